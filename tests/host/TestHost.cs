@@ -1,0 +1,3 @@
+namespace Lib.Engine.Testing;
+
+public sealed class TestHost;
