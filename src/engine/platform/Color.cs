@@ -8,6 +8,10 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     public static readonly Color CLEAR = new(0, 0, 0, 0);
     public static readonly Color BLACK = new(0, 0, 0);
     public static readonly Color WHITE = new(1, 1, 1);
+    public static readonly Color MAGENTA = new(1, 0, 1);
+
+    /// <summary>How bright the colour looks.</summary>
+    public float Grey => 0.299f * R + 0.587f * G + 0.114f * B;
 
     /// <param name="pRgb">Such as 0x5CC8D7.</param>
     public static Color FromRgb(uint pRgb, float pAlpha = 1) =>
@@ -24,6 +28,10 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public static implicit operator SKColor(Color pColor) =>
         new(ToByte(pColor.R), ToByte(pColor.G), ToByte(pColor.B), ToByte(pColor.A));
+
+    /// <summary>Brightens or dims the colour; its alpha stays.</summary>
+    public static Color operator *(Color pColor, float pFactor) =>
+        new(pColor.R * pFactor, pColor.G * pFactor, pColor.B * pFactor, pColor.A);
 
     public Color WithAlpha(float pAlpha) => this with { A = pAlpha };
 
