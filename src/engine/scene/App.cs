@@ -39,7 +39,6 @@ public static class App
             throw new InvalidOperationException("The application is already running.");
 
         sHost = pHost;
-        IsQuitRequested = false;
         Clock.Start(pHost.Time);
     }
 
@@ -89,6 +88,7 @@ public static class App
         Scheduler = new Scheduler();
         sContext = new MainLoopContext();
         sHost = null;
+        IsQuitRequested = false;
         Clock.Source = TimeProvider.System;
         PlayerInput.Reset();
         Preferences.Forget();

@@ -1,0 +1,98 @@
+using System.Diagnostics;
+using System.Numerics;
+using Silk.NET.OpenGL;
+using static SDL.SDL3;
+
+namespace Tarq.Desktop;
+
+/// <summary>Runs the application in a native window, at its target frame rate.</summary>
+internal sealed class DesktopHost : IHost, IDisposable
+{
+    private readonly GameWindow mWindow;
+    private readonly WindowEvents mEvents;
+
+    /// <exception cref="NoWindowException">There is no display, or it cannot show OpenGL 3.3.</exception>
+    public DesktopHost(string pProduct)
+    {
+        mWindow = new GameWindow(pProduct);
+        mEvents = new WindowEvents(mWindow);
+        Folders = Machine.FoldersOf(pProduct);
+        Facts = Machine.FactsOf(mWindow);
+        ScreenSize = mWindow.SizeInPixels;
+    }
+
+    public TimeProvider Time => TimeProvider.System;
+
+    public HostFolders Folders { get; }
+
+    public DeviceFacts Facts { get; private set; }
+
+    /// <summary>Read once per frame, so that a frame's layout and its drawing agree while the window is resized.</summary>
+    public Vector2 ScreenSize { get; private set; }
+
+    public GL Gl => mWindow.Gl;
+
+    public void OpenLink(string pAddress)
+    {
+        if (!SDL_OpenURL(pAddress))
+            throw new InvalidOperationException($"The link could not be opened: {SDL_GetError()}");
+    }
+
+    /// <summary>Runs frames until the application quits, then stops it and disposes the layers.</summary>
+    public void Run(IReadOnlyList<IScreenLayer> pLayers)
+    {
+        try
+        {
+            while (!App.IsQuitRequested)
+            {
+                var start = Stopwatch.GetTimestamp();
+                RunFrame(pLayers);
+                SleepUntilNextFrame(start);
+            }
+        }
+        finally
+        {
+            App.Stop();
+            foreach (var layer in pLayers)
+                layer.Dispose();
+        }
+    }
+
+    public void Dispose() => mWindow.Dispose();
+
+    private static void SleepUntilNextFrame(long pFrameStart)
+    {
+        var rest = TimeSpan.FromSeconds(1.0 / App.TargetFrameRate) - Stopwatch.GetElapsedTime(pFrameStart);
+        if (rest > TimeSpan.Zero)
+            SDL_DelayNS((ulong)rest.TotalNanoseconds);
+    }
+
+    private void RunFrame(IReadOnlyList<IScreenLayer> pLayers)
+    {
+        mEvents.Pump();
+        FollowWindow();
+        App.RunFrame();
+        if (!mWindow.IsMinimized)
+            Draw(pLayers, (int)ScreenSize.X, (int)ScreenSize.Y);
+    }
+
+    /// <summary>A window that moves to a display with another scale changes its size in pixels.</summary>
+    private void FollowWindow()
+    {
+        if (mWindow.SizeInPixels == ScreenSize)
+            return;
+
+        ScreenSize = mWindow.SizeInPixels;
+        Facts = Machine.FactsOf(mWindow);
+    }
+
+    private void Draw(IReadOnlyList<IScreenLayer> pLayers, int pWidth, int pHeight)
+    {
+        Gl.Viewport(0, 0, (uint)pWidth, (uint)pHeight);
+        Gl.ClearColor(0, 0, 0, 1);
+        Gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        foreach (var layer in pLayers)
+            layer.Draw(pWidth, pHeight);
+        mWindow.Present();
+    }
+}

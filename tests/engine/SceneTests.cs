@@ -1,0 +1,137 @@
+namespace Lib.Engine.Tests;
+
+public sealed class SceneTests : IDisposable
+{
+    private readonly TestHost mHost = new();
+    private readonly List<string> mCalls = [];
+
+    public void Dispose() => mHost.Dispose();
+
+    [Fact]
+    public void A_frame_runs_each_step_for_all_components_before_the_next_step()
+    {
+        AddProbe("a");
+        AddProbe("b");
+
+        mHost.Step();
+
+        Assert.Equal("a.start b.start a.fixed b.fixed a.frame b.frame a.late b.late", string.Join(' ', mCalls));
+    }
+
+    [Fact]
+    public void A_component_rests_while_an_ancestor_is_switched_off_and_starts_only_once()
+    {
+        var parent = App.Root.Add(new Node());
+        parent.Add(AddProbe("a").Node);
+        mHost.Step();
+
+        parent.IsActive = false;
+        mHost.Step(3);
+        parent.IsActive = true;
+        mHost.Step();
+
+        Assert.Single(mCalls, "a.start");
+        Assert.Equal(2, mCalls.Count(call => call == "a.frame"));
+    }
+
+    [Fact]
+    public void A_failing_component_is_logged_and_the_frame_goes_on()
+    {
+        AddProbe("a").InFrame = () => throw new InvalidOperationException("Broken");
+        AddProbe("b");
+
+        mHost.Step();
+
+        Assert.Contains("Broken", Assert.Single(mHost.TakeErrors()).Text);
+        Assert.Contains("b.frame", mCalls);
+    }
+
+    [Fact]
+    public void A_node_destroyed_in_mid_frame_is_gone_at_once_with_all_below_it()
+    {
+        var first = AddProbe("a");
+        var parent = App.Root.Add(new Node());
+        var child = AddProbe("b");
+        parent.Add(child.Node);
+        first.InFrame = parent.Destroy;
+
+        mHost.Step();
+
+        Assert.True(child.IsDestroyed);
+        Assert.DoesNotContain(parent, App.Root.Children);
+        Assert.DoesNotContain("b.frame", mCalls);
+    }
+
+    [Fact]
+    public void A_routine_keeps_its_waits_and_ends_with_its_owner()
+    {
+        var owner = AddProbe("a");
+        var rounds = 0;
+        owner.StartRoutine(CountSeconds());
+        Assert.Equal(1, rounds);
+
+        mHost.RunFor(2.5);
+        Assert.Equal(3, rounds);
+
+        owner.Node.Destroy();
+        mHost.RunFor(5);
+        Assert.Equal(3, rounds);
+
+        IEnumerable<Wait> CountSeconds()
+        {
+            while (true)
+            {
+                rounds++;
+                yield return Wait.Seconds(1);
+            }
+        }
+    }
+
+    [Fact]
+    public void An_await_resumes_on_the_main_thread()
+    {
+        var resumedOn = mHost.Await(async () =>
+        {
+            await Task.Delay(5);
+            return Environment.CurrentManagedThreadId;
+        });
+
+        Assert.Equal(Environment.CurrentManagedThreadId, resumedOn);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Components_hear_of_an_orderly_quit_only(bool pIsKilled, bool pHears)
+    {
+        AddProbe("a");
+
+        mHost.Restart(pIsKilled: pIsKilled);
+
+        Assert.Equal(pHears, mCalls.Contains("a.quit"));
+        Assert.Empty(App.Root.Children);
+    }
+
+    private Probe AddProbe(string pName) => App.Root.Add(new Node(pName)).Attach(new Probe(mCalls));
+
+    private sealed class Probe(List<string> pCalls) : Component
+    {
+        public Action? InFrame { get; set; }
+
+        protected override void OnStart() => Record("start");
+
+        protected internal override void OnFixedStep() => Record("fixed");
+
+        protected internal override void OnFrame()
+        {
+            Record("frame");
+            InFrame?.Invoke();
+        }
+
+        protected internal override void OnLateFrame() => Record("late");
+
+        protected override void OnQuit() => Record("quit");
+
+        private void Record(string pStep) => pCalls.Add($"{Node.Name}.{pStep}");
+    }
+}

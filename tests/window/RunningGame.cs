@@ -1,0 +1,99 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Tarq.Desktop.Tests;
+
+/// <summary>The built program in its real window, worked by real mouse and key events. Points count from the top left.</summary>
+public sealed class RunningGame : IDisposable
+{
+    private static readonly TimeSpan PATIENCE = TimeSpan.FromSeconds(120);
+
+    private readonly VirtualDisplay mDisplay;
+    private readonly Process mProcess;
+    private readonly Task<string> mErrors;
+    private readonly long mWindow;
+
+    /// <param name="pHome">Stands in for the user's data and cache folders.</param>
+    public RunningGame(VirtualDisplay pDisplay, string pHome)
+    {
+        mDisplay = pDisplay;
+        mProcess = Launch(pDisplay.Name, pHome);
+        mErrors = mProcess.StandardError.ReadToEndAsync();
+
+        var found = "";
+        WaitUntil(() => (found = pDisplay.Do("search", "--onlyvisible", "--name", "^Feldrun$")) != "", "the window");
+        mWindow = long.Parse(found);
+        pDisplay.Do("windowmove", mWindow, 0, 0, "windowfocus", mWindow);
+    }
+
+    public SKSizeI Size
+    {
+        get
+        {
+            var sides = mDisplay.Do("getwindowgeometry", mWindow).Split(' ')[^1].Split('x');
+            return new SKSizeI(int.Parse(sides[0]), int.Parse(sides[1]));
+        }
+    }
+
+    public static Process Launch(string? pDisplay, string pHome)
+    {
+        var program = Path.Join(AppContext.BaseDirectory, "Feldrun.dll");
+        var start = new ProcessStartInfo("dotnet", [program]) { RedirectStandardError = true };
+        start.Environment["DISPLAY"] = pDisplay;
+        start.Environment["WAYLAND_DISPLAY"] = start.Environment["XDG_RUNTIME_DIR"] = null;
+        start.Environment["XDG_DATA_HOME"] = pHome;
+        start.Environment["XDG_CACHE_HOME"] = Path.Join(pHome, "cache");
+        return Process.Start(start)!;
+    }
+
+    public void Resize(int pWidth, int pHeight) => mDisplay.Do("windowsize", "--sync", mWindow, pWidth, pHeight);
+
+    public void Click(int pX, int pY) => mDisplay.Do("mousemove", pX, pY, "click", 1);
+
+    public void Type(string pText) => mDisplay.Do("type", "--", pText);
+
+    /// <summary>Presses a key by its X name, such as "Tab" or "ctrl+a".</summary>
+    public void Press(string pKey) => mDisplay.Do("key", pKey);
+
+    public SKBitmap Screenshot() => mDisplay.Capture(SKRectI.Create(Size));
+
+    public void WaitUntil(Func<bool> pCondition, string pWhat)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!pCondition())
+        {
+            if (mProcess.HasExited)
+                Assert.Fail($"The game ended with {mProcess.ExitCode} before {pWhat}. {mErrors.Result}");
+            Assert.True(watch.Elapsed < PATIENCE, $"Waited in vain for {pWhat}.");
+            Thread.Sleep(50);
+        }
+    }
+
+    /// <summary>Closes the window, and fails unless the game then ends cleanly.</summary>
+    public void Close()
+    {
+        CloseButton.Press(mDisplay.Name, mWindow);
+        AwaitCleanEnd();
+    }
+
+    /// <summary>Sends the signal of that name, and fails unless the game then ends cleanly.</summary>
+    public void EndBy(string pSignal)
+    {
+        Signals.Send(pSignal, mProcess);
+        AwaitCleanEnd();
+    }
+
+    public void Dispose()
+    {
+        mProcess.Kill();
+        mProcess.WaitForExit();
+        mProcess.Dispose();
+    }
+
+    private void AwaitCleanEnd()
+    {
+        Assert.True(mProcess.WaitForExit(PATIENCE), "The game did not end.");
+        Assert.True(mProcess.ExitCode == 0, $"The game ended with {mProcess.ExitCode}. {mErrors.Result}");
+        Assert.DoesNotContain("Exception", mErrors.Result);
+    }
+}

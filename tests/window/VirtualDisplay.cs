@@ -1,0 +1,62 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Tarq.Desktop.Tests;
+
+/// <summary>An X display of its own, without a screen and without a window manager.</summary>
+public sealed class VirtualDisplay : IDisposable
+{
+    private readonly TemporaryFolder mFolder = new();
+    private readonly Process mServer;
+
+    public VirtualDisplay()
+    {
+        string[] arguments = ["-displayfd", "1", "-screen", "0", "1920x1200x24", "-noreset", "-fbdir", mFolder.Path];
+        mServer = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true })!;
+        Name = $":{mServer.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start.")}";
+    }
+
+    public string Name { get; }
+
+    /// <summary>Runs an xdotool command, such as "mousemove 10 20 click 1", and gives its output.</summary>
+    public string Do(params object[] pCommand)
+    {
+        var start = new ProcessStartInfo("xdotool", pCommand.Select(word => $"{word}")) { RedirectStandardOutput = true };
+        start.Environment["DISPLAY"] = Name;
+        using var tool = Process.Start(start)!;
+        var output = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        return output.Trim();
+    }
+
+    /// <summary>What the area shows now, read from the file in which the server keeps its screen.</summary>
+    public SKBitmap Capture(SKRectI pArea)
+    {
+        const int HEADER_SIZE = 0, BYTES_PER_ROW = 12, COLOUR_COUNT = 19, BYTES_PER_COLOUR = 12;
+        var dump = File.ReadAllBytes(mFolder["Xvfb_screen0"]);
+        var firstPixel = Field(HEADER_SIZE) + Field(COLOUR_COUNT) * BYTES_PER_COLOUR;
+
+        var picture = new SKBitmap(pArea.Width, pArea.Height, SKColorType.Bgra8888, SKAlphaType.Opaque);
+        var pixels = picture.GetPixelSpan();
+        for (var y = 0; y < pArea.Height; y++)
+        {
+            var start = firstPixel + (pArea.Top + y) * Field(BYTES_PER_ROW) + pArea.Left * picture.BytesPerPixel;
+            dump.AsSpan(start, picture.RowBytes).CopyTo(pixels[(y * picture.RowBytes)..]);
+        }
+
+        for (var alpha = 3; alpha < pixels.Length; alpha += picture.BytesPerPixel)
+            pixels[alpha] = byte.MaxValue;
+        return picture;
+
+        int Field(int pIndex) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(pIndex * sizeof(int)));
+    }
+
+    public void Dispose()
+    {
+        Signals.Send("TERM", mServer);
+        mServer.WaitForExit();
+        mServer.Dispose();
+        mFolder.Dispose();
+    }
+}
