@@ -1,0 +1,53 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+
+namespace Lib.Utils;
+
+// Numbered copies of a file's earlier contents: Log_1.log, Log_2.log and so on, the highest number the newest.
+public static partial class FileUtils
+{
+    /// <summary>Keeps a file that is about to be rewritten as the next copy, and drops one copy that is too many.</summary>
+    public static void MakeHistoryFile(string pFullFilename, string pFolder, int pMaxVersions)
+    {
+        var (basename, extension) = (GetBasename(pFullFilename), GetExtension(pFullFilename));
+        Directory.CreateDirectory(pFolder);
+        var copies = ListHistoryFiles(pFolder, basename, extension);
+        var count = copies.Count;
+
+        if (File.Exists(pFullFilename))
+        {
+            var number = copies.Select(copy => copy.Number).Append(0).Max() + 1L;
+            File.Copy(pFullFilename, Path.Join(pFolder, $"{basename}_{number}.{extension}"), overwrite: true);
+            count++;
+        }
+
+        if (count > pMaxVersions && copies is [.., var oldest])
+            oldest.File.Delete();
+    }
+
+    /// <summary>Offers the copies, newest first, until the callback takes one.</summary>
+    public static bool IterateHistoryFiles(
+        string pFolder, string pBasename, string pExtension, FileInfoCallback? pCallback,
+        [NotNullWhen(true)] out FileInfo? rFile)
+    {
+        rFile = ListHistoryFiles(pFolder, pBasename, pExtension)
+            .DistinctBy(copy => copy.Number)
+            .Select(copy => copy.File)
+            .FirstOrDefault(file => pCallback?.Invoke(file) ?? false);
+        return rFile is not null;
+    }
+
+    /// <summary>Newest first. A name that holds no number, such as Log_old.log, is not a copy.</summary>
+    private static List<(int Number, FileInfo File)> ListHistoryFiles(string pFolder, string pBasename, string pExtension)
+    {
+        var copies = new List<(int Number, FileInfo File)>();
+        foreach (var file in new DirectoryInfo(pFolder).EnumerateFiles($"{pBasename}_*.{pExtension}"))
+        {
+            var numberText = GetBasename(file.Name).Skip(pBasename.Length + 1).ToArray();
+            if (int.TryParse(numberText, CultureInfo.InvariantCulture, out var number))
+                copies.Add((number, file));
+        }
+
+        return [.. copies.OrderByDescending(copy => copy.Number)];
+    }
+}

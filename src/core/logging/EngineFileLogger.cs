@@ -1,0 +1,118 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+
+namespace Lib.Logger;
+
+/// <summary>The program's working logger: a file with a size limit and history copies, and the engine's messages.</summary>
+public class EngineFileLogger : FilteringLogger, IDisposable
+{
+    public const string DEFAULT_FOLDER = "/Logs";
+
+    private static readonly DefaultLogger sAppLogger = new();
+
+    private readonly LogFile mFile = new();
+    private readonly bool mApplicationLogging;
+    private readonly int mLogSizeMax;
+    private int mLogSize;
+    private NetworkLogger? mNetworkLogger;
+
+    public EngineFileLogger(string pFilename, int pLogSizeMax = 0)
+        : this(Device.Folders.Data, DEFAULT_FOLDER, pFilename, pApplicationLogging: true, pLogSizeMax) { }
+
+    /// <param name="pApplicationLogging">Whether the engine's own messages are captured.</param>
+    /// <param name="pLogSizeMax">Characters after which the file starts anew; 0 or less means no limit.</param>
+    public EngineFileLogger(string pRoot, string pFolder, string pFilename, bool pApplicationLogging, int pLogSizeMax)
+    {
+        (Root, Folder, Filename) = (pRoot, pFolder, pFilename);
+        (mApplicationLogging, mLogSizeMax) = (pApplicationLogging, pLogSizeMax);
+        SetLogLevel(LogEntryType.Error, LogEntryType.Warning, LogEntryType.Info, LogEntryType.Trace);
+    }
+
+    [AllowNull]
+    public static ILogger AppLogger
+    {
+        get => sAppLogger.Value;
+        set => sAppLogger.Value = value;
+    }
+
+    public string Root { get; set; }
+
+    public string Folder { get; set; }
+
+    public string Filename { get; set; }
+
+    public int HistoryFiles { get; set; } = LogFile.DEFAULT_HISTORY_FILES;
+
+    /// <summary>The moment that <see cref="InfoWithTime"/> counts from.</summary>
+    public DateTime Timer { get; set; }
+
+    public void StartLogging()
+    {
+        OpenLogFile();
+        AddNetworkLogger();
+        AddApplicationLogger();
+    }
+
+    public void OpenLogFile()
+    {
+        mFile.Open($"{Root}{Folder}/{Filename}", HistoryFiles);
+        mLogSize = 0;
+    }
+
+    public void AddNetworkLogger() => AddTarget(mNetworkLogger = new NetworkLogger(Filename));
+
+    public void AddApplicationLogger()
+    {
+        if (mApplicationLogging)
+            EngineLog.MessageLogged += OnApplicationLogMessage;
+    }
+
+    /// <summary>Lets go of the file so that it can be read. Entries are lost until logging resumes.</summary>
+    public void SuspendLogging() => mFile.Close();
+
+    public void ResumeLogging() => mFile.Reopen();
+
+    public void StartNewLogfile() => OpenLogFile();
+
+    public void ResetTimer() => Timer = Clock.UtcNow;
+
+    /// <summary>Logs with the seconds since the timer's last reset as {0}, resets it, and returns them.</summary>
+    public double InfoWithTime(string pText, params object?[] pArgs)
+    {
+        var seconds = (Clock.UtcNow - Timer).TotalSeconds;
+        ResetTimer();
+        Info(pText, [seconds, .. pArgs]);
+        return seconds;
+    }
+
+    public void OnApplicationLogMessage(EngineMessage pMessage)
+    {
+        var (type, text) = pMessage.Level switch
+        {
+            EngineLogLevel.Warning => (LogEntryType.Warning, pMessage.Text),
+            EngineLogLevel.Error => (LogEntryType.Error, pMessage.Text),
+            EngineLogLevel.Exception => (LogEntryType.Error, $"{pMessage.Text}\n{pMessage.StackTrace}"),
+            _ => (LogEntryType.Info, pMessage.Text),
+        };
+        AddEntry(type, text);
+    }
+
+    public void Dispose()
+    {
+        EngineLog.MessageLogged -= OnApplicationLogMessage;
+        MakeSilent();
+        mNetworkLogger?.Dispose();
+        mFile.Close();
+        GC.SuppressFinalize(this);
+    }
+
+    protected override void InternalAddEntry(CultureInfo pCulture, LogEntryType pType, string pText, object?[] pArgs) =>
+        mFile.Write(pType, pText, pArgs, MakeRoomFor);
+
+    private void MakeRoomFor(int pLength)
+    {
+        if (mLogSizeMax > 0 && mLogSize + pLength > mLogSizeMax)
+            StartNewLogfile();
+        mLogSize += pLength;
+    }
+}

@@ -1,0 +1,67 @@
+using System.Text;
+
+namespace Lib.Logger;
+
+/// <summary>The file behind a file logger, and the form of its lines.</summary>
+internal sealed class LogFile
+{
+    public const int DEFAULT_HISTORY_FILES = 20;
+
+    /// <summary>One letter for each entry type, from <see cref="LogEntryType.None"/> on.</summary>
+    private const string ENTRY_TYPE_CHARS = "-EWIONSDXCAT";
+
+    private StreamWriter? mWriter;
+
+    public string FullFilename { get; private set; } = "";
+
+    public static LogEntryType? TypeOfLetter(char pLetter) =>
+        ENTRY_TYPE_CHARS.IndexOf(pLetter) is >= 0 and var index ? LogEntryType.None + index : null;
+
+    /// <summary>Starts the file anew, after keeping its old content as a history copy.</summary>
+    public void Open(string pFullFilename, int pHistoryFiles)
+    {
+        Close();
+        FullFilename = pFullFilename;
+        FileUtils.MakeHistoryFile(pFullFilename, FileUtils.GetPath(Path.GetFullPath(pFullFilename)), pHistoryFiles);
+        mWriter = new StreamWriter(pFullFilename, append: false, Encoding.UTF8);
+    }
+
+    public void Reopen()
+    {
+        Close();
+        mWriter = new StreamWriter(FullFilename, append: true, Encoding.UTF8);
+    }
+
+    public void Close()
+    {
+        using var closing = mWriter;
+        mWriter = null;
+    }
+
+    /// <summary>Writes and flushes one entry. Logging never fails its caller: a failure goes to the console.</summary>
+    /// <param name="pMakeRoom">Learns the entry's length before it is written.</param>
+    public void Write(LogEntryType pType, string pText, object?[] pArgs, Action<int>? pMakeRoom = null)
+    {
+        try
+        {
+            if (mWriter is null)
+                throw new InvalidOperationException("The log file is not open.");
+
+            var entry = Compose(pType, pArgs is { Length: > 0 } ? string.Format(pText, pArgs) : pText);
+            pMakeRoom?.Invoke(entry.Length);
+            mWriter.Write(entry);
+            mWriter.Flush();
+        }
+        catch (Exception failure)
+        {
+            Console.WriteLine("Error while logging to file '{0}'\r\n\r\n{1}", FullFilename, failure);
+        }
+    }
+
+    private static string Compose(LogEntryType pType, string pText)
+    {
+        var prefix = $"{Clock.UtcNow:s} [{ENTRY_TYPE_CHARS[pType - LogEntryType.None]}]: ";
+        var continuation = "\n" + StringUtils.FillString(' ', prefix.Length);
+        return $"{prefix}{pText.Replace("\r\n", continuation)}\n";
+    }
+}
