@@ -1,0 +1,120 @@
+using System.Numerics;
+using Silk.NET.OpenGL;
+
+namespace Tarq.Desktop;
+
+/// <summary>Draws the models in sight: opaque ones in batches, and see-through ones from the back to the front.</summary>
+internal sealed class ModelPass(
+    GL pGl, GpuCache<Mesh, VertexArray> pMeshes, GpuCache<Texture, GpuTexture> pTextures, ShadowMap pShadows)
+    : IDisposable
+{
+    private const double SMALLEST_PIXELS = 0.75;
+    private const double COARSE_BELOW_PIXELS = 40;
+
+    private readonly SurfaceShaders mShaders = new(pGl);
+    private readonly Batches<Look> mOpaque = new();
+    private readonly List<(Look Look, MeshInstance Instance)> mSeeThrough = [];
+    private readonly List<MeshInstance> mRun = [];
+    private ShaderProgram? mCurrent;
+
+    public void Collect(View pView)
+    {
+        mOpaque.Clear();
+        mSeeThrough.Clear();
+        foreach (var model in Stage.Models)
+        {
+            if (model.Mesh is { } mesh && pView.PixelsAcross(model.Bounds) is >= SMALLEST_PIXELS and var pixels)
+                Add(model, pixels < COARSE_BELOW_PIXELS ? mesh.Coarse ?? mesh : mesh, pView);
+        }
+    }
+
+    /// <summary>The ground comes last: its shader is the dearest, and need not run where something stands on it.</summary>
+    public void DrawOpaque(View pView)
+    {
+        mCurrent = null;
+        foreach (var (look, instances) in mOpaque.Groups.OrderBy(group => group.Key.Detail is not null))
+            Draw(look, instances, pView);
+    }
+
+    public void DrawSeeThrough(View pView)
+    {
+        mCurrent = null;
+        var ordered = mSeeThrough.OrderByDescending(each => each.Instance.Origin.LengthSquared()).ToList();
+        for (var i = 0; i < ordered.Count; i++)
+        {
+            mRun.Add(ordered[i].Instance);
+            if (i + 1 < ordered.Count && ordered[i + 1].Look == ordered[i].Look)
+                continue;
+
+            Draw(ordered[i].Look, mRun, pView);
+            mRun.Clear();
+        }
+    }
+
+    public void Dispose() => mShaders.Dispose();
+
+    /// <summary>The scale and shift that turn a position seen from the eye into a place on a pattern fixed to the world.</summary>
+    private static Vector4 Tiling(float pSize, Vec3 pEye) =>
+        new(1 / pSize, 1 / pSize, (float)(pEye.X / pSize % 1), (float)(pEye.Z / pSize % 1));
+
+    private void Add(Model pModel, Mesh pMesh, View pView)
+    {
+        var (look, instance) = (Look.Of(pMesh, pModel.Material), MeshInstance.Of(pModel, pMesh, pView.Eye));
+        if (look.IsSeeThrough)
+            mSeeThrough.Add((look, instance));
+        else
+            mOpaque.Add(look, instance);
+    }
+
+    private void Draw(Look pLook, List<MeshInstance> pInstances, View pView)
+    {
+        var program = mShaders.For(pLook, pView);
+        if (program != mCurrent)
+            SetScene(mCurrent = program, pView);
+        SetMaterial(program, pLook, pView);
+        pMeshes[pLook.Mesh].DrawTriangles(pInstances);
+    }
+
+    private void SetScene(ShaderProgram pProgram, View pView)
+    {
+        pProgram.Use(pView);
+        pProgram.Set("uSunColor", pView.Sun.Color);
+        pProgram.Set("uAmbient", pView.Sun.Ambient);
+        pShadows.Bind(pProgram, pView);
+        if (pView.Sky is { } sky)
+        {
+            pProgram.Set("uHazeColor", sky.Horizon);
+            pProgram.Set("uHazeDistance", sky.HazeDistance);
+        }
+    }
+
+    private void SetMaterial(ShaderProgram pProgram, Look pLook, View pView)
+    {
+        if (pLook.IsTwoSided)
+            pGl.Disable(EnableCap.CullFace);
+        else
+            pGl.Enable(EnableCap.CullFace);
+
+        pProgram.Set("uRepeat", pLook.Repeat);
+        pProgram.Set("uGloss", pLook.Gloss);
+
+        // Unit 0 comes last, because a texture that is uploaded on the way passes through it.
+        Bind(pProgram, "uDetail", 2, pLook.Detail?.Texture);
+        Bind(pProgram, "uNormalMap", 1, pLook.NormalMap);
+        Bind(pProgram, "uTexture", 0, pLook.Texture);
+        if (pLook.Detail is { } detail)
+        {
+            pProgram.Set("uFineDetail", Tiling(detail.FineSize, pView.Eye));
+            pProgram.Set("uCoarseDetail", Tiling(detail.CoarseSize, pView.Eye));
+        }
+    }
+
+    private void Bind(ShaderProgram pProgram, string pSampler, int pUnit, Texture? pTexture)
+    {
+        if (pTexture is null)
+            return;
+
+        pTextures[pTexture].Bind(pUnit);
+        pProgram.Set(pSampler, pUnit);
+    }
+}

@@ -1,0 +1,100 @@
+using Silk.NET.OpenGL;
+
+namespace Tarq.Desktop;
+
+/// <summary>Draws the stage through its camera. Without a graphics card it does so with less polish, to keep the pace.</summary>
+internal sealed class SceneLayer : IScreenLayer
+{
+    private const int FRUGAL_FRAMES_PER_SHADOW = 6;
+
+    private static readonly string[] SOFTWARE_RENDERERS = ["llvmpipe", "softpipe", "Software", "Basic Render"];
+
+    private readonly GL mGl;
+    private readonly GpuCache<Mesh, VertexArray> mMeshes;
+    private readonly GpuCache<Texture, GpuTexture> mTextures;
+    private readonly SmoothTarget? mSmoothing;
+    private readonly ShadowMap mShadows;
+    private readonly ModelPass mModels;
+    private readonly AirPass mAir;
+    private readonly PuffPass mPuffs;
+    private readonly Sunlight mNoSun = new() { Color = Color.BLACK };
+
+    public SceneLayer(GL pGl)
+    {
+        var isFrugal = SOFTWARE_RENDERERS.Any(pGl.GetStringS(StringName.Renderer).Contains);
+        mGl = pGl;
+        mMeshes = new(mesh => MeshInstance.Upload(pGl, mesh));
+        mTextures = new(texture => new GpuTexture(pGl, texture, isFrugal));
+        mSmoothing = isFrugal ? null : new SmoothTarget(pGl);
+        mShadows = new ShadowMap(pGl, mMeshes, isFrugal ? FRUGAL_FRAMES_PER_SHADOW : 1);
+        mModels = new ModelPass(pGl, mMeshes, mTextures, mShadows);
+        mAir = new AirPass(pGl);
+        mPuffs = new PuffPass(pGl);
+    }
+
+    public void Draw(int pWidth, int pHeight)
+    {
+        if (Stage.Camera is not { } camera)
+            return;
+
+        var view = new View(camera, Stage.Sun ?? mNoSun, pWidth, pHeight);
+        BeginOpaque();
+        mShadows.Refresh(view);
+        mGl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        mGl.Viewport(0, 0, (uint)pWidth, (uint)pHeight);
+
+        mSmoothing?.Begin(pWidth, pHeight);
+        DrawStage(view);
+        End();
+        mSmoothing?.CopyToWindow();
+
+        mMeshes.EndFrame();
+        mTextures.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        foreach (var part in (IDisposable?[])[mMeshes, mTextures, mSmoothing, mShadows, mModels, mAir, mPuffs])
+            part?.Dispose();
+    }
+
+    private void DrawStage(View pView)
+    {
+        mModels.Collect(pView);
+        mModels.DrawOpaque(pView);
+
+        BeginSeeThrough();
+        mAir.DrawSky(pView);
+        mPuffs.DrawHeavens(pView);
+        mAir.DrawRims(pView);
+        mModels.DrawSeeThrough(pView);
+        mGl.Disable(EnableCap.CullFace);
+        mPuffs.DrawParticles(pView);
+        mPuffs.DrawLensFlare(pView);
+    }
+
+    private void BeginOpaque()
+    {
+        mGl.Disable(EnableCap.Blend);
+        mGl.Enable(EnableCap.DepthTest);
+        mGl.DepthFunc(DepthFunction.Lequal);
+        mGl.FrontFace(FrontFaceDirection.CW);
+    }
+
+    private void BeginSeeThrough()
+    {
+        mGl.Disable(EnableCap.CullFace);
+        mGl.DepthMask(false);
+        mGl.Enable(EnableCap.Blend);
+        mGl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+    }
+
+    /// <summary>Leaves the state as the next layer expects it.</summary>
+    private void End()
+    {
+        mGl.DepthMask(true);
+        mGl.Disable(EnableCap.Blend);
+        mGl.Disable(EnableCap.DepthTest);
+        mGl.ActiveTexture(TextureUnit.Texture0);
+    }
+}
