@@ -9,7 +9,7 @@ internal readonly record struct Look(
 {
     public bool IsSeeThrough => Blend is Blend.Transparent or Blend.Additive;
 
-    public static Look Of(Mesh pMesh, Material pMaterial) => new(
+    public static Look Of(Mesh pMesh, SurfaceMaterial pMaterial) => new(
         pMesh, pMaterial.Texture, pMaterial.NormalMap, pMaterial.Detail, pMaterial.Repeat, pMaterial.Blend,
         pMaterial.IsLit, pMaterial.IsTwoSided, pMaterial.Gloss);
 }

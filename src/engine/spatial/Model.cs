@@ -1,11 +1,11 @@
 namespace Lib.Engine;
 
 /// <summary>A mesh drawn with a material. Something of several materials is several models under one parent.</summary>
-public class Model(string pName = "", Mesh? pMesh = null, Material? pMaterial = null) : Spatial(pName)
+public class Model(string pName = "", Mesh? pMesh = null, SurfaceMaterial? pMaterial = null) : Spatial(pName)
 {
     public Mesh? Mesh { get; set; } = pMesh;
 
-    public Material Material { get; set; } = pMaterial ?? new Material();
+    public SurfaceMaterial Material { get; set; } = pMaterial ?? new SurfaceMaterial();
 
     /// <summary>Whether ray casts hit it.</summary>
     public bool IsSolid { get; set; }

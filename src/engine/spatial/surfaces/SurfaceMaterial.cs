@@ -6,7 +6,7 @@ namespace Lib.Engine;
 /// How a surface looks. Models that share a mesh are drawn together when their materials differ only in name,
 /// colour and emission.
 /// </summary>
-public sealed class Material(string pName = "")
+public sealed class SurfaceMaterial(string pName = "")
 {
     public string Name { get; } = pName;
 
@@ -35,7 +35,7 @@ public sealed class Material(string pName = "")
     /// <summary>The strength of the sun's highlight, from 0 to 1.</summary>
     public float Gloss { get; set; }
 
-    public Material Copy() => (Material)MemberwiseClone();
+    public SurfaceMaterial Copy() => (SurfaceMaterial)MemberwiseClone();
 }
 
 public enum Blend
