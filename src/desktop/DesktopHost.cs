@@ -10,6 +10,7 @@ internal sealed class DesktopHost : IHost, IDisposable
 {
     private readonly GameWindow mWindow;
     private readonly WindowEvents mEvents;
+    private readonly Speakers mSpeakers = new();
 
     /// <exception cref="NoWindowException">There is no display, or it cannot show OpenGL 3.3.</exception>
     public DesktopHost(string pProduct)
@@ -31,6 +32,14 @@ internal sealed class DesktopHost : IHost, IDisposable
     public Vector2 ScreenSize { get; private set; }
 
     public GL Gl => mWindow.Gl;
+
+    public string Clipboard
+    {
+        get => SDL_GetClipboardText() ?? "";
+        set => SDL_SetClipboardText(value);
+    }
+
+    public void PlaySound(SoundClip pClip, float pPitch) => mSpeakers.Play(pClip, pPitch);
 
     public void OpenLink(string pAddress)
     {
@@ -58,7 +67,11 @@ internal sealed class DesktopHost : IHost, IDisposable
         }
     }
 
-    public void Dispose() => mWindow.Dispose();
+    public void Dispose()
+    {
+        mSpeakers.Dispose();
+        mWindow.Dispose();
+    }
 
     private static void SleepUntilNextFrame(long pFrameStart)
     {

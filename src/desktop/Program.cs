@@ -12,7 +12,7 @@ internal static class Program
         {
             using var host = new DesktopHost("Feldrun");
             App.Start(host);
-            host.Run([new SceneLayer(host.Gl)]);
+            host.Run([new SceneLayer(host.Gl), new GuiLayer(host.Gl)]);
             return 0;
         }
         catch (NoWindowException failure)

@@ -117,6 +117,7 @@ public sealed partial class TestHost : IHost, IDisposable
     {
         App.Stop();
         mFolder.Dispose();
+        mSurface.Dispose();
         var errors = TakeErrors();
         Assert.True(errors.Count == 0, Describe(errors));
     }

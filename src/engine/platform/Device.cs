@@ -12,6 +12,13 @@ public static class Device
     /// <inheritdoc cref="IHost.ScreenSize"/>
     public static Vector2 ScreenSize => App.Host.ScreenSize;
 
+    /// <inheritdoc cref="IHost.SafeArea"/>
+    public static Rect SafeArea => App.Host.SafeArea;
+
+    /// <summary>A window has no sensor: it lies or stands by its shape.</summary>
+    public static ScreenOrientation Orientation =>
+        ScreenSize.X > ScreenSize.Y ? ScreenOrientation.LandscapeLeft : ScreenOrientation.Portrait;
+
     /// <inheritdoc cref="IHost.OpenLink"/>
     public static void OpenLink(string pAddress) => App.Host.OpenLink(pAddress);
 

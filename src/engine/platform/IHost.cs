@@ -14,6 +14,15 @@ public interface IHost
     /// <summary>The size of the drawing surface in pixels.</summary>
     Vector2 ScreenSize { get; }
 
+    /// <summary>The part of the surface that no notch or rounded corner hides.</summary>
+    Rect SafeArea => new(0, 0, ScreenSize.X, ScreenSize.Y);
+
+    /// <summary>The text on the system's clipboard.</summary>
+    string Clipboard { get; set; }
+
+    /// <summary>Starts a sound over those that are playing. Without an audio device nothing happens.</summary>
+    void PlaySound(SoundClip pClip, float pPitch);
+
     /// <summary>Hands an address to the system's handler for it, and throws when the system does not take it.</summary>
     void OpenLink(string pAddress);
 }

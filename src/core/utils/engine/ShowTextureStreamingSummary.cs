@@ -7,9 +7,11 @@ public sealed record TextureStreamingFigures(
     int NonStreamingCount = 0, int StreamingCount = 0, int LoadingCount = 0);
 
 /// <summary>A debug overlay of the texture-streaming figures.</summary>
-public partial class ShowTextureStreamingSummary : Component
+public class ShowTextureStreamingSummary : Component
 {
     private const double BYTES_PER_MEGABYTE = 1024 * 1024;
+
+    private readonly Label mOverlay = Ui.Label().Plain().Small();
 
     public float X { get; set; } = 10;
 
@@ -20,6 +22,19 @@ public partial class ShowTextureStreamingSummary : Component
 
     public IEnumerable<string> Lines =>
         Figures.IsSupported ? Describe(Figures) : ["Texture streaming unsupported", .. Describe(Figures)];
+
+    /// <summary>Where the lines begin, and the room from there to the lower right corner of the screen.</summary>
+    public Rect TextRect => new(X, Y, Device.ScreenSize.X - X, Device.ScreenSize.Y - Y);
+
+    protected override void OnAttached() => Node.Add(new Canvas("Texture streaming").Holding(mOverlay));
+
+    protected override void OnLateFrame()
+    {
+        var scale = mOverlay.Canvas?.ScaleFactor ?? 1;
+        mOverlay.At(Anchor.TOP_LEFT, TextRect.X / scale, -TextRect.Y / scale).Text = string.Join('\n', Lines);
+    }
+
+    protected override void OnDestroyed() => mOverlay.Canvas?.Destroy();
 
     private static string[] Describe(TextureStreamingFigures pFigures) => pFigures switch
     {

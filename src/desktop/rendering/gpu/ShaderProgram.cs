@@ -21,9 +21,11 @@ internal sealed class ShaderProgram : IDisposable
             throw new InvalidOperationException($"The shader '{pName}' does not link: {mGl.GetProgramInfoLog(mHandle)}");
     }
 
+    public void Use() => mGl.UseProgram(mHandle);
+
     public void Use(View pView)
     {
-        mGl.UseProgram(mHandle);
+        Use();
         Set("uViewProjection", pView.ViewProjection);
         Set("uCameraAxes", pView.Axes);
         Set("uToSun", pView.ToSun.ToFloats());

@@ -1,0 +1,74 @@
+using SkiaSharp;
+
+namespace Lib.Engine;
+
+/// <summary>A row that the player operates. It shows hover, press, focus and being disabled.</summary>
+public abstract class Control : Stack, IClickHandler
+{
+    private const float FOCUS_RING_WIDTH = 3;
+
+    protected Control() : base(pIsRow: true) => CornerRadius = Theme.CORNER;
+
+    public bool IsInteractable
+    {
+        get;
+        set
+        {
+            field = value;
+            Opacity = value ? 1 : Theme.DISABLED_OPACITY;
+            OnStateChanged();
+        }
+    } = true;
+
+    public bool IsPressed
+    {
+        get;
+        internal set
+        {
+            if (SetLook(ref field, value))
+                OnStateChanged();
+        }
+    }
+
+    public bool HasFocus => Gui.Focus == this;
+
+    /// <summary>Whether hover and press lie as a wash over the whole control.</summary>
+    protected virtual bool IsWashed => true;
+
+    public void OnPointerClick(PointerEvent pEventData)
+    {
+        if (IsInteractable)
+            Activate();
+    }
+
+    /// <summary>The control has got or lost the focus.</summary>
+    protected internal virtual void OnFocusChanged() => Repaint();
+
+    protected internal virtual void OnKey(KeyEvent pKey)
+    {
+        if (pKey.Key is Key.Enter or Key.Space)
+            Activate();
+    }
+
+    protected internal virtual void OnText(string pText) { }
+
+    /// <summary>What a click, Enter or Space does.</summary>
+    protected virtual void Activate() { }
+
+    protected virtual void OnStateChanged() { }
+
+    protected override void OnHoverChanged()
+    {
+        Repaint();
+        OnStateChanged();
+    }
+
+    protected override void Paint(SKCanvas pCanvas)
+    {
+        base.Paint(pCanvas);
+        if (IsWashed && IsInteractable && (IsPressed || IsHovered))
+            pCanvas.FillBox(Bounds, CornerRadius, IsPressed ? Theme.PRESS : Theme.HOVER);
+        if (HasFocus && Gui.IsFocusShown)
+            pCanvas.OutlineBox(Bounds, CornerRadius, Theme.TEXT, FOCUS_RING_WIDTH);
+    }
+}

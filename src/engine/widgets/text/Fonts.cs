@@ -1,0 +1,57 @@
+using System.Text;
+using SkiaSharp;
+
+namespace Lib.Engine;
+
+/// <summary>The system's fonts: the first of our favourites that is installed, and others for what it lacks.</summary>
+public static class Fonts
+{
+    private static readonly string[] FAVOURITES = ["Inter", "Segoe UI", "Noto Sans", "DejaVu Sans"];
+
+    private static readonly Dictionary<(FontStyle, Rune), Face> sFaceByCharacter = [];
+    private static readonly Dictionary<(string, int, SKFontStyleSlant), Face> sFaces = [];
+
+    /// <summary>The family of the texts that are laid out from now on.</summary>
+    public static string Family
+    {
+        get;
+        set
+        {
+            field = value;
+            sFaceByCharacter.Clear();
+        }
+    } = FAVOURITES.Intersect(SKFontManager.Default.FontFamilies).FirstOrDefault(SKTypeface.Default.FamilyName);
+
+    internal static Face FaceFor(Rune pCharacter, FontStyle pStyle)
+    {
+        if (!sFaceByCharacter.TryGetValue((pStyle, pCharacter), out var face))
+            sFaceByCharacter[(pStyle, pCharacter)] = face = Match(pCharacter, ToSkia(pStyle));
+        return face;
+    }
+
+    private static Face Match(Rune pCharacter, SKFontStyle pStyle)
+    {
+        var main = FaceOf(SKFontManager.Default.MatchFamily(Family, pStyle) ?? SKTypeface.Default);
+        if (main.Has(pCharacter))
+            return main;
+
+        var fallback = SKFontManager.Default.MatchCharacter(Family, pStyle, [], pCharacter.Value);
+        return fallback is null ? main : FaceOf(fallback);
+    }
+
+    private static Face FaceOf(SKTypeface pTypeface)
+    {
+        var key = (pTypeface.FamilyName, pTypeface.FontWeight, pTypeface.FontSlant);
+        if (!sFaces.TryGetValue(key, out var face))
+            sFaces[key] = face = new Face(pTypeface);
+        return face;
+    }
+
+    private static SKFontStyle ToSkia(FontStyle pStyle) => pStyle switch
+    {
+        FontStyle.Normal => SKFontStyle.Normal,
+        FontStyle.Bold => SKFontStyle.Bold,
+        FontStyle.Italic => SKFontStyle.Italic,
+        _ => SKFontStyle.BoldItalic,
+    };
+}

@@ -1,0 +1,66 @@
+using static Lib.Engine.Ui;
+
+namespace Lib.Engine.Tests;
+
+public sealed class LayoutTests : WidgetTest
+{
+    private const string LONG_TEXT = "Bakes frozen soil and condenses the steam into drinking water for the whole colony.";
+
+    [Fact]
+    public void A_row_shares_what_is_left_and_closes_up_over_hidden_children()
+    {
+        var (side, one, three) = (Space(100), new Widget().Share(), new Widget().Share(3));
+        Show(Row(side, one, three).Gap(10).Padded(40));
+        Assert.Equal([100, 100, 300], [side.Width, one.Width, three.Width]);
+        Assert.Equal(260, three.ScreenRect.X);
+
+        side.IsActive = false;
+        Host.Step();
+        Assert.Equal((40, 127.5f), (one.ScreenRect.X, one.Width));
+    }
+
+    [Fact]
+    public void A_long_label_wraps_before_the_figure_beside_it_and_the_height_follows()
+    {
+        var (label, figure) = (Label(LONG_TEXT).Flexible(), Label("12 of 40"));
+        var column = Show(Column(Row(label, figure), Space(50)).Gap(0));
+
+        Assert.Equal(figure.NaturalSize.Width, figure.Width, 0.01f);
+        Assert.True(label.Height > 1.9f * figure.Height);
+        Assert.Equal(label.Height + 50, column.Height, 0.01f);
+        Host.AssertTidy();
+    }
+
+    [Theory]
+    [InlineData(1920, 1080, 1, 1)]
+    [InlineData(1080, 1920, 1, 1)]
+    [InlineData(960, 540, 1.5f, 0.75f)]
+    public void Anchors_count_upwards_in_units_that_follow_screen_and_scale(int pWidth, int pHeight, float pUiScale, float pUnit)
+    {
+        var box = Canvas.Add(Space(100).At(Anchor.BOTTOM_RIGHT, -20, 40));
+        (Host.ScreenSize, Canvas.UiScale) = (new(pWidth, pHeight), pUiScale);
+        Host.Step();
+
+        Assert.Equal(new Rect(pWidth - 120 * pUnit, 40 * pUnit, 100 * pUnit, 100 * pUnit), box.ScreenRect);
+    }
+
+    [Fact]
+    public void A_grid_has_as_many_columns_as_fit()
+    {
+        var grid = Show(Grid(180, 100, Space(), Space(), Space(), Space()));
+
+        Assert.Equal(200 + Theme.WIDE_GAP, grid.Height);
+        Assert.Equal([0, 0, 0, 116], grid.Children.Cast<Widget>().Select(cell => 1080 - cell.ScreenRect.Top));
+    }
+
+    [Fact]
+    public void The_inspection_reports_cut_overlapping_and_protruding_parts()
+    {
+        Show(Column(Label(LONG_TEXT).OneLine(), Layers(Label("Over"), Label("Under")), Row(Space(700))));
+
+        Assert.Collection(Host.LayoutFaults(),
+            fault => Assert.EndsWith("is cut off", fault),
+            fault => Assert.Contains("sticks out", fault),
+            fault => Assert.Contains("overlaps", fault));
+    }
+}
