@@ -1,0 +1,30 @@
+namespace Tarq.Shared;
+
+public enum SettlementBonusType : byte
+{
+    Undefined,
+    RnDSpeed,
+    ConstructionSpeed,
+    Survey,
+    Wear,
+    Health,
+    Happiness,
+    CrimeLevel,
+    Independence,
+    ShipmentFrequency,
+    ShipmentAmountBuilding,
+    ShipmentAmountFunction,
+    ShipmentAmountCyber,
+    ShipmentAmountTechnician,
+    ShipmentAmountScientist,
+    ShipmentAmountManager,
+    EnergyPreservation,
+    FoodPreservation,
+    Material,
+    Storage,
+    ChildMortalityRate,
+    AdultStartingAge,
+    ElderStartingAge,
+    ElderMortalityRate,
+    BirthRate,
+}

@@ -1,0 +1,14 @@
+namespace Tarq.Shared;
+
+public enum IdCategory : byte
+{
+    Undefined,
+    Building,
+    Enhancement,
+    Action,
+    Tech,
+    Shipment,
+    Exploration,
+    Analysis,
+    Course,
+}

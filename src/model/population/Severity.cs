@@ -1,0 +1,8 @@
+namespace Tarq.Shared;
+
+public enum Severity
+{
+    None,
+    Warning,
+    Critical,
+}

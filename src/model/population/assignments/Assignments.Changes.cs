@@ -1,0 +1,114 @@
+namespace Tarq.Shared;
+
+// Putting settlers to work, and releasing them.
+public partial class Assignments
+{
+    public void AddOrMerge(Assignment pAssignment)
+    {
+        foreach (var entry in this)
+        {
+            if (entry.SettlerType == pAssignment.SettlerType && entry.Type == pAssignment.Type
+                && entry.ActionType == pAssignment.ActionType && entry.AssignmentObject == pAssignment.AssignmentObject)
+            {
+                entry.Count += pAssignment.Count;
+                return;
+            }
+        }
+        pAssignment.Assignments = this;
+        Add(pAssignment);
+    }
+
+    /// <summary>Assigns without asking whether the settlers are available.</summary>
+    public void AssignSettlerGroup(
+        SettlerGroup pGroup, AssignmentType pAssignmentType, ActionType pActionType, IdDef? pAssignmentObject)
+    {
+        if (pGroup.Count > 0)
+            AddOrMerge(new Assignment(pGroup, pAssignmentType, pActionType, pAssignmentObject));
+    }
+
+    /// <inheritdoc cref="AssignSettlerGroup"/>
+    public void AssignSettlerGroups(
+        SettlerGroups pSettlerGroups, AssignmentType pAssignmentType, ActionType pActionType, IdDef? pAssignmentObject)
+    {
+        foreach (var group in pSettlerGroups)
+            AssignSettlerGroup(group, pAssignmentType, pActionType, pAssignmentObject);
+    }
+
+    /// <inheritdoc cref="AssignSettlerGroup"/>
+    public void AssignActionCrews(
+        ActionCrews pActionCrews, AssignmentType pAssignmentType, ActionType pActionType, IdDef? pAssignmentObject)
+    {
+        foreach (var crew in pActionCrews)
+            AssignSettlerGroups(crew.Groups, pAssignmentType, pActionType, pAssignmentObject);
+    }
+
+    /// <summary>Assigns between passes, taking from the idle where the unassigned do not suffice.</summary>
+    public void InsertSettlerGroups(
+        SettlerGroups pGroups, AssignmentType pAssignmentType, ActionType pActionType, IdDef? pAssignmentObject)
+    {
+        foreach (var group in pGroups)
+        {
+            if (GetAvailableSettlerCount(group.Type) < group.Count)
+                throw new InvalidOperationException("Not enough settlers available!");
+
+            var fromIdle = group.Count - GetUnassignedCount(group.Type);
+            if (fromIdle > 0)
+                ReduceOrRemoveAssignment(AssignmentType.Idle, ActionType.Undefined, group.Type, null, fromIdle);
+            AssignSettlerGroup(group, pAssignmentType, pActionType, pAssignmentObject);
+        }
+    }
+
+    public void FillWithIdleAssignments()
+    {
+        foreach (var type in TypeLib.SettlerTypes)
+        {
+            var rest = new SettlerGroup(type, GetUnassignedCount(type));
+            AssignSettlerGroup(rest, AssignmentType.Idle, ActionType.Undefined, null);
+        }
+    }
+
+    public void RemoveAssignment(Assignment pAssignment)
+    {
+        Remove(pAssignment);
+        AssignmentWasDeleted?.Invoke(pAssignment);
+    }
+
+    /// <summary>Returns how many entries were removed.</summary>
+    public int RemoveAssignments(
+        AssignmentType pType, ActionType pActionType, SettlerType pSettlerType, IdDef? pAssignmentObject)
+    {
+        var matches = GetAssignments(pType, pActionType, pSettlerType, pAssignmentObject);
+        matches.Reverse();
+        matches.ForEach(RemoveAssignment);
+        return matches.Count;
+    }
+
+    public void RemoveIdleAssignments() =>
+        RemoveAssignments(AssignmentType.Idle, ActionType.Undefined, SettlerType.Undefined, null);
+
+    public void ReduceOrRemoveAssignment(
+        AssignmentType pType, ActionType pActionType, SettlerType pSettlerType, IdDef? pAssignmentObject, int pCount)
+    {
+        var assignment = GetAssignment(pType, pActionType, pSettlerType, pAssignmentObject)
+            ?? throw new InvalidOperationException($"No {pSettlerType} is assigned to {pType}.");
+        if (pCount < assignment.Count)
+            assignment.Count -= pCount;
+        else
+            RemoveAssignment(assignment);
+    }
+
+    /// <summary>Lets everyone who operates the buildings of that tech name go idle.</summary>
+    public void CeaseOperations(string pBuildingId)
+    {
+        GetAssignments(pBuildingId).ForEach(RemoveAssignment);
+        FillWithIdleAssignments();
+    }
+
+    /// <summary>Staffs the buildings of that tech name anew, after some were switched on or off.</summary>
+    public void AlignBuildingOperationsAssignments(string pBuildingTN)
+    {
+        GetAssignments(pBuildingTN).ForEach(RemoveAssignment);
+        foreach (var group in Settlement.Buildings.GetBuildings(pBuildingTN, BuildingState.On))
+            InsertSettlerGroups(group.GetOpsCrews(), AssignmentType.Operations, ActionType.Undefined, BuildingId(pBuildingTN));
+    }
+}

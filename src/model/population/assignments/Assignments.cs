@@ -1,0 +1,67 @@
+namespace Tarq.Shared;
+
+/// <summary>Who works where. Every pass rebuilds the list; between passes the player's orders adjust it.</summary>
+public partial class Assignments : List<Assignment>
+{
+    public Assignments()
+    {
+    }
+
+    public Assignments(Settlement pSettlement) => Settlement = pSettlement;
+
+    public event AssignmentCallback? AssignmentWasDeleted;
+
+    /// <summary>Only the settlement's own list has this link, not the results of queries.</summary>
+    public Settlement Settlement { get => field ?? throw Link.Missing(this); private init; }
+
+    public int GetTotalAssignedSettlerCount(AssignmentType pAssignmentType, SettlerType pSettlerType)
+    {
+        var total = 0;
+        foreach (var assignment in this)
+        {
+            if (assignment.MatchesCriteria(pAssignmentType, ActionType.Undefined, pSettlerType, null))
+                total += assignment.Count;
+        }
+        return total;
+    }
+
+    /// <summary>The settlers who are idle or not assigned at all.</summary>
+    public int GetAvailableSettlerCount(SettlerType pSettlerType) =>
+        GetUnassignedCount(pSettlerType) + GetTotalAssignedSettlerCount(AssignmentType.Idle, pSettlerType);
+
+    public bool HasAvailableCrews(SettlerGroups pCrews) =>
+        pCrews.TrueForAll(crew => GetAvailableSettlerCount(crew.Type) >= crew.Count);
+
+    /// <summary>How many times the crews can be staffed.</summary>
+    public int GetAvailableCrewFactor(SettlerGroups pCrews) => pCrews
+        .Select(crew => crew.Count == 0 ? 0 : GetAvailableSettlerCount(crew.Type) / crew.Count)
+        .DefaultIfEmpty(int.MaxValue)
+        .Min();
+
+    public Assignment? GetAssignment(AssignmentType pType, SettlerType pSettlerType) =>
+        GetAssignment(pType, ActionType.Undefined, pSettlerType, null);
+
+    public Assignment? GetAssignment(
+        AssignmentType pType, ActionType pActionType, SettlerType pSettlerType, IdDef? pAssignmentObject) =>
+        Find(assignment => assignment.MatchesCriteria(pType, pActionType, pSettlerType, pAssignmentObject));
+
+    /// <summary>Those who operate the buildings of that tech name.</summary>
+    public Assignments GetAssignments(string pBuildingTN) =>
+        GetAssignments(AssignmentType.Operations, ActionType.Undefined, SettlerType.Undefined, BuildingId(pBuildingTN));
+
+    public Assignments GetAssignments(
+        AssignmentType pType, ActionType pActionType, SettlerType pSettlerType, IdDef? pAssignmentObject) =>
+        [.. this.Where(assignment => assignment.MatchesCriteria(pType, pActionType, pSettlerType, pAssignmentObject))];
+
+    public override string ToString()
+    {
+        var lines = this.Select(it => $"...{it.Type}/{it.ActionType} ({it.Count}x {it.SettlerType} - {it.AssignmentObject})");
+        return $"[Assignments - \r\n{string.Join("\r\n", lines)}{(Count == 1 ? "\r\n" : "")}]";
+    }
+
+    private static IdDef BuildingId(string pTechName) => new(IdCategory.Building, pTechName);
+
+    private int GetUnassignedCount(SettlerType pSettlerType) =>
+        Settlement.Population.GetTotalSettlerCount(pSettlerType)
+        - GetTotalAssignedSettlerCount(AssignmentType.Undefined, pSettlerType);
+}

@@ -1,0 +1,151 @@
+namespace Tarq.Shared;
+
+/// <summary>Settlers by type, one group each: a population, a crew, or the passengers of a shipment.</summary>
+public partial class SettlerGroups : List<SettlerGroup>
+{
+    public SettlerGroups()
+    {
+    }
+
+    public SettlerGroups(IEnumerable<SettlerGroup> pSettlerGroups) => AddOrMergeGroups(pSettlerGroups);
+
+    public event SettlerGroupCallback? GroupHasBeenAdded;
+    public event SettlerGroupCallback? GroupHasBeenRemoved;
+    public event SettlerGroupPropertyCallback? GroupHasBeenChanged;
+
+    public void InitData() => ForEach(RegisterGroupHasBeenChangedCallback);
+
+    public void RegisterGroupHasBeenChangedCallback(SettlerGroup pGroup) => pGroup.GroupHasBeenChanged = property =>
+    {
+        if (GroupHasBeenChanged is null)
+            return;
+        TypeLib.Logger.Info("SettlerGroup.GroupHasBeenChanged() called!");
+        GroupHasBeenChanged(pGroup, property);
+    };
+
+    public SettlerGroup? GetGroup(SettlerType pSettlerType)
+    {
+        foreach (var group in this)
+        {
+            if (group.Type == pSettlerType)
+                return group;
+        }
+        return null;
+    }
+
+    public int GetTotalSettlerCount() => GetSettlerCount(SettlerType.Undefined, true, true);
+
+    public int GetSettlerCount(SettlerType pSettlerType) =>
+        pSettlerType == SettlerType.Undefined ? 0 : GetSettlerCount(pSettlerType, true, true);
+
+    /// <summary>The settlers of a type, or of all types for Undefined.</summary>
+    public int GetSettlerCount(SettlerType pSettlerType, bool pConsiderExplorers, bool pConsiderSick)
+    {
+        var total = 0;
+        foreach (var group in this)
+        {
+            if (pSettlerType == SettlerType.Undefined || group.Type == pSettlerType)
+                total += group.Count - (pConsiderExplorers ? 0 : group.ExploreCount) - (pConsiderSick ? 0 : group.SickCount);
+        }
+        return total;
+    }
+
+    public int GetAdultSettlerCount(bool pConsiderSick = true, bool pConsiderExplorers = true)
+    {
+        return CountOf(SettlerType.Undefined) - CountOf(SettlerType.Child) - CountOf(SettlerType.Elder);
+
+        int CountOf(SettlerType pType) => GetSettlerCount(pType, pConsiderExplorers, pConsiderSick);
+    }
+
+    /// <summary>The group of a random adult at home, or the first adult group when nobody is.</summary>
+    public SettlerGroup? GetRandomAdultSettlerGroupIgnoringExplorers()
+    {
+        var adults = FindAll(group => TypeLib.IsAdult(group.Type));
+        return adults.DrawWeighted(group => group.Count - group.ExploreCount) ?? adults.FirstOrDefault();
+    }
+
+    public void SetProperty(SettlerType pSettlerType, SettlerPropertyType pPropertyType, float pValue) =>
+        GetGroup(pSettlerType)?.SetProperty(pValue, pPropertyType);
+
+    public void AddOrMergeGroups(IEnumerable<SettlerGroup> pSettlerGroups)
+    {
+        foreach (var group in pSettlerGroups)
+            AddOrMergeGroup(group);
+    }
+
+    public void AddOrMergeGroup(SettlerType pSettlerType, int pCount, bool pSuppressNotifiers = false) =>
+        AddOrMergeGroup(new SettlerGroup(pSettlerType, pCount), pSuppressNotifiers);
+
+    /// <summary>Adds the group's settlers. The group itself stays with its owner and is never changed.</summary>
+    public void AddOrMergeGroup(SettlerGroup pSettlerGroup, bool pSuppressNotifiers = false)
+    {
+        if (GetGroup(pSettlerGroup.Type) is { } group)
+        {
+            SetCount(group, group.Count + pSettlerGroup.Count, pSuppressNotifiers);
+            group.SickCount += pSettlerGroup.SickCount;
+            group.ExploreCount += pSettlerGroup.ExploreCount;
+            RemoveIfEmpty(group, pSuppressNotifiers);
+        }
+        else if (pSettlerGroup.Count > 0)
+        {
+            AddGroup(new SettlerGroup(pSettlerGroup), pSuppressNotifiers);
+        }
+    }
+
+    /// <summary>Removes settlers at home: the sick first, last, or else in proportion.</summary>
+    public void RemoveFromGroup(
+        SettlerType pSettlerType, int pCount, bool pSuppressNotifiers, bool pSickFirst, bool pSickLast)
+    {
+        if (GetGroup(pSettlerType) is not { } group)
+        {
+            TypeLib.Logger.Warning(
+                "Tried to remove {0} settlers of type {1} but no such group is existing.", pCount, pSettlerType);
+            return;
+        }
+
+        var sick = pSickFirst ? Math.Min(pCount, group.SickCount)
+            : pSickLast ? Math.Max(0, pCount + group.SickCount - group.Count)
+            : (int)((float)group.SickCount / group.Count * pCount);
+        SetCount(group, group.Count - pCount, pSuppressNotifiers);
+        group.SickCount -= sick;
+        RemoveIfEmpty(group, pSuppressNotifiers);
+    }
+
+    public void RemoveGroup(SettlerGroup pSettlerGroup)
+    {
+        Remove(pSettlerGroup);
+        AnnounceRemoved(pSettlerGroup);
+    }
+
+    public long CalcChecksum() => SaveHash.Sum(this, group => group.CalcChecksum());
+
+    internal void AnnounceAdded(SettlerGroup pGroup) => GroupHasBeenAdded?.Invoke(pGroup);
+
+    internal void AnnounceRemoved(SettlerGroup pGroup) => GroupHasBeenRemoved?.Invoke(pGroup);
+
+    private static void SetCount(SettlerGroup pGroup, int pCount, bool pSuppressNotifiers)
+    {
+        if (pSuppressNotifiers)
+            pGroup.SetCountWithoutNotifier(pCount);
+        else
+            pGroup.Count = pCount;
+    }
+
+    private void AddGroup(SettlerGroup pGroup, bool pSuppressNotifiers)
+    {
+        Add(pGroup);
+        Sort();
+        RegisterGroupHasBeenChangedCallback(pGroup);
+        if (!pSuppressNotifiers)
+            AnnounceAdded(pGroup);
+    }
+
+    private void RemoveIfEmpty(SettlerGroup pGroup, bool pSuppressNotifiers)
+    {
+        if (pGroup.Count > 0)
+            return;
+        Remove(pGroup);
+        if (!pSuppressNotifiers)
+            AnnounceRemoved(pGroup);
+    }
+}

@@ -1,0 +1,121 @@
+namespace Tarq.Shared;
+
+/// <summary>Amounts by material: the stocks, a shipment's cargo, or the cost of a building.</summary>
+public class MaterialStacks : List<MaterialStack>
+{
+    /// <summary>Less than this is not worth listing or charging for.</summary>
+    private const float SMALLEST_AMOUNT = 1;
+
+    public event MaterialStackCallback? StackHasBeenAdded;
+    public event MaterialStackCallback? StackHasBeenRemoved;
+
+    /// <summary>Only the settlement's own stocks have this link.</summary>
+    public Settlement Settlement { get => field ?? throw Link.Missing(this); private set; }
+
+    public void InitData(Settlement pSettlement) => Settlement = pSettlement;
+
+    public MaterialStack? GetStack(MaterialType pMaterialType)
+    {
+        foreach (var stack in this)
+        {
+            if (stack.Type == pMaterialType)
+                return stack;
+        }
+        return null;
+    }
+
+    public float GetTotalMaterialAmount() => GetTotalMaterialAmount(StorageType.Undefined);
+
+    public float GetTotalMaterialAmount(MaterialType pMaterialType) => Total(type => type == pMaterialType);
+
+    /// <summary>The stock of one kind of store, or of all for Undefined.</summary>
+    public float GetTotalMaterialAmount(StorageType pStorageType) =>
+        Total(type => pStorageType == StorageType.Undefined || TypeLib.GetStorageType(type) == pStorageType);
+
+    public bool HasStacks(StorageType pStorageType) => Exists(stack => TypeLib.GetStorageType(stack.Type) == pStorageType);
+
+    /// <summary>Adds a signed amount, never taking more than there is, and returns what was applied.</summary>
+    public float AddMaterial(MaterialType pMaterialType, float pAmount) => AddMaterial(pMaterialType, pAmount, 0, out _);
+
+    /// <summary>A removal that leaves less than the threshold takes the whole stack, unless it is essential.</summary>
+    public float AddMaterial(
+        MaterialType pMaterialType, float pAmount, float pRemoveStackThreshold, out bool oWasStackRemoved)
+    {
+        oWasStackRemoved = false;
+        if (GetStack(pMaterialType) is not { } stack)
+        {
+            if (pAmount <= 0)
+                return 0;
+            AddStack(stack = new MaterialStack(pMaterialType, 0));
+        }
+
+        oWasStackRemoved =
+            pAmount < 0 && stack.Amount + pAmount < pRemoveStackThreshold && !TypeLib.IsEssential(pMaterialType);
+        var applied = oWasStackRemoved ? -stack.Amount : Math.Max(pAmount, -stack.Amount);
+        stack.Amount += applied;
+        if (oWasStackRemoved)
+            RemoveStack(stack);
+        return applied;
+    }
+
+    public void AddOrMerge(MaterialStack pStack) => AddMaterial(pStack.Type, pStack.Amount);
+
+    public void AddOrMerge(IEnumerable<MaterialStack> pStacks)
+    {
+        foreach (var stack in pStacks)
+            AddOrMerge(stack);
+    }
+
+    /// <summary>Lists the stack itself, even beside another of its material.</summary>
+    public void AddStack(MaterialStack pStack)
+    {
+        Add(pStack);
+        Sort(MaterialStack.CompareByType);
+        StackHasBeenAdded?.Invoke(pStack);
+    }
+
+    public void RemoveStack(MaterialStack pStack)
+    {
+        Remove(pStack);
+        StackHasBeenRemoved?.Invoke(pStack);
+    }
+
+    /// <summary>Throws material away, and returns whether its stack is gone.</summary>
+    public bool DumpMaterial(MaterialType pType, float pDumpAmount)
+    {
+        TypeLib.Logger.Info("Dump {0} - {1}", pType, pDumpAmount);
+        AddMaterial(pType, -pDumpAmount, SMALLEST_AMOUNT, out var wasStackRemoved);
+        return wasStackRemoved;
+    }
+
+    /// <summary>Lets material out into the atmosphere, and returns whether its stack is gone.</summary>
+    public bool VentMaterial(MaterialType pType, float pVentAmount)
+    {
+        TypeLib.Logger.Info("Vent {0} - {1}", pType, pVentAmount);
+        var applied = AddMaterial(pType, -pVentAmount, SMALLEST_AMOUNT, out var wasStackRemoved);
+        Settlement.VentedStacks.AddMaterial(pType, -applied);
+        return wasStackRemoved;
+    }
+
+    /// <summary>A scaled copy, without the stacks that shrink below 1.</summary>
+    public MaterialStacks GetModifiedStacks(float pFactor)
+    {
+        var scaled = new MaterialStacks();
+        foreach (var stack in this.Where(stack => stack.Amount * pFactor >= SMALLEST_AMOUNT))
+            scaled.AddMaterial(stack.Type, stack.Amount * pFactor);
+        return scaled;
+    }
+
+    public long CalcChecksum() => SaveHash.Sum(this, stack => stack.CalcChecksum());
+
+    private float Total(Predicate<MaterialType> pCounts)
+    {
+        var total = 0f;
+        foreach (var stack in this)
+        {
+            if (pCounts(stack.Type))
+                total += stack.Amount;
+        }
+        return total;
+    }
+}

@@ -1,0 +1,135 @@
+namespace Tarq.Shared;
+
+/// <summary>A change at work in the settlement: its definition times the number of units that cause it.</summary>
+public class Change(ChangeDef pChangeDef, float pOriginAmount, string? pOriginIdOverride = null) : IComparable<Change>
+{
+    private float mOriginAmount = pOriginAmount;
+    private List<Change>? mSubChanges;
+
+    public Change() : this(new ChangeDef(), 0)
+    {
+    }
+
+    public Change(ShortageDef pShortageDef, float pRelativeShortage)
+        : this(new ChangeDef(pShortageDef.ChangeCategory, pShortageDef.ChangeTypeId, pShortageDef.ChangeAmount,
+            ChangeOriginType.SettlerShortage, pShortageDef.Id), pRelativeShortage)
+    {
+    }
+
+    public Change(MaterialType pMaterialType, float pChangeAmount, ChangeOriginType pOriginType, int pOriginAmount,
+        string? pOriginId)
+        : this(new ChangeDef(
+            ValueCategory.SettlementMaterial, EnumName.Of(pMaterialType), pChangeAmount, pOriginType, pOriginId),
+            pOriginAmount)
+    {
+    }
+
+    /// <summary>The change's own copy of its definition: merging writes into it.</summary>
+    public ChangeDef ChangeDef { get; } = pChangeDef;
+
+    /// <summary>How many buildings or settlers cause the change. Setting it sets the sub-changes' too.</summary>
+    public float OriginAmount
+    {
+        get => mOriginAmount;
+        set
+        {
+            mOriginAmount = value;
+            mSubChanges?.ForEach(subChange => subChange.OriginAmount = value);
+        }
+    }
+
+    public bool IsShortage { get; set; }
+    public float ShortageAmount { get; set; }
+    public bool IsGroupShortage { get; set; }
+    public float GroupShortageAmount { get; set; }
+    public string? OriginIdOverride { get; set; } = pOriginIdOverride;
+
+    /// <summary>Changes folded into this one, such as those of a building's enhancements.</summary>
+    public List<Change> SubChanges => mSubChanges ??= [];
+
+    public ValueCategory Category => ChangeDef.Category;
+    public MaterialType MaterialType => ChangeDef.MaterialType;
+    public TarqPropertyType TarqPropertyType => ChangeDef.TarqPropertyType;
+    public SettlementPropertyType SettlementPropertyType => ChangeDef.SettlementPropertyType;
+    public PopulationPropertyType PopulationPropertyType => ChangeDef.PopulationPropertyType;
+    public AssignmentType AssignmentType => ChangeDef.AssignmentType;
+    public SettlerPropertyType SettlerPropertyType => ChangeDef.SettlerPropertyType;
+    public BuildingPropertyType BuildingPropertyType => ChangeDef.BuildingPropertyType;
+    public SettlementBonusType SettlementBonusType => ChangeDef.SettlementBonusType;
+    public float ChangeAmount => ChangeDef.ChangeAmount;
+    public ChangeOriginType OriginType => ChangeDef.OriginType;
+    public string? OriginParent => ChangeDef.OriginParent;
+    public string? OriginId => string.IsNullOrEmpty(OriginIdOverride) ? ChangeDef.OriginId : OriginIdOverride;
+
+    public virtual bool IsActive => true;
+
+    private bool IsOfAMaterial => Category is ValueCategory.TarqMaterial or ValueCategory.SettlementMaterial;
+
+    private float PlainAmount => ChangeDef.ChangeAmount * mOriginAmount;
+
+    public void AddSubChange(Change pChange) => SubChanges.Add(pChange);
+
+    public List<Change> GetSubChanges() => SubChanges;
+
+    public void ClearSubChanges() => mSubChanges?.Clear();
+
+    public bool IsSameType(Change pOtherChange) =>
+        OriginAmount == pOtherChange.OriginAmount
+        && IsShortage == pOtherChange.IsShortage && ShortageAmount == pOtherChange.ShortageAmount
+        && IsGroupShortage == pOtherChange.IsGroupShortage && GroupShortageAmount == pOtherChange.GroupShortageAmount
+        && OriginIdOverride == pOtherChange.OriginIdOverride
+        && ChangeDef.IsSameType(pOtherChange.ChangeDef);
+
+    public float GetChangeAmount(bool pConsiderShortage, bool pConsiderGroupShortage) =>
+        GetChangeAmount(pConsiderShortage, pConsiderGroupShortage, pConsiderSubChanges: true);
+
+    public virtual float GetChangeAmount(bool pConsiderShortage, bool pConsiderGroupShortage, bool pConsiderSubChanges)
+    {
+        if (!IsActive)
+            return 0;
+
+        var amount = PlainAmount;
+        if (pConsiderShortage && IsShortage)
+            amount += ShortageAmount;
+        if (pConsiderGroupShortage && IsGroupShortage)
+            amount += amount >= 0 ? -GroupShortageAmount : GroupShortageAmount;
+        if (pConsiderSubChanges && mSubChanges != null)
+        {
+            foreach (var subChange in mSubChanges)
+                amount += subChange.PlainAmount;
+        }
+        return amount;
+    }
+
+    /// <summary>The order of display: by material or property, and then the largest gain first.</summary>
+    public virtual int CompareTo(Change? pOtherChange)
+    {
+        try
+        {
+            return pOtherChange is null ? -1 : CompareForDisplay(pOtherChange);
+        }
+        catch (Exception error)
+        {
+            // A sort wraps the failure without saying which two changes it compared.
+            TypeLib.Logger.Exception(error);
+            TypeLib.Logger.Error("Change={0}, pOtherChange={1}", this, pOtherChange);
+            throw;
+        }
+    }
+
+    public override string ToString() =>
+        $"Change: Category={Category}, Type={ChangeDef.TypeId}, Amount={ChangeAmount}, "
+        + $"Origin={OriginType}/{OriginId}, OriginAmount={OriginAmount}";
+
+    private int CompareForDisplay(Change pOther)
+    {
+        if (IsOfAMaterial && pOther.IsOfAMaterial && MaterialType != pOther.MaterialType)
+            return MaterialType < pOther.MaterialType ? -1 : 1;
+
+        var areProperties = Category == ValueCategory.PopulationProperty && pOther.Category == Category;
+        if (areProperties && PopulationPropertyType != pOther.PopulationPropertyType)
+            return PopulationPropertyType < pOther.PopulationPropertyType ? -1 : 1;
+
+        return pOther.GetChangeAmount(true, true).CompareTo(GetChangeAmount(true, true));
+    }
+}

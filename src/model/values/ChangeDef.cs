@@ -1,0 +1,65 @@
+using System.Xml.Serialization;
+
+namespace Tarq.Shared;
+
+public enum ChangeConstraintType : byte
+{
+    None,
+    OnlyFromActions,
+    OnlyFromBuildings,
+    OnlyFromBuildingType,
+    DontDistributeOverPopulation,
+}
+
+/// <summary>States how one unit of some origin moves a number of the game world.</summary>
+public class ChangeDef : ValueDef
+{
+    public ChangeDef()
+    {
+    }
+
+    public ChangeDef(
+        ValueCategory pCategory, string? pTypeId, float pChangeAmount, ChangeOriginType pOriginType, string? pOriginId)
+        : base(pCategory, pTypeId) => (ChangeAmount, OriginType, OriginId) = (pChangeAmount, pOriginType, pOriginId);
+
+    public ChangeDef(ChangeDef pChangeDef) : base(pChangeDef)
+    {
+        (ChangeAmount, ChangeGroup) = (pChangeDef.ChangeAmount, pChangeDef.ChangeGroup);
+        (ConstraintType, ConstraintId) = (pChangeDef.ConstraintType, pChangeDef.ConstraintId);
+        (OriginType, OriginId, OriginParent) = (pChangeDef.OriginType, pChangeDef.OriginId, pChangeDef.OriginParent);
+    }
+
+    /// <summary>Per game day; for power, per game hour.</summary>
+    [XmlAttribute] public float ChangeAmount { get; set; }
+
+    /// <summary>The changes of one group fall short together.</summary>
+    [XmlAttribute] public string? ChangeGroup { get; set; }
+
+    // Definition files spell these two without the "s".
+    [XmlAttribute("ContraintType")] public ChangeConstraintType ConstraintType { get; set; }
+    [XmlAttribute("ContraintId")] public string? ConstraintId { get; set; }
+
+    [XmlAttribute] public ChangeOriginType OriginType { get; set; }
+    [XmlAttribute] public string? OriginId { get; set; }
+    [XmlAttribute] public string? OriginParent { get; set; }
+
+    /// <summary>The number that is moved, as a definition of its own.</summary>
+    public ValueDef ValueDef => new(Category, TypeId, TypeId2, TypeId3);
+
+    /// <summary>Whether everything but the amount agrees.</summary>
+    public bool IsSameType(ChangeDef pOtherChangeDef) =>
+        base.IsSame(pOtherChangeDef)
+        && IsSameText(ChangeGroup, pOtherChangeDef.ChangeGroup)
+        && ConstraintType == pOtherChangeDef.ConstraintType
+        && IsSameText(ConstraintId, pOtherChangeDef.ConstraintId)
+        && OriginType == pOtherChangeDef.OriginType
+        && IsSameText(OriginId, pOtherChangeDef.OriginId)
+        && IsSameText(OriginParent, pOtherChangeDef.OriginParent);
+
+    public bool IsSame(ChangeDef pOtherChangeDef) =>
+        ChangeAmount == pOtherChangeDef.ChangeAmount && IsSameType(pOtherChangeDef);
+
+    public override string ToString() =>
+        $"[ChangeDef: ValueDef={ValueDef}, ChangeAmount={ChangeAmount}, ChangeGroup={ChangeGroup}, "
+        + $"OriginType={OriginType}, OriginId={OriginId}, Constraint={ConstraintType}/{ConstraintId}]";
+}

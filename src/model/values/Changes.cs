@@ -1,0 +1,83 @@
+namespace Tarq.Shared;
+
+/// <summary>The changes that a pass collected, or a selection of them.</summary>
+public class Changes : List<Change>
+{
+    /// <summary>The net amount by which a material moves within that many days.</summary>
+    public float GetChange(MaterialType pMaterialType, float pDays, bool pConsiderShortage, bool pConsiderGroupShortage)
+    {
+        var rate = 0f;
+        foreach (var change in this)
+        {
+            if (Moves(change.ChangeDef, pMaterialType))
+                rate += change.GetChangeAmount(pConsiderShortage, pConsiderGroupShortage);
+        }
+        return pMaterialType == MaterialType.Ess_Power ? rate * pDays * GameTime.HOURS_PER_DAY : rate * pDays;
+    }
+
+    public Change? GetChange(MaterialType pMaterialType, ChangeOriginType pChangeOriginType) =>
+        Find(change => Moves(change.ChangeDef, pMaterialType) && change.OriginType == pChangeOriginType);
+
+    public List<Change> GetChanges(string? pChangeGroup) =>
+        FindAll(change => change.ChangeDef.ChangeGroup == pChangeGroup);
+
+    public Changes GetMaterialChanges(StorageType pStorageType) =>
+    [
+        .. this.Where(change => change.Category == ValueCategory.SettlementMaterial
+            && TypeLib.GetStorageType(change.MaterialType) == pStorageType),
+    ];
+
+    public Changes GetBuildingChanges(Building pBuilding) =>
+        [.. this.OfType<BuildingChange>().Where(change => change.Building == pBuilding)];
+
+    /// <summary>The building's own change that the change of an enhancement or an analysis adds to.</summary>
+    public Change? GetMainChange(Change pChange)
+    {
+        if (pChange is not BuildingChange
+            {
+                OriginType: ChangeOriginType.Analysis or ChangeOriginType.BuildingEnhancement,
+                Building: var building,
+            })
+            return null;
+
+        ValueDef value = pChange.ChangeDef;
+        return Find(change => change is BuildingChange main && main.Building.IsSame(building)
+            && main.OriginType == ChangeOriginType.Building && value.IsSame(main.ChangeDef));
+    }
+
+    /// <summary>Lets a group's changes follow its size and state after some of it was switched off.</summary>
+    public void AlignBuildingChanges(Building pChangedBuilding)
+    {
+        foreach (var change in GetBuildingChanges(pChangedBuilding))
+            change.OriginAmount = pChangedBuilding.State == BuildingState.On ? pChangedBuilding.Amount : 0;
+    }
+
+    /// <param name="pSummarizeRoundedValues">Adds what a list of whole figures shows, so that its sum is right.</param>
+    public float GetTotalChangeAmount(bool pConsiderShortage, bool pConsiderGroupShortage, bool pSummarizeRoundedValues)
+    {
+        var total = 0f;
+        foreach (var change in this)
+        {
+            var amount = change.GetChangeAmount(pConsiderShortage, pConsiderGroupShortage);
+            var isRounded = pSummarizeRoundedValues && change.Category != ValueCategory.PopulationProperty;
+            total += isRounded ? MathF.Round(amount) : amount;
+        }
+        return total;
+    }
+
+    public float GetTotalChangeAmount(StorageType pStorageType) =>
+        GetMaterialChanges(pStorageType).GetTotalChangeAmount(true, true, pSummarizeRoundedValues: false);
+
+    public bool HasShortages() => Exists(change => change.IsShortage);
+
+    public void AddOrMerge(Change pChange)
+    {
+        if (Find(pChange.IsSameType) is { } existing)
+            existing.ChangeDef.ChangeAmount += pChange.ChangeAmount;
+        else
+            Add(pChange);
+    }
+
+    private static bool Moves(ChangeDef pDef, MaterialType pMaterialType) =>
+        pDef.MaterialType == pMaterialType && pDef.Category == ValueCategory.SettlementMaterial;
+}
