@@ -1,0 +1,109 @@
+namespace Tarq.Shared;
+
+/// <summary>Sends a crew away to gather data and findings. It cannot be called back.</summary>
+public class ExploreAction(Exploration pExploration) : Action(pExploration)
+{
+    public Exploration Exploration { get; } = pExploration;
+
+    public ExplorationType Type => Exploration.Type;
+
+    public int ExplorationNumber => Exploration.Number;
+
+    public float DaysSinceLastProcessing { get; private set; }
+
+    private ExplorationDef Def => Exploration.Def;
+
+    public static bool CanStart(ExplorationType pType, Settlement pSettlement) =>
+        pSettlement.CanAfford(pSettlement.Explorations.GetRequiredStocks(pType))
+        && pSettlement.LastAssignments.HasAvailableCrews(GameDefs.ExplorationDefs.GetRequiredDef(pType).RequiredCrews);
+
+    public static void Start(ExplorationType pType, Settlement pSettlement)
+    {
+        pSettlement.Pay(pSettlement.Explorations.GetRequiredStocks(pType));
+        new ExploreAction(pSettlement.Explorations.AddExploration(pType)).Start(pCrewFactor: 1);
+        pSettlement.Milestones.AddMilestone(Milestone.FIRST_EXPLORATION_STARTED);
+    }
+
+    public override void Start(int pCrewFactor)
+    {
+        CountExplorers(pSign: +1);
+        base.Start(pCrewFactor);
+    }
+
+    public override ActionType GetActionType() => Type switch
+    {
+        ExplorationType.Explore5d => ActionType.Explore5d,
+        ExplorationType.Explore25d => ActionType.Explore25d,
+        _ => ActionType.Explore125d,
+    };
+
+    public override IdDef GetActionObject() => ActivityIds.Create(IdCategory.Exploration, ExplorationNumber);
+
+    public override ActionCrews GetActionCrews() => AsCrew(Def.RequiredCrews);
+
+    public override float GetDaysLeftTotal() => Exploration.RemainingDays;
+
+    protected override void SetNextObject() =>
+        ActionObject = Exploration.Phase == ExplorationPhase.Completed ? null : Exploration;
+
+    protected override void SetOldProgress() => Progress = (Def.Days - Exploration.RemainingDays) / Def.Days;
+
+    protected override void DetermineProgress(float pDays)
+    {
+        DaysSinceLastProcessing = pDays;
+        Progress += pDays / Def.Days;
+    }
+
+    /// <summary>Data comes in all the time, findings whenever a whole day is over.</summary>
+    protected override void ApplyProgress()
+    {
+        var wholeDaysLeft = MathF.Floor(Exploration.RemainingDays);
+        Exploration.RemainingDays -= DaysSinceLastProcessing;
+        CollectData();
+
+        if (Exploration.RemainingDays < wholeDaysLeft && wholeDaysLeft < Def.Days)
+            SearchForFindings();
+    }
+
+    protected override void CompleteObject()
+    {
+        Settlement.Explorations.UnsentData += Exploration.CollectedData;
+        Settlement.MaterialStacks.AddOrMerge(Exploration.Findings);
+        CountExplorers(pSign: -1);
+        Exploration.RemainingDays = 0;
+        Exploration.Phase = ExplorationPhase.Completed;
+
+        Settlement.Milestones.AddMilestone(Milestone.TQOGOLD_OR_EXPLORED);
+        Settlement.Milestones.AddMilestone(Milestone.FIRST_EXPLORATION_RETURNED);
+        if (Exploration.Findings.Exists(finding => TypeLib.IsSoilSample(finding.Type)))
+            Settlement.Milestones.AddMilestone(Milestone.FIRST_SOIL_SAMPLE);
+    }
+
+    private void CollectData()
+    {
+        var bestRate = Def.DataPerDay * (1 + Settlement.LastBoni.GetTotalValue(SettlementBonusType.Survey));
+        Exploration.CollectedData += DaysSinceLastProcessing * (Chance.Fraction() * bestRate) * Exploration.YieldRate;
+    }
+
+    private void SearchForFindings()
+    {
+        for (var i = 0; i < Def.FindingsPerDay; i++)
+        {
+            if (Chance.Fraction() > Exploration.YieldRate)
+                continue;
+
+            var finding = Def.FindingsTable.GetRandomTableEntry();
+            Exploration.AddFinding(finding.MaterialType, finding.GetEntryAmount());
+        }
+    }
+
+    /// <summary>Settlers may have died or fallen sick since the crew was picked, so the count has its limits.</summary>
+    private void CountExplorers(int pSign)
+    {
+        foreach (var crew in Def.RequiredCrews)
+        {
+            if (Settlement.Population.GetSettlerGroup(crew.Type) is { } group)
+                group.ExploreCount = Math.Clamp(group.ExploreCount + pSign * crew.Count, 0, group.Count - group.SickCount);
+        }
+    }
+}

@@ -1,0 +1,40 @@
+namespace Tarq.Shared;
+
+/// <summary>A settlement's analyses, newest first.</summary>
+public class Analyses : List<Analysis>
+{
+    public Settlement Settlement
+    {
+        get => field ?? throw BackReference.Unset<Settlement>(this);
+        set;
+    }
+
+    public void InitData(Settlement pSettlement)
+    {
+        Settlement = pSettlement;
+        ForEach(analysis => analysis.InitData(this));
+    }
+
+    public Analysis? GetAnalysis(IdDef? pId) =>
+        ActivityIds.GetNumber(pId, IdCategory.Analysis) is { } number ? GetAnalysis(number) : null;
+
+    public Analysis? GetAnalysis(int pNumber) => Find(analysis => analysis.Number == pNumber);
+
+    public int GetNextAnalysisNumber() => Count + 1;
+
+    /// <summary>Undefined stands for any grade or phase.</summary>
+    public int GetAnalysisCount(MaterialType pSampleType, AnalysisPhase pPhase) => this.Count(analysis =>
+        (pSampleType == MaterialType.Undefined || analysis.SampleType == pSampleType)
+        && (pPhase == AnalysisPhase.Undefined || analysis.Phase == pPhase));
+
+    public bool HasAnalyses() => Count > 0;
+
+    public void AddAnalysis(Analysis pAnalysis)
+    {
+        pAnalysis.Number = GetNextAnalysisNumber();
+        pAnalysis.InitData(this);
+        Insert(0, pAnalysis);
+    }
+
+    public long CalcChecksum() => this.Sum(analysis => analysis.CalcChecksum());
+}

@@ -1,0 +1,23 @@
+namespace Tarq.Shared;
+
+/// <summary>The kinds of expedition, and how fast the surroundings run out of things to find.</summary>
+public class ExplorationDefs : IDeserializeInit
+{
+    public float ExploredAreaMax { get; set; }
+
+    public float ExploredAreaDivisor { get; set; }
+
+    public float ExplorationScoreDivisor { get; set; }
+
+    [XmlArray, XmlArrayItem("Def")]
+    public List<ExplorationDef> Defs { get; set; } = [];
+
+    public void InitAfterDeserialization()
+    {
+    }
+
+    public ExplorationDef? GetDef(ExplorationType pType) => Defs.Find(def => def.Type == pType);
+
+    public ExplorationDef GetRequiredDef(ExplorationType pType) =>
+        GetDef(pType) ?? throw new KeyNotFoundException($"No definition for exploration type '{pType}'");
+}

@@ -1,0 +1,86 @@
+namespace Tarq.Shared;
+
+// Changes of state, for a whole group or for some of its buildings.
+public partial class Building
+{
+    /// <summary>A group that changes its state absorbs the group that it has come to equal.</summary>
+    [XmlIgnore]
+    public BuildingState State
+    {
+        get => mState;
+        set
+        {
+            if (value == mState)
+                return;
+
+            var (oldState, changedAmount) = (mState, Amount);
+            mState = value;
+            if (mBuildings is null)
+                return;
+
+            if (mBuildings.CheckForMerge(this))
+                TypeLib.Logger.Info("...Building.State setter has merged building");
+            mBuildings.BuildingStateWasChanged(Id, oldState, value, changedAmount);
+        }
+    }
+
+    public void SetStateWithoutMerge(BuildingState pNewState)
+    {
+        if (pNewState == mState)
+            return;
+
+        var oldState = mState;
+        mState = pNewState;
+        Buildings.BuildingStateWasChanged(Id, oldState, pNewState, Amount);
+    }
+
+    public void SetStateWithoutMergeAndNotification(BuildingState pNewState) => mState = pNewState;
+
+    /// <summary>Changes the state of some buildings and returns the group that then holds them.</summary>
+    /// <param name="pCloneIsNewState">Whether the changing buildings leave this group, or the others do.</param>
+    public Building ChangeStatePartially(BuildingState pNewState, int pBuildingAmount, bool pCloneIsNewState = false) =>
+        MoveBuildings(pBuildingAmount, pNewState, Completion, pCloneIsNewState);
+
+    /// <summary>Takes some buildings out of the running batch and queues them again.</summary>
+    public void AbortActionStatePartially(int pCount, bool pCloneIsNewState, BuildingState pFollowOnState) =>
+        MoveBuildings(pCount, pFollowOnState, pCompletion: 0, pCloneIsNewState);
+
+    public bool CanResume() => State switch
+    {
+        BuildingState.AbortedConstruction or BuildingState.AbortedDismantling => ConstructAction.CanResume(this),
+        BuildingState.AbortedEnhancement =>
+            GetEnhancementInProgress() is { } paused && EnhanceAction.CanResume(paused.TechName, GetSettlement()),
+        BuildingState.AbortedMaintenance => MaintainAction.CanResume(this),
+        BuildingState.AbortedRepair => RepairAction.CanResume(this),
+        _ => false,
+    };
+
+    private Building MoveBuildings(int pCount, BuildingState pNewState, float pCompletion, bool pCloneMoves)
+    {
+        if (pCount > Amount)
+            throw new ArgumentException("Can't change more buildings than this group has!");
+        if (pCount < 1)
+            return this;
+
+        if (pCount == Amount)
+        {
+            Completion = pCompletion;
+            State = pNewState;
+            return this;
+        }
+
+        var clone = new Building(this);
+        var (moving, staying) = pCloneMoves ? (clone, this) : (this, clone);
+        staying.Amount -= pCount;
+        moving.Amount = pCount;
+        moving.Completion = pCompletion;
+
+        // The state changes first: a clone that joined the list unchanged would merge straight back.
+        moving.SetStateWithoutMerge(pNewState);
+        if (!pCloneMoves)
+            Buildings.CheckForMerge(this);
+
+        var cloneGroup = Buildings.AddBuilding_internal(clone);
+        return pCloneMoves ? cloneGroup : this;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Tarq.Shared;
+
+public delegate void BuildingCallback(Building pBuilding);
+
+public delegate void BuildingStateWasChangedCallback(
+    int pId, BuildingState pOldState, BuildingState pNewState, int pAmount);

@@ -1,0 +1,158 @@
+namespace Tarq.Shared;
+
+/// <summary>
+/// The building groups of a settlement, at most one for each type, state and completion. Lookups return lists of this
+/// type too; those have neither a settlement nor listeners.
+/// </summary>
+public partial class Buildings : List<Building>
+{
+    public event BuildingCallback? BuildingGroupHasBeenAdded;
+    public event BuildingCallback? BuildingGroupHasBeenRemoved;
+
+    // Not events: the grid is their only listener, and a new grid replaces the old one.
+    public BuildingCallback? BuildingHasBeenAdded { get; set; }
+    public BuildingCallback? BuildingHasBeenRemoved { get; set; }
+    public BuildingStateWasChangedCallback? BuildingStateWasChangedCallback { get; set; }
+
+    public Settlement Settlement
+    {
+        get => field ?? throw BackReference.Unset<Settlement>(this);
+        set;
+    }
+
+    /// <summary>The tech names of the types that were saved with a condition that is not a number.</summary>
+    public List<string> BuildingsNeedingDecorruption =>
+        [.. this.Where(group => float.IsNaN(group.Condition)).Select(group => group.TechName).Distinct()];
+
+    public void InitData(Settlement pSettlement)
+    {
+        Settlement = pSettlement;
+        foreach (var group in this)
+            group.InitData(this);
+
+        if (BuildingsNeedingDecorruption is not [_, ..] corrupted)
+            return;
+
+        TypeLib.Logger.Warning("#### Some buildings need data decorruption  ####");
+        corrupted.ForEach(RepairCorruptedBuilding);
+        TypeLib.Logger.Warning("#### Building decorruption DONE ####");
+    }
+
+    /// <summary>Puts the groups into building order; groups that compare equal keep their places.</summary>
+    public new void Sort() => this.SortStably();
+
+    public void BuildingStateWasChanged(int pId, BuildingState pOldState, BuildingState pNewState, int pAmount) =>
+        BuildingStateWasChangedCallback?.Invoke(pId, pOldState, pNewState, pAmount);
+
+    public void AddSettlementBoni()
+    {
+        foreach (var group in this)
+            group.AddSettlementBoni();
+    }
+
+    public Building AddNewBuilding(int pId, BuildingState pState)
+    {
+        var newcomer = new Building(pId, pAmount: 1, this);
+        newcomer.SetStateWithoutMergeAndNotification(pState);
+
+        var group = GetBuilding(pId, pState);
+        if (group is null)
+            Append(group = newcomer);
+        else
+            Absorb(group, newcomer, pIncludeCompletion: true);
+
+        BuildingHasBeenAdded?.Invoke(group);
+        return group;
+    }
+
+    /// <summary>Lets a group that was split off join the list, and returns the group that holds it then.</summary>
+    public Building AddBuilding_internal(Building pBuilding)
+    {
+        if (Contains(pBuilding))
+            return pBuilding;
+
+        if (Find(pBuilding.IsSame) is { } equal)
+        {
+            MergeBuilding(equal, pBuilding, pIncludeCompletion: false);
+            return equal;
+        }
+
+        Append(pBuilding);
+        return pBuilding;
+    }
+
+    /// <summary>Merges a group with the first other one of its type, state and completion.</summary>
+    /// <param name="pMergeOnBuilding">Whether the given group survives, or the other.</param>
+    /// <param name="pIncludeCompletion">Averages the completions instead of requiring them to be equal.</param>
+    public bool CheckForMerge(Building pBuilding, bool pMergeOnBuilding = true, bool pIncludeCompletion = false)
+    {
+        var completion = pIncludeCompletion ? ANY_COMPLETION : pBuilding.Completion;
+        if (GetBuilding(pBuilding.TechName, pBuilding.State, completion, pBuilding) is not { } other)
+            return false;
+
+        return pMergeOnBuilding
+            ? MergeBuilding(pBuilding, other, pIncludeCompletion)
+            : MergeBuilding(other, pBuilding, pIncludeCompletion);
+    }
+
+    public bool MergeBuilding(Building pMain, Building pMergee, bool pIncludeCompletion)
+    {
+        var agree = pIncludeCompletion ? pMain.Id == pMergee.Id && pMain.State == pMergee.State : pMain.IsSame(pMergee);
+        if (!agree || pMain.Amount <= 0 || pMergee.Amount <= 0)
+            return false;
+
+        Absorb(pMain, pMergee, pIncludeCompletion);
+        RemoveBuilding_internal(pMergee);
+        return true;
+    }
+
+    /// <summary>The buildings of the group leave the settlement.</summary>
+    public void RemoveBuilding(Building pBuilding)
+    {
+        RemoveBuilding_internal(pBuilding);
+        for (var i = 0; i < pBuilding.Amount; i++)
+            BuildingHasBeenRemoved?.Invoke(pBuilding);
+    }
+
+    public void RemoveBuilding_internal(Building pBuilding)
+    {
+        Remove(pBuilding);
+        BuildingGroupHasBeenRemoved?.Invoke(pBuilding);
+    }
+
+    public long CalcChecksum() => this.Sum(group => group.CalcChecksum());
+
+    private static void Absorb(Building pMain, Building pMergee, bool pIncludeCompletion)
+    {
+        var amount = pMain.Amount + pMergee.Amount;
+        pMain.Condition = Mean(pMain.Condition, pMergee.Condition);
+        if (pIncludeCompletion)
+            pMain.Completion = Mean(pMain.Completion, pMergee.Completion);
+        pMain.Amount = amount;
+
+        float Mean(float pOfMain, float pOfMergee) => (pOfMain * pMain.Amount + pOfMergee * pMergee.Amount) / amount;
+    }
+
+    private void Append(Building pGroup)
+    {
+        Add(pGroup);
+        pGroup.InitData(this);
+        Sort();
+        BuildingGroupHasBeenAdded?.Invoke(pGroup);
+    }
+
+    /// <summary>Turns all groups of a type into one working group, as good as new.</summary>
+    private void RepairCorruptedBuilding(string pBuildingTN)
+    {
+        var groups = GetBuildings(pBuildingTN);
+        foreach (var group in groups)
+        {
+            group.SetStateWithoutMerge(BuildingState.On);
+            group.Condition = 1;
+            group.Completion = 1;
+        }
+
+        foreach (var group in groups.Skip(1))
+            MergeBuilding(groups[0], group, pIncludeCompletion: true);
+    }
+}

@@ -1,0 +1,71 @@
+namespace Tarq.Shared;
+
+/// <summary>What buildings and enhancements have in common: the costs, crews and effects of one of them.</summary>
+public class ConstructionDef : IDeserializeInit
+{
+    [XmlAttribute]
+    public int Id { get; set; }
+
+    [XmlAttribute("TN")]
+    public string TechName { get; set; } = "";
+
+    /// <summary>The place in lists, lower first. Buildings that come first also get their crews first.</summary>
+    [XmlAttribute]
+    public int Prio { get; set; }
+
+    [XmlAttribute]
+    public int UsedLand { get; set; }
+
+    [XmlAttribute]
+    public int LivingSpace { get; set; }
+
+    [XmlAttribute]
+    public int ChildCareCapacity { get; set; }
+
+    [XmlAttribute]
+    public float ConstructionDays { get; set; }
+
+    [XmlArray, XmlArrayItem("Crew")]
+    public SettlerGroups ConstructionCrews { get; set; } = [];
+
+    [XmlArray, XmlArrayItem("Material")]
+    public List<MaterialStack> ConstructionMaterials { get; set; } = [];
+
+    [XmlArray, XmlArrayItem("SettlerGroup")]
+    public SettlerGroups OpsCrews { get; set; } = [];
+
+    [XmlArray("Changes"), XmlArrayItem("Change")]
+    public List<ChangeDef> ChangeDefs { get; set; } = [];
+
+    [XmlArray("Storages"), XmlArrayItem("Storage")]
+    public List<StorageCapacityDef> StorageCapacityDefs { get; set; } = [];
+
+    public virtual void InitAfterDeserialization()
+    {
+    }
+
+    /// <summary>The definition behind a change: the one that moves the same value from the same origin.</summary>
+    public ChangeDef? GetChangeDef(Change pOther)
+    {
+        var other = pOther.ChangeDef;
+        return ChangeDefs.Find(def => def.ValueDef.IsSame(other.ValueDef)
+            && (def.OriginType, def.OriginId, def.OriginParent) == (other.OriginType, other.OriginId, other.OriginParent));
+    }
+
+    public MaterialStacks GetConstructionMaterials(int pBuildingCount)
+    {
+        var materials = new MaterialStacks();
+        foreach (var stack in ConstructionMaterials)
+            materials.AddMaterial(stack.Type, stack.Amount * pBuildingCount);
+        return materials;
+    }
+
+    /// <summary>Marks this definition as the origin of its changes and capacities, whatever the file said.</summary>
+    protected void ClaimEffects(ChangeOriginType pOriginType, string? pParent)
+    {
+        foreach (var change in ChangeDefs)
+            (change.OriginType, change.OriginId, change.OriginParent) = (pOriginType, TechName, pParent);
+        foreach (var storage in StorageCapacityDefs)
+            (storage.OriginType, storage.OriginId) = (pOriginType, TechName);
+    }
+}

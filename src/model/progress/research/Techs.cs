@@ -1,0 +1,121 @@
+namespace Tarq.Shared;
+
+public delegate void TechCallback(Tech pTech);
+
+/// <summary>
+/// A list of techs. A settlement has two that share their objects: a saved one with the techs that it has started,
+/// and one with every tech there is.
+/// </summary>
+public class Techs : List<Tech>
+{
+    public TechCallback? TechStateWasChanged { get; set; }
+
+    public Settlement Settlement
+    {
+        get => field ?? throw BackReference.Unset<Settlement>(this);
+        set;
+    }
+
+    /// <summary>Lists every tech of the settlement. One that is started later joins its saved techs.</summary>
+    public static Techs CreateRuntimeList(Settlement pSettlement)
+    {
+        var saved = pSettlement.ResearchedTechs;
+        saved.Settlement = pSettlement;
+        saved.RemoveUndefined();
+
+        var all = new Techs { Settlement = pSettlement, TechStateWasChanged = saved.Include };
+        foreach (var def in GameDefs.TechDefs)
+        {
+            var tech = saved.GetTech(def.Id) ?? new Tech { Id = def.Id, State = TechState.NotResearched };
+            tech.Def = def;
+            tech.Techs = all;
+            all.AddTech(tech);
+        }
+
+        all.SortStably();
+        return all;
+    }
+
+    public void AddTech(Tech pTech) => Add(pTech);
+
+    public Tech? GetTech(string? pTechName) => Find(tech => tech.TechName == pTechName);
+
+    public Tech? GetTech(int pId) => Find(tech => tech.Id == pId);
+
+    public Tech? GetTech(Enhancement pEnhancement) =>
+        Find(tech => Unlocks(tech, IdCategory.Enhancement, pEnhancement.TechName));
+
+    public bool HasResearched(string? pTechName) => GetTech(pTechName) is { IsResearched: true };
+
+    public bool HasStartedOrCompleted(string pTechName) => GetTech(pTechName)?.State > TechState.NotResearched;
+
+    public bool IsBuildingUnlocked(string pBuildingTN) =>
+        Exists(tech => tech.IsResearched && Unlocks(tech, IdCategory.Building, pBuildingTN));
+
+    public bool IsEnhancementUnlocked(string pEnhancementTN, string pBuildingTN) => Exists(tech =>
+        tech.IsResearched && Unlocks(tech, IdCategory.Enhancement, pEnhancementTN) && tech.Def.Unlocks.Id2 == pBuildingTN);
+
+    public bool IsActionUnlocked(string pActionName) =>
+        Exists(tech => tech.IsResearched && Unlocks(tech, IdCategory.Action, pActionName));
+
+    public bool HasTech(TechCategory pCategory) => Exists(tech => tech.Def.Category == pCategory);
+
+    public bool HasTech(IReadOnlyCollection<TechState> pStates) => Exists(tech => pStates.Contains(tech.State));
+
+    /// <summary>Undefined stands for any state or category.</summary>
+    public int GetTechCount(TechState pState, TechCategory pCategory) => GetTechCount(pState, pCategory, out _);
+
+    /// <inheritdoc cref="GetTechCount(TechState, TechCategory)"/>
+    public int GetTechCount(TechState pState, TechCategory pCategory, out Tech? rFirstTech) => CountTechs(
+        tech => (pState == TechState.Undefined || tech.State == pState)
+            && (pCategory == TechCategory.Undefined || tech.Def.Category == pCategory),
+        out rFirstTech);
+
+    public int GetTechCountOfferedForResearch(out Tech? rFirstTech) => CountTechs(
+        tech => tech.State == TechState.NotResearched && tech.IsVisible(Settlement.SettlementPhase), out rFirstTech);
+
+    /// <summary>Counts the unlocked building types of which the settlement has none.</summary>
+    public int GetTechCountWithFirstConstructionPossible(bool pIncludeDismantledBuildings, out Tech? rFirstTech) =>
+        CountTechs(
+            tech => tech is { IsResearched: true, Def.Unlocks.Category: IdCategory.Building }
+                && Settlement.Buildings.GetBuilding(tech.TechName) is null
+                && (pIncludeDismantledBuildings || !Settlement.Milestones.WasBuildingConstructed(tech.TechName)),
+            out rFirstTech);
+
+    public Tech? GetTechNextToBeCompleted(out float rDaysRemaining) => Settlement.LastActions.FindSoonest(
+        this.Where(tech => tech.State == TechState.UnderResearch),
+        ActionType.Research,
+        tech => new IdDef(IdCategory.Tech, tech.TechName),
+        out rDaysRemaining);
+
+    public long CalcChecksum() => this.Sum(tech => tech.CalcChecksum());
+
+    private static bool Unlocks(Tech pTech, IdCategory pCategory, string pId) =>
+        pTech.Def.Unlocks.Category == pCategory && pTech.Def.Unlocks.Id == pId;
+
+    private int CountTechs(Predicate<Tech> pMatches, out Tech? rFirst)
+    {
+        var matches = FindAll(pMatches);
+        rFirst = matches.FirstOrDefault();
+        return matches.Count;
+    }
+
+    private void Include(Tech pTech)
+    {
+        if (Contains(pTech))
+            return;
+
+        AddTech(pTech);
+        this.SortStably();
+    }
+
+    /// <summary>A save may name a tech that the tech tree has lost since.</summary>
+    private void RemoveUndefined()
+    {
+        foreach (var tech in FindAll(tech => GameDefs.TechDefs.GetDef(tech.Id) is null))
+        {
+            TypeLib.Logger.Warning("No definition for tech ID '{0}' --> deleting tech!", tech.Id);
+            Remove(tech);
+        }
+    }
+}
