@@ -1,0 +1,139 @@
+using System.Globalization;
+
+namespace Tarq.Shared;
+
+/// <summary>
+/// The colony's clock. It measures real time against an anchor, so time away from the game is caught up too.
+/// </summary>
+public partial class GameTime : IComparable<GameTime>
+{
+    public const char PARAM_SEPARATOR = '|';
+    public const int HOURS_PER_DAY = 24;
+    public const int SECONDS_PER_HOUR = 3600;
+    public const int SECONDS_PER_DAY = HOURS_PER_DAY * SECONDS_PER_HOUR;
+    public const float DEFAULT_FACTOR = 30;
+
+    private static readonly float[] FactorPresets = [0, 1, 10, 30, 100, 1000, 10000, 100000];
+
+    /// <summary>Starts a new clock, and resets the speed of the whole game.</summary>
+    public GameTime()
+    {
+        RTFactor = DEFAULT_FACTOR;
+        LastRealTime = Clock.UtcNow;
+        Time = FoundationTime = new DateTime(2030, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+    }
+
+    public GameTime(string pCombinedString) : this() => SetGameTime(pCombinedString);
+
+    /// <summary>Game seconds per real second, for all clocks.</summary>
+    public static float RTFactor { get; set; } = DEFAULT_FACTOR;
+
+    [XmlIgnore]
+    public DateTime Time { get; set; }
+
+    /// <summary>The real moment up to which <see cref="Time"/> has been advanced.</summary>
+    [XmlIgnore]
+    public DateTime LastRealTime { get; set; }
+
+    [XmlIgnore]
+    public DateTime FoundationTime { get; set; }
+
+    [XmlAttribute("GT")]
+    public string TimeString
+    {
+        get => SavedDate.ToMinutes(Time);
+        set => Time = SavedDate.Parse(value);
+    }
+
+    [XmlAttribute("LstRT")]
+    public string LastRealTimeString
+    {
+        get => SavedDate.ToSeconds(LastRealTime);
+        set => LastRealTime = SavedDate.Parse(value);
+    }
+
+    [XmlAttribute("StrtGT")]
+    public string FoundationTimeString
+    {
+        get => SavedDate.ToMinutes(FoundationTime);
+        set => FoundationTime = SavedDate.Parse(value);
+    }
+
+    [XmlAttribute("F")]
+    public float Factor
+    {
+        get => RTFactor;
+        set => RTFactor = value;
+    }
+
+    /// <summary>The age of the colony.</summary>
+    public TimeSpan UpGameTime => Time - FoundationTime;
+
+    /// <summary>The game seconds that have passed but are not yet added to <see cref="Time"/>.</summary>
+    public double GetSecondsElapsedGT() => GetSecondsElapsedGT(Clock.UtcNow);
+
+    /// <summary>Adds the elapsed game time, but one day at most; the rest stays pending.</summary>
+    public DateTime AdvanceGameTime()
+    {
+        var now = Clock.UtcNow;
+        var elapsed = GetSecondsElapsedGT(now);
+        LastRealTime = elapsed <= SECONDS_PER_DAY ? now : LastRealTime.AddSeconds(SECONDS_PER_DAY / RTFactor);
+        return Time = Time.AddSeconds(Math.Min(elapsed, SECONDS_PER_DAY));
+    }
+
+    /// <summary>Makes this clock show the time of another and returns the shift in game seconds.</summary>
+    public float WarpToGameTime(GameTime pTarget)
+    {
+        var shift = pTarget.GetSecondsAhead(this);
+        Time = Time.AddSeconds(shift);
+        FoundationTime = FoundationTime.AddSeconds(shift);
+        return (float)shift;
+    }
+
+    public int CompareTo(GameTime? pOther) => pOther is null ? 1 : Math.Sign(GetSecondsAhead(pOther));
+
+    public bool CanIncreaseFactor() => RTFactor < FactorPresets[^1];
+
+    public bool CanDecreaseFactor() => RTFactor > FactorPresets[0];
+
+    public float IncreaseFactor() => RTFactor = FactorPresets.FirstOrDefault(preset => preset > RTFactor, RTFactor);
+
+    public float DecreaseFactor() => RTFactor = FactorPresets.LastOrDefault(preset => preset < RTFactor, RTFactor);
+
+    /// <summary>The form in which a clock travels in server messages.</summary>
+    public string GetCombinedString() => string.Join(
+        PARAM_SEPARATOR,
+        TimeString,
+        LastRealTimeString,
+        FoundationTimeString,
+        RTFactor.ToString(CultureInfo.InvariantCulture));
+
+    public void SetGameTime(string pCombinedString)
+    {
+        var parts = pCombinedString.Split(PARAM_SEPARATOR);
+        TimeString = parts[0];
+        LastRealTimeString = parts[1];
+        FoundationTimeString = parts[2];
+        RTFactor = TypeLib.ParseFloat(parts[3]);
+    }
+
+    public long CalcChecksum() =>
+        SaveHash.Of(TimeString) + SaveHash.Of(LastRealTimeString) + SaveHash.Of(FoundationTimeString);
+
+    /// <summary>A clock founded at this one's time and running from now on. The speed stays as it is.</summary>
+    internal GameTime StartCopy()
+    {
+        var copy = (GameTime)MemberwiseClone();
+        copy.FoundationTime = Time;
+        copy.LastRealTime = Clock.UtcNow;
+        return copy;
+    }
+
+    private double GetSecondsElapsedGT(DateTime pNow) => (pNow - LastRealTime).TotalSeconds * RTFactor;
+
+    private double GetSecondsAhead(GameTime pOther)
+    {
+        var now = Clock.UtcNow;
+        return (Time - pOther.Time).TotalSeconds + (GetSecondsElapsedGT(now) - pOther.GetSecondsElapsedGT(now));
+    }
+}
