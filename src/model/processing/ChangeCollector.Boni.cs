@@ -1,0 +1,77 @@
+namespace Tarq.Shared;
+
+// What the boni add to the population's properties, to production and to storage.
+internal sealed partial class ChangeCollector
+{
+    private void CollectBonus(SettlementBonus pBonus)
+    {
+        if (SettlementBonus.IsPopulationBonus(pBonus.Type))
+        {
+            CollectPopulationBonus(pBonus);
+        }
+        else if (pBonus.Type == SettlementBonusType.Material)
+        {
+            foreach (var group in mBuildings.Where(group => Covers(pBonus, group) && group.State == BuildingState.On))
+                CollectMaterialBonus(pBonus, group);
+        }
+        else if (pBonus.Type == SettlementBonusType.Storage)
+        {
+            foreach (var group in mBuildings.Where(group => Covers(pBonus, group) && group.CanStore()))
+                CollectStorageBonus(pBonus, group);
+        }
+    }
+
+    private void CollectPopulationBonus(SettlementBonus pBonus)
+    {
+        var def = new ChangeDef(
+            ValueCategory.PopulationProperty, pBonus.Type.ToString(), pBonus.Value, pBonus.OriginType, pBonus.OriginId);
+        if (IsActive(def))
+            mChanges.Add(new Change(def, 1));
+    }
+
+    /// <summary>Raises what the building itself produces, and scales its enhancements' changes of either sign.</summary>
+    private void CollectMaterialBonus(SettlementBonus pBonus, Building pGroup)
+    {
+        foreach (var def in pGroup.Def.ChangeDefs)
+        {
+            if (IsOfMaterial(def) && def.ChangeAmount > 0 && CreateBonusChange(def) is var change && !TryGroup(change))
+                mChanges.Add(change);
+        }
+
+        foreach (var def in GetCoveredEnhancements(pBonus, pGroup).SelectMany(covered => covered.Def.ChangeDefs))
+        {
+            if (IsOfMaterial(def) && CreateBonusChange(def) is var change && !TryGroup(change))
+                mChanges.AddOrMerge(change);
+        }
+
+        bool IsOfMaterial(ChangeDef pDef) =>
+            pDef.Category == ValueCategory.SettlementMaterial && pDef.MaterialType == pBonus.MaterialType;
+
+        BuildingChange CreateBonusChange(ChangeDef pDef) => new(
+            new ChangeDef(pDef.Category, pDef.TypeId, pDef.ChangeAmount * pBonus.Value, pBonus.OriginType, pBonus.OriginId),
+            pGroup);
+    }
+
+    /// <summary>The bonus counts once for the building, and once more for each enhancement that it covers.</summary>
+    private void CollectStorageBonus(SettlementBonus pBonus, Building pGroup)
+    {
+        foreach (var def in pGroup.Def.StorageCapacityDefs.Where(def => def.Type == pBonus.StorageType))
+        {
+            mCapacities.Add(CreateCapacity(def));
+            foreach (var _ in GetCoveredEnhancements(pBonus, pGroup))
+                mCapacities.AddOrMerge(CreateCapacity(def));
+        }
+
+        StorageCapacity CreateCapacity(StorageCapacityDef pDef) => new(
+            new StorageCapacityDef(pDef.Type, pDef.Amount * pBonus.Value, ChangeOriginType.Analysis, pBonus.OriginId),
+            pGroup);
+    }
+
+    private static bool Covers(SettlementBonus pBonus, Building pGroup) =>
+        pBonus.BuildingId == 0
+        || (pBonus.EnhancementId == 0 && pBonus.BuildingId == pGroup.Id)
+        || (pBonus.BuildingId2 != 0 && pBonus.BuildingId2 == pGroup.Id);
+
+    private IEnumerable<Enhancement> GetCoveredEnhancements(SettlementBonus pBonus, Building pGroup) =>
+        GetEnhancements(pGroup).Where(enhancement => pBonus.BuildingId == 0 || pBonus.EnhancementId == enhancement.Id);
+}

@@ -1,0 +1,82 @@
+namespace Tarq.Shared;
+
+// What the settlers at home consume and cause, and what makes them unhappy.
+internal sealed partial class ChangeCollector
+{
+    private static SettlerDef SettlerDef => GameDefs.SettlerDef;
+
+    private void CollectSettlers()
+    {
+        foreach (var def in SettlerDef.ChangeDefs.Where(IsActive))
+            CollectSettlerChange(def);
+
+        CollectOverPopulation();
+        CollectLackOfChildCare();
+        CollectFearOfCrime();
+    }
+
+    private void CollectSettlerChange(ChangeDef pDef)
+    {
+        switch (GetProperty(pDef))
+        {
+            case null:
+                CollectConsumption(pDef);
+                break;
+            case PopulationPropertyType.CrimeLevel:
+                var crowd = Math.Max(mSettlersAtHome - SettlerDef.CrimeLevelSettlerThreshold, 0);
+                mChanges.Add(new Change(new ChangeDef(pDef), crowd));
+                break;
+            case PopulationPropertyType.BirthRate:
+                mChanges.Add(new Change(new ChangeDef(pDef), 1));
+                break;
+            default:
+                // Shown per settler, but the same in total whatever their number.
+                var perSettler = new ChangeDef(pDef) { ChangeAmount = pDef.ChangeAmount / mSettlersAtHome };
+                mChanges.Add(new Change(perSettler, mSettlersAtHome));
+                break;
+        }
+    }
+
+    private void CollectConsumption(ChangeDef pDef)
+    {
+        var children = mPopulation.GetTotalSettlerCount(SettlerType.Child);
+        var elders = mPopulation.GetTotalSettlerCount(SettlerType.Elder);
+        mChanges.Add(new Change(new ChangeDef(pDef), mSettlersAtHome - children - elders));
+        mChanges.Add(new Change(Scaled(SettlerDef.ChildConsumptionFactor), children, nameof(SettlerType.Child)));
+        mChanges.Add(new Change(Scaled(SettlerDef.ElderConsumptionFactor), elders, nameof(SettlerType.Elder)));
+
+        ChangeDef Scaled(float pFactor) => new(pDef) { ChangeAmount = pDef.ChangeAmount * pFactor };
+    }
+
+    private void CollectOverPopulation()
+    {
+        float homeless = mSettlersAtHome - mBuildings.GetTotalLivingSpace(pConsiderState: true);
+        if (homeless > 0 && mBuildings.IsLivingSpaceActive())
+            AddUnhappiness(SettlerDef.OverPopulationUnhappiness, ChangeOriginType.OverPopulation, homeless / mSettlersAtHome);
+    }
+
+    private void CollectLackOfChildCare()
+    {
+        var children = mPopulation.GetTotalSettlerCount(SettlerType.Child);
+        var uncaredFor = children - mBuildings.GetChildCareCapacity(pConsiderState: true);
+        if (uncaredFor <= 0 || !mPopulation.IsBirthingActive())
+            return;
+
+        var perChild = SettlerDef.LackOfChildCareUnhappiness / mPopulation.GetTotalSettlerCount();
+        AddUnhappiness(perChild, ChangeOriginType.LackOfChildCare, uncaredFor);
+    }
+
+    private void CollectFearOfCrime()
+    {
+        var excess = mPopulation.CrimeLevel - SettlerDef.CrimeLevelUnhappinessThreshold;
+        if (excess > 0 && mPopulation.IsCrimeLevelActive())
+            AddUnhappiness(excess * SettlerDef.CrimeLevelUnhappiness, ChangeOriginType.CrimeLevel, 1);
+    }
+
+    private void AddUnhappiness(float pRate, ChangeOriginType pOrigin, float pOriginAmount)
+    {
+        var def = new ChangeDef(
+            ValueCategory.PopulationProperty, nameof(PopulationPropertyType.Happiness), -pRate, pOrigin, null);
+        mChanges.Add(new Change(def, pOriginAmount));
+    }
+}

@@ -1,0 +1,101 @@
+namespace Tarq.Shared;
+
+/// <summary>
+/// Turns the state of a colony into rates and capacities: refills its <c>LastChanges</c> and <c>LastCapacities</c>
+/// from its buildings, its settlers and its boni. Every entry gets its own copy of its definition.
+/// </summary>
+internal sealed partial class ChangeCollector(Settlement pSettlement)
+{
+    private readonly Population mPopulation = pSettlement.Population;
+    private readonly Buildings mBuildings = pSettlement.Buildings;
+    private readonly Changes mChanges = pSettlement.LastChanges;
+    private readonly StorageCapacities mCapacities = pSettlement.LastCapacities;
+    private readonly int mSettlersAtHome = pSettlement.GetSettlerCountInSettlement();
+
+    public void Collect()
+    {
+        mChanges.Clear();
+        mCapacities.Clear();
+        mBuildings.Sort();
+
+        foreach (var group in mBuildings)
+            CollectBuilding(group);
+        if (mSettlersAtHome > 0)
+            CollectSettlers();
+        foreach (var bonus in pSettlement.LastBoni)
+            CollectBonus(bonus);
+    }
+
+    private void CollectBuilding(Building pGroup)
+    {
+        if (pGroup.State == BuildingState.On)
+            CollectOperation(pGroup);
+        if (pGroup.CanStore())
+        {
+            foreach (var def in pGroup.Def.StorageCapacityDefs)
+                mCapacities.Add(new StorageCapacity(new StorageCapacityDef(def), pGroup));
+        }
+    }
+
+    private void CollectOperation(Building pGroup)
+    {
+        foreach (var def in pGroup.Def.ChangeDefs)
+        {
+            if (IsActive(def))
+                mChanges.Add(CreateChange(new ChangeDef(def), pGroup));
+        }
+
+        foreach (var enhancement in GetEnhancements(pGroup))
+        {
+            foreach (var def in enhancement.Def.ChangeDefs)
+            {
+                if (def.Category != ValueCategory.SettlementBonus && IsActive(def))
+                    CollectEnhancement(def, pGroup);
+            }
+        }
+    }
+
+    /// <summary>What an enhancement adds is shown beneath its building's own change, even if that is 0.</summary>
+    private void CollectEnhancement(ChangeDef pDef, Building pGroup)
+    {
+        var change = CreateChange(new ChangeDef(pDef), pGroup);
+        if (GetProperty(pDef) == PopulationPropertyType.BirthRate)
+        {
+            mChanges.Add(change);
+            return;
+        }
+        if (TryGroup(change))
+            return;
+
+        var originId = change is PopulationPropertyChange ? pDef.OriginId : pGroup.TechName;
+        var main = CreateChange(new ChangeDef(pDef.Category, pDef.TypeId, 0, ChangeOriginType.Building, originId), pGroup);
+        main.AddSubChange(change);
+        mChanges.Add(main);
+    }
+
+    /// <summary>Health and happiness are shared among those at home, the birth rate among all adults.</summary>
+    private BuildingChange CreateChange(ChangeDef pDef, Building pGroup) => GetProperty(pDef) switch
+    {
+        PopulationPropertyType.Health or PopulationPropertyType.Happiness =>
+            new PopulationPropertyChange(pDef, pGroup, mSettlersAtHome),
+        PopulationPropertyType.BirthRate =>
+            new PopulationPropertyChange(pDef, pGroup, mPopulation.SettlerGroups.GetAdultSettlerCount()),
+        _ => new BuildingChange(pDef, pGroup),
+    };
+
+    /// <summary>Makes the change a sub-change of the one that it belongs to, if that exists.</summary>
+    private bool TryGroup(Change pChange)
+    {
+        var main = mChanges.GetMainChange(pChange);
+        main?.AddSubChange(pChange);
+        return main is not null;
+    }
+
+    private Enhancements GetEnhancements(Building pGroup) => pSettlement.Enhancements.GetAppliedEnhancements(pGroup);
+
+    private bool IsActive(ChangeDef pDef) =>
+        pDef.Category != ValueCategory.PopulationProperty || mPopulation.IsActive(pDef.PopulationPropertyType);
+
+    private static PopulationPropertyType? GetProperty(ChangeDef pDef) =>
+        pDef.Category == ValueCategory.PopulationProperty ? pDef.PopulationPropertyType : null;
+}

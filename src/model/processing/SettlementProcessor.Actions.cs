@@ -1,0 +1,131 @@
+namespace Tarq.Shared;
+
+// Running actions are never saved: each pass finds them anew, staffs them in order, and lets them progress.
+public sealed partial class SettlementProcessor
+{
+    private void CollectActions()
+    {
+        var actions = Settlement.LastActions;
+        actions.Clear();
+        actions.AddRange(Settlement.Techs
+            .Where(tech => tech.State == TechState.UnderResearch)
+            .Select(tech => new ResearchAction(tech)));
+        actions.AddRange(Buildings.Select(CreateRunningAction).OfType<Action>());
+        actions.AddRange(GetRunningExplorations().Select(exploration => new ExploreAction(exploration)));
+        if (Settlement.Report is { Phase: not ReportPhase.Undefined })
+            actions.Add(new ReportAction(Settlement));
+        actions.AddRange(Settlement.Analyses
+            .Where(analysis => analysis.Phase == AnalysisPhase.Running)
+            .Select(analysis => new AnalyzeAction(analysis)));
+        actions.AddRange(Settlement.Courses
+            .Where(course => course.Phase == CoursePhase.Running)
+            .Select(course => new CourseAction(course)));
+        if (Settlement.Influence is { RemainingDays: > 0 })
+            actions.Add(new InfluenceAction(Settlement));
+    }
+
+    private static Action? CreateRunningAction(Building pGroup) => pGroup.State switch
+    {
+        BuildingState.UnderConstruction => new ConstructAction(pGroup),
+        BuildingState.UnderDismantling => new DismantleAction(pGroup),
+        BuildingState.UnderEnhancement => new EnhanceAction(pGroup),
+        BuildingState.UnderMaintenance => new MaintainAction(pGroup),
+        BuildingState.UnderRepair => new RepairAction(pGroup),
+        _ => null,
+    };
+
+    private IEnumerable<Exploration> GetRunningExplorations() =>
+        Settlement.Explorations.List.Where(exploration => exploration.Phase == ExplorationPhase.Running);
+
+    private static bool IsExploration(Action pAction) => TypeLib.IsExploration(pAction.GetActionType());
+
+    private void ProcessExplorations() => ProcessActions(IsExploration);
+
+    private void ProcessActionsWithoutExplorations() => ProcessActions(action => !IsExploration(action));
+
+    private void ProcessActions(Predicate<Action> pIsDue)
+    {
+        foreach (var action in Settlement.LastActions.FindAll(pIsDue))
+        {
+            if (action.State == ActionState.InProgress)
+                action.Process(DaysSinceLastProcessing);
+        }
+        Settlement.LastActions.RemoveCompleted();
+    }
+
+    private void AssignCrewsOrAbortActions()
+    {
+        foreach (var action in Settlement.LastActions.FindAll(action => !IsExploration(action)))
+        {
+            var type = action.GetActionType();
+            if (action is EnhanceAction enhancing)
+                StaffEnhancement(enhancing);
+            else if (TypeLib.IsTeaching(type))
+                StaffCourse(action);
+            else
+                AssignSettlerGroupsToAction(action.GetActionCrews().GetCombinedGroups(), action, type, action.GetActionObject());
+        }
+    }
+
+    /// <summary>Short of hands, an enhancement goes on with fewer buildings at a time before it is paused.</summary>
+    private void StaffEnhancement(EnhanceAction pAction)
+    {
+        var enhancement = pAction.Enhancement;
+        var wantedFactor = enhancement.CrewFactor;
+        while (!pAction.HasAvailableCrews(Settlement))
+        {
+            if (enhancement.CrewFactor <= 1)
+            {
+                Pause(pAction);
+                return;
+            }
+            enhancement.CrewFactor--;
+        }
+
+        if (enhancement.CrewFactor < wantedFactor)
+            ShrinkBatch(pAction, enhancement.CrewFactor);
+        AssignCrews(pAction);
+    }
+
+    private void ShrinkBatch(EnhanceAction pAction, int pSize)
+    {
+        // A last batch may be that small already.
+        if (Buildings.GetBuilding(pAction.BuildingId, BuildingState.UnderEnhancement) is { } batch && batch.Amount > pSize)
+            batch.AbortActionStatePartially(batch.Amount - pSize, pCloneIsNewState: true, BuildingState.On);
+        pAction.CrewFactor = Math.Min(pAction.CrewFactor, pSize);
+    }
+
+    /// <summary>A course needs a working academy. Its teachers and students are assigned each under their own type.</summary>
+    private void StaffCourse(Action pAction)
+    {
+        if (Buildings.GetBuilding(BuildingDef.TN_ACADEMY) is not { State: BuildingState.On })
+        {
+            Pause(pAction);
+            return;
+        }
+
+        foreach (var crew in pAction.GetActionCrews())
+        {
+            if (!TypeLib.IsCourse(crew.ActionType))
+                throw new ArgumentException($"Action type '{crew.ActionType}' not supported!");
+            if (!AssignSettlerGroupsToAction(crew.Groups, pAction, crew.ActionType, pAction.GetActionObject()))
+                return;
+        }
+    }
+
+    /// <summary>Assigns all of the groups, or else pauses the action.</summary>
+    private bool AssignSettlerGroupsToAction(SettlerGroups pGroups, Action pAction, ActionType pType, IdDef? pObject)
+    {
+        var areAvailable = Assignments.HasAvailableCrews(pGroups);
+        if (areAvailable)
+            Assignments.AssignSettlerGroups(pGroups, AssignmentType.Action, pType, pObject);
+        else
+            Pause(pAction);
+        return areAvailable;
+    }
+
+    private void AssignCrews(Action pAction) => Assignments.AssignActionCrews(
+        pAction.GetActionCrews(), AssignmentType.Action, pAction.GetActionType(), pAction.GetActionObject());
+
+    private static void Pause(Action pAction) => pAction.Pause(true);
+}

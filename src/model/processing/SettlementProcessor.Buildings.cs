@@ -1,0 +1,141 @@
+using System.Globalization;
+
+namespace Tarq.Shared;
+
+// Which buildings work, and how they wear. A change of state splits and merges groups, so all walks use snapshots.
+public sealed partial class SettlementProcessor
+{
+    private void AutoSwitchOnBuildings()
+    {
+        foreach (var group in Buildings.GetBuildings(BuildingState.Off))
+            group.ChangeStatePartially(BuildingState.On, group.Amount);
+    }
+
+    private void ClearBuildingShortages() => Buildings.ForEach(group => group.MaterialShortages.Clear());
+
+    /// <summary>Switches off consumers one by one, the least important first, until each stock lasts the pass.</summary>
+    private void SwitchOffBuildingsDueToMaterialShortage(bool pAlignAssignments)
+    {
+        foreach (var material in MATERIALS)
+        {
+            while (IsShort(material) && FindLastConsumer(material) is { } consumer)
+            {
+                SwitchOff(consumer, 1).SetShortageMaterial(material);
+                if (pAlignAssignments)
+                    Assignments.AlignBuildingOperationsAssignments(consumer.TechName);
+            }
+        }
+    }
+
+    private bool IsShort(MaterialType pMaterial) => Stocks.GetTotalMaterialAmount(pMaterial) < -GetNetChange(pMaterial);
+
+    private Building? FindLastConsumer(MaterialType pMaterial) =>
+        (Changes.FindLast(change => IsConsumption(change, pMaterial)) as BuildingChange)?.Building;
+
+    private static bool IsConsumption(Change pChange, MaterialType pMaterial) =>
+        pChange.MaterialType == pMaterial
+        && pChange is BuildingChange { Category: ValueCategory.SettlementMaterial, Building: { } group }
+        && group is { State: BuildingState.On, Amount: > 0 }
+        && GetFullRate(pChange) < 0
+        && group.GetTotalProduction(pMaterial) < 0;
+
+    /// <summary>Returns the group that now holds the buildings that are off.</summary>
+    private Building SwitchOff(Building pGroup, int pCount)
+    {
+        var switchedOff = pGroup.ChangeStatePartially(BuildingState.Off, pCount, pCloneIsNewState: true);
+        Changes.AlignBuildingChanges(pGroup);
+        return switchedOff;
+    }
+
+    /// <summary>The list is in order of priority, so the important buildings are staffed first.</summary>
+    private void AssignOperationsOrSwitchOffBuildings()
+    {
+        foreach (var group in Buildings.GetBuildings(BuildingState.On))
+            StaffOrSwitchOff(group);
+    }
+
+    private void StaffOrSwitchOff(Building pGroup)
+    {
+        var crews = pGroup.GetOpsCrewsForOneBuilding();
+        if (crews.Count == 0)
+            return;
+
+        var unstaffed = CountUnstaffed(pGroup, crews);
+        crews.MultiplyCounts(pGroup.Amount - unstaffed);
+        Assignments.AssignSettlerGroups(
+            crews, AssignmentType.Operations, ActionType.Undefined, new IdDef(IdCategory.Building, pGroup.TechName));
+        if (unstaffed > 0)
+            SwitchOff(pGroup, unstaffed);
+    }
+
+    private int CountUnstaffed(Building pGroup, SettlerGroups pCrewsOfOneBuilding)
+    {
+        var staffed = pCrewsOfOneBuilding.Min(
+            crew => (int)MathF.Floor(Assignments.GetAvailableSettlerCount(crew.Type) / (float)crew.Count));
+        if (staffed < 0)
+        {
+            TypeLib.Logger.Warning(
+                "...trying to shutdown {0} of {1} buildings of type {2} due to lack of ops personnel! Correcting to {1}!",
+                pGroup.Amount - staffed, pGroup.Amount, pGroup.TechName);
+        }
+        return Math.Clamp(pGroup.Amount - staffed, 0, pGroup.Amount);
+    }
+
+    /// <summary>Wears down working buildings. Nothing wears while the colony is still landing.</summary>
+    private void ApplyEffectsOnActiveBuildings()
+    {
+        if (Settlement.SettlementPhase <= SettlementPhase.Landing)
+            return;
+
+        var wear = GetWear();
+        foreach (var group in Buildings.FindAll(group => group is { State: BuildingState.On, Def.CanBreak: true }))
+        {
+            group.Condition -= wear;
+            if (IsNewDay && MayBreakDown(group))
+                BreakDown(group, RollBreakdowns(group));
+        }
+    }
+
+    private float GetWear()
+    {
+        var defs = GameDefs.BuildingDefs;
+        var bonus = Settlement.LastBoni.GetTotalValue(SettlementBonusType.Wear);
+        var factor = Math.Clamp(1 + bonus, defs.MinimumDailyConditionReduction, 1);
+        return factor * DaysSinceLastProcessing * defs.DailyConditionReduction;
+    }
+
+    private static bool MayBreakDown(Building pGroup) =>
+        GetBreakdownChance(pGroup) > 0
+        && pGroup.GetEnhancementInProgress() is null
+        && !pGroup.IsMaintenanceInProgress()
+        && !pGroup.IsRepairInProgress();
+
+    private static float GetBreakdownChance(Building pGroup) =>
+        (GameDefs.BuildingDefs.BreakdownThreshold - pGroup.Condition) * GameDefs.BuildingDefs.BreakdownFactor;
+
+    private static int RollBreakdowns(Building pGroup)
+    {
+        var chance = GetBreakdownChance(pGroup);
+        var breakdowns = 0;
+        for (var i = 0; i < pGroup.Amount; i++)
+        {
+            var roll = Chance.Fraction();
+            if (roll > chance)
+                continue;
+
+            TypeLib.Logger.Warning("...'{0}' #{1} => chance={2:P3}, throw={3:P3} => BREAKDOWN!", pGroup, i, chance, roll);
+            breakdowns++;
+        }
+        return breakdowns;
+    }
+
+    private void BreakDown(Building pGroup, int pCount)
+    {
+        if (pCount == 0)
+            return;
+
+        Settlement.GameLog.AddEntry(GameLogEntry.ID_BUILDING_BROKE_DOWN, null, Now, pIsImportant: false,
+            pNoMerge: false, pCount, pGroup.Id.ToString(CultureInfo.InvariantCulture));
+        pGroup.ChangeStatePartially(BuildingState.BrokenDown, pCount);
+    }
+}

@@ -1,0 +1,80 @@
+namespace Tarq.Shared;
+
+// What the stores lose: by spoilage, and for lack of room.
+public sealed partial class SettlementProcessor
+{
+    private const string ORIGIN_KEY_PREFIX = "ChangeOrigin.";
+
+    private void ProcessSpoilageAndOverflow()
+    {
+        foreach (var store in STORES)
+        {
+            var total = Stocks.GetTotalMaterialAmount(store.Key);
+            var excess = total - Settlement.LastCapacities.GetCapacity(store.Key);
+            foreach (var material in store)
+            {
+                var stock = Stocks.GetTotalMaterialAmount(material);
+                if (stock <= 0 || GameDefs.MaterialDefs.GetMaterialDef(material) is not { } def)
+                    continue;
+
+                if (def.Spoilage > 0)
+                    stock -= Spoil(def, store.Key, stock);
+                if (excess > 0)
+                    Overflow(def, excess * stock / total);
+            }
+        }
+    }
+
+    /// <summary>Returns the amount that has spoiled.</summary>
+    private float Spoil(MaterialDef pDef, StorageType pStorage, float pStock)
+    {
+        var rate = pStock * pDef.Spoilage * Math.Max(1 - GetPreservation(pStorage), 0);
+        var suffix = pStorage is StorageType.Power or StorageType.Radioactive ? $".{pStorage}" : "";
+        NoteLoss(pDef.Type, rate, ChangeOriginType.Spoilage, suffix);
+        return -Stocks.AddMaterial(pDef.Type, -rate * DaysSinceLastProcessing * GetRatePeriodsPerDay(pDef.Type));
+    }
+
+    private float GetPreservation(StorageType pStorage) => pStorage switch
+    {
+        StorageType.Power => Settlement.LastBoni.GetTotalValue(SettlementBonusType.EnergyPreservation),
+        StorageType.Food => Settlement.LastBoni.GetTotalValue(SettlementBonusType.FoodPreservation),
+        _ => 0,
+    };
+
+    /// <summary>Deals with one material's share of what does not fit. Without a rule for it, the excess stays.</summary>
+    private void Overflow(MaterialDef pDef, float pExcess)
+    {
+        var material = pDef.Type;
+        if (pDef.OverflowVenting)
+        {
+            Discard(material, pExcess, ChangeOriginType.OverflowVenting);
+            Settlement.VentedStacks.AddMaterial(material, pExcess);
+        }
+        else if (pDef.OverflowLoss)
+        {
+            Discard(material, pExcess, ChangeOriginType.OverflowLoss);
+        }
+        else if (pDef.OverflowSpoilage > 0)
+        {
+            var rate = pExcess * pDef.OverflowSpoilage;
+            NoteLoss(material, rate, ChangeOriginType.OverflowSpoilage);
+            Stocks.AddMaterial(material, -rate * DaysSinceLastProcessing);
+        }
+        else if (pDef.OverflowHealthDamage > 0)
+        {
+            var damage = new ChangeDef(ValueCategory.PopulationProperty, nameof(PopulationPropertyType.Health),
+                -pExcess * pDef.OverflowHealthDamage, ChangeOriginType.OverflowHealthDamage, null);
+            Changes.Add(new Change(damage, 1));
+        }
+    }
+
+    private void Discard(MaterialType pMaterial, float pAmount, ChangeOriginType pOrigin)
+    {
+        NoteLoss(pMaterial, ToRate(pMaterial, pAmount), pOrigin);
+        Stocks.AddMaterial(pMaterial, -pAmount);
+    }
+
+    /// <summary>Lets the player see the loss among the material's changes.</summary>
+    private void NoteLoss(MaterialType pMaterial, float pRate, ChangeOriginType pOrigin, string pKeySuffix = "") =>
+        Changes.Add(new Change(pMaterial, -pRate, pOrigin, 1, ORIGIN_KEY_PREFIX + pOrigin + pKeySuffix));
+}
