@@ -1,5 +1,7 @@
 namespace Tarq.Shared;
 
+public delegate void ActionCallback(Action pAction);
+
 /// <summary>
 /// Work that takes game days and keeps crews busy. Actions are never saved: all progress lives in the objects that
 /// they work on, and every pass rebuilds the actions from those.
@@ -31,7 +33,7 @@ public abstract class Action
     public float Progress { get; protected set; }
 
     /// <summary>How many buildings are worked on side by side; 1 for every other kind of work.</summary>
-    public int CrewFactor { get; protected set; } = 1;
+    public int CrewFactor { get; set; } = 1;
 
     public abstract ActionType GetActionType();
 

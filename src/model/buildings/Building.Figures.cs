@@ -144,8 +144,8 @@ public partial class Building
                 continue;
 
             var value = change.ChangeAmount * Amount * GetEfficiency();
-            var bonus = new SettlementBonus(change.SettlementBonusType, value, pOrigin, pDef.TechName, pParent);
-            GetSettlement().LastBoni.AddOrMerge(bonus, value > 0 ? float.MaxValue : float.MinValue);
+            GetSettlement().LastBoni.AddOrMerge(
+                new SettlementBonus(change.SettlementBonusType, value, pOrigin, pDef.TechName, pParent));
         }
     }
 }

@@ -1,3 +1,5 @@
+using System.Xml.Serialization;
+
 namespace Tarq.Shared;
 
 // Changes of state, for a whole group or for some of its buildings.

@@ -1,3 +1,5 @@
+using System.Xml.Serialization;
+
 namespace Tarq.Shared;
 
 /// <summary>A group of identical buildings that share one state, one condition and one completion.</summary>
@@ -198,7 +200,7 @@ public partial class Building : IComparable<Building>, IActionObject
 
     /// <summary>Condition and completion count as their saved texts, so the sum survives their rounding.</summary>
     public long CalcChecksum() =>
-        (long)Id + Amount + StateByte + Checksums.Of(ConditionString) + Checksums.Of(CompletionString);
+        (long)Id + Amount + StateByte + SaveHash.Of(ConditionString) + SaveHash.Of(CompletionString);
 
     public override string ToString() => $"{nameof(Building)}: {Amount}x {TechName} ({State})";
 

@@ -120,7 +120,7 @@ public partial class Buildings : List<Building>
         BuildingGroupHasBeenRemoved?.Invoke(pBuilding);
     }
 
-    public long CalcChecksum() => this.Sum(group => group.CalcChecksum());
+    public long CalcChecksum() => SaveHash.Sum(this, group => group.CalcChecksum());
 
     private static void Absorb(Building pMain, Building pMergee, bool pIncludeCompletion)
     {

@@ -45,10 +45,6 @@ public class EnhanceAction : BatchAction
         pSettlement.Pay(GetCosts(action.Enhancement.Def, pSettlement.Buildings.GetBuildings(pBuildingId)));
         action.Start(pCrewFactor);
         pSettlement.Milestones.AddMilestone(Milestone.FIRST_ENHANCEMENT_STARTED);
-
-        // Passes rebuild the action from its batch; without a single building it would stay unfinished for ever.
-        if (action.Building is null)
-            action.CompleteAtOnce();
     }
 
     public static bool CanResume(string pEnhancementTN, Settlement pSettlement) =>
@@ -91,12 +87,5 @@ public class EnhanceAction : BatchAction
         enhancement.CrewFactor = pCrewFactor;
         enhancement.State = EnhancementState.UnderEnhancement;
         return new EnhanceAction(pSettlement, pBuildingId, enhancement);
-    }
-
-    private void CompleteAtOnce()
-    {
-        UnassignActionCrews();
-        Settlement.LastAssignments.FillWithIdleAssignments();
-        CompleteAction();
     }
 }

@@ -1,3 +1,5 @@
+using System.Xml.Serialization;
+
 namespace Tarq.Shared;
 
 /// <summary>Settlers, a material or a contract that the settlement server sends to a colony.</summary>
@@ -50,7 +52,7 @@ public class Gift
         (Id + ID_ADDEND)
         ^ ((int)Category + CATEGORY_ADDEND)
         ^ (Type + TYPE_ADDEND)
-        ^ ((int)Checksums.Of(Amount) + AMOUNT_ADDEND));
+        ^ ((int)SaveHash.Of(Amount) + AMOUNT_ADDEND));
 
     public override string ToString() =>
         $"Gift: Id={Id}, Category={Category}, Type={Type}, Amount={Amount}, Flags={Flags}";

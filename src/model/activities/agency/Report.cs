@@ -1,3 +1,5 @@
+using System.Xml.Serialization;
+
 namespace Tarq.Shared;
 
 /// <summary>A running report to the agency: status and exploration data go out, then the reply is awaited.</summary>
@@ -82,9 +84,9 @@ public class Report
         ReportPhaseHasChanged?.Invoke();
     }
 
-    public long CalcChecksum() => (long)PhaseByte + Checksums.Of(Days)
-        + Checksums.Of(TotalExplorationData) + Checksums.Of(SentExplorationData) + Checksums.Of(IsTQOGoldMember)
-        + Checksums.Of(LandLicenseEarned) + Checksums.Of(ReplyReceived);
+    public long CalcChecksum() => (long)PhaseByte + SaveHash.Of(Days)
+        + SaveHash.Of(TotalExplorationData) + SaveHash.Of(SentExplorationData) + SaveHash.Of(IsTQOGoldMember)
+        + SaveHash.Of(LandLicenseEarned) + SaveHash.Of(ReplyReceived);
 
     private void LeavePhaseAfter(ReportPhase pPhase, TimeSpan pEnd)
     {

@@ -36,5 +36,5 @@ public class Analyses : List<Analysis>
         Insert(0, pAnalysis);
     }
 
-    public long CalcChecksum() => this.Sum(analysis => analysis.CalcChecksum());
+    public long CalcChecksum() => SaveHash.Sum(this, analysis => analysis.CalcChecksum());
 }

@@ -1,3 +1,5 @@
+using System.Xml.Serialization;
+
 namespace Tarq.Shared;
 
 /// <summary>A batch of soil samples of one grade, and the boni found in it.</summary>
@@ -88,7 +90,7 @@ public class Analysis : IActionObject
     public Settlement GetSettlement() => Analyses.Settlement;
 
     public long CalcChecksum() => FoundBoni.Sum(id => (long)id) + Number + PhaseByte + SampleTypeByte
-        + Checksums.Of(SampleAmount) + Checksums.Of(SamplesLeft) + Checksums.Of(RemainingDays);
+        + SaveHash.Of(SampleAmount) + SaveHash.Of(SamplesLeft) + SaveHash.Of(RemainingDays);
 
     public override string ToString() => $"{nameof(Analysis)}: #{Number}, phase={Phase}, "
         + $"samples={SampleAmount}x {SampleType} ({SamplesLeft} left), days={RemainingDays}";

@@ -1,3 +1,5 @@
+using System.Xml.Serialization;
+
 namespace Tarq.Shared;
 
 /// <summary>The boni that soil samples hold, and the analysis of each grade.</summary>

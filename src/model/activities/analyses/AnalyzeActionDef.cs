@@ -1,3 +1,5 @@
+using System.Xml.Serialization;
+
 namespace Tarq.Shared;
 
 /// <summary>How one grade of soil sample is analysed, and what it may reveal.</summary>

@@ -1,3 +1,5 @@
+using System.Xml.Serialization;
+
 namespace Tarq.Shared;
 
 /// <summary>One class at the academy.</summary>
@@ -66,7 +68,7 @@ public class Course : IActionObject
     public Settlement GetSettlement() => Courses.Settlement;
 
     public long CalcChecksum() => Students.CalcChecksum() + Number + PhaseByte
-        + Checksums.Of((sbyte)CourseType) + Checksums.Of(RemainingDays);
+        + SaveHash.Of((sbyte)CourseType) + SaveHash.Of(RemainingDays);
 
     public override string ToString() =>
         $"{nameof(Course)}: #{Number}, phase={Phase}, type={CourseType}, days={RemainingDays}";

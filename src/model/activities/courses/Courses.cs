@@ -36,5 +36,5 @@ public class Courses : List<Course>
         Insert(0, pCourse);
     }
 
-    public long CalcChecksum() => this.Sum(course => course.CalcChecksum());
+    public long CalcChecksum() => SaveHash.Sum(this, course => course.CalcChecksum());
 }

@@ -1,3 +1,5 @@
+using System.Xml.Serialization;
+
 namespace Tarq.Shared;
 
 /// <summary>One expedition, with the data and materials that it has gathered.</summary>
@@ -74,7 +76,7 @@ public class Exploration : IActionObject
     public Settlement GetSettlement() => Explorations.Settlement;
 
     public long CalcChecksum() => Findings.CalcChecksum() + PhaseByte + (byte)Type + Number
-        + Checksums.Of(RemainingDays) + Checksums.Of(YieldRate) + Checksums.Of(CollectedData);
+        + SaveHash.Of(RemainingDays) + SaveHash.Of(YieldRate) + SaveHash.Of(CollectedData);
 
     public override string ToString() =>
         $"{nameof(Exploration)}: #{Number}, type={Type}, phase={Phase}, days={RemainingDays}, data={CollectedData})";

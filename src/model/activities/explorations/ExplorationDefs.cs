@@ -1,3 +1,5 @@
+using System.Xml.Serialization;
+
 namespace Tarq.Shared;
 
 /// <summary>The kinds of expedition, and how fast the surroundings run out of things to find.</summary>

@@ -1,3 +1,5 @@
+using System.Xml.Serialization;
+
 namespace Tarq.Shared;
 
 /// <summary>A settlement's expeditions, newest first. The more it has explored, the less a new one yields.</summary>
@@ -96,5 +98,5 @@ public class Explorations
         pExploration.InitData(this);
     }
 
-    public long CalcChecksum() => Checksums.Of(UnsentData) + List.Sum(exploration => exploration.CalcChecksum());
+    public long CalcChecksum() => SaveHash.Of(UnsentData) + SaveHash.Sum(List, exploration => exploration.CalcChecksum());
 }

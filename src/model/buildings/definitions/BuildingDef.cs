@@ -1,3 +1,5 @@
+using System.Xml.Serialization;
+
 namespace Tarq.Shared;
 
 /// <summary>A type of building, with the enhancements that can be applied to it.</summary>

@@ -1,3 +1,5 @@
+using System.Xml.Serialization;
+
 namespace Tarq.Shared;
 
 /// <summary>What buildings and enhancements have in common: the costs, crews and effects of one of them.</summary>
@@ -49,7 +51,9 @@ public class ConstructionDef : IDeserializeInit
     {
         var other = pOther.ChangeDef;
         return ChangeDefs.Find(def => def.ValueDef.IsSame(other.ValueDef)
-            && (def.OriginType, def.OriginId, def.OriginParent) == (other.OriginType, other.OriginId, other.OriginParent));
+            && def.OriginType == other.OriginType
+            && def.OriginId == other.OriginId
+            && def.OriginParent == other.OriginParent);
     }
 
     public MaterialStacks GetConstructionMaterials(int pBuildingCount)

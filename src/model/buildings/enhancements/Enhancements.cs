@@ -88,7 +88,7 @@ public class Enhancements : List<Enhancement>
     public int GetStartableEnhancementCount() => this.Count(enhancement =>
         EnhanceAction.CanStart(enhancement.TechName, enhancement.Def.BuildingTechName, Settlement, pSelf: null));
 
-    public long CalcChecksum() => this.Sum(enhancement => enhancement.CalcChecksum());
+    public long CalcChecksum() => SaveHash.Sum(this, enhancement => enhancement.CalcChecksum());
 
     private Enhancements NewList() => new() { Settlement = Settlement };
 }

@@ -1,3 +1,5 @@
+using System.Xml.Serialization;
+
 namespace Tarq.Shared;
 
 /// <summary>How far one settlement has come with one tech.</summary>
@@ -123,7 +125,7 @@ public class Tech : IActionObject, IComparable<Tech>
 
     public Settlement GetSettlement() => Techs.Settlement;
 
-    public long CalcChecksum() => (long)Id + StateByte + Checksums.Of(Completion);
+    public long CalcChecksum() => (long)Id + StateByte + SaveHash.Of(Completion);
 
     public override string ToString() => $"{nameof(Tech)}: '{TechName}' ({State})";
 

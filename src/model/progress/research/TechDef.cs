@@ -1,3 +1,5 @@
+using System.Xml.Serialization;
+
 namespace Tarq.Shared;
 
 /// <summary>Something to research: what it takes, what it requires and what it unlocks.</summary>

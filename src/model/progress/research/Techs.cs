@@ -88,7 +88,7 @@ public class Techs : List<Tech>
         tech => new IdDef(IdCategory.Tech, tech.TechName),
         out rDaysRemaining);
 
-    public long CalcChecksum() => this.Sum(tech => tech.CalcChecksum());
+    public long CalcChecksum() => SaveHash.Sum(this, tech => tech.CalcChecksum());
 
     private static bool Unlocks(Tech pTech, IdCategory pCategory, string pId) =>
         pTech.Def.Unlocks.Category == pCategory && pTech.Def.Unlocks.Id == pId;
