@@ -5,7 +5,7 @@ public class AnalyzeAction(Analysis pAnalysis) : Action(pAnalysis)
 {
     public Analysis Analysis { get; } = pAnalysis;
 
-    /// <summary>A sample is finished once the count-down has gone past its end; there are no more than the batch holds.</summary>
+    /// <summary>The samples that the count-down has gone past, however far it overshoots the last one.</summary>
     private int FinishedSamples
     {
         get

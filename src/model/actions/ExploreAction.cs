@@ -102,8 +102,10 @@ public class ExploreAction(Exploration pExploration) : Action(pExploration)
     {
         foreach (var crew in Def.RequiredCrews)
         {
-            if (Settlement.Population.GetSettlerGroup(crew.Type) is { } group)
-                group.ExploreCount = Math.Clamp(group.ExploreCount + pSign * crew.Count, 0, group.Count - group.SickCount);
+            if (Settlement.Population.GetSettlerGroup(crew.Type) is not { } group)
+                continue;
+
+            group.ExploreCount = Math.Clamp(group.ExploreCount + pSign * crew.Count, 0, group.Count - group.SickCount);
         }
     }
 }

@@ -3,7 +3,8 @@ namespace Tarq.Shared;
 /// <summary>Lobbies Earth's logistics, so that the shipment in preparation is drawn anew. It needs no crew.</summary>
 public class InfluenceAction(Settlement pSettlement) : Action((IActionObject)pSettlement)
 {
-    public Influence Influence { get; } = pSettlement.Influence ?? throw new ArgumentException("No influence is running.");
+    public Influence Influence { get; } =
+        pSettlement.Influence ?? throw new ArgumentException("No influence is running.");
 
     private static float TotalDays => GameDefs.ActionDefs.InfluenceLogisticsDays;
 

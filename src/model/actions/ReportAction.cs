@@ -52,13 +52,11 @@ public class ReportAction(Settlement pSettlement) : Action((IActionObject)pSettl
         Report.AddDays(mDaysSinceLastProcessing);
 
         var daysPerGB = (float)GameDefs.ActionDefs.TransferTimePerGB / TimeSpan.SecondsPerDay;
-        Report.SentExplorationData = Report.Phase switch
-        {
-            ReportPhase.SendingData =>
-                Math.Min(Report.SentExplorationData + mDaysSinceLastProcessing / daysPerGB, Report.TotalExplorationData),
-            ReportPhase.WaitingForReply => Report.TotalExplorationData,
-            _ => Report.SentExplorationData,
-        };
+        var sent = Report.SentExplorationData + mDaysSinceLastProcessing / daysPerGB;
+        if (Report.Phase == ReportPhase.SendingData)
+            Report.SentExplorationData = Math.Min(sent, Report.TotalExplorationData);
+        else if (Report.Phase == ReportPhase.WaitingForReply)
+            Report.SentExplorationData = Report.TotalExplorationData;
     }
 
     protected override void CompleteObject()

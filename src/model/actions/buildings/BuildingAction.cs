@@ -1,6 +1,6 @@
 namespace Tarq.Shared;
 
-/// <summary>Work on the buildings of one type. A type bears only one such action at a time, running or paused.</summary>
+/// <summary>Work on the buildings of one type. A type bears one such action at a time, running or paused.</summary>
 public abstract class BuildingAction : Action
 {
     protected BuildingAction(Settlement pSettlement, int pBuildingId)

@@ -18,7 +18,7 @@ public class EnhanceAction : BatchAction
 
     protected override BuildingState PausedState => BuildingState.AbortedEnhancement;
 
-    /// <summary>The pass lowers the enhancement's factor when settlers run short, even after this action was built.</summary>
+    /// <summary>When settlers run short, the pass lowers the enhancement's factor under a running action.</summary>
     protected override int BatchSize => Math.Min(CrewFactor, Enhancement.CrewFactor);
 
     /// <summary>Broken-down buildings would miss their turn, so they must be repaired first.</summary>

@@ -98,5 +98,6 @@ public class Explorations
         pExploration.InitData(this);
     }
 
-    public long CalcChecksum() => SaveHash.Of(UnsentData) + SaveHash.Sum(List, exploration => exploration.CalcChecksum());
+    public long CalcChecksum() =>
+        SaveHash.Of(UnsentData) + SaveHash.Sum(List, exploration => exploration.CalcChecksum());
 }

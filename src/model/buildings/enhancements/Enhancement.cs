@@ -85,7 +85,8 @@ public class Enhancement
             return;
 
         TypeLib.Logger.Warning(
-            "Corrupted enhancement state 'UnderEnhancement' found in {0} => Correcting to 'AbortedEnhancement'...", this);
+            "Corrupted enhancement state 'UnderEnhancement' found in {0} => Correcting to 'AbortedEnhancement'...",
+            this);
         State = EnhancementState.AbortedEnhancement;
     }
 

@@ -111,7 +111,7 @@ public class Tech : IActionObject, IComparable<Tech>
         var (own, other) = (Def.Unlocks, pOther.Def.Unlocks);
         return category switch
         {
-            IdCategory.Building => GameDefs.GetBuildingDef(own.Id).Prio.CompareTo(GameDefs.GetBuildingDef(other.Id).Prio),
+            IdCategory.Building => GetBuildingPrio(own).CompareTo(GetBuildingPrio(other)),
             IdCategory.Enhancement => GetEnhancementPrio(own).CompareTo(GetEnhancementPrio(other)),
             IdCategory.Action => own.GetActionType().CompareTo(other.GetActionType()),
             IdCategory.Tech when Def.GamePhase == pOther.Def.GamePhase =>
@@ -128,6 +128,8 @@ public class Tech : IActionObject, IComparable<Tech>
     public long CalcChecksum() => (long)Id + StateByte + SaveHash.Of(Completion);
 
     public override string ToString() => $"{nameof(Tech)}: '{TechName}' ({State})";
+
+    private static int GetBuildingPrio(IdDef pBuilding) => GameDefs.GetBuildingDef(pBuilding.Id).Prio;
 
     private static (int OfBuilding, int Own) GetEnhancementPrio(IdDef pEnhancement)
     {

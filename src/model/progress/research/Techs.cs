@@ -53,7 +53,9 @@ public class Techs : List<Tech>
         Exists(tech => tech.IsResearched && Unlocks(tech, IdCategory.Building, pBuildingTN));
 
     public bool IsEnhancementUnlocked(string pEnhancementTN, string pBuildingTN) => Exists(tech =>
-        tech.IsResearched && Unlocks(tech, IdCategory.Enhancement, pEnhancementTN) && tech.Def.Unlocks.Id2 == pBuildingTN);
+        tech.IsResearched
+        && Unlocks(tech, IdCategory.Enhancement, pEnhancementTN)
+        && tech.Def.Unlocks.Id2 == pBuildingTN);
 
     public bool IsActionUnlocked(string pActionName) =>
         Exists(tech => tech.IsResearched && Unlocks(tech, IdCategory.Action, pActionName));
