@@ -13,6 +13,16 @@ public partial class Population
 
     public bool IsBirthingActive() => Settlement.Milestones.HasReached(Milestone.FIRST_NATAL_UNIT_BUILT);
 
+    public bool IsActive(PopulationPropertyType pPropertyType) => pPropertyType switch
+    {
+        PopulationPropertyType.Health => IsHealthActive(),
+        PopulationPropertyType.Happiness => IsHappinessActive(),
+        PopulationPropertyType.CrimeLevel => IsCrimeLevelActive(),
+        PopulationPropertyType.Independence => IsIndependenceActive(),
+        PopulationPropertyType.BirthRate => IsBirthingActive(),
+        _ => false,
+    };
+
     public float GetProperty(PopulationPropertyType pPropertyType) => pPropertyType switch
     {
         PopulationPropertyType.Health => Health,

@@ -92,13 +92,12 @@ public sealed partial class SettlementProcessor
         // A last batch may be that small already.
         if (Buildings.GetBuilding(pAction.BuildingId, BuildingState.UnderEnhancement) is { } batch && batch.Amount > pSize)
             batch.AbortActionStatePartially(batch.Amount - pSize, pCloneIsNewState: true, BuildingState.On);
-        pAction.CrewFactor = Math.Min(pAction.CrewFactor, pSize);
     }
 
     /// <summary>A course needs a working academy. Its teachers and students are assigned each under their own type.</summary>
     private void StaffCourse(Action pAction)
     {
-        if (Buildings.GetBuilding(BuildingDef.TN_ACADEMY) is not { State: BuildingState.On })
+        if (!CourseAction.IsAcademyOn(Settlement))
         {
             Pause(pAction);
             return;

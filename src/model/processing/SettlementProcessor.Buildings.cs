@@ -16,7 +16,7 @@ public sealed partial class SettlementProcessor
     /// <summary>Switches off consumers one by one, the least important first, until each stock lasts the pass.</summary>
     private void SwitchOffBuildingsDueToMaterialShortage(bool pAlignAssignments)
     {
-        foreach (var material in MATERIALS)
+        foreach (var material in TypeLib.Materials)
         {
             while (IsShort(material) && FindLastConsumer(material) is { } consumer)
             {

@@ -5,7 +5,7 @@ public sealed partial class SettlementProcessor
 {
     private void ApplyProductionAndConsumption()
     {
-        foreach (var material in MATERIALS)
+        foreach (var material in TypeLib.Materials)
         {
             var change = GetNetChange(material);
             var applied = Stocks.AddMaterial(material, change);

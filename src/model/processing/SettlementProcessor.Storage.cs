@@ -5,6 +5,9 @@ public sealed partial class SettlementProcessor
 {
     private const string ORIGIN_KEY_PREFIX = "ChangeOrigin.";
 
+    private static readonly IGrouping<StorageType, MaterialType>[] STORES =
+        [.. TypeLib.Materials.GroupBy(TypeLib.GetStorageType).OrderBy(store => store.Key)];
+
     private void ProcessSpoilageAndOverflow()
     {
         foreach (var store in STORES)

@@ -6,12 +6,6 @@ namespace Tarq.Shared;
 /// </summary>
 public sealed partial class SettlementProcessor
 {
-    private static readonly MaterialType[] MATERIALS =
-        [.. Enum.GetValues<MaterialType>().Except([MaterialType.Undefined, MaterialType.Max])];
-
-    private static readonly IGrouping<StorageType, MaterialType>[] STORES =
-        [.. MATERIALS.GroupBy(TypeLib.GetStorageType).OrderBy(store => store.Key)];
-
     public SettlementProcessor(Settlement pSettlement, float pDaysSinceLastProcessing)
     {
         Settlement = pSettlement;

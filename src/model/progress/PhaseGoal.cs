@@ -16,7 +16,7 @@ public class PhaseGoal
     }
 
     [XmlAttribute]
-    public string? PropertyType
+    public string PropertyType
     {
         get => mValueDef.TypeId;
         set => mValueDef.TypeId = value;
@@ -39,5 +39,5 @@ public class PhaseGoal
     public Value? Property => IsProperty ? new Value(new ValueDef(PropertyCategory, PropertyType), PropertyValue) : null;
 
     /// <summary>Where the value of a property goal stands now.</summary>
-    public float GetCurrentValue(Settlement pSettlement) => mValueDef.GetValue(pSettlement, null);
+    public float GetCurrentValue(Settlement pSettlement) => mValueDef.GetValue(pSettlement);
 }

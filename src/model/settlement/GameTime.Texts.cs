@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tarq.Shared;
 
 // Dates and durations as the player reads them.
@@ -24,7 +26,7 @@ public partial class GameTime
 
     public override string ToString()
     {
-        var culture = MLL.CultureInfo;
+        var culture = MLL.CultureInfo ?? CultureInfo.InvariantCulture;
         return Time.ToString(culture.TwoLetterISOLanguageName == "en" ? ENGLISH_PATTERN : "f", culture);
     }
 

@@ -5,8 +5,6 @@ namespace Tarq.Shared;
 // Collects the boni in force into LastBoni.
 public partial class Settlement
 {
-    private const float NO_BOUND = float.MaxValue;
-
     /// <summary>How far happiness may sink below a threshold before work slows down.</summary>
     private const float UNHAPPINESS_TOLERANCE = 0.015f;
 
@@ -29,7 +27,7 @@ public partial class Settlement
         AddOrganizationBoni();
         Buildings.AddSettlementBoni();
         foreach (var bonus in AnalysisBoni)
-            LastBoni.AddOrMerge(bonus, NO_BOUND);
+            LastBoni.AddOrMerge(bonus);
         AddUnhappinessPenalties();
         AddDNARepairBoni();
     }
@@ -43,8 +41,7 @@ public partial class Settlement
         foreach (var bonus in sponsor.Boni)
         {
             LastBoni.AddOrMerge(
-                new SettlementBonus(bonus.Type, bonus.Value, ChangeOriginType.Organization, sponsor.TechName, null),
-                NO_BOUND);
+                new SettlementBonus(bonus.Type, bonus.Value, ChangeOriginType.Organization, sponsor.TechName, null));
         }
     }
 
@@ -65,7 +62,7 @@ public partial class Settlement
 
         var penalty = -(pThreshold - happiness) * pFactor;
         var origin = happiness.ToString(CultureInfo.InvariantCulture);
-        LastBoni.AddOrMerge(new SettlementBonus(pType, penalty, ChangeOriginType.Unhappiness, origin, null), NO_BOUND);
+        LastBoni.AddOrMerge(new SettlementBonus(pType, penalty, ChangeOriginType.Unhappiness, origin, null));
     }
 
     private void AddDNARepairBoni()

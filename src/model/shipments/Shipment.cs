@@ -58,7 +58,7 @@ public partial class Shipment
     [XmlIgnore]
     public Shipments Shipments
     {
-        get => field ?? throw new InvalidOperationException($"{this} belongs to no list!");
+        get => field ?? throw BackReference.Unset<Shipments>(this);
         set;
     }
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tarq.Shared;
 
 /// <summary>One part of a shipment: settlers with their supplies, materials, and years of gold membership.</summary>
@@ -27,15 +25,15 @@ public class ShipmentContent
     [XmlAttribute("ThrStt")]
     public string? ThrowsSettlerString
     {
-        get => WriteCounter(ThrowsSettler);
-        set => ThrowsSettler = ReadCounter(value);
+        get => OptionalNumber.Write(ThrowsSettler);
+        set => ThrowsSettler = OptionalNumber.Read(value);
     }
 
     [XmlAttribute("ThrMat")]
     public string? ThrowsMaterialString
     {
-        get => WriteCounter(ThrowsMaterial);
-        set => ThrowsMaterial = ReadCounter(value);
+        get => OptionalNumber.Write(ThrowsMaterial);
+        set => ThrowsMaterial = OptionalNumber.Read(value);
     }
 
     public bool IsEmpty() =>
@@ -76,7 +74,7 @@ public class ShipmentContent
     public void AddElements(ShipmentContent pElements)
     {
         foreach (var group in pElements.SettlerGroups)
-            AddSettlers(new SettlerGroup(group));
+            AddSettlers(group);
         MaterialStacks.AddOrMerge(pElements.MaterialStacks);
         ThrowsSettler += pElements.ThrowsSettler;
         ThrowsMaterial += pElements.ThrowsMaterial;
@@ -110,9 +108,4 @@ public class ShipmentContent
         AddEssentialResourcesForSettlers(pGroup);
         SettlerGroups.AddOrMergeGroup(pGroup, pSuppressNotifiers: true);
     }
-
-    private static string? WriteCounter(int pCount) => pCount == 0 ? null : pCount.ToString(CultureInfo.InvariantCulture);
-
-    private static int ReadCounter(string? pText) =>
-        int.TryParse(pText, CultureInfo.InvariantCulture, out var count) ? count : 0;
 }

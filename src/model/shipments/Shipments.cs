@@ -5,7 +5,7 @@ public class Shipments : List<Shipment>
 {
     public Settlement Settlement
     {
-        get => field ?? throw new InvalidOperationException("The shipments belong to no settlement!");
+        get => field ?? throw BackReference.Unset<Settlement>(this);
         private set;
     }
 

@@ -71,7 +71,7 @@ public class Event
             TypeLib.Logger.Info("Revert event effects - {0}", effect);
             try
             {
-                effect.ValueDef.ModifyValue(-ChangeAmounts[index], pSettlement, pTarq);
+                effect.ModifyValue(-ChangeAmounts[index], pSettlement, pTarq);
             }
             catch (Exception failure)
             {
@@ -93,7 +93,7 @@ public class Event
     }
 
     private ChangeDef ResolveRandomType(ChangeDef pEffect) =>
-        pEffect.ValueDef is { Category: ValueCategory.SettlerProperty, SettlerType: SettlerType.Random }
+        pEffect is { Category: ValueCategory.SettlerProperty, SettlerType: SettlerType.Random }
             ? new ChangeDef(pEffect) { TypeId2 = RandomType2 }
             : pEffect;
 }

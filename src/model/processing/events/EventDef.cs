@@ -70,7 +70,7 @@ public partial class EventDef
         }
     }
 
-    public string? TriggerId { get => mTriggerValueDef.TypeId; set => mTriggerValueDef.TypeId = value; }
+    public string TriggerId { get => mTriggerValueDef.TypeId; set => mTriggerValueDef.TypeId = value; }
 
     public string? TriggerId2 { get => mTriggerValueDef.TypeId2; set => mTriggerValueDef.TypeId2 = value; }
 
@@ -92,7 +92,7 @@ public partial class EventDef
         set => ChanceOffsetValueDef.Category = value;
     }
 
-    public string? ChanceOffsetId { get => ChanceOffsetValueDef.TypeId; set => ChanceOffsetValueDef.TypeId = value; }
+    public string ChanceOffsetId { get => ChanceOffsetValueDef.TypeId; set => ChanceOffsetValueDef.TypeId = value; }
 
     public string? ChanceOffsetId2 { get => ChanceOffsetValueDef.TypeId2; set => ChanceOffsetValueDef.TypeId2 = value; }
 
@@ -109,7 +109,7 @@ public partial class EventDef
         set => ChanceCountValueDef.Category = value;
     }
 
-    public string? ChanceCountId { get => ChanceCountValueDef.TypeId; set => ChanceCountValueDef.TypeId = value; }
+    public string ChanceCountId { get => ChanceCountValueDef.TypeId; set => ChanceCountValueDef.TypeId = value; }
 
     public string? ChanceCountId2 { get => ChanceCountValueDef.TypeId2; set => ChanceCountValueDef.TypeId2 = value; }
 
@@ -131,7 +131,7 @@ public partial class EventDef
         set => EffectOffsetValueDef.Category = value;
     }
 
-    public string? EffectOffsetId { get => EffectOffsetValueDef.TypeId; set => EffectOffsetValueDef.TypeId = value; }
+    public string EffectOffsetId { get => EffectOffsetValueDef.TypeId; set => EffectOffsetValueDef.TypeId = value; }
 
     public string? EffectOffsetId2 { get => EffectOffsetValueDef.TypeId2; set => EffectOffsetValueDef.TypeId2 = value; }
 

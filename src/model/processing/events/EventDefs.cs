@@ -18,7 +18,7 @@ public class EventDefs : List<EventDef>, IDeserializeInit
         pDef is { TriggerCategory: EventTriggerCategory.SettlerProperty or EventTriggerCategory.PopulationProperty, TriggerId2: ALL }
         || NamesAll(pDef.ChanceOffsetValueDef)
         || NamesAll(pDef.ChanceCountValueDef)
-        || pDef.EffectDefs.Any(effect => effect.Category == ValueCategory.SettlerProperty && NamesAll(effect.ValueDef));
+        || pDef.EffectDefs.Any(effect => effect.Category == ValueCategory.SettlerProperty && NamesAll(effect));
 
     public static void ReplaceSettlerTypeAll(EventDef pDef, SettlerType pSettlerType)
     {
@@ -30,7 +30,7 @@ public class EventDefs : List<EventDef>, IDeserializeInit
             value.SettlerType = pSettlerType;
 
         // By number, because the id goes into the game log, which stores types that way.
-        foreach (var effect in pDef.EffectDefs.Where(effect => NamesAll(effect.ValueDef)))
+        foreach (var effect in pDef.EffectDefs.Where(NamesAll))
             effect.TypeId2 = pSettlerType.ToString("D");
     }
 

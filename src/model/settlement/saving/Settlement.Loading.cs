@@ -28,7 +28,7 @@ public partial class Settlement
         LinkGrid();
         LinkOrganization();
         DropExplorationsWithoutCrew();
-        CollectTechs();
+        Techs = Techs.CreateRuntimeList(this);
         CompleteOlderFile();
         ResetPassResults();
         TypeLib.Logger.Info("...GameTime.Time={0}, GameTime.LastRealTime={1}, Settlement.LastProcessingGT={2}",
@@ -74,37 +74,13 @@ public partial class Settlement
             if (Explorations.GetExploration(number) is not { Phase: ExplorationPhase.Running } exploration)
                 continue;
 
-            away.AddOrMergeGroups(new SettlerGroups(exploration.Def.RequiredCrews));
+            away.AddOrMergeGroups(exploration.Def.RequiredCrews);
             if (away.All(crew => Population.GetTotalSettlerCount(crew.Type) >= crew.Count))
                 continue;
 
             TypeLib.Logger.Warning("Not enough population for exploration #{0} --> deleting exploration!", number);
             Explorations.List.Remove(exploration);
         }
-    }
-
-    private void CollectTechs()
-    {
-        ResearchedTechs.Settlement = this;
-        Techs = new Techs { Settlement = this };
-        foreach (var def in GameDefs.TechDefs)
-        {
-            var tech = ResearchedTechs.GetTech(def.Id) ?? new Tech(def.TechName) { State = TechState.NotResearched };
-            tech.Techs = Techs;
-            tech.Def = def;
-            Techs.AddTech(tech);
-        }
-        Techs.Sort();
-        Techs.TechStateWasChanged += RememberTech;
-    }
-
-    private void RememberTech(Tech pTech)
-    {
-        if (ResearchedTechs.Contains(pTech))
-            return;
-
-        ResearchedTechs.AddTech(pTech);
-        ResearchedTechs.Sort();
     }
 
     private void CompleteOlderFile()
