@@ -10,7 +10,7 @@ public partial class Settlement
     public TarqSettlement GetOwnTarqSettlement() => new(Name, new PlanetaryCoord(Round(Coord.Lon, 2), Round(Coord.Lat, 2)))
     {
         Id = Id,
-        GamePhase = GamePhaseByte,
+        GamePhase = SettlementPhase,
         OrganizationId = Organization.Id,
         PopulationCount = GetSettlerCount(),
         Health = Round(Population.Health, 2),
