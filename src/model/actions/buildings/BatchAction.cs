@@ -26,8 +26,6 @@ public abstract class BatchAction : BuildingAction
     /// <summary>The state that buildings wait in after being sent back from a batch.</summary>
     protected virtual BuildingState RequeuedState => BuildingState.On;
 
-    protected virtual int BatchSize => CrewFactor;
-
     /// <summary>One crew for each building of a batch, and managers to coordinate them.</summary>
     internal static SettlerGroups GetBatchCrews(SettlerGroups pCrew, int pCrewFactor, float pManagerFactor)
     {
@@ -50,7 +48,7 @@ public abstract class BatchAction : BuildingAction
 
     protected override void SetNextObject()
     {
-        var room = BatchSize;
+        var room = CrewFactor;
         if (room > 0 && Settlement.Buildings.GetBuilding(BuildingId, PausedState) is { } paused)
             room -= TakePaused(paused, room);
 

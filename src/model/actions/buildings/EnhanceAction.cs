@@ -18,9 +18,6 @@ public class EnhanceAction : BatchAction
 
     protected override BuildingState PausedState => BuildingState.AbortedEnhancement;
 
-    /// <summary>When settlers run short, the pass lowers the enhancement's factor under a running action.</summary>
-    protected override int BatchSize => Math.Min(CrewFactor, Enhancement.CrewFactor);
-
     /// <summary>Broken-down buildings would miss their turn, so they must be repaired first.</summary>
     public static new BuildingState[] GetForbiddenStates() =>
         [BuildingState.BrokenDown, .. BuildingAction.GetForbiddenStates()];
