@@ -1,5 +1,3 @@
-using System.Xml.Serialization;
-
 namespace Tarq.Shared;
 
 // Changes of state, for a whole group or for some of its buildings.

@@ -1,5 +1,3 @@
-using System.Xml.Serialization;
-
 namespace Tarq.Shared;
 
 /// <summary>A group of identical buildings that share one state, one condition and one completion.</summary>

@@ -1,5 +1,3 @@
-using System.Xml.Serialization;
-
 namespace Tarq.Shared;
 
 /// <summary>Settlers, a material or a contract that the settlement server sends to a colony.</summary>

@@ -1,5 +1,3 @@
-using System.Xml.Serialization;
-
 namespace Tarq.Shared;
 
 /// <summary>A running report to the agency: status and exploration data go out, then the reply is awaited.</summary>

@@ -1,5 +1,3 @@
-using System.Xml.Serialization;
-
 namespace Tarq.Shared;
 
 /// <summary>A batch of soil samples of one grade, and the boni found in it.</summary>

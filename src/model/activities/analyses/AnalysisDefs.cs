@@ -1,5 +1,3 @@
-using System.Xml.Serialization;
-
 namespace Tarq.Shared;
 
 /// <summary>The boni that soil samples hold, and the analysis of each grade.</summary>

@@ -1,5 +1,3 @@
-using System.Xml.Serialization;
-
 namespace Tarq.Shared;
 
 /// <summary>How one grade of soil sample is analysed, and what it may reveal.</summary>

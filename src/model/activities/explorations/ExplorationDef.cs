@@ -1,5 +1,3 @@
-using System.Xml.Serialization;
-
 namespace Tarq.Shared;
 
 /// <summary>One length of expedition: who goes, what they take along and what they may bring home.</summary>

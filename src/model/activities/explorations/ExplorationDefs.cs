@@ -1,5 +1,3 @@
-using System.Xml.Serialization;
-
 namespace Tarq.Shared;
 
 /// <summary>The kinds of expedition, and how fast the surroundings run out of things to find.</summary>

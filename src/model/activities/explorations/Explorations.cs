@@ -1,5 +1,3 @@
-using System.Xml.Serialization;
-
 namespace Tarq.Shared;
 
 /// <summary>A settlement's expeditions, newest first. The more it has explored, the less a new one yields.</summary>

@@ -1,5 +1,3 @@
-using System.Xml.Serialization;
-
 namespace Tarq.Shared;
 
 /// <summary>What buildings and enhancements have in common: the costs, crews and effects of one of them.</summary>

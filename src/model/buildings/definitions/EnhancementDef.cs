@@ -1,5 +1,3 @@
-using System.Xml.Serialization;
-
 namespace Tarq.Shared;
 
 /// <summary>An upgrade of a building type; everything in it adds to each building of that type.</summary>

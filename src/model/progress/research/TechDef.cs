@@ -1,5 +1,3 @@
-using System.Xml.Serialization;
-
 namespace Tarq.Shared;
 
 /// <summary>Something to research: what it takes, what it requires and what it unlocks.</summary>
