@@ -29,7 +29,7 @@ internal sealed partial class ChangeCollector
             mChanges.Add(new Change(def, 1));
     }
 
-    /// <summary>Raises what the building itself produces, and scales its enhancements' changes of either sign.</summary>
+    /// <summary>Raises the building's own production, and scales its enhancements' changes of either sign.</summary>
     private void CollectMaterialBonus(SettlementBonus pBonus, Building pGroup)
     {
         foreach (var def in pGroup.Def.ChangeDefs)
@@ -47,9 +47,11 @@ internal sealed partial class ChangeCollector
         bool IsOfMaterial(ChangeDef pDef) =>
             pDef.Category == ValueCategory.SettlementMaterial && pDef.MaterialType == pBonus.MaterialType;
 
-        BuildingChange CreateBonusChange(ChangeDef pDef) => new(
-            new ChangeDef(pDef.Category, pDef.TypeId, pDef.ChangeAmount * pBonus.Value, pBonus.OriginType, pBonus.OriginId),
-            pGroup);
+        BuildingChange CreateBonusChange(ChangeDef pDef)
+        {
+            var rate = pDef.ChangeAmount * pBonus.Value;
+            return new(new ChangeDef(pDef.Category, pDef.TypeId, rate, pBonus.OriginType, pBonus.OriginId), pGroup);
+        }
     }
 
     /// <summary>The bonus counts once for the building, and once more for each enhancement that it covers.</summary>

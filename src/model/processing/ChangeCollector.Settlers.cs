@@ -51,8 +51,9 @@ internal sealed partial class ChangeCollector
     private void CollectOverPopulation()
     {
         float homeless = mSettlersAtHome - mBuildings.GetTotalLivingSpace(pConsiderState: true);
-        if (homeless > 0 && mBuildings.IsLivingSpaceActive())
-            AddUnhappiness(SettlerDef.OverPopulationUnhappiness, ChangeOriginType.OverPopulation, homeless / mSettlersAtHome);
+        var share = homeless / mSettlersAtHome;
+        if (share > 0 && mBuildings.IsLivingSpaceActive())
+            AddUnhappiness(SettlerDef.OverPopulationUnhappiness, ChangeOriginType.OverPopulation, share);
     }
 
     private void CollectLackOfChildCare()

@@ -68,7 +68,8 @@ internal sealed partial class ChangeCollector(Settlement pSettlement)
             return;
 
         var originId = change is PopulationPropertyChange ? pDef.OriginId : pGroup.TechName;
-        var main = CreateChange(new ChangeDef(pDef.Category, pDef.TypeId, 0, ChangeOriginType.Building, originId), pGroup);
+        var mainDef = new ChangeDef(pDef.Category, pDef.TypeId, 0, ChangeOriginType.Building, originId);
+        var main = CreateChange(mainDef, pGroup);
         main.AddSubChange(change);
         mChanges.Add(main);
     }

@@ -57,15 +57,17 @@ public sealed partial class SettlementProcessor
     {
         foreach (var action in Settlement.LastActions.FindAll(action => !IsExploration(action)))
         {
-            var type = action.GetActionType();
             if (action is EnhanceAction enhancing)
                 StaffEnhancement(enhancing);
-            else if (TypeLib.IsTeaching(type))
+            else if (TypeLib.IsTeaching(action.GetActionType()))
                 StaffCourse(action);
             else
-                AssignSettlerGroupsToAction(action.GetActionCrews().GetCombinedGroups(), action, type, action.GetActionObject());
+                Staff(action);
         }
     }
+
+    private void Staff(Action pAction) => AssignSettlerGroupsToAction(
+        pAction.GetActionCrews().GetCombinedGroups(), pAction, pAction.GetActionType(), pAction.GetActionObject());
 
     /// <summary>Short of hands, an enhancement goes on with fewer buildings at a time before it is paused.</summary>
     private void StaffEnhancement(EnhanceAction pAction)
@@ -90,11 +92,12 @@ public sealed partial class SettlementProcessor
     private void ShrinkBatch(EnhanceAction pAction, int pSize)
     {
         // A last batch may be that small already.
-        if (Buildings.GetBuilding(pAction.BuildingId, BuildingState.UnderEnhancement) is { } batch && batch.Amount > pSize)
+        var batch = Buildings.GetBuilding(pAction.BuildingId, BuildingState.UnderEnhancement);
+        if (batch?.Amount > pSize)
             batch.AbortActionStatePartially(batch.Amount - pSize, pCloneIsNewState: true, BuildingState.On);
     }
 
-    /// <summary>A course needs a working academy. Its teachers and students are assigned each under their own type.</summary>
+    /// <summary>A course needs a working academy. Teachers and students each have their own action type.</summary>
     private void StaffCourse(Action pAction)
     {
         if (!CourseAction.IsAcademyOn(Settlement))

@@ -13,7 +13,7 @@ public sealed partial class SettlementProcessor
 
     private void ClearBuildingShortages() => Buildings.ForEach(group => group.MaterialShortages.Clear());
 
-    /// <summary>Switches off consumers one by one, the least important first, until each stock lasts the pass.</summary>
+    /// <summary>Switches off consumers one by one, least important first, until each stock lasts the pass.</summary>
     private void SwitchOffBuildingsDueToMaterialShortage(bool pAlignAssignments)
     {
         foreach (var material in TypeLib.Materials)
@@ -75,7 +75,8 @@ public sealed partial class SettlementProcessor
         if (staffed < 0)
         {
             TypeLib.Logger.Warning(
-                "...trying to shutdown {0} of {1} buildings of type {2} due to lack of ops personnel! Correcting to {1}!",
+                "...trying to shutdown {0} of {1} buildings of type {2} due to lack of ops personnel! "
+                + "Correcting to {1}!",
                 pGroup.Amount - staffed, pGroup.Amount, pGroup.TechName);
         }
         return Math.Clamp(pGroup.Amount - staffed, 0, pGroup.Amount);
@@ -123,7 +124,8 @@ public sealed partial class SettlementProcessor
             if (roll > chance)
                 continue;
 
-            TypeLib.Logger.Warning("...'{0}' #{1} => chance={2:P3}, throw={3:P3} => BREAKDOWN!", pGroup, i, chance, roll);
+            TypeLib.Logger.Warning(
+                "...'{0}' #{1} => chance={2:P3}, throw={3:P3} => BREAKDOWN!", pGroup, i, chance, roll);
             breakdowns++;
         }
         return breakdowns;

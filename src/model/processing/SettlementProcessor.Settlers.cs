@@ -87,5 +87,6 @@ public sealed partial class SettlementProcessor
 
     /// <summary>A shortage harms health and happiness even in the phase in which nothing else acts on them.</summary>
     private bool IsMoving(PopulationPropertyType pProperty) =>
-        pProperty is PopulationPropertyType.Health or PopulationPropertyType.Happiness || Population.IsActive(pProperty);
+        pProperty is PopulationPropertyType.Health or PopulationPropertyType.Happiness
+        || Population.IsActive(pProperty);
 }

@@ -27,7 +27,8 @@ public sealed partial class SettlementProcessor
 
     private float GetShipmentDays()
     {
-        const string CORRECTION = "SettlementProcessor.ProcessShipments() - Auto-correct processing days from {0} to {1}!";
+        const string CORRECTION =
+            "SettlementProcessor.ProcessShipments() - Auto-correct processing days from {0} to {1}!";
         if (DaysSinceLastProcessing > 1)
             TypeLib.Logger.Info(CORRECTION, DaysSinceLastProcessing, 1);
         else if (DaysSinceLastProcessing < 0)
@@ -122,8 +123,8 @@ public sealed partial class SettlementProcessor
             var missing = bound.GetWantedCount(population) - Settlement.GetSettlerForecast(bound.SettlerType);
             if (missing > 0)
             {
-                shipment.AddElement(
-                    ShipmentContentCategory.Standard, ThrowTableElementCategory.Settler, $"{bound.SettlerType}", missing);
+                shipment.AddElement(ShipmentContentCategory.Standard, ThrowTableElementCategory.Settler,
+                    bound.SettlerType.ToString(), missing);
             }
         }
     }

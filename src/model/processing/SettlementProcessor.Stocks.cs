@@ -27,7 +27,8 @@ public sealed partial class SettlementProcessor
 
     private void ApplyShortageToSettlers(MaterialType pMaterial, float pShortage)
     {
-        var consumers = Settlement.GetChanges(pMaterial).FindAll(change => change.OriginType == ChangeOriginType.Settlers);
+        var consumers = Settlement.GetChanges(pMaterial)
+            .FindAll(change => change.OriginType == ChangeOriginType.Settlers);
         var consumption = -consumers.Sum(GetFullRate);
         if (consumption == 0)
             return;
@@ -45,7 +46,7 @@ public sealed partial class SettlementProcessor
             .Select(effect => new Change(effect, share)));
     }
 
-    /// <summary>Who drinks less leaves less wastewater: the other changes of the group shrink by the same share.</summary>
+    /// <summary>Who drinks less leaves less wastewater: the rest of the group shrinks by the same share.</summary>
     private void MarkGroupShortage(Change pShort, float pShare)
     {
         if (pShort.ChangeDef.ChangeGroup is not { Length: > 0 } group)
@@ -68,7 +69,8 @@ public sealed partial class SettlementProcessor
             if (Chance.Fraction() > chance)
                 return;
 
-            Settlement.GameLog.AddEntry(GameLogEntry.ID_SUFFOCATED, Now, pIsImportant: true, pNoMerge: false, pAmount: 1);
+            Settlement.GameLog.AddEntry(
+                GameLogEntry.ID_SUFFOCATED, Now, pIsImportant: true, pNoMerge: false, pAmount: 1);
             Population.Remove(1, group.Type, SelectionType.Prefer, SelectionType.None);
         });
     }

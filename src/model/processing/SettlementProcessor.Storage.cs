@@ -44,7 +44,7 @@ public sealed partial class SettlementProcessor
         _ => 0,
     };
 
-    /// <summary>Deals with one material's share of what does not fit. Without a rule for it, the excess stays.</summary>
+    /// <summary>Deals with a material's share of what does not fit. Without a rule, the excess stays.</summary>
     private void Overflow(MaterialDef pDef, float pExcess)
     {
         var material = pDef.Type;

@@ -36,7 +36,7 @@ public class PhaseGoal
 
     public Milestone? Milestone => IsMilestone ? new Milestone(MilestoneId) : null;
 
-    public Value? Property => IsProperty ? new Value(new ValueDef(PropertyCategory, PropertyType), PropertyValue) : null;
+    public Value? Property => IsProperty ? new(new ValueDef(PropertyCategory, PropertyType), PropertyValue) : null;
 
     /// <summary>Where the value of a property goal stands now.</summary>
     public float GetCurrentValue(Settlement pSettlement) => mValueDef.GetValue(pSettlement);

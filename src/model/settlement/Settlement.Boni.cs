@@ -48,10 +48,10 @@ public partial class Settlement
     private void AddUnhappinessPenalties()
     {
         var def = GameDefs.SettlerDef;
-        AddUnhappinessPenalty(
-            SettlementBonusType.ConstructionSpeed, def.UnhappinessThresholdConstruction, def.UnhappinessFactorConstruction);
-        AddUnhappinessPenalty(
-            SettlementBonusType.RnDSpeed, def.UnhappinessThresholdResearch, def.UnhappinessFactorResearch);
+        AddUnhappinessPenalty(SettlementBonusType.ConstructionSpeed,
+            def.UnhappinessThresholdConstruction, def.UnhappinessFactorConstruction);
+        AddUnhappinessPenalty(SettlementBonusType.RnDSpeed,
+            def.UnhappinessThresholdResearch, def.UnhappinessFactorResearch);
     }
 
     private void AddUnhappinessPenalty(SettlementBonusType pType, float pThreshold, float pFactor)

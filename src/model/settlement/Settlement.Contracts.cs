@@ -26,7 +26,7 @@ public partial class Settlement
 
     public TimeSpan GetRemainingInfluenceLogisticsTime() => GetRemainingTime(InfluenceLogisticsExpiryTime);
 
-    /// <summary>Years that are not regular ones count as a bonus, which the agency does not grant twice in a row.</summary>
+    /// <summary>Any but regular years count as a bonus, which the agency does not grant twice in a row.</summary>
     public void AddTQOGoldMembershipYears(int pYears, bool pIsRegular)
     {
         TQOGoldMembershipExpiryTime = Extend(TQOGoldMembershipExpiryTime, pYears);

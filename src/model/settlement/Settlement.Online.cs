@@ -7,7 +7,7 @@ public partial class Settlement
 {
     public bool IsRegisteredWithTarqServer => Id > UNREGISTERED_ID;
 
-    public TarqSettlement GetOwnTarqSettlement() => new(Name, new PlanetaryCoord(Round(Coord.Lon, 2), Round(Coord.Lat, 2)))
+    public TarqSettlement GetOwnTarqSettlement() => new(Name, GetRoundedCoord())
     {
         Id = Id,
         GamePhase = SettlementPhase,
@@ -86,6 +86,8 @@ public partial class Settlement
     private void LogGift(Gift pGift, string pSuffix) => GameLog.AddEntry(
         $"{GameLogEntry.ID_GIFT_RECEIVED}.{pSuffix}", null, GameTime.Time, pIsImportant: true, pNoMerge: false,
         pGift.Amount, pGift.Category.ToString("D"), pGift.Type.ToString(CultureInfo.InvariantCulture));
+
+    private PlanetaryCoord GetRoundedCoord() => new(Round(Coord.Lon, 2), Round(Coord.Lat, 2));
 
     private float GetStock(StorageType pType) => MaterialStacks.GetTotalMaterialAmount(pType);
 

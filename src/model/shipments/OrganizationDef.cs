@@ -44,7 +44,8 @@ public class OrganizationDef
 
     public float GetProperty(OrganizationPropertyType pPropertyType) => pPropertyType switch
     {
-        OrganizationPropertyType.ShipmentIntervalInDays or OrganizationPropertyType.TravelTimeInDays => TravelTimeInDays,
+        OrganizationPropertyType.ShipmentIntervalInDays or OrganizationPropertyType.TravelTimeInDays =>
+            TravelTimeInDays,
         _ => throw new ArgumentOutOfRangeException(nameof(pPropertyType)),
     };
 

@@ -33,8 +33,9 @@ public partial class Shipment
         var materialFactor = defs.GetBonusMaterialFactor(Settlement.SettlementPhase);
         for (var i = 0; i < pThrows; i++)
         {
-            AddElements(ShipmentContentCategory.Sponsor, CreateShipmentContentWithOneElement(
-                materialFactor, defs.BonusSettlerChance, pPremiumChance: 0, pPremiumYears: 0, pEmptyChance: 0, Settlement));
+            var draw = CreateShipmentContentWithOneElement(materialFactor, defs.BonusSettlerChance,
+                pPremiumChance: 0, pPremiumYears: 0, pEmptyChance: 0, Settlement);
+            AddElements(ShipmentContentCategory.Sponsor, draw);
         }
     }
 

@@ -8,12 +8,12 @@ internal readonly record struct SoilSampleReward(float ThrowsPerUnit, float Prem
         var defs = GameDefs.ActionDefs;
         return pSampleType switch
         {
-            MaterialType.Spl_Unusual => new(
-                defs.TQOBonusThrowsUnusal, defs.TQOBonusPremiumChanceUnusual, defs.TQOBonusSettlerChanceUnusual),
-            MaterialType.Spl_Fascinating => new(
-                defs.TQOBonusThrowsFascinating, defs.TQOBonusPremiumChanceFascinating, defs.TQOBonusSettlerChanceFascinating),
-            MaterialType.Spl_Sensational => new(
-                defs.TQOBonusThrowsSensational, defs.TQOBonusPremiumChanceSensational, defs.TQOBonusSettlerChanceSensational),
+            MaterialType.Spl_Unusual => new(defs.TQOBonusThrowsUnusal,
+                defs.TQOBonusPremiumChanceUnusual, defs.TQOBonusSettlerChanceUnusual),
+            MaterialType.Spl_Fascinating => new(defs.TQOBonusThrowsFascinating,
+                defs.TQOBonusPremiumChanceFascinating, defs.TQOBonusSettlerChanceFascinating),
+            MaterialType.Spl_Sensational => new(defs.TQOBonusThrowsSensational,
+                defs.TQOBonusPremiumChanceSensational, defs.TQOBonusSettlerChanceSensational),
             _ => throw new ArgumentException($"MaterialType '{pSampleType}' not supported!"),
         };
     }

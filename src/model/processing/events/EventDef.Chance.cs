@@ -13,7 +13,7 @@ public partial class EventDef
         _ => CalculateDailyChance(mTriggerValueDef.GetValue(pSettlement, pTarq), pSettlement, pTarq),
     };
 
-    /// <summary>While the watched value lies between its marks, the event cannot happen whatever its base chance.</summary>
+    /// <summary>While the watched value lies between its marks, not even the base chance counts.</summary>
     public float CalculateDailyChance(float pTriggerValue, Settlement pSettlement, TarqData? pTarq)
     {
         var triggerChance = float.IsNaN(pTriggerValue) ? 0 : GetDailyTriggerChance(pTriggerValue);

@@ -15,7 +15,8 @@ public class EventDefs : List<EventDef>, IDeserializeInit
     }
 
     public static bool HasSettlerTypeAll(EventDef pDef) =>
-        pDef is { TriggerCategory: EventTriggerCategory.SettlerProperty or EventTriggerCategory.PopulationProperty, TriggerId2: ALL }
+        (pDef.TriggerCategory is EventTriggerCategory.SettlerProperty or EventTriggerCategory.PopulationProperty
+            && pDef.TriggerId2 == ALL)
         || NamesAll(pDef.ChanceOffsetValueDef)
         || NamesAll(pDef.ChanceCountValueDef)
         || pDef.EffectDefs.Any(effect => effect.Category == ValueCategory.SettlerProperty && NamesAll(effect));

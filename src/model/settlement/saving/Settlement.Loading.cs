@@ -14,7 +14,7 @@ public partial class Settlement
     public OrganizationDef Organization =>
         OrganizationDef ?? throw new InvalidOperationException($"No definition for organization '{OrganizationId}'!");
 
-    /// <summary>One tech per definition; those that were started are the objects in <see cref="ResearchedTechs"/>.</summary>
+    /// <summary>One tech per definition; those ever started are also in <see cref="ResearchedTechs"/>.</summary>
     [XmlIgnore]
     public Techs Techs { get; set; } = [];
 
