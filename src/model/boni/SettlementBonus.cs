@@ -29,7 +29,7 @@ public partial class SettlementBonus : IComparable<SettlementBonus>
     }
 
     private SettlementBonus(AnalysisBonusDef pDef)
-        : this(pDef.Type, pDef.MaterialType, pDef.StorageType, pDef.BuildingTN, pDef.EnhancementTN, pDef.BuildingTN2)
+        : this(pDef.Type, pDef.MaterialType, pDef.StorageType, pDef.BuildingTechName, pDef.EnhancementTechName, pDef.Building2Id)
     {
         Value = pDef.Value;
         OriginType = ChangeOriginType.Analysis;
@@ -74,7 +74,7 @@ public partial class SettlementBonus : IComparable<SettlementBonus>
     public override string ToString() => $"[SettlementBonus: Type={Type}, Value={Value}, Origin={OriginType}/{OriginId}]";
 
     internal static AnalysisBonusDef GetAnalysisBonusDef(int pId) =>
-        GameDefs.AnalysisDefs.GetBonusDef(pId) ?? throw new ArgumentException($"No definition for analysis bonus '{pId}'");
+        GameDefs.AnalysisDefs.GetDef(pId) ?? throw new ArgumentException($"No definition for analysis bonus '{pId}'");
 
     private bool HasSameOrigin(SettlementBonus pOther) =>
         OriginType == pOther.OriginType && OriginId == pOther.OriginId && OriginId2 == pOther.OriginId2;

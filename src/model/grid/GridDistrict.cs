@@ -38,8 +38,8 @@ public class GridDistrict
     [XmlIgnore] public Point Index { get; private set; }
     [XmlIgnore] public GridArea Area { get; private set; } = new();
 
-    private GridLayout Layout { get => field ?? throw Link.Missing(this); set; }
-    private IGridDistrictShape Shape { get => field ?? throw Link.Missing(this); set; }
+    private GridLayout Layout { get => field ?? throw BackReference.Unset<GridLayout>(this); set; }
+    private IGridDistrictShape Shape { get => field ?? throw BackReference.Unset<IGridDistrictShape>(this); set; }
 
     public void InitData(GridLayout pLayout, IGridDistrictShape pShape)
     {

@@ -6,7 +6,7 @@ public class GridDistricts : List<GridDistrict>
     // Buildings are placed on squares whatever shape the layout names.
     private readonly IGridDistrictShape mShape = new GridDistrictShapeSquare();
 
-    private GridLayout Layout { get => field ?? throw Link.Missing(this); set; }
+    private GridLayout Layout { get => field ?? throw BackReference.Unset<GridLayout>(this); set; }
 
     public void InitData(GridLayout pLayout)
     {

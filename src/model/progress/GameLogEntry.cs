@@ -59,15 +59,15 @@ public partial class GameLogEntry
     [XmlAttribute("Imp")]
     public string? IsImportantString
     {
-        get => WriteFlag(IsImportant);
-        set => IsImportant = ReadFlag(value);
+        get => SavedFlag.Write(IsImportant);
+        set => IsImportant = SavedFlag.Read(value);
     }
 
     [XmlAttribute("N")]
     public string? IsNewString
     {
-        get => WriteFlag(IsNew);
-        set => IsNew = ReadFlag(value);
+        get => SavedFlag.Write(IsNew);
+        set => IsNew = SavedFlag.Read(value);
     }
 
     public void InitData()
@@ -100,8 +100,4 @@ public partial class GameLogEntry
         && (pParam3 is null || Param3 == pParam3);
 
     private static string Translate(string? pParam) => string.IsNullOrEmpty(pParam) ? "" : MLL.GetText(pParam);
-
-    private static string? WriteFlag(bool pIsSet) => pIsSet ? "y" : null;
-
-    private static bool ReadFlag(string? pText) => pText is "y" or "true";
 }

@@ -10,7 +10,7 @@ public class MaterialStacks : List<MaterialStack>
     public event MaterialStackCallback? StackHasBeenRemoved;
 
     /// <summary>Only the settlement's own stocks have this link.</summary>
-    public Settlement Settlement { get => field ?? throw Link.Missing(this); private set; }
+    public Settlement Settlement { get => field ?? throw BackReference.Unset<Settlement>(this); private set; }
 
     public void InitData(Settlement pSettlement) => Settlement = pSettlement;
 

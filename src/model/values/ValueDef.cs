@@ -49,7 +49,7 @@ public partial class ValueDef
         ValueCategory.PopulationProperty => pSettlement.Population.GetProperty(PopulationPropertyType),
         ValueCategory.BuildingProperty => FindBuilding(pSettlement)?.GetProperty(BuildingPropertyType) ?? 0,
         ValueCategory.OrganizationProperty =>
-            GameDefs.OrganizationDefs.GetDef(TypeId2 ?? "")?.GetProperty(OrganizationPropertyType) ?? 0,
+            GameDefs.OrganizationDefs.GetOrgDef(TypeId2)?.GetProperty(OrganizationPropertyType) ?? 0,
         _ => throw new ArgumentOutOfRangeException(nameof(Category), Category, null),
     };
 

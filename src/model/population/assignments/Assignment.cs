@@ -39,7 +39,7 @@ public class Assignment
     /// <summary>The building operated or the action's object; none for the sick and the idle.</summary>
     public IdDef? AssignmentObject { get; set; }
 
-    public Assignments Assignments { get => field ?? throw Link.Missing(this); internal set; }
+    public Assignments Assignments { get => field ?? throw BackReference.Unset<Assignments>(this); internal set; }
 
     private Settlement Settlement => Assignments.Settlement;
 

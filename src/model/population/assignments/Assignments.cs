@@ -12,7 +12,7 @@ public partial class Assignments : List<Assignment>
     public event AssignmentCallback? AssignmentWasDeleted;
 
     /// <summary>Only the settlement's own list has this link, not the results of queries.</summary>
-    public Settlement Settlement { get => field ?? throw Link.Missing(this); private init; }
+    public Settlement Settlement { get => field ?? throw BackReference.Unset<Settlement>(this); private init; }
 
     public int GetTotalAssignedSettlerCount(AssignmentType pAssignmentType, SettlerType pSettlerType)
     {
