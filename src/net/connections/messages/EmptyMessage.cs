@@ -1,0 +1,4 @@
+namespace Lib.LowLevelNet.Messages;
+
+/// <summary>A message whose type says it all.</summary>
+public sealed class EmptyMessage : Message;
