@@ -1,0 +1,63 @@
+namespace Lib.Tests;
+
+public sealed class HistoryFileTests : IDisposable
+{
+    private readonly TemporaryFolder mFolder = new();
+
+    public void Dispose() => mFolder.Dispose();
+
+    [Theory]
+    [InlineData("", "1")]
+    [InlineData("3 7 old", "3 7 8 old")]
+    [InlineData("1 2 3", "2 3 4")]
+    [InlineData("01 2 3", "2 3 4")]
+    [InlineData("1 2 3 4 5", "2 3 4 5 6")]
+    public void A_copy_takes_the_next_number_and_pushes_out_the_oldest(string pBefore, string pAfter)
+    {
+        CreateCopies(pBefore);
+        File.WriteAllText(mFolder["Save.xml"], "current");
+
+        FileUtils.MakeHistoryFile(mFolder["Save.xml"], mFolder.Path, 3);
+
+        Assert.Equal(pAfter, ListCopies());
+        Assert.Single(Directory.GetFiles(mFolder.Path, "Save_*"), file => File.ReadAllText(file) == "current");
+    }
+
+    [Fact]
+    public void A_missing_file_costs_no_copy()
+    {
+        CreateCopies("1 2 3");
+        FileUtils.MakeHistoryFile(mFolder["Save.xml"], mFolder.Path, 3);
+        Assert.Equal("1 2 3", ListCopies());
+    }
+
+    [Theory]
+    [InlineData("9", "10 9")]
+    [InlineData(null, "10 9 2")]
+    public void Numbered_copies_are_offered_newest_first_until_one_is_taken(string? pSound, string pOffers)
+    {
+        CreateCopies("2 10 old 9");
+        var offers = new List<string>();
+
+        var isTaken = FileUtils.IterateHistoryFiles(mFolder.Path, "Save", "xml", Load, out var taken);
+
+        Assert.Equal(pOffers, string.Join(' ', offers));
+        Assert.Equal((pSound is not null, pSound), (isTaken, taken is null ? null : NumberOf(taken.Name)));
+
+        bool Load(FileInfo pFile)
+        {
+            offers.Add(NumberOf(pFile.Name));
+            return offers[^1] == pSound;
+        }
+    }
+
+    private static string NumberOf(string pPath) => Path.GetFileNameWithoutExtension(pPath)["Save_".Length..];
+
+    private void CreateCopies(string pNumbers)
+    {
+        foreach (var number in pNumbers.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            File.WriteAllText(mFolder[$"Save_{number}.xml"], "earlier");
+    }
+
+    private string ListCopies() => string.Join(' ', Directory.GetFiles(mFolder.Path, "Save_*").Select(NumberOf).Order());
+}

@@ -1,0 +1,142 @@
+using System.Globalization;
+
+namespace Lib.Tests;
+
+public sealed class FileLoggerTests : IDisposable
+{
+    private const string TIME = "2026-03-01T12:00:00";
+
+    private readonly TestHost mHost = new();
+
+    public void Dispose() => mHost.Dispose();
+
+    [Fact]
+    public void Entries_are_flushed_lines_with_indented_continuations()
+    {
+        using var log = Start();
+
+        log.Info("a\r\nb\nc");
+        log.Warning("{0} stays");
+        log.Trace("{0} is filled", 5);
+
+        var indent = new string(' ', 25);
+        Assert.Equal($"{TIME} [I]: a\n{indent}b\nc\n{TIME} [W]: {{0}} stays\n{TIME} [T]: 5 is filled\n", Read());
+    }
+
+    [Fact]
+    public void Targets_get_the_entries_that_the_level_set_keeps_out_of_the_file()
+    {
+        using var log = Start();
+        var target = new RecordingLogger();
+        log.AddTarget(target);
+
+        log.Debug("detail");
+        log.RemoveLogLevel(LogEntryType.Info);
+        log.Info("news");
+        log.RemoveTarget(target);
+        log.AddLogLevel(LogEntryType.None);
+        log.None("plain");
+
+        Assert.Equal($"{TIME} [-]: plain\n", Read());
+        Assert.Equal(["detail"], target[LogEntryType.Debug]);
+        Assert.Equal(["news"], target[LogEntryType.Info]);
+        Assert.Empty(target[LogEntryType.None]);
+    }
+
+    [Fact]
+    public void The_entry_that_passes_the_size_limit_starts_a_new_file()
+    {
+        using var log = Start(pLimit: 60);
+
+        foreach (var text in new[] { "one", "two", "three", "four" })
+            log.Info(text);
+
+        Assert.Equal($"{TIME} [I]: one\n{TIME} [I]: two\n", Read("Log_1.log"));
+        Assert.Equal($"{TIME} [I]: three\n", Read("Log_2.log"));
+        Assert.Equal($"{TIME} [I]: four\n", Read());
+    }
+
+    [Fact]
+    public void An_entry_that_cannot_be_written_is_lost_without_harm()
+    {
+        using var log = Start();
+
+        log.Info("before");
+        log.Info("{1}", "too few arguments");
+        log.SuspendLogging();
+        log.Info("while suspended");
+        log.ResumeLogging();
+        log.Info("after");
+
+        Assert.Equal($"{TIME} [I]: before\n{TIME} [I]: after\n", Read());
+    }
+
+    [Fact]
+    public void Only_errors_and_failures_reach_an_override_of_Error()
+    {
+        using var log = new AlarmedLogger();
+        log.StartLogging();
+
+        log.AddEntry(LogEntryType.Error, "quiet");
+        log.Error(CultureInfo.InvariantCulture, "quiet");
+        EngineLog.Error("from the {engine}");
+        Assert.Equal(0, log.Alarms);
+        log.Exception(new IOException("broken"));
+
+        Assert.Equal(1, log.Alarms);
+        Assert.EndsWith($"[E]: from the {{engine}}\n{TIME} [E]: broken\n\nInner exception: (none)\n", Read());
+        Assert.Single(mHost.TakeErrors());
+    }
+
+    [Fact]
+    public void A_timed_entry_starts_with_the_seconds_since_the_last()
+    {
+        using var log = Start();
+        log.ResetTimer();
+        mHost.Time.Advance(TimeSpan.FromSeconds(2.5));
+
+        log.InfoWithTime("{1} took {0} s", "Loading");
+
+        Assert.EndsWith("Loading took 2.5 s\n", Read());
+        Assert.Equal(0, log.InfoWithTime("{0}"));
+    }
+
+    [Fact]
+    public void A_daily_log_starts_anew_after_midnight()
+    {
+        using var log = new FileLogger(PathOf("Log.log"), pDailyChange: true);
+
+        log.Info("today");
+        mHost.Time.Advance(TimeSpan.FromHours(13));
+        log.Info("tomorrow");
+
+        Assert.Equal($"{TIME} [I]: today\n", Read("Log_1.log"));
+        Assert.Equal("2026-03-02T01:00:00 [I]: tomorrow\n", Read());
+    }
+
+    private static EngineFileLogger Start(int pLimit = 0)
+    {
+        var log = new EngineFileLogger("Log.log", pLimit);
+        log.StartLogging();
+        return log;
+    }
+
+    private string PathOf(string pName) => Path.Join(mHost.Folders.Data, "Logs", pName);
+
+    private string Read(string pName = "Log.log")
+    {
+        using var reader = new StreamReader(File.Open(PathOf(pName), FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return reader.ReadToEnd();
+    }
+
+    private sealed class AlarmedLogger() : EngineFileLogger("Log.log")
+    {
+        public int Alarms { get; private set; }
+
+        public override void Error(string pText, params object?[] pArgs)
+        {
+            Alarms++;
+            base.Error(pText, pArgs);
+        }
+    }
+}

@@ -1,0 +1,82 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using static Lib.Logger.NetworkLogger;
+
+namespace Lib.Tests;
+
+public class NetworkLoggerTests
+{
+    private const string GREETING = ">---------- New Session -----------<";
+
+    [Fact]
+    public void Datagrams_carry_the_session_and_every_entry()
+    {
+        using var viewer = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+        viewer.Client.ReceiveTimeout = 10_000;
+        using var sink = Connect(LogMode.lmUseUdp, viewer.Client.LocalEndPoint);
+
+        sink.Error("{0} failed", "it");
+        sink.Trace(new string('x', 600));
+        sink.Warning("{2}", "a", null);
+
+        string[] expected =
+        [
+            "1|Log", $"M|3|Log|{GREETING}", "M|2|Log|it failed", $"M|4|Log|{new string('x', 450)}",
+            "M|1|Log|{2} -- a -- ",
+        ];
+        IPEndPoint? sender = null;
+        Assert.All(expected, text => Assert.Equal(text, Encoding.Unicode.GetString(viewer.Receive(ref sender))));
+    }
+
+    [Fact]
+    public void Plain_TCP_sends_one_line_for_each_line_of_an_entry() => Assert.Equal(
+        $"1|Log\r\n2|3|{GREETING}|Log\r\n2|2|a\u0081b|Log\r\n2|-1|c|Log\r\n",
+        Encoding.UTF8.GetString(SentOverTcp(LogMode.lmUseTcp)));
+
+    [Fact]
+    public void Framed_TCP_puts_a_mark_and_the_length_before_each_text() => Assert.Equal(
+        [1, 1, 1, 1, 10, 0, 0, 0, .. Encoding.Unicode.GetBytes("1|Log"), 1, 1, 1, 1],
+        SentOverTcp(LogMode.lmUseMultiLineTcp)[..22]);
+
+    [Theory]
+    [InlineData(LogMode.lmUseUdp)]
+    [InlineData(LogMode.lmUseTcp)]
+    public void Without_a_viewer_the_file_log_still_gets_its_entry_types(LogMode pMode)
+    {
+        using var folder = new TemporaryFolder();
+        FileLogTypes = "E||Warning|?";
+        using (var sink = new NetworkLogger("My log", folder.Path, "127.0.0.1", pMode, pPort: 1))
+        {
+            FileLogTypes = null;
+            sink.Info("i");
+            sink.Warning("w");
+            sink.Error("e");
+        }
+
+        Assert.Equal(["[W]: w", "[E]: e"], File.ReadLines(folder["My_log.log"]).Select(line => line[^6..]));
+    }
+
+    [Theory]
+    [InlineData("a|b")]
+    [InlineData("Tägebuch")]
+    public void A_name_that_the_viewer_cannot_read_is_refused(string pName) =>
+        Assert.Throws<ArgumentException>(() => new NetworkLogger(pName));
+
+    private static NetworkLogger Connect(LogMode pMode, EndPoint? pViewer) =>
+        new("Log", null, "localhost", pMode, Assert.IsType<IPEndPoint>(pViewer).Port);
+
+    private static byte[] SentOverTcp(LogMode pMode)
+    {
+        using var viewer = new TcpListener(IPAddress.Loopback, 0);
+        viewer.Start();
+        using (var sink = Connect(pMode, viewer.LocalEndpoint))
+            sink.Error("a|b\r\nc");
+
+        Assert.True(viewer.Pending());
+        using var connection = viewer.AcceptTcpClient();
+        var received = new MemoryStream();
+        connection.GetStream().CopyTo(received);
+        return received.ToArray();
+    }
+}

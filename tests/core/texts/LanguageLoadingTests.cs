@@ -1,0 +1,140 @@
+namespace Lib.Tests;
+
+public class LanguageLoadingTests : TextLibraryFixture
+{
+    private static readonly Language ENGLISH = new("en", Text("Yes", "Yes!") + Text("No", "No!"));
+    private static readonly Language GERMAN = new("de", Text("Yes", "Ja!"), Creator: "Ada");
+
+    private static string Answers => $"{MLL.GetText("Yes")} {MLL.GetText("No")} {MLL.GetText("{0:0.0}", 1.5)}";
+
+    private static IEnumerable<string> Names => MLL.GetLanguageInfos().Select(language => language.GetDisplayName());
+
+    [Fact]
+    public void A_shipped_language_is_laid_over_the_fallback_and_brings_its_culture()
+    {
+        Ship(ENGLISH, GERMAN with { Creator = "Google" });
+
+        Activate("de");
+        Assert.Equal("Ja! No! 1,5", Answers);
+        Assert.Equal((1, LanguageCreatorType.GoogleTranslated), (MLL.ActiveLanguageIndex, MLL.ActiveLanguage?.CreatorType));
+
+        Activate("fr");
+        Assert.Equal("Yes! No! 1.5", Answers);
+        Assert.Equal(["...NO language 'fr' loaded => setting fallback language 'en'!"], Log[LogEntryType.Warning]);
+    }
+
+    [Fact]
+    public void A_language_loads_from_the_web()
+    {
+        Ship(ENGLISH);
+        Publish(GERMAN);
+
+        Fetch();
+        Activate("de");
+
+        Assert.Equal(["en", "de (by Ada, 66%)"], Names);
+        Assert.Equal("Ja! No! 1,5", Answers);
+    }
+
+    [Fact]
+    public void A_language_loads_from_the_data_folder()
+    {
+        Ship(ENGLISH);
+        Store(Host.Folders.Data, GERMAN);
+
+        MLL.AddLanguagesFromPersistantData();
+        Activate("de");
+
+        Assert.Equal("Ja! No! 1,5", Answers);
+    }
+
+    [Theory]
+    [InlineData("1", "Yes!")]
+    [InlineData("2", "Aye!")]
+    public void Only_a_newer_version_on_the_web_replaces_a_shipped_language(string pVersion, string pExpected)
+    {
+        Ship(ENGLISH);
+        Publish(ENGLISH with { Version = pVersion, Texts = Text("Yes", "Aye!") });
+
+        Fetch();
+        Activate("en");
+
+        Assert.Equal(["en"], Names);
+        Assert.Equal(pExpected, MLL.GetText("Yes"));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("<html />")]
+    [InlineData("<!DOCTYPE LanguagePack []><LanguagePack />")]
+    [InlineData("<LanguagePack><Texts><Text key='Yes'>Ja</Text><Text key='Yes'>Jo</Text></Texts></LanguagePack>")]
+    public void A_pack_that_does_not_load_fails_the_check_and_leaves_the_fallback_active(string? pPack)
+    {
+        Ship(ENGLISH);
+        Publish(GERMAN with { Texts = null });
+        if (pPack is not null)
+            Server.Serve("/de.lpck", pPack);
+
+        Fetch(pCheckPacks: true);
+        Assert.Equal(["en"], Names);
+        Fetch();
+        Activate("de");
+
+        Assert.Equal(("Yes! No! 1.5", 0), (Answers, MLL.ActiveLanguageIndex));
+        Assert.StartsWith("...FAILED setting 'de' as active language:", Assert.Single(Log[LogEntryType.Error]));
+        Assert.DoesNotContain(Log[LogEntryType.Info], line => line.Contains("SUCCESS") && line.Contains("'de'"));
+    }
+
+    [Fact]
+    public void A_broken_entry_or_header_costs_only_its_own_language()
+    {
+        Ship(new("fr", Version: "one"), ENGLISH);
+        Publish(GERMAN);
+        Server.Serve("/it.lhdr", "no XML");
+        Server.Serve("/_.ldir", "<Languages><Language /><Language name='es' /><Language name='it' />"
+            + "<Language name='de' /></Languages>");
+
+        Fetch();
+
+        Assert.Equal(["en", "de (by Ada, 66%)"], Names);
+        Assert.Equal(4, Log[LogEntryType.Warning].Count);
+    }
+
+    [Fact]
+    public void A_place_without_a_directory_is_only_warned_of()
+    {
+        MLL.AddLanguagesFromShippedFiles("/Nowhere", LanguageCreatorType.OstrelGames);
+        Fetch();
+
+        Assert.Empty(Names);
+        Assert.Equal(2, Log[LogEntryType.Warning].Count);
+    }
+
+    [Theory]
+    [InlineData("de-AT", "de")]
+    [InlineData("ja-JP", "jp")]
+    [InlineData("zh-Hant-HK", "zh-TW")]
+    [InlineData("fr-FR", "en")]
+    [InlineData("", "en")]
+    public void The_best_language_is_the_devices_when_it_is_known(string pDeviceTag, string pExpected)
+    {
+        Ship(GERMAN, new("jp"), new("zh-TW"));
+        Host.Facts = Host.Facts with { LanguageTag = pDeviceTag };
+
+        Assert.Equal(pExpected, MLL.GetBestSupportedLanguage());
+    }
+
+    [Fact]
+    public void A_second_start_finds_the_library_as_new()
+    {
+        MLL.AddReplacer("a", "b");
+        Ship(ENGLISH);
+        Activate("en");
+
+        Host.Restart();
+
+        MLL.Init(Log, "/Texts");
+        MLL.AddReplacer("a", "b");
+        Assert.Equal("[Error: MLL not initialized!]", Assert.ThrowsAny<Exception>(() => MLL.GetText("Yes")).Message);
+    }
+}

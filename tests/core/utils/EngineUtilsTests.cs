@@ -1,0 +1,76 @@
+using SkiaSharp;
+
+namespace Lib.Tests;
+
+public sealed class EngineUtilsTests : IDisposable
+{
+    private readonly TestHost mHost = new();
+    private readonly Script mScript = App.Root.Attach<Script>();
+
+    public void Dispose() => mHost.Dispose();
+
+    [Fact]
+    public void A_missing_preference_is_written_with_its_default()
+    {
+        var (first, second) = (false, false);
+
+        Assert.Equal(1.5f, EngineUtils.ReadOrInitPreference("Scale", 1.5f, ref first));
+        Assert.Equal(1.5f, EngineUtils.ReadOrInitPreference("Scale", 2f, ref second));
+
+        Assert.Equal((true, false), (first, second));
+    }
+
+    [Theory]
+    [InlineData(3, 3, 3, "abc!de")]
+    [InlineData(2, 5, 5, "ab!")]
+    [InlineData(4, 1, 4, "a!e")]
+    public void A_typed_character_replaces_the_selection(int pAnchor, int pFocus, int pIndex, string pExpected) =>
+        Assert.Equal(pExpected, EngineUtils.GetInputFieldForecast(pAnchor, pFocus, "abcde", pIndex, '!'));
+
+    [Fact]
+    public void Destroyed_children_leave_the_list_of_their_controllers()
+    {
+        var parent = App.Root.Add(new Node());
+        var child = parent.Add(new Node()).Attach<Script>();
+        List<object> controllers = [child, "no component", mScript, parent.Add(new Node())];
+
+        EngineUtils.DestroyAllChildren(parent, controllers);
+
+        Assert.True(child.IsDestroyed);
+        Assert.Equal(["no component", mScript], controllers);
+    }
+
+    [Fact]
+    public void Only_a_real_picture_reaches_the_texture_callback()
+    {
+        using var server = new LoopbackWebServer();
+        using var picture = new SKBitmap(3, 2);
+        server.Files["/tile.png"] = picture.Encode(SKEncodedImageFormat.Png, 100).ToArray();
+        server.Serve("/broken.png", "no picture");
+        var widths = new List<int>();
+
+        foreach (var name in new[] { "missing", "broken", "tile" })
+        {
+            var requests = server.Requests.Count;
+            EngineUtils.LoadTextureAsync($"{server.Address}/{name}.png", mScript, texture => widths.Add(texture.Width));
+            mHost.RunUntil(() => server.Requests.Count > requests);
+        }
+
+        mHost.RunUntil(() => widths.Count > 0);
+        Assert.Equal([3], widths);
+    }
+
+    [Fact]
+    public void A_routine_can_be_awaited_before_and_after_it_is_done()
+    {
+        var calledAt = 0.0;
+        var routine = mScript.StartRoutine(EngineUtils.DelayedMethod(() => calledAt = Clock.Seconds, 0.5f));
+
+        mHost.Await(async () => await routine);
+        mHost.Await(async () => await routine);
+
+        Assert.InRange(calledAt, 0.5, 0.6);
+    }
+
+    private sealed class Script : Component;
+}
