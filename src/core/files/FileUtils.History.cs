@@ -6,7 +6,7 @@ namespace Lib.Utils;
 // Numbered copies of a file's earlier contents: Log_1.log, Log_2.log and so on, the highest number the newest.
 public static partial class FileUtils
 {
-    /// <summary>Keeps a file that is about to be rewritten as the next copy, and drops one copy that is too many.</summary>
+    /// <summary>Keeps a file that is about to be rewritten as the next copy, and drops one surplus copy.</summary>
     public static void MakeHistoryFile(string pFullFilename, string pFolder, int pMaxVersions)
     {
         var (basename, extension) = (GetBasename(pFullFilename), GetExtension(pFullFilename));
@@ -38,7 +38,8 @@ public static partial class FileUtils
     }
 
     /// <summary>Newest first. A name that holds no number, such as Log_old.log, is not a copy.</summary>
-    private static List<(int Number, FileInfo File)> ListHistoryFiles(string pFolder, string pBasename, string pExtension)
+    private static List<(int Number, FileInfo File)> ListHistoryFiles(
+        string pFolder, string pBasename, string pExtension)
     {
         var copies = new List<(int Number, FileInfo File)>();
         foreach (var file in new DirectoryInfo(pFolder).EnumerateFiles($"{pBasename}_*.{pExtension}"))

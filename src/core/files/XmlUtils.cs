@@ -51,7 +51,7 @@ public static class XmlUtils
 
     public static bool GetFlag(string? pFlags, char pFlag) => pFlags?.Contains(pFlag) ?? false;
 
-    /// <summary>The flags with one set or cleared. The empty set is no text at all, so that it is never written.</summary>
+    /// <summary>The flags with one set or cleared. The empty set is no text, so that it is never written.</summary>
     public static string? SetFlag(string? pFlags, char pFlag, bool pValue)
     {
         var flags = pFlags ?? "";

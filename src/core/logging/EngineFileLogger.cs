@@ -3,7 +3,7 @@ using System.Globalization;
 
 namespace Lib.Logger;
 
-/// <summary>The program's working logger: a file with a size limit and history copies, and the engine's messages.</summary>
+/// <summary>The working logger: a file with a size limit and history copies, and the engine's messages.</summary>
 public class EngineFileLogger : FilteringLogger, IDisposable
 {
     public const string DEFAULT_FOLDER = "/Logs";

@@ -26,7 +26,8 @@ public abstract class LoggerBase : ILogger
     public virtual void Subitem(string pText, params object?[] pArgs) => AddEntry(LogEntryType.Subitem, pText, pArgs);
     public virtual void Invalid(string pText, params object?[] pArgs) => AddEntry(LogEntryType.Invalid, pText, pArgs);
     public virtual void Canceled(string pText, params object?[] pArgs) => AddEntry(LogEntryType.Canceled, pText, pArgs);
-    public virtual void Attention(string pText, params object?[] pArgs) => AddEntry(LogEntryType.Attention, pText, pArgs);
+    public virtual void Attention(string pText, params object?[] pArgs) =>
+        AddEntry(LogEntryType.Attention, pText, pArgs);
     public virtual void Trace(string pText, params object?[] pArgs) => AddEntry(LogEntryType.Trace, pText, pArgs);
 
     public virtual void None(CultureInfo pCulture, string pText, params object?[] pArgs) =>

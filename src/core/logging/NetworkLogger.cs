@@ -4,14 +4,14 @@ using System.Text;
 
 namespace Lib.Logger;
 
-/// <summary>Offers every entry to a log viewer over the network. Nothing that goes wrong there reaches the program.</summary>
+/// <summary>Offers every entry to a log viewer over the network. No failure there reaches the program.</summary>
 public partial class NetworkLogger : Logger
 {
     public const LogMode DEFAULT_LOG_MODE = LogMode.lmUseUdp;
     public const string DEFAULT_MACHINE_NAME = "localhost";
 
     private const int MAX_ENTRY_LENGTH = 450;
-    private const int CONTINUATION_ICON = -1;
+    private const string CONTINUATION_ICON = "-1";
     private const char BAR_SUBSTITUTE = '\u0081';
 
     private static readonly string[] LINE_ENDS = ["\r\n", "\r", "\n"];
@@ -51,7 +51,7 @@ public partial class NetworkLogger : Logger
 
     public static string DefaultRemoteMachine { get; set; } = DEFAULT_MACHINE_NAME;
 
-    /// <summary>The letters of the entry types that a new file log writes, such as "E|W"; none for its defaults.</summary>
+    /// <summary>The entry types that a new file log writes, such as "E|W"; none for its defaults.</summary>
     public static string? FileLogTypes { get; set; }
 
     public string LogName { get; set; }
@@ -112,7 +112,7 @@ public partial class NetworkLogger : Logger
     {
         var lines = pText.Replace('|', BAR_SUBSTITUTE).Split(LINE_ENDS, StringSplitOptions.None);
         foreach (var (index, line) in lines.Index())
-            SendMessageOld(FormattableString.Invariant($"2|{(index == 0 ? pIcon : CONTINUATION_ICON)}|{line}|{LogName}"));
+            SendMessageOld($"2|{(index == 0 ? $"{pIcon}" : CONTINUATION_ICON)}|{line}|{LogName}");
     }
 
     private static string FormatEntry(CultureInfo pCulture, string pText, object?[] pArgs)

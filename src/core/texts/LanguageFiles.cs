@@ -12,7 +12,8 @@ internal static class LanguageFiles
 {
     private const string MACHINE_TRANSLATOR = "Google";
 
-    public static IEnumerable<XElement> ReadDirectory(XElement pRoot) => Expect(pRoot, "Languages").Elements("Language");
+    public static IEnumerable<XElement> ReadDirectory(XElement pRoot) =>
+        Expect(pRoot, "Languages").Elements("Language");
 
     public static string ReadBaseName(XElement pDirectoryEntry) => Required(pDirectoryEntry, "name");
 

@@ -34,7 +34,7 @@ public static partial class MLL
         await SetActiveLanguage(language);
     }
 
-    /// <summary>Never fails: it logs an error, and a language whose pack does not load leaves the fallback active.</summary>
+    /// <summary>Logs an error rather than fail. A pack that does not load leaves the fallback active.</summary>
     public static async Task SetActiveLanguage(LanguageInfo pLanguageInfo)
     {
         var texts = Texts = [];

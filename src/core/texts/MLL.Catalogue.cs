@@ -27,7 +27,8 @@ public static partial class MLL
         foreach (var entry in entries ?? [])
         {
             var baseName = Attempt(
-                () => LanguageFiles.ReadBaseName(entry), "...FAILED reading language directory node '{0}':\r\n{1}", entry);
+                () => LanguageFiles.ReadBaseName(entry),
+                "...FAILED reading language directory node '{0}':\r\n{1}", entry);
             if (baseName is null)
                 return;
 
@@ -62,7 +63,7 @@ public static partial class MLL
             ? File.OpenText(pPath)
             : EngineUtils.GetShippedFileStream(pPath) ?? throw new FileNotFoundException($"'{pPath}' is not shipped."));
 
-    /// <summary>The step's result. When it fails: none, and a warning that has the failure as its last argument.</summary>
+    /// <summary>The step's result. When it fails: none, and a warning with the failure as last argument.</summary>
     private static T? Attempt<T>(Func<T> pStep, string pWarning, params object?[] pArgs)
     {
         try

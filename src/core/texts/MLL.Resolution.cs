@@ -16,7 +16,7 @@ public static partial class MLL
 
     public static bool HasKey(string pKey) => ActiveTexts.ContainsKey(pKey);
 
-    /// <summary>The key's text with its parameters filled in. A key without a text serves as its own template.</summary>
+    /// <summary>The key's text with its parameters filled in. A key without a text is its own template.</summary>
     public static string GetText(string pTextKey, params object?[] pArgs)
     {
         var nesting = ++sNesting;
@@ -71,6 +71,6 @@ public static partial class MLL
     private static string ApplyReplacers(string pLocalizedText) =>
         DynamicTextReplacers.Aggregate(pLocalizedText, (text, replacer) => text.Replace(replacer.Key, replacer.Value));
 
-    /// <summary>Gives up the whole resolution at once: going on would be exponential in a text with many cycles.</summary>
+    /// <summary>Gives up the whole resolution at once: going on would take ages in a text with many cycles.</summary>
     private sealed class CyclicTextException : Exception;
 }

@@ -9,7 +9,8 @@ public static partial class MLL
 
     /// <summary>Adds the address's new languages, and updates known ones of which it has a newer version.</summary>
     /// <param name="pCheckIfPackIsValid">A language is only taken when its pack loads.</param>
-    public static async Task AddLanguagesFromUrl(string? pUrl, LanguageCreatorType pCreatorType, bool pCheckIfPackIsValid)
+    public static async Task AddLanguagesFromUrl(
+        string? pUrl, LanguageCreatorType pCreatorType, bool pCheckIfPackIsValid)
     {
         if (string.IsNullOrEmpty(pUrl) || pUrl == DefaultDebugLanguageUrl)
         {
@@ -37,7 +38,8 @@ public static partial class MLL
     private static async Task<LanguageInfo?> DownloadHeader(XElement pEntry, LanguagePlace pPlace)
     {
         var baseName = Attempt(
-            () => LanguageFiles.ReadBaseName(pEntry), "...FAILED parsing language directory node '{0}':\r\n{1}", pEntry);
+            () => LanguageFiles.ReadBaseName(pEntry),
+            "...FAILED parsing language directory node '{0}':\r\n{1}", pEntry);
         if (baseName is null)
             return null;
         if (await Download($"{pPlace.Folder}/{baseName}.{LANGUAGE_HEADER_EXTENSION}", "header") is not { } text)
@@ -74,7 +76,8 @@ public static partial class MLL
         Logger.Info("...UPDATED older version {0} with {1}!", oldVersion, pNewer);
     }
 
-    private static async Task<bool> LoadLanguageFromUrl_Worker(LanguageInfo pLanguage, Dictionary<string, string> pTexts)
+    private static async Task<bool> LoadLanguageFromUrl_Worker(
+        LanguageInfo pLanguage, Dictionary<string, string> pTexts)
     {
         var address = PackPath(pLanguage);
         return await Download(address, "pack") is { } text

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Lib.Utils;
 
-/// <summary>The multi-language text library: every visible text is a key that it resolves in the active language.</summary>
+/// <summary>The multi-language text library: it resolves the key of every visible text in the active language.</summary>
 public static partial class MLL
 {
     public const string LANGUAGE_DIRECTORY_FILENAME = "_.ldir";
@@ -45,7 +45,7 @@ public static partial class MLL
         App.Stopped += Reset;
     }
 
-    /// <summary>From now on an argument equal to the key stands for the text of the key that the getter returns.</summary>
+    /// <summary>An argument equal to the key stands for the text of the key that the getter returns.</summary>
     public static void AddParameterReplacer(string pKey, StringReturnCallback pGetterMethod) =>
         DynamicParameterReplacers.Add(pKey, pGetterMethod);
 

@@ -1,6 +1,6 @@
 namespace Lib.Utils;
 
-/// <summary>A dictionary that drops its oldest key when it grows past its size. Only <see cref="Add"/> counts.</summary>
+/// <summary>A dictionary that drops its oldest key when it outgrows its size. Only <see cref="Add"/> counts.</summary>
 public class SizedDictionary<TKey, TValue>(int pMaxSize) : Dictionary<TKey, TValue> where TKey : notnull
 {
     private readonly List<TKey> mKeysOldestFirst = [];

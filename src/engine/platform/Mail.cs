@@ -13,7 +13,8 @@ public static class Mail
 
     /// <summary>Returns when the server has taken the mail, and throws when it has not.</summary>
     /// <param name="pSender">The sender's address as the user name, and its password.</param>
-    public static void Send(DnsEndPoint pServer, NetworkCredential pSender, string pReceiver, string pSubject, string pBody)
+    public static void Send(
+        DnsEndPoint pServer, NetworkCredential pSender, string pReceiver, string pSubject, string pBody)
     {
         using var message = new MailMessage(pSender.UserName, pReceiver, pSubject, pBody)
         {

@@ -80,7 +80,8 @@ public sealed class FileUtilsTests : IDisposable
 
         Assert.Equal([2, 4, 5], progress);
         Assert.Equal("12345", File.ReadAllText(mFolder["b"]));
-        Assert.Throws<FileNotFoundException>(() => FileUtils.CopyWithProgress(mFolder["c"], mFolder["d"], 2, null, null));
+        Assert.Throws<FileNotFoundException>(
+            () => FileUtils.CopyWithProgress(mFolder["c"], mFolder["d"], 2, null, null));
     }
 
     [Fact]

@@ -59,5 +59,6 @@ public sealed class HistoryFileTests : IDisposable
             File.WriteAllText(mFolder[$"Save_{number}.xml"], "earlier");
     }
 
-    private string ListCopies() => string.Join(' ', Directory.GetFiles(mFolder.Path, "Save_*").Select(NumberOf).Order());
+    private string ListCopies() =>
+        string.Join(' ', Directory.GetFiles(mFolder.Path, "Save_*").Select(NumberOf).Order());
 }

@@ -125,7 +125,8 @@ public sealed class FileLoggerTests : IDisposable
 
     private string Read(string pName = "Log.log")
     {
-        using var reader = new StreamReader(File.Open(PathOf(pName), FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        var file = File.Open(PathOf(pName), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var reader = new StreamReader(file);
         return reader.ReadToEnd();
     }
 

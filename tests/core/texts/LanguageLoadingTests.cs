@@ -16,7 +16,8 @@ public class LanguageLoadingTests : TextLibraryFixture
 
         Activate("de");
         Assert.Equal("Ja! No! 1,5", Answers);
-        Assert.Equal((1, LanguageCreatorType.GoogleTranslated), (MLL.ActiveLanguageIndex, MLL.ActiveLanguage?.CreatorType));
+        Assert.Equal(1, MLL.ActiveLanguageIndex);
+        Assert.Equal(LanguageCreatorType.GoogleTranslated, MLL.ActiveLanguage?.CreatorType);
 
         Activate("fr");
         Assert.Equal("Yes! No! 1.5", Answers);

@@ -1,80 +1,85 @@
-using System.Buffers;
 using System.Collections.Concurrent;
 using System.Net;
+using System.Net.Security;
 using System.Net.Sockets;
-using System.Security.Authentication;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using System.Text;
-using SmtpServer;
-using SmtpServer.Authentication;
-using SmtpServer.ComponentModel;
-using SmtpServer.Protocol;
-using SmtpServer.Storage;
 
 // The one way to make the mail client trust a certificate without installing it on the machine is obsolete.
 #pragma warning disable SYSLIB0014
 
 namespace Lib.Tests;
 
-/// <summary>An SMTP server on a free loopback port that asks for TLS and a login, with a self-signed certificate.</summary>
-internal sealed class LoopbackMailServer : IMessageStore, IUserAuthenticator, IDisposable
+/// <summary>Serves one SMTP conversation on loopback: TLS with a self-signed certificate, and a login.</summary>
+internal sealed class LoopbackMailServer : IDisposable
 {
     public const string HOST = "127.0.0.1";
 
-    private readonly CancellationTokenSource mStop = new();
+    private readonly TcpListener mListener = new(IPAddress.Loopback, 0);
     private readonly X509Certificate2 mCertificate = CreateCertificate();
+    private Stream mStream = Stream.Null;
 
     public LoopbackMailServer(bool pIsTrusted)
     {
         if (pIsTrusted)
             ServicePointManager.ServerCertificateValidationCallback = (_, shown, _, _) => mCertificate.Equals(shown);
 
-        var options = new SmtpServerOptionsBuilder()
-            .ServerName(HOST)
-            .Endpoint(endpoint => endpoint
-                .Endpoint(new IPEndPoint(IPAddress.Loopback, Port))
-                .Certificate(mCertificate)
-                .SupportedSslProtocols(SslProtocols.Tls13)
-                .AuthenticationRequired())
-            .Build();
-        var services = new ServiceProvider();
-        services.Add((IMessageStore)this);
-        services.Add((IUserAuthenticator)this);
-        _ = new SmtpServer.SmtpServer(options, services).StartAsync(mStop.Token);
+        mListener.Start();
+        Task.Run(Converse);
     }
 
-    public int Port { get; } = FindFreePort();
+    public int Port => ((IPEndPoint)mListener.LocalEndpoint).Port;
 
     public ConcurrentQueue<string> Logins { get; } = new();
 
     public ConcurrentQueue<string> Mails { get; } = new();
 
-    public Task<bool> AuthenticateAsync(ISessionContext pContext, string pUser, string pPassword, CancellationToken pStop)
-    {
-        Logins.Enqueue($"{pUser}:{pPassword}");
-        return Task.FromResult(true);
-    }
-
-    public Task<SmtpResponse> SaveAsync(
-        ISessionContext pContext, IMessageTransaction pTransaction, ReadOnlySequence<byte> pMail, CancellationToken pStop)
-    {
-        Mails.Enqueue(Encoding.UTF8.GetString(pMail));
-        return Task.FromResult(SmtpResponse.Ok);
-    }
-
     public void Dispose()
     {
         ServicePointManager.ServerCertificateValidationCallback = null;
-        mStop.Cancel();
+        mListener.Dispose();
     }
 
-    private static int FindFreePort()
+    private void Converse()
     {
-        using var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        return ((IPEndPoint)probe.LocalEndpoint).Port;
+        using var client = mListener.AcceptTcpClient();
+        mStream = client.GetStream();
+        Ask("220 Ready");
+        Ask("250-Hello\r\n250 STARTTLS");
+        mStream.Write("220 Go ahead\r\n"u8);
+
+        var secure = new SslStream(mStream);
+        secure.AuthenticateAsServer(mCertificate);
+        mStream = secure;
+        ReadUpTo("\r\n");
+
+        var user = Ask("250-Hello\r\n250 AUTH LOGIN").Split(' ')[^1];
+        Logins.Enqueue($"{Decode(user)}:{Decode(Ask("334 UGFzc3dvcmQ6"))}");
+        Ask("235 Welcome");
+        Ask("250 Sender taken");
+        Ask("250 Receiver taken");
+        Mails.Enqueue(Ask("354 Go ahead", pEnd: "\r\n.\r\n"));
+        Ask("250 Mail taken");
+        mStream.Write("221 Bye\r\n"u8);
     }
+
+    /// <summary>Sends a reply and returns what the client says next.</summary>
+    private string Ask(string pReply, string pEnd = "\r\n")
+    {
+        mStream.Write(Encoding.ASCII.GetBytes(pReply + "\r\n"));
+        return ReadUpTo(pEnd);
+    }
+
+    private string ReadUpTo(string pEnd)
+    {
+        var text = "";
+        while (!text.EndsWith(pEnd, StringComparison.Ordinal))
+            text += mStream.ReadByte() is >= 0 and var next ? (char)next : throw new EndOfStreamException();
+        return text[..^pEnd.Length];
+    }
+
+    private static string Decode(string pBase64) => Encoding.UTF8.GetString(Convert.FromBase64String(pBase64));
 
     private static X509Certificate2 CreateCertificate()
     {

@@ -48,7 +48,8 @@ public class SmallUtilsTests
         ProbabilityUtils.GetEventCount(0.5f, 3);
 
         Assert.Equal(
-            ["12.5000000%", "50.0000000%", "87.5000000%"], host.Messages.Select(message => message.Text.Split("= ")[1]));
+            ["12.5000000%", "50.0000000%", "87.5000000%"],
+            host.Messages.Select(message => message.Text.Split("= ")[1]));
         Assert.Equal([1, 4, 6, 4, 1], ProbabilityUtils.GetBinomialCoefficients(4));
     }
 }

@@ -23,7 +23,8 @@ public class StringUtilsTests
     [Theory]
     [InlineData("\uFEFFabc")]
     [InlineData("abc")]
-    public void Only_a_real_byte_order_mark_is_removed(string pText) => Assert.Equal("abc", StringUtils.RemoveBOM(pText));
+    public void Only_a_real_byte_order_mark_is_removed(string pText) =>
+        Assert.Equal("abc", StringUtils.RemoveBOM(pText));
 
     [Fact]
     public void Names_change_their_case()

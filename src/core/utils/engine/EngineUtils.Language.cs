@@ -15,7 +15,7 @@ public enum DeviceLanguage
 // The device's language, and the code under which its language files are looked for.
 public static partial class EngineUtils
 {
-    /// <summary>In the order of <see cref="DeviceLanguage"/>. Language files rely on the unusual "jp" and "li".</summary>
+    /// <summary>In the order of <see cref="DeviceLanguage"/>. Language files rely on "jp" and "li".</summary>
     private static readonly string[] LANGUAGE_CODES =
     [
         "af", "ar", "eu", "be", "bg", "ca", "zh",

@@ -30,7 +30,8 @@ public static partial class EngineUtils
         pCallingScript.StartRoutine(LoadTexture(pUrl, pCallback));
 
     /// <summary>The text that an input field will hold once a typed character has replaced its selection.</summary>
-    public static string GetInputFieldForecast(int pAnchor, int pFocus, string pOldText, int pCharIndex, char pAddedChar)
+    public static string GetInputFieldForecast(
+        int pAnchor, int pFocus, string pOldText, int pCharIndex, char pAddedChar)
     {
         var (start, end) = pAnchor == pFocus
             ? (pCharIndex, pCharIndex)
