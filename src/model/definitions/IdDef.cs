@@ -1,6 +1,5 @@
 using System.ComponentModel;
 using System.Globalization;
-using System.Xml.Serialization;
 
 namespace Tarq.Shared;
 

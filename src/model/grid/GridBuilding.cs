@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Xml.Serialization;
 
 namespace Tarq.Shared;
 

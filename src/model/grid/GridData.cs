@@ -1,5 +1,3 @@
-using System.Xml.Serialization;
-
 namespace Tarq.Shared;
 
 /// <summary>Gives every single building of the settlement a place on the ground, and follows the building list.</summary>

@@ -1,5 +1,3 @@
-using System.Xml.Serialization;
-
 namespace Tarq.Shared;
 
 /// <summary>A rectangle in latitude and longitude. It does not wrap around the date line.</summary>

@@ -1,5 +1,3 @@
-using System.Xml.Serialization;
-
 namespace Tarq.Shared;
 
 /// <summary>How sick or exploring settlers are chosen when settlers are removed.</summary>

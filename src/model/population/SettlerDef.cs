@@ -1,5 +1,3 @@
-using System.Xml.Serialization;
-
 namespace Tarq.Shared;
 
 /// <summary>What settlers consume, how they are born, age and die, and what makes them unhappy.</summary>

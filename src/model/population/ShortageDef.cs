@@ -1,5 +1,3 @@
-using System.Xml.Serialization;
-
 namespace Tarq.Shared;
 
 /// <summary>What the lack of a material does to the settlers.</summary>

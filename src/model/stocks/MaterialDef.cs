@@ -1,5 +1,3 @@
-using System.Xml.Serialization;
-
 namespace Tarq.Shared;
 
 /// <summary>How a material spoils, and what becomes of the part that its store cannot hold.</summary>

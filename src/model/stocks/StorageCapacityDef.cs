@@ -1,5 +1,3 @@
-using System.Xml.Serialization;
-
 namespace Tarq.Shared;
 
 /// <summary>The room that one building in perfect condition gives to one kind of store.</summary>

@@ -1,5 +1,3 @@
-using System.Xml.Serialization;
-
 namespace Tarq.Shared;
 
 // The type texts, read and written as values of the enumerations that they name.

@@ -1,5 +1,3 @@
-using System.Xml.Serialization;
-
 namespace Tarq.Shared;
 
 /// <summary>Names one number of the game world by a category and up to three type texts.</summary>

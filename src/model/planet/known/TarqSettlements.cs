@@ -1,5 +1,3 @@
-using System.Xml.Serialization;
-
 namespace Tarq.Shared;
 
 /// <summary>The directory of known settlements, with the news from the server that it has yet to take over.</summary>
