@@ -63,6 +63,22 @@ public class NetworkLoggerTests
     public void A_name_that_the_viewer_cannot_read_is_refused(string pName) =>
         Assert.Throws<ArgumentException>(() => new NetworkLogger(pName));
 
+    [Fact]
+    public void A_program_of_the_viewers_name_on_the_search_path_is_not_started()
+    {
+        using var folder = new TemporaryFolder();
+        File.WriteAllText(folder["Vantor.exe"], "#!/bin/sh\n");
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(folder["Vantor.exe"], UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        var searchPath = Environment.GetEnvironmentVariable("PATH");
+
+        Environment.SetEnvironmentVariable("PATH", folder.Path);
+        using var sink = new NetworkLogger("Log");
+        Environment.SetEnvironmentVariable("PATH", searchPath);
+
+        Assert.Null(sink.LogProcess);
+    }
+
     private static NetworkLogger Connect(LogMode pMode, EndPoint? pViewer) =>
         new("Log", null, "localhost", pMode, Assert.IsType<IPEndPoint>(pViewer).Port);
 

@@ -87,6 +87,18 @@ public class LanguageLoadingTests : TextLibraryFixture
     }
 
     [Fact]
+    public void A_missing_fallback_pack_is_an_error_and_no_success()
+    {
+        Ship(ENGLISH with { Texts = null });
+
+        Activate("en");
+
+        Assert.Equal("Yes No 1.5", Answers);
+        Assert.StartsWith("...FAILED setting 'en' as active language:", Assert.Single(Log[LogEntryType.Error]));
+        Assert.DoesNotContain(Log[LogEntryType.Info], line => line.Contains("SUCCESS"));
+    }
+
+    [Fact]
     public void A_broken_entry_or_header_costs_only_its_own_language()
     {
         Ship(new("fr", Version: "one"), ENGLISH);

@@ -20,13 +20,6 @@ public sealed class EngineUtilsTests : IDisposable
         Assert.Equal((true, false), (first, second));
     }
 
-    [Theory]
-    [InlineData(3, 3, 3, "abc!de")]
-    [InlineData(2, 5, 5, "ab!")]
-    [InlineData(4, 1, 4, "a!e")]
-    public void A_typed_character_replaces_the_selection(int pAnchor, int pFocus, int pIndex, string pExpected) =>
-        Assert.Equal(pExpected, EngineUtils.GetInputFieldForecast(pAnchor, pFocus, "abcde", pIndex, '!'));
-
     [Fact]
     public void Destroyed_children_leave_the_list_of_their_controllers()
     {
@@ -38,6 +31,36 @@ public sealed class EngineUtilsTests : IDisposable
 
         Assert.True(child.IsDestroyed);
         Assert.Equal(["no component", mScript], controllers);
+    }
+
+    [Fact]
+    public void Children_are_sorted_in_place_and_found_by_name_while_active()
+    {
+        var parent = App.Root.Add(new Node());
+        var scripts = "cab".ToDictionary(name => name, name => parent.Add(new Node($"{name}")).Attach<Script>());
+        scripts['c'].Node.IsActive = false;
+
+        EngineUtils.SortChildren(parent, (one, other) => string.CompareOrdinal(one.Name, other.Name));
+
+        Assert.Equal(["a", "b", "c"], parent.Children.Select(child => child.Name));
+        Assert.Same(scripts['b'], EngineUtils.GetComponentInChildren<Script>(parent, "b"));
+        Assert.Null(EngineUtils.GetComponentInChildren<Script>(parent, "c"));
+    }
+
+    [Theory]
+    [InlineData(0, 20, 0, 0, 40, 0)]
+    [InlineData(0, 0, 20, 40, 0, 0)]
+    [InlineData(20, 0, 0, 0, 0, 40)]
+    public void Clouds_turn_at_their_rates(float pMovX, float pMovY, float pMovZ, double pX, double pY, double pZ)
+    {
+        var clouds = App.Root.Add(new Spatial());
+        var mover = clouds.Attach<CloudMover>();
+        (mover.MovX, mover.MovY, mover.MovZ) = (pMovX, pMovY, pMovZ);
+
+        mHost.RunFor(2);
+
+        var expected = Rotation.FromAngles(pX, pY, pZ) * Vec3.One;
+        Assert.InRange(expected.DistanceTo(clouds.Rotation * Vec3.One), 0, 0.001);
     }
 
     [Fact]

@@ -2,14 +2,20 @@ using System.Numerics;
 
 namespace Lib.EngineComponents;
 
+// Controls, the focus, and the safe area.
 public static partial class EngineUtils
 {
     /// <summary>The template's handler does not hear the change; listeners that code has added do.</summary>
-    public static void ChangeDropdownValueWithoutEvent(Dropdown pDropdown, int pIndex) => pDropdown.SetWithoutEvent(pIndex);
+    public static void ChangeDropdownValueWithoutEvent(Dropdown pDropdown, int pIndex) =>
+        pDropdown.SetWithoutEvent(pIndex);
 
-    /// <summary>The text that the field will hold once the typed character is accepted.</summary>
-    public static string GetInputFieldForecast(TextField pInputField, string pOldText, int pCharIndex, char pAddedChar) =>
-        GetInputFieldForecast(pInputField.SelectionAnchor, pInputField.SelectionFocus, pOldText, pCharIndex, pAddedChar);
+    /// <summary>The text that the field will hold once the typed character has replaced its selection.</summary>
+    public static string GetInputFieldForecast(TextField pInputField, string pOldText, int pCharIndex, char pAddedChar)
+    {
+        var (anchor, focus) = (pInputField.SelectionAnchor, pInputField.SelectionFocus);
+        var start = anchor == focus ? pCharIndex : Math.Min(anchor, focus);
+        return pOldText.Remove(start, Math.Abs(anchor - focus)).Insert(start, $"{pAddedChar}");
+    }
 
     /// <summary>False while the player operates a control of the type.</summary>
     public static bool EventIsFromCode<T>() where T : class => GetEventComponent<T>() is null;

@@ -29,16 +29,6 @@ public static partial class EngineUtils
     public static void LoadTextureAsync(string pUrl, Component pCallingScript, TextureCallback pCallback) =>
         pCallingScript.StartRoutine(LoadTexture(pUrl, pCallback));
 
-    /// <summary>The text that an input field will hold once a typed character has replaced its selection.</summary>
-    public static string GetInputFieldForecast(
-        int pAnchor, int pFocus, string pOldText, int pCharIndex, char pAddedChar)
-    {
-        var (start, end) = pAnchor == pFocus
-            ? (pCharIndex, pCharIndex)
-            : (Math.Min(pAnchor, pFocus), Math.Max(pAnchor, pFocus));
-        return pOldText[..start] + pAddedChar + pOldText[end..];
-    }
-
     /// <summary>Only Android has this setting, and none of the engine's hosts runs there.</summary>
     public static bool DeviceAutoRotationIsOnOrRespected() =>
         throw new PlatformNotSupportedException("The setting 'accelerometer_rotation' exists only on Android.");

@@ -1,0 +1,29 @@
+namespace Lib.EngineComponents;
+
+/// <summary>Keeps the <see cref="Spatial"/> that it is on turning. The rates are degrees per second.</summary>
+public class CloudMover : Component
+{
+    /// <summary>The rate along the object's forward direction.</summary>
+    public float MovX { get; set; }
+
+    /// <summary>The rate along the object's up direction.</summary>
+    public float MovY { get; set; }
+
+    /// <summary>The rate along the object's right direction.</summary>
+    public float MovZ { get; set; }
+
+    protected override void OnFrame()
+    {
+        Turn(Vec3.Up, MovY);
+        Turn(Vec3.Right, MovZ);
+        Turn(Vec3.Forward, MovX);
+    }
+
+    // The direction is read in the world but applied in the object's own space, so a tilted object tumbles.
+    private void Turn(Vec3 pDirection, float pRate)
+    {
+        var clouds = (Spatial)Node;
+        var angles = clouds.WorldRotation * pDirection * (Clock.FrameSeconds * pRate);
+        clouds.Rotation *= Rotation.FromAngles(angles.X, angles.Y, angles.Z);
+    }
+}
