@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Lib.Utils;
 
-/// <summary>The multi-language text library: it resolves the key of every visible text in the active language.</summary>
+/// <summary>The multi-language text library: it resolves every text key in the active language.</summary>
 public static partial class MLL
 {
     public const string LANGUAGE_DIRECTORY_FILENAME = "_.ldir";
