@@ -3,20 +3,18 @@ namespace Tarq.Shared;
 /// <summary>The directory of known settlements, with the news from the server that it has yet to take over.</summary>
 public class TarqSettlements : IDeserializeInit
 {
-    private const int UNREGISTERED_ID = 1;
-
     [XmlArray("TSs"), XmlArrayItem("TS")] public List<TarqSettlement> List { get; set; } = [];
     [XmlArray("RcvTSs"), XmlArrayItem("RcvTS")] public List<TarqSettlement> ReceivedList { get; set; } = [];
     [XmlArray("DltTSs"), XmlArrayItem("DltTS")] public List<int> ToBeDeletedIds { get; set; } = [];
 
-    public void InitAfterDeserialization() => RemoveTarqSettlement(UNREGISTERED_ID);
+    public void InitAfterDeserialization() => RemoveTarqSettlement(Settlement.UNREGISTERED_ID);
 
     public bool HasId(int pId) => List.Exists(known => known.Id == pId);
 
     /// <summary>Returns whether the settlement is new to the directory. An unregistered one is refused.</summary>
     public bool AddOrReplaceTarqSettlement(TarqSettlement? pTarqSettlement)
     {
-        if (pTarqSettlement is not { Id: > UNREGISTERED_ID })
+        if (pTarqSettlement is not { Id: > Settlement.UNREGISTERED_ID })
             return false;
 
         var index = List.FindIndex(known => known.Id == pTarqSettlement.Id);

@@ -2,7 +2,9 @@ namespace Tarq.Shared;
 
 public partial class SettlerGroups
 {
-    public static int GetTotalIntSum(float[] pArray) => pArray.Sum(count => (int)MathF.Round(count));
+    private const int MOST_SCALING_ROUNDS = 4;
+
+    public static int GetTotalIntSum(float[] pArray) => (int)pArray.Sum(MathF.Round);
 
     public void MultiplyCounts(int pFactor)
     {
@@ -25,14 +27,22 @@ public partial class SettlerGroups
         if (total == 0 || total == pTargetCount)
             return;
 
-        var factor = (float)pTargetCount / total;
-        var counts = this.Select(group => (float)group.Count).ToArray();
-
-        // Rounding may step over the target for good. One round is the nearest to it; a second would only move away.
-        for (var i = 0; i < counts.Length && GetTotalIntSum(counts) != pTargetCount; i++)
-            counts[i] *= factor;
-
-        foreach (var (group, count) in this.Zip(counts))
+        foreach (var (group, count) in this.Zip(GetCountsScaledTo(pTargetCount)))
             group.SetProperty(count, SettlerPropertyType.Count);
+    }
+
+    /// <summary>Where rounding steps over the target for good, every count is simply scaled once.</summary>
+    private float[] GetCountsScaledTo(int pTargetCount)
+    {
+        var factor = (float)pTargetCount / GetTotalSettlerCount();
+        var counts = this.Select(group => (float)group.Count).ToArray();
+        for (var step = 0; step < MOST_SCALING_ROUNDS * counts.Length; step++)
+        {
+            counts[step % counts.Length] *= factor;
+            if (GetTotalIntSum(counts) == pTargetCount)
+                return counts;
+        }
+
+        return [.. this.Select(group => group.Count * factor)];
     }
 }

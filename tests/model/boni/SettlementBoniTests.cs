@@ -1,0 +1,69 @@
+using static Tarq.Shared.SettlementBonusType;
+
+namespace Tarq.Shared.Tests;
+
+public class SettlementBoniTests : ColonyTest
+{
+    [Theory]
+    [InlineData(0.25f, 0.25f, 0.375f, 0.375f)]
+    [InlineData(-0.15f, -0.15f, -0.25f, -0.25f)]
+    [InlineData(-0.25f, -0.25f, float.MaxValue, -0.5f)]
+    [InlineData(0f, 0.25f, float.MaxValue, 0.25f)]
+    [InlineData(0.5f, -0.25f, float.MinValue, 0.25f)]
+    public void Boni_of_one_origin_merge_up_to_their_bound_or_plainly_without_one(
+        float pFirst, float pSecond, float pBound, float pExpected)
+    {
+        var boni = new SettlementBoni();
+
+        boni.AddOrMerge(Bonus(RnDSpeed, pFirst, "Lab"), pBound);
+        boni.AddOrMerge(Bonus(RnDSpeed, pSecond, "Lab"), pBound);
+
+        Assert.Equal(pExpected, Assert.Single(boni).Value);
+    }
+
+    [Theory]
+    [InlineData(RnDSpeed, -1.25f)]
+    [InlineData(Wear, -0.9f)]
+    public void Boni_of_different_origins_add_up_but_never_stop_wear(SettlementBonusType pType, float pExpected)
+    {
+        var boni = new SettlementBoni();
+
+        boni.AddOrMerge(Bonus(pType, -0.5f, "Lab"));
+        boni.AddOrMerge(Bonus(pType, -0.75f, "Workshop"));
+
+        Assert.Equal((2, pExpected), (boni.Count, boni.GetTotalValue(pType)));
+        Assert.Equal(pExpected, boni.GetTotalValue(pType, MaterialType.Undefined, StorageType.Undefined, null, null, null));
+    }
+
+    [Theory]
+    [InlineData(900, "Habitat")]
+    [InlineData(25, null)]
+    public void Repeated_finds_grow_one_bonus_to_its_bound_across_restarts(int pId, string? pHoldsFor)
+    {
+        GameDefs.AnalysisDefs.Defs =
+        [
+            new() { Id = pId, Type = Material, MaterialType = MaterialType.Ess_Food, BuildingTechName = "Habitat", Value = 0.05f, Max = 0.12f },
+        ];
+
+        for (var find = 0; find < 3; find++)
+        {
+            Colony.AnalysisBoni.ApplyAnalysisSettlementBonus(pId);
+            Reload();
+        }
+
+        Assert.Equal(0.12f, Assert.Single(Colony.AnalysisBoni).Value);
+        Assert.Equal(0.12f, Colony.LastBoni.GetTotalValue(Material, MaterialType.Ess_Food, StorageType.Undefined, pHoldsFor, null, null));
+    }
+
+    [Fact]
+    public void A_saved_bonus_may_name_its_building_by_tech_name()
+    {
+        var bonus = XmlUtils.GetObjectFromXml<SettlementBonus>("""<Bn Type="18" BldId="Lander" EnhId="x" />""", "Bn")!;
+
+        Assert.Equal((Material, BuildingDef.ID_LANDER, 0), (bonus.Type, bonus.BuildingId, bonus.EnhancementId));
+        Assert.DoesNotContain("EnhId", XmlUtils.GetXmlString(bonus), StringComparison.Ordinal);
+    }
+
+    private static SettlementBonus Bonus(SettlementBonusType pType, float pValue, string pBuilding) =>
+        new(pType, pValue, ChangeOriginType.Building, pBuilding);
+}

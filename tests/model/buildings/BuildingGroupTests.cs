@@ -1,0 +1,144 @@
+using static Tarq.Shared.BuildingState;
+
+namespace Tarq.Shared.Tests;
+
+public class BuildingGroupTests : MillTest
+{
+    private readonly List<string> mNews = [];
+
+    public BuildingGroupTests()
+    {
+        Mills.BuildingGroupHasBeenAdded += group => mNews.Add($"+group {group.State}");
+        Mills.BuildingGroupHasBeenRemoved += group => mNews.Add($"-group {group.State}");
+        Mills.BuildingHasBeenAdded = _ => mNews.Add("+building");
+        Mills.BuildingHasBeenRemoved = _ => mNews.Add("-building");
+        Mills.BuildingStateWasChangedCallback = (_, from, to, amount) => mNews.Add($"{amount} {from}>{to}");
+    }
+
+    private IEnumerable<(BuildingState, int)> Groups => Mills.Select(group => (group.State, group.Amount));
+
+    [Theory]
+    [InlineData(true, "+group Closed")]
+    [InlineData(false, "+group On")]
+    public void Switching_some_buildings_splits_their_group(bool pCloneIsNewState, string pNewGroup)
+    {
+        var mills = AddMills(5);
+
+        var closed = mills.ChangeStatePartially(Closed, 2, pCloneIsNewState);
+
+        Assert.Equal([(On, 3), (Closed, 2)], Groups);
+        Assert.Equal((Closed, pCloneIsNewState), (closed.State, closed != mills));
+        Assert.Equal(["2 On>Closed", pNewGroup], mNews);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Split_off_buildings_join_their_equals_at_the_mean_condition(bool pCloneIsNewState)
+    {
+        var mills = AddMills(5);
+        AddMills(6, Closed, pCondition: 0.5f);
+
+        var closed = mills.ChangeStatePartially(Closed, 2, pCloneIsNewState);
+
+        Assert.Equal([(On, 3), (Closed, 8)], Groups);
+        Assert.Equal((Mills[1], 0.625f), (closed, closed.Condition));
+    }
+
+    [Fact]
+    public void A_group_that_changes_absorbs_its_equal_but_not_a_queued_one()
+    {
+        AddMills(4, pCompletion: 0);
+        AddMills(3);
+        var off = AddMills(2, Off);
+
+        off.State = On;
+        off.State = On;
+
+        Assert.Equal([(On, 4), (On, 5)], Groups);
+        Assert.Equal(["-group On", "2 Off>On"], mNews);
+        Assert.Throws<ArgumentException>(() => off.ChangeStatePartially(Closed, 6));
+    }
+
+    [Fact]
+    public void Buildings_given_back_from_a_batch_rejoin_the_queue()
+    {
+        var batch = AddMills(3, UnderEnhancement, pCompletion: 0.5f);
+        AddMills(1, pCompletion: 0);
+
+        batch.AbortActionStatePartially(2, pCloneIsNewState: true, On);
+        Assert.Equal([(UnderEnhancement, 1), (On, 3)], Groups);
+
+        batch.AbortActionStatePartially(1, pCloneIsNewState: true, On);
+        Assert.Equal([(On, 4)], Groups);
+        Assert.Equal(0, Mills[0].Completion);
+    }
+
+    [Fact]
+    public void Only_construction_and_dismantling_announce_single_buildings()
+    {
+        Mills.RemoveBuilding(Mills.AddNewBuilding(MILL, UnderConstruction));
+
+        Assert.Equal(["+group UnderConstruction", "+building", "-group UnderConstruction", "-building"], mNews);
+    }
+
+    [Fact]
+    public void Groups_at_work_sort_by_progress_with_the_broken_last()
+    {
+        AddMills(1, BrokenDown, pCompletion: 0.9f);
+        AddMills(2, UnderRepair, pCompletion: 0.3f);
+        AddMills(3, AbortedRepair, pCompletion: 0.8f);
+
+        Mills.Sort();
+
+        Assert.Equal([3, 2, 1], Mills.Select(group => group.Amount));
+    }
+
+    [Fact]
+    public void Condition_and_completion_refuse_what_is_not_a_number()
+    {
+        var mills = AddMills(1, pCondition: 0.5f, pCompletion: 0.25f);
+        Log.Warnings.Clear();
+
+        (mills.Condition, mills.Completion) = (float.NaN, float.NaN);
+
+        Assert.Equal((0.5f, 0.25f, 2), (mills.Condition, mills.Completion, Log.Warnings.Count));
+    }
+
+    [Fact]
+    public void A_type_saved_without_a_condition_loads_as_one_group_as_good_as_new()
+    {
+        AddMills(2, UnderMaintenance, pCompletion: 0.4f).ConditionString = "NaN";
+        AddMills(3, Closed, pCondition: 0.5f);
+
+        Reload();
+
+        Assert.Equal([(On, 5)], Groups);
+        Assert.Equal((1f, 1f), (Mills[0].Condition, Mills[0].Completion));
+    }
+
+    [Fact]
+    public void A_rejected_file_leaves_no_mark_on_the_healthy_copy_loaded_next()
+    {
+        AddMills(3, Closed, pCondition: 0.123456f);
+        var healthy = Save();
+
+        Assert.Throws<ArgumentException>(() => Load(healthy.Replace("Cnd=\"0.1235\"", "Cnd=\"NaN\"", StringComparison.Ordinal)));
+        Colony = Load(healthy);
+
+        Assert.Equal((Closed, 0.1235f), (Mills[0].State, Mills[0].Condition));
+    }
+
+    [Theory]
+    [InlineData(AbortedRepair, 0f)]
+    [InlineData(On, 1f)]
+    public void After_loading_a_broken_group_waits_only_for_a_repair_that_exists(BuildingState pOthers, float pCompletion)
+    {
+        AddMills(1, BrokenDown, pCompletion: 0);
+        AddMills(1, pOthers);
+
+        Reload();
+
+        Assert.Equal(pCompletion, Mills.GetBuilding(MILL, BrokenDown)?.Completion);
+    }
+}

@@ -1,0 +1,80 @@
+using static Tarq.Shared.SettlerType;
+
+namespace Tarq.Shared.Tests;
+
+public class AssignmentsTests : ColonyTest
+{
+    private static readonly IdDef HABITAT = new(IdCategory.Building, "Habitat");
+
+    public AssignmentsTests()
+    {
+        Colony.Population.SettlerGroups.SetProperty(Technician, SettlerPropertyType.Count, 5);
+        Colony.Population.SettlerGroups.SetProperty(Scientist, SettlerPropertyType.Count, 4);
+    }
+
+    private Assignments Work => Colony.LastAssignments;
+
+    [Fact]
+    public void A_crew_is_taken_from_the_idle_and_returns_to_them()
+    {
+        Work.FillWithIdleAssignments();
+
+        Construct([new(Technician, 2), new(Scientist, 4)]);
+        Construct([new(Technician, 1)]);
+
+        Assert.Equal(3, Work.GetAssignment(AssignmentType.Action, Technician)?.Count);
+        Assert.Equal((2, 0), (Idle(Technician), Idle(Scientist)));
+
+        var deleted = 0;
+        Work.AssignmentWasDeleted += _ => deleted++;
+        Assert.Equal(2, Work.RemoveAssignments(AssignmentType.Action, ActionType.Construct, Undefined, HABITAT));
+        Work.FillWithIdleAssignments();
+        Work.FillWithIdleAssignments();
+
+        Assert.Equal((5, 4, 2), (Idle(Technician), Idle(Scientist), deleted));
+    }
+
+    [Fact]
+    public void Nobody_is_taken_from_other_work()
+    {
+        Work.AssignSettlerGroup(new(Technician, 2), AssignmentType.Incapacitated, ActionType.Undefined, null);
+        Work.AssignSettlerGroup(new(Technician, 2), AssignmentType.Idle, ActionType.Undefined, null);
+
+        var refusal = Assert.Throws<InvalidOperationException>(() => Construct([new(Technician, 4)]));
+        Assert.Equal(("Not enough settlers available!", 2), (refusal.Message, Idle(Technician)));
+
+        Construct([new(Technician, 3)]);
+        Assert.Equal(0, Work.GetAvailableSettlerCount(Technician));
+    }
+
+    [Fact]
+    public void The_scarcest_trade_decides_how_often_a_crew_can_be_staffed()
+    {
+        Assert.Equal(2, Work.GetAvailableCrewFactor([new(Technician, 2), new(Scientist, 1)]));
+        Assert.Equal(0, Work.GetAvailableCrewFactor([new(Technician, 0)]));
+        Assert.Equal(int.MaxValue, Work.GetAvailableCrewFactor([]));
+    }
+
+    [Fact]
+    public void Only_buildings_that_are_on_keep_their_operators()
+    {
+        GameDefs.GetBuildingDef("Habitat").OpsCrews = [new(Technician, 1)];
+        var habitats = AddBuildings("Habitat", 4);
+        Work.AlignBuildingOperationsAssignments("Habitat");
+        Assert.Equal(1, Work.GetAvailableSettlerCount(Technician));
+
+        habitats.ChangeStatePartially(BuildingState.Closed, 3, pCloneIsNewState: true);
+        Work.AlignBuildingOperationsAssignments("Habitat");
+
+        var operators = Assert.Single(Work.GetAssignments("Habitat"));
+        Assert.Equal((1, 1, habitats), (operators.Count, operators.GetOpsBuildingCount(), operators.GetBuilding()));
+
+        Work.CeaseOperations("Habitat");
+        Assert.Equal(5, Idle(Technician));
+    }
+
+    private void Construct(SettlerGroups pCrew) =>
+        Work.InsertSettlerGroups(pCrew, AssignmentType.Action, ActionType.Construct, HABITAT);
+
+    private int Idle(SettlerType pType) => Work.GetTotalAssignedSettlerCount(AssignmentType.Idle, pType);
+}

@@ -1,0 +1,75 @@
+using static Tarq.Shared.MaterialType;
+
+namespace Tarq.Shared.Tests;
+
+public class StocksTests : ColonyTest
+{
+    [Theory]
+    [InlineData(Adv_Metals, 5f, 5f, 8f)]
+    [InlineData(Adv_Metals, -3f, -3f, 0f)]
+    [InlineData(Adv_Metals, -5f, -3f, null)]
+    [InlineData(Ess_Water, -5f, -3f, 0f)]
+    public void No_more_is_taken_than_there_is_and_essentials_stay_listed(
+        MaterialType pMaterial, float pAmount, float pApplied, float? pLeft)
+    {
+        MaterialStacks stacks = [new(pMaterial, 3)];
+
+        Assert.Equal(pApplied, stacks.AddMaterial(pMaterial, pAmount));
+        Assert.Equal(pLeft, stacks.GetStack(pMaterial)?.Amount);
+    }
+
+    [Fact]
+    public void New_materials_are_announced_and_sorted_in()
+    {
+        var (stacks, added) = (new MaterialStacks(), new List<MaterialType>());
+        stacks.StackHasBeenAdded += stack => added.Add(stack.Type);
+
+        stacks.AddOrMerge([new(Adv_Metals, 2), new(Ess_Food, -5), new(Ess_Water, 5), new(Adv_Metals, 1)]);
+
+        Assert.Equal([Adv_Metals, Ess_Water], added);
+        Assert.Equal([(Ess_Water, 5), (Adv_Metals, 3)], stacks.Select(stack => (stack.Type, stack.Amount)));
+    }
+
+    [Theory]
+    [InlineData(Res_Hydrogen, 3f, false, 3f)]
+    [InlineData(Res_Hydrogen, 3.5f, true, 4f)]
+    [InlineData(Ess_Oxygen, 10f, false, 4f)]
+    public void Venting_records_what_really_left(MaterialType pMaterial, float pAmount, bool pIsGone, float pVented)
+    {
+        SetStock(pMaterial, 4);
+
+        Assert.Equal(pIsGone, Colony.MaterialStacks.VentMaterial(pMaterial, pAmount));
+        Assert.Equal((4 - pVented, pVented), (Stock(pMaterial), Colony.VentedStacks.GetTotalMaterialAmount(pMaterial)));
+    }
+
+    [Theory]
+    [InlineData(100f, 5f, TendencyType.IsIncreasingFast)]
+    [InlineData(100f, 0.5f, TendencyType.IsIncreasing)]
+    [InlineData(100f, 0.05f, TendencyType.Steady)]
+    [InlineData(100f, -1f, TendencyType.IsDecreasing)]
+    [InlineData(100f, -6f, TendencyType.IsDecreasingFast)]
+    [InlineData(0f, 50f, TendencyType.Steady)]
+    public void The_tendency_compares_a_days_change_with_the_stock(float pStock, float pDaily, TendencyType pExpected) =>
+        Assert.Equal(pExpected, ForecastFood(pStock, pDaily).Tendency);
+
+    [Fact]
+    public void A_forecast_counts_storage_boni_and_what_shares_the_store()
+    {
+        GameDefs.GetBuildingDef("Lander").StorageCapacityDefs = [new(StorageType.Food, 200)];
+        Colony.LastBoni.AddBonus(new() { Type = SettlementBonusType.Storage, StorageType = StorageType.Food, Value = 0.5f });
+        SetStock(Spl_Unusual, 20);
+
+        var (filling, draining) = (ForecastFood(100, 10), ForecastFood(100, -4));
+
+        Assert.Equal((18f, float.NaN, 280f), (filling.DaysTillFull, filling.DaysTillDry, filling.StorageDisplayed));
+        Assert.Equal((float.NaN, 25f), (draining.DaysTillFull, draining.DaysTillDry));
+    }
+
+    private MaterialForecast ForecastFood(float pStock, float pDaily)
+    {
+        SetStock(Ess_Food, pStock);
+        Colony.LastChanges.Clear();
+        Colony.LastChanges.Add(new Change(Ess_Food, pDaily, ChangeOriginType.Settlers, 1, pOriginId: null));
+        return new MaterialForecast(Colony.MaterialStacks, Ess_Food);
+    }
+}

@@ -1,0 +1,88 @@
+using static Tarq.Shared.MaterialType;
+
+namespace Tarq.Shared.Tests;
+
+public class ChangesTests : ColonyTest
+{
+    [Theory]
+    [InlineData(-2f, false, false, -6f)]
+    [InlineData(-2f, true, false, -2f)]
+    [InlineData(-2f, true, true, -1f)]
+    [InlineData(2f, false, true, 5f)]
+    public void Shortages_move_a_change_toward_zero(float pRate, bool pOwn, bool pOfGroup, float pExpected)
+    {
+        var change = OfSettlers(Ess_Water, pRate, pSettlers: 3);
+        (change.IsShortage, change.ShortageAmount) = (true, 4);
+        (change.IsGroupShortage, change.GroupShortageAmount) = (true, 1);
+
+        Assert.Equal(pExpected, change.GetChangeAmount(pOwn, pOfGroup));
+    }
+
+    [Fact]
+    public void Power_is_rated_by_the_hour_and_all_else_by_the_day()
+    {
+        Changes changes = [OfSettlers(Ess_Power, -4), OfSettlers(Ess_Power, -6), OfSettlers(Ess_Water, -10)];
+
+        Assert.Equal((-120f, -5f), (changes.GetChange(Ess_Power, 0.5f, true, true), changes.GetChange(Ess_Water, 0.5f, true, true)));
+    }
+
+    [Fact]
+    public void A_buildings_change_and_its_enhancements_follow_the_groups_size_wear_and_state()
+    {
+        var group = AddBuildings("Habitat", 4);
+        var change = new BuildingChange(Def(ValueCategory.SettlementMaterial, "Ess_Food", 10), group);
+        change.AddSubChange(new BuildingChange(Def(ValueCategory.SettlementMaterial, "Ess_Food", 2), group));
+        Assert.Equal(48, change.GetChangeAmount(true, true));
+
+        group.Condition = 0.4f;
+        group.ChangeStatePartially(BuildingState.Off, 1, pCloneIsNewState: true);
+        new Changes { change }.AlignBuildingChanges(group);
+        Assert.Equal(18, change.GetChangeAmount(true, true));
+
+        group.State = BuildingState.Closed;
+        Assert.Equal(0, change.GetChangeAmount(true, true));
+    }
+
+    [Theory]
+    [InlineData(ChangeConstraintType.None, 50, 0.001f)]
+    [InlineData(ChangeConstraintType.None, 0, 0f)]
+    [InlineData(ChangeConstraintType.DontDistributeOverPopulation, 50, 0.05f)]
+    public void An_effect_on_the_population_is_shared_out(ChangeConstraintType pConstraint, int pSettlers, float pExpected)
+    {
+        var def = Def(ValueCategory.PopulationProperty, "Health", 0.01f);
+        def.ConstraintType = pConstraint;
+
+        var change = new PopulationPropertyChange(def, AddBuildings("Habitat", 5), pSettlers);
+
+        Assert.Equal(pExpected, change.GetChangeAmount(true, true), 1e-6f);
+    }
+
+    [Fact]
+    public void Changes_of_one_kind_merge_and_are_listed_by_material_with_gains_first()
+    {
+        var changes = new Changes();
+
+        changes.AddOrMerge(OfSettlers(Ess_Water, -3));
+        changes.AddOrMerge(OfSettlers(Ess_Oxygen, -1));
+        changes.AddOrMerge(OfSettlers(Ess_Water, -2));
+        changes.AddOrMerge(OfSettlers(Ess_Oxygen, 2, pSettlers: 2));
+        changes.Sort();
+
+        Assert.Equal([(Ess_Oxygen, 4), (Ess_Oxygen, -1), (Ess_Water, -5)],
+            changes.Select(change => (change.MaterialType, change.GetChangeAmount(true, true))));
+    }
+
+    [Fact]
+    public void A_rounded_total_rounds_materials_but_not_properties()
+    {
+        Changes changes = [OfSettlers(Ess_Water, 2.5f), new(Def(ValueCategory.PopulationProperty, "Health", 0.004f), 1)];
+
+        Assert.Equal(2.004f, changes.GetTotalChangeAmount(false, false, pSummarizeRoundedValues: true), 1e-6f);
+    }
+
+    private static Change OfSettlers(MaterialType pMaterial, float pRate, int pSettlers = 1) =>
+        new(pMaterial, pRate, ChangeOriginType.Settlers, pSettlers, pOriginId: null);
+
+    private static ChangeDef Def(ValueCategory pCategory, string pType, float pRate) =>
+        new(pCategory, pType, pRate, ChangeOriginType.Building, "Habitat");
+}

@@ -1,0 +1,74 @@
+using static Tarq.Shared.ValueCategory;
+
+namespace Tarq.Shared.Tests;
+
+public class ValueDefTests : ColonyTest
+{
+    [Theory]
+    [InlineData(SettlementProperty, "LandLicensed", null, null, 25f)]
+    [InlineData(SettlementMaterial, "Ess_Water", null, null, -10f)]
+    [InlineData(SettlerProperty, "SickCount", "Scientist", null, 2f)]
+    [InlineData(PopulationProperty, "Happiness", null, null, -0.25f)]
+    [InlineData(PopulationProperty, "BirthRate", null, null, 0.5f)]
+    [InlineData(BuildingProperty, "Condition", "Lander", "On", -0.5f)]
+    public void A_named_number_can_be_read_and_moved(
+        ValueCategory pCategory, string pType, string? pType2, string? pType3, float pChange)
+    {
+        var value = new ValueDef(pCategory, pType, pType2, pType3);
+        var before = value.GetValue(Colony);
+
+        value.ModifyValue(pChange, Colony);
+        Reload();
+
+        Assert.Equal(before + pChange, value.GetValue(Colony));
+    }
+
+    [Theory]
+    [InlineData(SettlementMaterial, "Adv_Radioactives", null, null)]
+    [InlineData(SettlementMaterial, "ess_water", null, null)]
+    [InlineData(SettlerProperty, "Count", "Child", null)]
+    [InlineData(BuildingProperty, "Condition", "Lander", "Off")]
+    [InlineData(TarqProperty, "AverageTemperature", null, null)]
+    [InlineData(TarqMaterial, "Ess_Oxygen", null, null)]
+    public void What_does_not_exist_reads_as_zero_and_is_not_created(
+        ValueCategory pCategory, string pType, string? pType2, string? pType3)
+    {
+        var value = new ValueDef(pCategory, pType, pType2, pType3);
+
+        value.ModifyValue(5, Colony);
+
+        Assert.Equal(0, value.GetValue(Colony));
+    }
+
+    [Fact]
+    public void Boni_and_assignments_can_only_be_read()
+    {
+        PassDays(0);
+        var idle = new ValueDef(SettlerAssignment, "Idle", "Scientist");
+
+        Assert.Equal(Colony.Population.GetTotalSettlerCount(SettlerType.Scientist), idle.GetValue(Colony));
+        Assert.Throws<ArgumentOutOfRangeException>(() => idle.SetValue(1, Colony));
+        Assert.Throws<InvalidOperationException>(
+            () => new ValueDef(ValueCategory.SettlementBonus, "Wear").SetValue(1, Colony));
+    }
+
+    [Fact]
+    public void The_colony_runs_on_after_losing_settlers_who_were_sick()
+    {
+        new ValueDef(SettlerProperty, "SickCount", "Technician").SetValue(5, Colony);
+
+        new ValueDef(SettlerProperty, "Count", "Technician").SetValue(2, Colony);
+        PassDays(3);
+
+        Assert.Equal(2, Colony.LastAssignments.GetTotalAssignedSettlerCount(AssignmentType.Undefined, SettlerType.Technician));
+    }
+
+    [Fact]
+    public void Types_are_read_by_name_or_number_and_written_by_name()
+    {
+        Assert.Equal(MaterialType.Ess_Water, new ValueDef(SettlementMaterial, "3").MaterialType);
+        Assert.Equal(MaterialType.Undefined, new ValueDef(SettlementMaterial, "300").MaterialType);
+        Assert.Equal("Ess_Food", new ValueDef { MaterialType = MaterialType.Ess_Food }.TypeId);
+        Assert.Equal("BirthRate", new ValueDef { PopulationPropertyType = PopulationPropertyType.BirthRate }.TypeId);
+    }
+}
