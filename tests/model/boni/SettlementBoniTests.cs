@@ -35,32 +35,31 @@ public class SettlementBoniTests : ColonyTest
         Assert.Equal(pExpected, boni.GetTotalValue(pType, MaterialType.Undefined, StorageType.Undefined, null, null, null));
     }
 
-    [Theory]
-    [InlineData(900, "Habitat")]
-    [InlineData(25, null)]
-    public void Repeated_finds_grow_one_bonus_to_its_bound_across_restarts(int pId, string? pHoldsFor)
+    [Fact]
+    public void Repeated_finds_grow_one_bonus_to_its_bound_across_restarts()
     {
-        GameDefs.AnalysisDefs.Defs =
-        [
-            new() { Id = pId, Type = Material, MaterialType = MaterialType.Ess_Food, BuildingTechName = "Habitat", Value = 0.05f, Max = 0.12f },
-        ];
+        GameDefs.AnalysisDefs.Defs.Add(
+            new() { Id = 900, Type = Wear, BuildingTechName = "Habitat", Value = -0.05f, Max = -0.12f });
 
         for (var find = 0; find < 3; find++)
         {
-            Colony.AnalysisBoni.ApplyAnalysisSettlementBonus(pId);
+            Colony.AnalysisBoni.ApplyAnalysisSettlementBonus(900);
             Reload();
         }
 
-        Assert.Equal(0.12f, Assert.Single(Colony.AnalysisBoni).Value);
-        Assert.Equal(0.12f, Colony.LastBoni.GetTotalValue(Material, MaterialType.Ess_Food, StorageType.Undefined, pHoldsFor, null, null));
+        Assert.Equal(-0.12f, Assert.Single(Colony.AnalysisBoni).Value);
+        Assert.Equal((-0.12f, 0f), (WearOf("Habitat"), WearOf("Lander")));
+
+        float WearOf(string pBuilding) =>
+            Colony.LastBoni.GetTotalValue(Wear, MaterialType.Undefined, StorageType.Undefined, pBuilding, null, null);
     }
 
     [Fact]
     public void A_saved_bonus_may_name_its_building_by_tech_name()
     {
-        var bonus = XmlUtils.GetObjectFromXml<SettlementBonus>("""<Bn Type="18" BldId="Lander" EnhId="x" />""", "Bn")!;
+        var bonus = XmlUtils.GetObjectFromXml<SettlementBonus>("""<Bn Type="4" BldId="Lander" EnhId="x" />""", "Bn")!;
 
-        Assert.Equal((Material, BuildingDef.ID_LANDER, 0), (bonus.Type, bonus.BuildingId, bonus.EnhancementId));
+        Assert.Equal((Wear, BuildingDef.ID_LANDER, 0), (bonus.Type, bonus.BuildingId, bonus.EnhancementId));
         Assert.DoesNotContain("EnhId", XmlUtils.GetXmlString(bonus), StringComparison.Ordinal);
     }
 
