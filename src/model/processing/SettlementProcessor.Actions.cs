@@ -91,6 +91,9 @@ public sealed partial class SettlementProcessor
 
     private void ShrinkBatch(EnhanceAction pAction, int pSize)
     {
+        // The next batch may start within this very pass.
+        pAction.CrewFactor = pSize;
+
         // A last batch may be that small already.
         var batch = Buildings.GetBuilding(pAction.BuildingId, BuildingState.UnderEnhancement);
         if (batch?.Amount > pSize)

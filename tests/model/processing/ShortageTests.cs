@@ -1,0 +1,94 @@
+using static Tarq.Shared.MaterialType;
+
+namespace Tarq.Shared.Tests;
+
+public class ShortageTests : BareColonyTest
+{
+    private static List<ChangeDef> Needs => GameDefs.SettlerDef.ChangeDefs;
+
+    [Fact]
+    public void Who_drinks_less_leaves_less_wastewater()
+    {
+        Needs.AddRange(Rate(Ess_Water, -1, "Drinking"), Rate(Res_Wastewater, 0.5f, "Drinking"));
+        SetStock(Ess_Water, 6);
+
+        PassDays(1);
+
+        Assert.Equal(0, Stock(Ess_Water));
+        Assert.Equal(3, Stock(Res_Wastewater), 3);
+        Assert.Equal(3, Colony.GetChanges(Res_Wastewater).GetTotalChangeAmount(true, true, false), 3);
+    }
+
+    [Theory]
+    [InlineData(Ess_Water, SettlerType.Technician, 6)]
+    [InlineData(Ess_Water, SettlerType.Elder, 3)]
+    [InlineData(Ess_Power, SettlerType.Technician, 144)]
+    public void A_shortage_harms_by_the_share_that_is_missing(MaterialType pMaterial, SettlerType pWho, float pStock)
+    {
+        Needs.Add(Rate(pMaterial, -1));
+        GameDefs.SettlerDef.ElderConsumptionFactor = 0.5f;
+        GameDefs.SettlerDef.ShortageDefs.AddRange(Harm("Health", pFrom: 0.3f), Harm("Happiness", pFrom: 0.5f));
+        Technicians.Type = pWho;
+        SetStock(pMaterial, pStock);
+
+        PassDays(1);
+
+        Assert.Equal(1 - 0.4f * 0.5f, Colony.Population.Health, 4);
+        Assert.Equal(1, Colony.Population.Happiness);
+
+        ShortageDef Harm(string pProperty, float pFrom) => new()
+        {
+            ShortageMaterialType = pMaterial,
+            TriggerLevel = pFrom,
+            ChangeCategory = ValueCategory.PopulationProperty,
+            ChangeTypeId = pProperty,
+            ChangeAmount = -0.5f,
+        };
+    }
+
+    [Fact]
+    public void Only_explorers_survive_without_oxygen_and_the_colony_dies_when_they_return()
+    {
+        Needs.Add(Rate(Ess_Oxygen, -1));
+        GameDefs.SettlerDef.SuffocationChance = GameDefs.SettlerDef.SuffocationChanceCap = 1;
+        GameDefs.ExplorationDefs.GetRequiredDef(ExplorationType.Explore5d).RequiredCrews = Crew(2);
+        ExploreAction.Start(ExplorationType.Explore5d, Colony);
+
+        PassDays(1);
+        Assert.Equal(2, Colony.GetSettlerCount());
+        Assert.Equal(8, Assert.Single(Entries("Sff")).Amount);
+
+        PassDays(8);
+        Assert.True(Colony.ColonyHasDied);
+        Assert.Single(Entries("DdClny"));
+    }
+
+    [Fact]
+    public void The_least_important_consumers_are_switched_off_one_by_one_until_the_stock_lasts()
+    {
+        Raise(2, new() { TechName = "Farm", ChangeDefs = [Rate(Ess_Water, -10)] });
+        Raise(3, new() { TechName = "Pool", ChangeDefs = [Rate(Ess_Water, -10)], OpsCrews = Crew(1) });
+        SetStock(Ess_Water, 35);
+
+        PassDays(1);
+        Assert.Equal((2, 1), (CountBuildings("Farm", BuildingState.On), CountBuildings("Pool", BuildingState.On)));
+        Assert.Equal([Ess_Water], Assert.Single(Colony.Buildings.GetBuildings(BuildingState.Off)).MaterialShortages);
+        Assert.Equal((5, 1), (Stock(Ess_Water), CountAssigned(AssignmentType.Operations)));
+
+        SetStock(Ess_Water, 50);
+        PassDays(1);
+        Assert.Equal([2, 3], Colony.Buildings.Select(group => group.Amount));
+    }
+
+    [Fact]
+    public void A_producer_without_a_crew_stops_its_consumers_and_frees_theirs()
+    {
+        Raise(2, new() { TechName = "Farm", ChangeDefs = [Rate(Ess_Water, -10)], OpsCrews = Crew(2) });
+        Raise(1, new() { TechName = "Well", ChangeDefs = [Rate(Ess_Water, 20)], OpsCrews = Crew(7) });
+
+        PassDays(1);
+
+        Assert.Empty(Colony.Buildings.GetBuildings(BuildingState.On));
+        Assert.Equal(SETTLERS, CountAssigned(AssignmentType.Idle));
+    }
+}

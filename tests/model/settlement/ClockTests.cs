@@ -1,0 +1,113 @@
+namespace Tarq.Shared.Tests;
+
+public class ClockTests : BareColonyTest
+{
+    public ClockTests() => Raise(1, new() { TechName = "Well", ChangeDefs = [Rate(MaterialType.Ess_Water, 24)] });
+
+    private float HoursSimulated => Stock(MaterialType.Ess_Water);
+
+    [Fact]
+    public void A_pass_is_due_after_ten_real_seconds_and_never_while_paused()
+    {
+        Assert.False(RunFrameAfter(TimeSpan.FromSeconds(10)));
+        Assert.True(RunFrameAfter(TimeSpan.FromSeconds(1)));
+
+        GameTime.RTFactor = 0;
+        Assert.False(RunFrameAfter(TimeSpan.FromDays(1)));
+    }
+
+    [Fact]
+    public void Time_away_is_caught_up_day_by_day_and_the_rest_in_the_next_frame()
+    {
+        RunFrameAfter(TimeSpan.FromHours(51) / GameTime.RTFactor);
+        Assert.Equal(48, HoursSimulated);
+
+        RunFrameAfter(TimeSpan.Zero);
+        Assert.Equal(51, HoursSimulated);
+        Assert.Empty(Log.Warnings);
+    }
+
+    [Fact]
+    public void A_clock_that_lies_behind_the_last_pass_undoes_nothing()
+    {
+        PassDays(1);
+        Colony.GameTime.LastRealTime += TimeSpan.FromMinutes(2);
+        Colony.GameTime.AdvanceGameTime();
+
+        Colony.Process(pForceProcess: true);
+
+        Assert.Equal(TimeSpan.FromHours(23), Colony.GameTime.UpGameTime);
+        Assert.Equal(24, HoursSimulated);
+    }
+
+    [Fact]
+    public void A_failed_pass_is_logged_and_counts_as_done()
+    {
+        GameDefs.EventDefs.Add(new EventDef());
+
+        RunFrameAfter(TimeSpan.FromDays(1) / GameTime.RTFactor);
+
+        Assert.StartsWith("Settlement.Process - ", Assert.Single(Log.TakeErrors()));
+        Assert.Equal((24, Colony.GameTime.Time), (HoursSimulated, Colony.LastProcessingGT));
+    }
+
+    [Theory]
+    [InlineData("2071-04-01 01:00", 2, true, false)]
+    [InlineData("2071-04-01 23:00", 22, false, false)]
+    [InlineData("2072-02-29 01:00", 2, true, true)]
+    [InlineData("2072-02-29 05:00", 2, false, false)]
+    [InlineData("2073-03-01 00:00", 0, false, false)]
+    public void A_pass_knows_the_days_that_it_enters(string pEnd, float pHours, bool pIsNewDay, bool pIsLandingDay)
+    {
+        (Colony.GameTime.FoundationTimeString, Colony.GameTime.TimeString) = ("2071-03-01 08:00", pEnd);
+
+        var pass = new SettlementProcessor(Colony, pHours / 24);
+
+        Assert.Equal((pIsNewDay, pIsLandingDay), (pass.IsNewDay, pass.IsLandingDay));
+    }
+
+    [Theory]
+    [InlineData(45, 30, 100)]
+    [InlineData(0, 0, 1)]
+    [InlineData(100000, 10000, 100000)]
+    public void The_speed_moves_to_the_neighbouring_preset(float pFactor, float pSlower, float pFaster)
+    {
+        GameTime.RTFactor = pFactor;
+        Assert.Equal(pSlower, Colony.GameTime.DecreaseFactor());
+
+        GameTime.RTFactor = pFactor;
+        Assert.Equal(pFaster, Colony.GameTime.IncreaseFactor());
+    }
+
+    [Fact]
+    public void On_the_servers_clock_a_contract_keeps_its_time_and_no_day_is_simulated()
+    {
+        Colony.AddInfluenceLogisticsYears(1);
+        var landing = Colony.GameTime.Time;
+        var server = new GameTime(Colony.GameTime.GetCombinedString()) { Time = landing.AddDays(10.5) };
+
+        Colony.WarpToGameTime(server);
+        PassDays(0);
+
+        Assert.Equal(0, Colony.GameTime.CompareTo(server));
+        Assert.Equal(TimeSpan.FromDays(365), Colony.GetRemainingInfluenceLogisticsTime());
+        Assert.Equal(DateTime.MinValue, Colony.InfluenceSponsorsExpiryTime);
+        Assert.Equal(landing.AddDays(10), Colony.GameLog[0].Timestamp);
+        Assert.Equal(0, HoursSimulated);
+    }
+
+    [Fact]
+    public void The_date_is_shown_in_english()
+    {
+        LoadEnglish();
+
+        Assert.Equal("January 01, 2030 12:00 AM", new GameTime().ToString());
+    }
+
+    private bool RunFrameAfter(TimeSpan pRealTime)
+    {
+        Host.Time.Advance(pRealTime);
+        Colony.GameTime.AdvanceGameTime();
+        return Colony.Process(pForceProcess: false);
+    }
+}
