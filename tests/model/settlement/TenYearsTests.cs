@@ -33,7 +33,7 @@ public class TenYearsTests : ColonyTest
         Live(Tend);
 
         Assert.False(Colony.ColonyHasDied);
-        Assert.True(Colony.GetSettlerCount() > 50);
+        Assert.InRange(Colony.GetSettlerCount(), 50, 5000);
         Assert.Superset(
             new HashSet<string> { "ShpArv", "LCSum", "BldBrk", "FllSck" },
             Colony.GameLog.Select(entry => entry.LogId).ToHashSet());
@@ -51,12 +51,14 @@ public class TenYearsTests : ColonyTest
         }
     }
 
-    /// <summary>Keeps everybody fed and exploring, and raises one kind of building after the other.</summary>
+    /// <summary>Keeps everybody fed, content and exploring, and raises one kind of building after the other.</summary>
     private void Tend(int pDay)
     {
         Colony.SettlementPhase = SettlementPhase.Landing + (byte)Math.Min((pDay + 500) / DAYS_PER_PHASE, 5);
         foreach (var essential in TypeLib.Materials.Where(TypeLib.IsEssential))
             SetStock(essential, Math.Max(Stock(essential), 40 * Colony.GetSettlerCount() + 2000));
+        Colony.Population.Health = Math.Max(Colony.Population.Health, 0.7f);
+        Colony.Population.Happiness = Math.Max(Colony.Population.Happiness, 0.7f);
 
         if (pDay % 40 == 0 && GameDefs.BuildingDefs.Defs.ElementAtOrDefault(pDay / 40) is { } def)
             AddBuildings(def.TechName, def.UniqueBuilding ? 1 : 3);

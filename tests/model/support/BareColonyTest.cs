@@ -20,6 +20,7 @@ public abstract class BareColonyTest : ColonyTest
         Colony.MaterialStacks.Clear();
         Colony.Population.SettlerGroups.Clear();
         Colony.Population.AgeGroups.Clear();
+        Colony.Population.AgeGroups.AddOrMergeAgeGroup(30, SETTLERS);
         Colony.Population.AddOrMerge(SettlerType.Technician, SETTLERS);
         Colony.RecalcSettlementBoni();
     }
