@@ -1,0 +1,77 @@
+namespace Tarq.Shared.Tests;
+
+public class ExplorationTests : WorkTest
+{
+    private const ExplorationType SHORT = ExplorationType.Explore5d;
+
+    private static ExplorationDef Def => GameDefs.ExplorationDefs.GetRequiredDef(SHORT);
+
+    [Fact]
+    public void A_crew_takes_all_its_air_and_food_along_and_a_share_of_its_power_and_water()
+    {
+        Def.EssentialStocksFactor = 1;
+        Def.RequiredCrews = [new(SettlerType.Scientist, 2)];
+        Def.RequiredStocks = [new(MaterialType.Ess_Food, 5)];
+        foreach (var essential in TypeLib.Materials.Where(TypeLib.IsEssential))
+            GameDefs.SettlerDef.GetChange(essential)!.ChangeAmount = -2;
+
+        Assert.Equal([2, 20, 1, 25], Colony.Explorations.GetRequiredStocks(SHORT).Select(stack => stack.Amount));
+    }
+
+    [Theory]
+    [InlineData(0.75, 5)]
+    [InlineData(1, 4)]
+    public void Findings_are_drawn_whenever_a_whole_day_is_over_and_come_home_with_the_crew(double pDaysPerPass, int pFinds)
+    {
+        Def.FindingsPerDay = 1;
+        Def.FindingsTable =
+            [new() { Throw = 100, Category = ThrowTableElementCategory.Material, Id = "Mod_Construction", AmountMin = 1, AmountMax = 1 }];
+        ExploreAction.Start(SHORT, Colony);
+
+        WorkUntilDone(pDaysPerPass);
+
+        Assert.Equal(-pFinds, Spent);
+        Assert.All(Colony.Population.SettlerGroups, group => Assert.Equal(0, group.ExploreCount));
+    }
+
+    [Fact]
+    public void Each_return_lowers_the_yield_of_later_expeditions_down_to_a_floor()
+    {
+        ExploreAction.Start(SHORT, Colony);
+        WorkUntilDone();
+        ExploreAction.Start(SHORT, Colony);
+
+        Assert.Equal(1, Colony.Explorations.GetExploration(1)!.YieldRate);
+        Assert.InRange(Colony.Explorations.GetExploration(2)!.YieldRate, 0.9f, 0.999f);
+        GameDefs.ExplorationDefs.ExplorationScoreDivisor = 1e-9f;
+        Assert.Equal(1 - GameDefs.ExplorationDefs.ExploredAreaMax, Colony.Explorations.GetYieldRate());
+    }
+
+    [Fact]
+    public void An_expedition_whose_crew_has_died_returns_once()
+    {
+        ExploreAction.Start(SHORT, Colony);
+        Work(4);
+        Colony.Population.AddOrMerge(SettlerType.Scientist, -Colony.Population.GetTotalSettlerCount(SettlerType.Scientist));
+
+        Work(3);
+
+        var exploration = Assert.Single(Colony.Explorations.List);
+        Assert.Equal(ExplorationPhase.Completed, exploration.Phase);
+        Assert.Equal(exploration.CollectedData, Colony.Explorations.UnsentData);
+    }
+
+    [Fact]
+    public void Gaps_in_the_numbers_neither_repeat_a_number_nor_hide_an_expedition_from_the_loader()
+    {
+        for (var i = 0; i < 3; i++)
+            Colony.Explorations.AddExploration(SHORT);
+        Colony.Explorations.List.RemoveAll(exploration => exploration.Number == 1);
+        Assert.Equal(4, Colony.Explorations.AddExploration(SHORT).Number);
+
+        Def.RequiredCrews = [new(SettlerType.Colonist, 15)];
+        Reload();
+
+        Assert.Equal([3, 2], Colony.Explorations.List.Select(exploration => exploration.Number));
+    }
+}

@@ -1,0 +1,67 @@
+namespace Tarq.Shared.Tests;
+
+/// <summary>Analyses and courses.</summary>
+public class StudyTests : WorkTest
+{
+    private const MaterialType SAMPLE = MaterialType.Spl_Unusual;
+
+    [Theory]
+    [InlineData(3, 2, 0.7)]
+    [InlineData(1, 0.3f, 1)]
+    [InlineData(5, 0.3f, 1)]
+    public void Every_sample_has_one_chance_however_far_the_last_pass_overshoots(
+        int pSamples, float pDaysPerSample, double pDaysPerPass)
+    {
+        var def = GameDefs.AnalysisDefs.GetRequiredActionDef(SAMPLE);
+        (def.DaysPerSample, def.ChancePerSample) = (pDaysPerSample, 1);
+        var reports = 0;
+        Colony.ActionHasReported += _ => reports++;
+        SetStock(SAMPLE, pSamples);
+        Assert.False(AnalyzeAction.CanStart(SAMPLE, pSamples + 1, Colony));
+
+        AnalyzeAction.StartAction(SAMPLE, pSamples, Colony);
+        Assert.Equal(0, Stock(SAMPLE));
+        WorkUntilDone(pDaysPerPass);
+
+        Assert.Equal(pSamples, Colony.Analyses[0].FoundBoni.Count);
+        Assert.Equal(pSamples, reports);
+        Assert.NotEmpty(Colony.AnalysisBoni);
+    }
+
+    [Fact]
+    public void A_course_starts_only_when_its_class_can_be_filled_beside_the_teachers()
+    {
+        var def = GameDefs.CourseDefs.GetRequiredDef(SettlerType.Technician);
+        def.TeachingCrews = [new(SettlerType.Scientist, 1)];
+        SettlerType[] others = [SettlerType.Scientist, SettlerType.Manager, SettlerType.Colonist];
+
+        def.StudentsMax = others.Sum(Colony.LastAssignments.GetAvailableSettlerCount);
+        Assert.False(CourseAction.CanStart(SettlerType.Technician, Colony));
+        def.StudentsMax--;
+        Assert.True(CourseAction.CanStart(SettlerType.Technician, Colony));
+    }
+
+    [Fact]
+    public void A_course_rests_while_the_academy_is_closed_and_then_changes_its_students_profession()
+    {
+        GameDefs.CourseDefs.GetRequiredDef(SettlerType.Scientist).Days = 2;
+        var (settlers, scientists) = CountSettlers();
+        var academy = Colony.Buildings.GetBuilding(BuildingDef.TN_ACADEMY)!;
+        CourseAction.StartAction(SettlerType.Scientist, [new(SettlerType.Colonist, 2), new(SettlerType.Manager, 1)], Colony);
+        var course = Colony.Courses[0];
+
+        academy.State = BuildingState.Closed;
+        Work(3);
+        Assert.Equal((CoursePhase.Aborted, 2), (course.Phase, course.RemainingDays));
+        Assert.False(CourseAction.CanResume(course));
+
+        academy.State = BuildingState.On;
+        Assert.True(CourseAction.CanResume(course));
+        CourseAction.ResumeAction(course);
+        WorkUntilDone();
+        Assert.Equal((settlers, scientists + 3), CountSettlers());
+
+        (int, int) CountSettlers() =>
+            (Colony.Population.GetTotalSettlerCount(), Colony.Population.GetTotalSettlerCount(SettlerType.Scientist));
+    }
+}
