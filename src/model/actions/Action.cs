@@ -46,6 +46,7 @@ public abstract class Action
 
     public virtual void Start(int pCrewFactor)
     {
+        LogStart(pCrewFactor);
         Progress = 0;
         GoToWork(pCrewFactor);
         Settlement.ActionWasStarted?.Invoke(this);
@@ -53,6 +54,7 @@ public abstract class Action
 
     public virtual void Resume(int pCrewFactor)
     {
+        LogStart(pCrewFactor);
         if (pCrewFactor == 0)
             TypeLib.Logger.Warning("{0}.Resume() ==> CF=0!", GetType().Name);
 
@@ -156,9 +158,11 @@ public abstract class Action
         return crews;
     }
 
+    private void LogStart(int pCrewFactor) =>
+        TypeLib.Logger.Info("Action.{0} - {1}, CF={2}", GetType().Name, this, pCrewFactor);
+
     private void GoToWork(int pCrewFactor)
     {
-        TypeLib.Logger.Info("Action.{0} - {1}, CF={2}", GetType().Name, this, pCrewFactor);
         State = ActionState.InProgress;
         CrewFactor = pCrewFactor;
         SetNextObject();

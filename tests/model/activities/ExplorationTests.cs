@@ -52,7 +52,7 @@ public class ExplorationTests : WorkTest
     {
         ExploreAction.Start(SHORT, Colony);
         Work(4);
-        Colony.Population.AddOrMerge(SettlerType.Scientist, -Colony.Population.GetTotalSettlerCount(SettlerType.Scientist));
+        Colony.Population.SettlerGroups.RemoveAll(group => group.Type == SettlerType.Scientist);
 
         Work(3);
 

@@ -69,16 +69,17 @@ public partial class Settlement
     private void DropExplorationsWithoutCrew()
     {
         var away = new SettlerGroups();
-        foreach (var number in Enumerable.Range(1, Explorations.List.Count))
+        foreach (var exploration in Explorations.List.OrderBy(exploration => exploration.Number).ToList())
         {
-            if (Explorations.GetExploration(number) is not { Phase: ExplorationPhase.Running } exploration)
+            if (exploration.Phase != ExplorationPhase.Running)
                 continue;
 
             away.AddOrMergeGroups(exploration.Def.RequiredCrews);
             if (away.All(crew => Population.GetTotalSettlerCount(crew.Type) >= crew.Count))
                 continue;
 
-            TypeLib.Logger.Warning("Not enough population for exploration #{0} --> deleting exploration!", number);
+            TypeLib.Logger.Warning(
+                "Not enough population for exploration #{0} --> deleting exploration!", exploration.Number);
             Explorations.List.Remove(exploration);
         }
     }
