@@ -114,7 +114,7 @@ public class ActionScenarioTests : WorkTest
 
         Assert.InRange(2 * STINT + WorkUntilDone(), scenario.Days, scenario.Days + 0.25);
         Assert.True(scenario.IsDone());
-        Assert.Equal(0, Colony.LastAssignments.GetTotalAssignedSettlerCount(AssignmentType.Action, SettlerType.Undefined));
+        Assert.Equal(0, CountAssigned(AssignmentType.Action, SettlerType.Undefined));
         AssertGridMatchesGroups();
         Assert.Empty(Log.Warnings);
         return DescribeColony();
@@ -123,7 +123,8 @@ public class ActionScenarioTests : WorkTest
     /// <summary>A save rounds conditions, so figures are compared as the player reads them.</summary>
     private List<string> DescribeColony() =>
     [
-        $"{Colony.GameTime.UpGameTime.TotalDays:0} days, {Colony.LandLicensed} land, {Colony.Explorations.UnsentData:0.##} GB",
+        $"{Colony.GameTime.UpGameTime.TotalDays:0} days, {Colony.LandLicensed} land",
+        $"{Colony.Explorations.UnsentData:0.##} GB",
         .. Colony.Buildings.Select(group => $"{group} {group.Condition:0.##} {group.Completion:0.##}"),
         .. Colony.MaterialStacks.Select(stack => $"{stack.Type} {stack.Amount:0}"),
         .. Colony.Population.SettlerGroups.Select(group => group.ToString()),

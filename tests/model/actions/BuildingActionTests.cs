@@ -153,7 +153,8 @@ public class BuildingActionTests : WorkTest
         Assert.Null(Running);
         Assert.Equal(idle, CountIdle());
 
-        Action? FindConstruction() => Colony.LastActions.GetAction(ActionType.Construct, new(IdCategory.Building, TURBINE));
-        int CountIdle() => Colony.LastAssignments.GetTotalAssignedSettlerCount(AssignmentType.Idle, SettlerType.Technician);
+        Action? FindConstruction() =>
+            Colony.LastActions.GetAction(ActionType.Construct, new(IdCategory.Building, TURBINE));
+        int CountIdle() => CountAssigned(AssignmentType.Idle, SettlerType.Technician);
     }
 }

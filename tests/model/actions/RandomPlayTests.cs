@@ -2,7 +2,7 @@ using static Tarq.Shared.BuildingState;
 
 namespace Tarq.Shared.Tests;
 
-/// <summary>A player who presses whatever is offered, for years, with the shipped definitions and their events.</summary>
+/// <summary>A player who presses whatever is offered, for years, with the shipped definitions and events.</summary>
 public class RandomPlayTests : WorkTest
 {
     private const int DAYS = 3 * 365;
@@ -36,7 +36,8 @@ public class RandomPlayTests : WorkTest
             AssertConsistent();
         }
 
-        var allActions = typeof(Action).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Action)) && !type.IsAbstract);
+        var allActions = typeof(Action).Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(Action)) && !type.IsAbstract);
         Assert.Empty(allActions.Except(mCompleted));
     }
 
@@ -56,11 +57,12 @@ public class RandomPlayTests : WorkTest
             Pick(offered).Make();
     }
 
-    private IEnumerable<Move> Research() => Colony.Techs.Select(tech =>
-        new Move(tech.State == TechState.NotResearched && ResearchAction.CanStart(tech), () => ResearchAction.Start(tech)));
+    private IEnumerable<Move> Research() => Colony.Techs.Select(tech => new Move(
+        tech.State == TechState.NotResearched && ResearchAction.CanStart(tech), () => ResearchAction.Start(tech)));
 
     private IEnumerable<Move> Construction() => GameDefs.BuildingDefs.Defs.Select(def => new Move(
-        !def.UniqueBuilding && ConstructAction.CanStart(def.TechName, Colony), () => ConstructAction.Start(def.Id, Colony)));
+        !def.UniqueBuilding && ConstructAction.CanStart(def.TechName, Colony),
+        () => ConstructAction.Start(def.Id, Colony)));
 
     private IEnumerable<Move> Upkeep() => Colony.Buildings.SelectMany<Building, Move>(group =>
     [
@@ -78,7 +80,7 @@ public class RandomPlayTests : WorkTest
     [
         .. Colony.Techs.Select(tech => new Move(ResearchAction.CanResume(tech), () => ResearchAction.Resume(tech))),
         .. Colony.Buildings.Select(group => new Move(group.CanResume(), () => Resume(group))),
-        .. Colony.Buildings.Select(group => new Move(DismantleAction.CanResume(group), () => DismantleAction.Resume(group))),
+        .. Colony.Buildings.Select(it => new Move(DismantleAction.CanResume(it), () => DismantleAction.Resume(it))),
         .. Colony.Analyses.Select(it => new Move(AnalyzeAction.CanResume(it), () => AnalyzeAction.ResumeAction(it))),
         .. Colony.Courses.Select(it => new Move(CourseAction.CanResume(it), () => CourseAction.ResumeAction(it))),
     ];
@@ -96,7 +98,8 @@ public class RandomPlayTests : WorkTest
             new(CourseAction.CanStart(course, Colony) && Colony.LastAssignments.HasAvailableCrews(students),
                 () => CourseAction.StartAction(course, students, Colony)),
             new(Colony.Report is null && ReportAction.CanStart(Colony), () => ReportAction.Start(Colony)),
-            new(Colony.Influence is null && InfluenceAction.CanStart(Colony), () => InfluenceAction.StartAction(Colony, 2)),
+            new(Colony.Influence is null && InfluenceAction.CanStart(Colony),
+                () => InfluenceAction.StartAction(Colony, 2)),
         ];
     }
 
@@ -136,13 +139,12 @@ public class RandomPlayTests : WorkTest
     private void AssertConsistent()
     {
         Assert.All(TypeLib.SettlerTypes, type => Assert.InRange(
-            Colony.LastAssignments.GetTotalAssignedSettlerCount(AssignmentType.Undefined, type),
-            0,
-            Colony.Population.GetTotalSettlerCount(type)));
+            CountAssigned(AssignmentType.Undefined, type), 0, Colony.Population.GetTotalSettlerCount(type)));
         Assert.All(Colony.Population.SettlerGroups, group => Assert.True(
             group is { Count: > 0, SickCount: >= 0, ExploreCount: >= 0 } && group.GetHealthyInSettlementCount() >= 0));
         Assert.All(Colony.Buildings, group => Assert.True(group.Amount > 0));
-        Assert.DoesNotContain(Colony.Buildings, group => group.IsOperatable() && group.Completion < 1 && !group.IsQueued());
+        Assert.DoesNotContain(
+            Colony.Buildings, group => group.IsOperatable() && group.Completion < 1 && !group.IsQueued());
         AssertGridMatchesGroups();
     }
 

@@ -30,7 +30,9 @@ public abstract class WorkTest : ColonyTest
 
     protected void Equip()
     {
-        foreach (var type in new[] { SettlerType.Technician, SettlerType.Scientist, SettlerType.Manager, SettlerType.Colonist })
+        SettlerType[] hands =
+            [SettlerType.Technician, SettlerType.Scientist, SettlerType.Manager, SettlerType.Colonist];
+        foreach (var type in hands)
             Colony.Population.AddOrMerge(type, 30);
         AddBuildings("Habitat", 40);
         AddBuildings("SolarFarm", 5);
@@ -86,6 +88,9 @@ public abstract class WorkTest : ColonyTest
         .Select(group => (group, waits: group is { Completion: 0, State: <= BuildingState.BrokenDown }))
         .OrderBy(it => (it.waits, it.group.State))
         .Select(it => $"{it.group.Amount} {it.group.State}{(it.waits ? " queued" : "")}"));
+
+    protected int CountAssigned(AssignmentType pType, SettlerType pSettlerType) =>
+        Colony.LastAssignments.GetTotalAssignedSettlerCount(pType, pSettlerType);
 
     protected void Unlock(string pUnlockedId) =>
         Colony.Techs.Single(tech => tech.Def.Unlocks.Id == pUnlockedId).State = TechState.Researched;

@@ -8,7 +8,8 @@ public class AgencyTests : WorkTest
     public AgencyTests()
     {
         var defs = GameDefs.ActionDefs;
-        (defs.TransferTimeStatus, defs.TransferTimePerGB, defs.ResponseWaitingTime, defs.LandPerGB) = (3600, 7200, 86_400, 5);
+        (defs.TransferTimeStatus, defs.TransferTimePerGB, defs.ResponseWaitingTime) = (3600, 7200, 86_400);
+        defs.LandPerGB = 5;
     }
 
     [Fact]

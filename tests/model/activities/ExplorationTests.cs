@@ -21,11 +21,11 @@ public class ExplorationTests : WorkTest
     [Theory]
     [InlineData(0.75, 5)]
     [InlineData(1, 4)]
-    public void Findings_are_drawn_whenever_a_whole_day_is_over_and_come_home_with_the_crew(double pDaysPerPass, int pFinds)
+    public void Findings_are_drawn_after_each_whole_day_and_come_home_with_the_crew(double pDaysPerPass, int pFinds)
     {
         Def.FindingsPerDay = 1;
-        Def.FindingsTable =
-            [new() { Throw = 100, Category = ThrowTableElementCategory.Material, Id = "Mod_Construction", AmountMin = 1, AmountMax = 1 }];
+        var row = Def.FindingsTable[0];
+        (row.Throw, row.Id, row.AmountMin, row.AmountMax) = (100, nameof(MaterialType.Mod_Construction), 1, 1);
         ExploreAction.Start(SHORT, Colony);
 
         WorkUntilDone(pDaysPerPass);

@@ -47,7 +47,8 @@ public class StudyTests : WorkTest
         GameDefs.CourseDefs.GetRequiredDef(SettlerType.Scientist).Days = 2;
         var (settlers, scientists) = CountSettlers();
         var academy = Colony.Buildings.GetBuilding(BuildingDef.TN_ACADEMY)!;
-        CourseAction.StartAction(SettlerType.Scientist, [new(SettlerType.Colonist, 2), new(SettlerType.Manager, 1)], Colony);
+        SettlerGroups students = [new(SettlerType.Colonist, 2), new(SettlerType.Manager, 1)];
+        CourseAction.StartAction(SettlerType.Scientist, students, Colony);
         var course = Colony.Courses[0];
 
         academy.State = BuildingState.Closed;

@@ -2,19 +2,22 @@ namespace Tarq.Shared.Tests;
 
 public class ImportTests : ColonyTest
 {
-    /// <summary>An enhancement drawn before its building, two milestones, the lander, and a tech outside the tree.</summary>
+    /// <summary>An enhancement drawn before its building, a ship, two milestones, and a tech outside the tree.</summary>
     private static readonly string EXPORT = $"""
         <Export xmlns="urn:designers">
           <Content>
-            {Tech(1, "Vanes", "Prio=2 ChangeTypeBonus1=RnDSpeed ChangeAmountBonus1=10 ChangeTypeProperty1=5 ChangeAmountProperty1=1",
+            {Tech(1, "Vanes",
+                "Prio=2 ChangeTypeBonus1=RnDSpeed ChangeAmountBonus1=10 ChangeTypeProperty1=5 ChangeAmountProperty1=1",
                 "Id=21 UnlockCategory=Enhancement UnlocksId=Vanes UnlocksId2=Mill Remark=")}
             {Tech(2, "Mill",
-                "BuildingCategory=WindPowerProducer Width=6 CanBreak=1 UniqueBuilding=yes ConstructionDays=2.5 Colour=red "
-                + "ConstructionMaterialType1=Mod_TD ConstructionMaterialType2=Mod_Electric ConstructionMaterialAmount2=40 "
-                + "ConstructionCrewType1=Technician ConstructionCrewCount1=2 OpsCrewCount3=1 StorageType4=Power StorageAmount4=50 "
+                "BuildingCategory=WindPowerProducer Width=6 CanBreak=1 UniqueBuilding=yes ConstructionDays=2.5 "
+                + "Colour=red ConstructionMaterialType1=Mod_TD ConstructionMaterialType2=Mod_Electric "
+                + "ConstructionMaterialAmount2=40 ConstructionCrewType1=Technician ConstructionCrewCount1=2 "
+                + "OpsCrewCount3=1 StorageType4=Power StorageAmount4=50 "
                 + "ChangeTypeMaterial8=Ess_Power ChangeAmountMaterial8=-1.5 "
                 + "ChangeTypeProperty1=8 ChangeAmountProperty1=5 ChangeTypeProperty2=1 ChangeAmountProperty2=5",
-                "Id=20 GamePhase=Resource TechCategory=Basic Days=1.5 UnlockCategory=Building UnlocksId=Mill Scientist=3")}
+                "Id=20 GamePhase=Resource TechCategory=Basic Days=1.5 "
+                + "UnlockCategory=Building UnlocksId=Mill Scientist=3")}
             {Tech(3, "Ship", "NotConstructable=1", "Id=1 UnlockCategory=Building UnlocksId=Ship")}
             {Fragment(4, "Milestone", "M_GameStarted")}
             {Fragment(5, "Milestone", "M_FstRes")}
@@ -69,7 +72,8 @@ public class ImportTests : ColonyTest
             OpsCrews: [{ Type: SettlerType.Undefined, Count: 1 }],
             StorageCapacityDefs: [{ Type: StorageType.Power, Amount: 50 }],
         });
-        Assert.Equal([("Ess_Power", -1.5f, true), ("CrimeLevel", 0.005f, false), ("Health", 0.05f, true)], Effects(mill));
+        Assert.Equal(
+            [("Ess_Power", -1.5f, true), ("CrimeLevel", 0.005f, false), ("Health", 0.05f, true)], Effects(mill));
         Assert.Equal([("BirthRate", 0.01f, true), ("RnDSpeed", 0.1f, true)], Effects(mill.GetEnhancementDef("Vanes")));
 
         static IEnumerable<(string, float, bool IsShared)> Effects(ConstructionDef pDef) => pDef.ChangeDefs

@@ -17,7 +17,9 @@ public sealed class ArticyImporter(TechDefs pTechDefs, BuildingDefs pBuildingDef
 
     /// <summary>Drawn only to order the tree: a tech names its phase itself.</summary>
     private static readonly string[] PHASE_STARTS =
-        ["GameStarted", "ResourcePhaseStarted", "ExpansionPhaseStarted", "IndustryPhaseStarted", "AutonomyPhaseStarted"];
+    [
+        "GameStarted", "ResourcePhaseStarted", "ExpansionPhaseStarted", "IndustryPhaseStarted", "AutonomyPhaseStarted",
+    ];
 
     private XElement ExportElement { get; set; } = new("Export");
 
@@ -109,7 +111,8 @@ public sealed class ArticyImporter(TechDefs pTechDefs, BuildingDefs pBuildingDef
 
     private void RetrieveConnectionInfo()
     {
-        foreach (var arrows in GetContent("Connection", ConnectionIds).GroupBy(arrow => arrow.Child("Target").Id("PinRef")))
+        var drawn = GetContent("Connection", ConnectionIds);
+        foreach (var arrows in drawn.GroupBy(arrow => arrow.Child("Target").Id("PinRef")))
             Connections[arrows.Key] = [.. arrows.Select(arrow => arrow.Child("Source").Id("PinRef"))];
     }
 

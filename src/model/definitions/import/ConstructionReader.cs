@@ -14,7 +14,7 @@ internal sealed class ConstructionReader(ConstructionDef pDef)
     private const int MATERIAL_CHANGE_SLOTS = 8;
     private const int EFFECT_SLOTS = 3;
 
-    /// <summary>The population properties are offered twice; the second five are not shared out over the settlers.</summary>
+    /// <summary>They are offered twice; the second five are not shared out over the settlers.</summary>
     private const int POPULATION_PROPERTIES = 5;
 
     private const float PER_CENT = 100;
@@ -69,8 +69,8 @@ internal sealed class ConstructionReader(ConstructionDef pDef)
         .Select(slot => new StorageCapacityDef(slot.Type.As<StorageType>(), slot.Amount.Integer));
 
     private IEnumerable<ChangeDef> ReadMaterialChanges() =>
-        Slots("ChangeTypeMaterial", "ChangeAmountMaterial", MATERIAL_CHANGE_SLOTS).Select(slot =>
-            CreateChange(ValueCategory.SettlementMaterial, EnumName.Of(slot.Type.As<MaterialType>()), slot.Amount.Number));
+        Slots("ChangeTypeMaterial", "ChangeAmountMaterial", MATERIAL_CHANGE_SLOTS).Select(slot => CreateChange(
+            ValueCategory.SettlementMaterial, EnumName.Of(slot.Type.As<MaterialType>()), slot.Amount.Number));
 
     private IEnumerable<ChangeDef> ReadPropertyChanges()
     {
@@ -85,8 +85,9 @@ internal sealed class ConstructionReader(ConstructionDef pDef)
         }
     }
 
-    private IEnumerable<ChangeDef> ReadBoni() => Slots("ChangeTypeBonus", "ChangeAmountBonus", EFFECT_SLOTS).Select(slot =>
-        CreateEffect(ValueCategory.SettlementBonus, EnumName.Of(slot.Type.As<SettlementBonusType>()), slot.Amount.Number));
+    private IEnumerable<ChangeDef> ReadBoni() =>
+        Slots("ChangeTypeBonus", "ChangeAmountBonus", EFFECT_SLOTS).Select(slot => CreateEffect(
+            ValueCategory.SettlementBonus, EnumName.Of(slot.Type.As<SettlementBonusType>()), slot.Amount.Number));
 
     /// <summary>The designers state effects on crime per mille, and all others per cent.</summary>
     private ChangeDef CreateEffect(ValueCategory pCategory, string pTypeId, float pAmount) => CreateChange(

@@ -3,7 +3,7 @@ using System.Xml.Linq;
 
 namespace Tarq.Shared;
 
-/// <summary>Reads the designers' export, in whatever namespace it was written. What is asked for must be there.</summary>
+/// <summary>Reads the designers' export, whatever its namespace. What is asked for must be there.</summary>
 internal static class ExportXml
 {
     private const string ID_PREFIX = "0x";

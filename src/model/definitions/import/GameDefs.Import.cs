@@ -2,7 +2,7 @@ namespace Tarq.Shared;
 
 public static partial class GameDefs
 {
-    /// <summary>Replaces the tech and building files by the designers' export. A failed import leaves both alone.</summary>
+    /// <summary>Replaces the tech and building files by the designers' export. A failure leaves both alone.</summary>
     public static void ImportFromArticy()
     {
         var techs = new TechDefs();
