@@ -52,7 +52,8 @@ public class RandomPlayTests : WorkTest
 
     private void MakeMove()
     {
-        Func<IEnumerable<Move>>[] kinds = [Research, Construction, Upkeep, Enhancing, Resuming, Activities, Disturbances];
+        Func<IEnumerable<Move>>[] kinds =
+            [Research, Construction, Upkeep, Enhancing, Resuming, Activities, Disturbances];
         if (Pick(kinds)().Where(move => move.IsOffered).ToList() is [_, ..] offered)
             Pick(offered).Make();
     }

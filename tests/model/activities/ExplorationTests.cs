@@ -47,12 +47,17 @@ public class ExplorationTests : WorkTest
         Assert.Equal(1 - GameDefs.ExplorationDefs.ExploredAreaMax, Colony.Explorations.GetYieldRate());
     }
 
-    [Fact]
-    public void An_expedition_whose_crew_has_died_returns_once()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void An_expedition_that_has_lost_crew_returns_once(int pSurvivors)
     {
+        Def.RequiredCrews = [new(SettlerType.Scientist, 2)];
         ExploreAction.Start(SHORT, Colony);
         Work(4);
         Colony.Population.SettlerGroups.RemoveAll(group => group.Type == SettlerType.Scientist);
+        if (pSurvivors > 0)
+            Colony.Population.AddOrMerge(SettlerType.Scientist, pSurvivors);
 
         Work(3);
 

@@ -2,7 +2,7 @@ namespace Tarq.Shared.Tests;
 
 public class ImportTests : ColonyTest
 {
-    /// <summary>An enhancement drawn before its building, a ship, two milestones, and a tech outside the tree.</summary>
+    /// <summary>An enhancement before its building, a ship, two milestones, and a tech outside the tree.</summary>
     private static readonly string EXPORT = $"""
         <Export xmlns="urn:designers">
           <Content>
