@@ -53,7 +53,8 @@ public class SettlementBoni : List<SettlementBonus>
 
     public float GetTotalValue(SettlementBonusType pType, MaterialType pMaterialType, StorageType pStorageType,
         string? pBuildingTN, string? pEnhancementTN, string? pBuildingTN2) =>
-        GetBoniByType(pType, pMaterialType, pStorageType, pBuildingTN, pEnhancementTN, pBuildingTN2).GetTotalValue(pType);
+        GetBoniByType(pType, pMaterialType, pStorageType, pBuildingTN, pEnhancementTN, pBuildingTN2)
+            .GetTotalValue(pType);
 
     /// <summary>The boni of exactly that kind and restriction, from whatever origin.</summary>
     public SettlementBoni GetBoniByType(SettlementBonusType pType, MaterialType pMaterialType, StorageType pStorageType,

@@ -28,7 +28,8 @@ public partial class SettlementBonus : IComparable<SettlementBonus>
     }
 
     private SettlementBonus(AnalysisBonusDef pDef)
-        : this(pDef.Type, pDef.MaterialType, pDef.StorageType, pDef.BuildingTechName, pDef.EnhancementTechName, pDef.Building2Id)
+        : this(pDef.Type, pDef.MaterialType, pDef.StorageType,
+            pDef.BuildingTechName, pDef.EnhancementTechName, pDef.Building2Id)
     {
         Value = pDef.Value;
         OriginType = ChangeOriginType.Analysis;
@@ -70,7 +71,8 @@ public partial class SettlementBonus : IComparable<SettlementBonus>
     /// <summary>The larger value first.</summary>
     public int CompareTo(SettlementBonus? pOther) => pOther?.Value.CompareTo(Value) ?? -1;
 
-    public override string ToString() => $"[SettlementBonus: Type={Type}, Value={Value}, Origin={OriginType}/{OriginId}]";
+    public override string ToString() =>
+        $"[SettlementBonus: Type={Type}, Value={Value}, Origin={OriginType}/{OriginId}]";
 
     internal static AnalysisBonusDef GetAnalysisBonusDef(int pId) =>
         GameDefs.AnalysisDefs.GetDef(pId) ?? throw new ArgumentException($"No definition for analysis bonus '{pId}'");

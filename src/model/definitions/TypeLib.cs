@@ -49,7 +49,8 @@ public static partial class TypeLib
     public static bool IsSoilSample(MaterialType pMaterialType) =>
         pMaterialType is >= MaterialType.Spl_Unusual and <= MaterialType.Spl_Sensational;
 
-    public static bool IsAdult(SettlerType pSettlerType) => pSettlerType is not (SettlerType.Child or SettlerType.Elder);
+    public static bool IsAdult(SettlerType pSettlerType) =>
+        pSettlerType is not (SettlerType.Child or SettlerType.Elder);
 
     /// <summary>Accepts a decimal comma as well as a decimal point.</summary>
     public static float ParseFloat(string pText) => float.Parse(pText.Replace(',', '.'), FloatFormatProvider);

@@ -32,7 +32,8 @@ public partial class Population
     /// <summary>The age of an adult who comes from Earth.</summary>
     public int GetRandomSettlerAge() => TypeLib.Random.Below(YOUNGEST_NEWCOMER, NEWCOMER_AGE_LIMIT);
 
-    public int GetRandomElderAge() => TypeLib.Random.Below(ElderStartingAge, (int)(ElderStartingAge * ELDER_AGE_SPREAD));
+    public int GetRandomElderAge() =>
+        TypeLib.Random.Below(ElderStartingAge, (int)(ElderStartingAge * ELDER_AGE_SPREAD));
 
     public void AddOrMergeRandomChildrenToAgeGroups(int pCount) => AddAges(pCount, GetRandomChildAge);
 

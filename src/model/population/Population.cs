@@ -39,7 +39,8 @@ public partial class Population
     [XmlArray("Grps"), XmlArrayItem("Grp")] public SettlerGroups SettlerGroups { get; set; } = [];
     [XmlArray("AGrs"), XmlArrayItem("AGr")] public AgeGroups AgeGroups { get; set; } = [];
 
-    [XmlIgnore] public Settlement Settlement { get => field ?? throw BackReference.Unset<Settlement>(this); private set; }
+    [XmlIgnore]
+    public Settlement Settlement { get => field ?? throw BackReference.Unset<Settlement>(this); private set; }
 
     public void InitData(Settlement pSettlement)
     {

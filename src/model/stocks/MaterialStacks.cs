@@ -32,10 +32,12 @@ public class MaterialStacks : List<MaterialStack>
     public float GetTotalMaterialAmount(StorageType pStorageType) =>
         Total(type => pStorageType == StorageType.Undefined || TypeLib.GetStorageType(type) == pStorageType);
 
-    public bool HasStacks(StorageType pStorageType) => Exists(stack => TypeLib.GetStorageType(stack.Type) == pStorageType);
+    public bool HasStacks(StorageType pStorageType) =>
+        Exists(stack => TypeLib.GetStorageType(stack.Type) == pStorageType);
 
     /// <summary>Adds a signed amount, never taking more than there is, and returns what was applied.</summary>
-    public float AddMaterial(MaterialType pMaterialType, float pAmount) => AddMaterial(pMaterialType, pAmount, 0, out _);
+    public float AddMaterial(MaterialType pMaterialType, float pAmount) =>
+        AddMaterial(pMaterialType, pAmount, 0, out _);
 
     /// <summary>A removal that leaves less than the threshold takes the whole stack, unless it is essential.</summary>
     public float AddMaterial(

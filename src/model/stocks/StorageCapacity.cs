@@ -17,5 +17,6 @@ public class StorageCapacity(StorageCapacityDef pStorageCapacityDef, Building pB
         Building == pOtherCapacity.Building && StorageCapacityDef.IsSameType(pOtherCapacity.StorageCapacityDef);
 
     /// <summary>The larger capacity first.</summary>
-    public int CompareTo(StorageCapacity? pOtherCapacity) => pOtherCapacity?.GetCapacity().CompareTo(GetCapacity()) ?? -1;
+    public int CompareTo(StorageCapacity? pOtherCapacity) =>
+        pOtherCapacity?.GetCapacity().CompareTo(GetCapacity()) ?? -1;
 }

@@ -32,7 +32,8 @@ public class SettlementBoniTests : ColonyTest
         boni.AddOrMerge(Bonus(pType, -0.75f, "Workshop"));
 
         Assert.Equal((2, pExpected), (boni.Count, boni.GetTotalValue(pType)));
-        Assert.Equal(pExpected, boni.GetTotalValue(pType, MaterialType.Undefined, StorageType.Undefined, null, null, null));
+        Assert.Equal(pExpected,
+            boni.GetTotalValue(pType, MaterialType.Undefined, StorageType.Undefined, null, null, null));
     }
 
     [Fact]

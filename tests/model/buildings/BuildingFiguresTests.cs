@@ -12,7 +12,8 @@ public class BuildingFiguresTests : MillTest
         var (own, sieve) = (Def.ChangeDefs[0], GameDefs.GetEnhancementDef("Sieve").ChangeDefs[0]);
 
         Assert.Equal((ChangeOriginType.Building, "Mill", null), (own.OriginType, own.OriginId, own.OriginParent));
-        Assert.Equal((ChangeOriginType.BuildingEnhancement, "Sieve", "Mill"), (sieve.OriginType, sieve.OriginId, sieve.OriginParent));
+        Assert.Equal((ChangeOriginType.BuildingEnhancement, "Sieve", "Mill"),
+            (sieve.OriginType, sieve.OriginId, sieve.OriginParent));
         Assert.Same(Def, GameDefs.GetBuildingDefByEnhancement(901));
         Assert.Throws<KeyNotFoundException>(() => GameDefs.GetBuildingDef("mill"));
     }
@@ -27,7 +28,8 @@ public class BuildingFiguresTests : MillTest
 
         Assert.Equal((12, 10f, 225f, 18f, 33f), Figures(done));
         Assert.Equal((9, 8f, 150f, 12f, 33f), Figures(queued));
-        Assert.Equal((false, true, 3), (done.IsQueued(), queued.IsQueued(), Mills.GetBuildingCountWithoutEnhancement(sieve)));
+        Assert.Equal((false, true, 3),
+            (done.IsQueued(), queued.IsQueued(), Mills.GetBuildingCountWithoutEnhancement(sieve)));
         Assert.Equal(3, Def.OpsCrews.GetTotalSettlerCount());
 
         static (int Crew, float Food, float Store, float Days, float Land) Figures(Building pGroup) => (
@@ -88,7 +90,8 @@ public class BuildingFiguresTests : MillTest
         AddMills(4, UnderRepair, pCondition: 0.5f, pCompletion: 0.75f);
         AddMills(7);
 
-        Assert.Equal((3f, 1.75f), (Mills.GetRepairDaysTotal(MILL, pCrewFactor: 2), Mills.GetMaintenanceDaysTotal(MILL, pCrewFactor: 2)));
+        Assert.Equal(3f, Mills.GetRepairDaysTotal(MILL, pCrewFactor: 2));
+        Assert.Equal(1.75f, Mills.GetMaintenanceDaysTotal(MILL, pCrewFactor: 2));
     }
 
     [Fact]
@@ -98,9 +101,12 @@ public class BuildingFiguresTests : MillTest
         AddMills(3);
         AddMills(4, Closed);
 
-        Assert.Equal((9, 7), (Mills.GetTotalBuildingCount(), Mills.GetTotalBuildingCount(pIncludeUnfinishedBuildings: false)));
-        Assert.Equal((90, 50), (Mills.GetOccupiedArea(pOnlyActiveBuildings: false), Mills.GetOccupiedArea(pOnlyActiveBuildings: true)));
-        Assert.Equal((18, 6), (Mills.GetTotalLivingSpace(pConsiderState: false), Mills.GetTotalLivingSpace(pConsiderState: true)));
+        Assert.Equal(9, Mills.GetTotalBuildingCount());
+        Assert.Equal(7, Mills.GetTotalBuildingCount(pIncludeUnfinishedBuildings: false));
+        Assert.Equal(90, Mills.GetOccupiedArea(pOnlyActiveBuildings: false));
+        Assert.Equal(50, Mills.GetOccupiedArea(pOnlyActiveBuildings: true));
+        Assert.Equal(18, Mills.GetTotalLivingSpace(pConsiderState: false));
+        Assert.Equal(6, Mills.GetTotalLivingSpace(pConsiderState: true));
     }
 
     [Fact]

@@ -123,7 +123,8 @@ public class BuildingGroupTests : MillTest
         AddMills(3, Closed, pCondition: 0.123456f);
         var healthy = Save();
 
-        Assert.Throws<ArgumentException>(() => Load(healthy.Replace("Cnd=\"0.1235\"", "Cnd=\"NaN\"", StringComparison.Ordinal)));
+        Assert.Throws<ArgumentException>(
+            () => Load(healthy.Replace("Cnd=\"0.1235\"", "Cnd=\"NaN\"", StringComparison.Ordinal)));
         Colony = Load(healthy);
 
         Assert.Equal((Closed, 0.1235f), (Mills[0].State, Mills[0].Condition));
@@ -132,7 +133,8 @@ public class BuildingGroupTests : MillTest
     [Theory]
     [InlineData(AbortedRepair, 0f)]
     [InlineData(On, 1f)]
-    public void After_loading_a_broken_group_waits_only_for_a_repair_that_exists(BuildingState pOthers, float pCompletion)
+    public void After_loading_a_broken_group_waits_only_for_a_repair_that_exists(
+        BuildingState pOthers, float pCompletion)
     {
         AddMills(1, BrokenDown, pCompletion: 0);
         AddMills(1, pOthers);

@@ -1,6 +1,6 @@
 namespace Tarq.Shared.Tests;
 
-/// <summary>A colony whose only building type is a mill with round figures, independent of the game's balance.</summary>
+/// <summary>A colony whose only building type is a mill with round figures, whatever the game's balance.</summary>
 public abstract class MillTest : ColonyTest
 {
     protected const int MILL = 900;

@@ -43,7 +43,8 @@ public class DefinitionsTests : ColonyTest
 
         Assert.All(cases, it => Assert.Equal((it.Text, it.Id), (it.Id.GetCompositeString(), new IdDef(it.Text))));
         Assert.Equal(new IdDef("1|1").GetHashCode(), new IdDef("Building|1").GetHashCode());
-        Assert.Equal("Category 'Action' not supported!", Assert.Throws<ArgumentException>(() => new IdDef("3|Research")).Message);
+        Assert.Equal("Category 'Action' not supported!",
+            Assert.Throws<ArgumentException>(() => new IdDef("3|Research")).Message);
     }
 
     [Fact]
@@ -65,9 +66,11 @@ public class DefinitionsTests : ColonyTest
     public void Amounts_come_in_steps_with_materials_scaled_and_settlers_capped(
         ThrowTableElementCategory pCategory, int pMin, int pMax, int pSteps, int[] pPossible)
     {
-        var row = new ThrowTableEntry { Category = pCategory, AmountMin = pMin, AmountMax = pMax, AmountSteps = pSteps };
+        var row =
+            new ThrowTableEntry { Category = pCategory, AmountMin = pMin, AmountMax = pMax, AmountSteps = pSteps };
 
-        var amounts = Enumerable.Range(0, 200).Select(_ => row.GetEntryAmount(pMaterialAmountFactor: 1.1f, pSettlerCap: 2));
+        var amounts = Enumerable.Range(0, 200)
+            .Select(_ => row.GetEntryAmount(pMaterialAmountFactor: 1.1f, pSettlerCap: 2));
 
         Assert.Equal(pPossible, amounts.Distinct().Order());
     }

@@ -19,8 +19,10 @@ public class PopulationTests : ColonyTest
 
         People.AddOrMerge([new SettlerGroup(Technician, 4), new SettlerGroup(Scientist, 6)]);
 
-        Assert.Equal((0.75f, 0.5f, 0.125f, 0.625f), (People.Health, People.Happiness, People.CrimeLevel, People.BirthRate));
-        Assert.Equal((20, 10), (People.AgeGroups.GetTotalSettlerCount(), People.AgeGroups.GetSettlerCountBetween(25, 65)));
+        Assert.Equal((0.75f, 0.5f, 0.125f, 0.625f),
+            (People.Health, People.Happiness, People.CrimeLevel, People.BirthRate));
+        Assert.Equal((20, 10),
+            (People.AgeGroups.GetTotalSettlerCount(), People.AgeGroups.GetSettlerCountBetween(25, 65)));
     }
 
     [Fact]
@@ -72,7 +74,8 @@ public class PopulationTests : ColonyTest
 
         People.AgeSettlers();
 
-        Assert.Equal([(Technician, 4), (Colonist, 2), (Elder, 3)], People.SettlerGroups.Select(it => (it.Type, it.Count)).Order());
+        Assert.Equal([(Technician, 4), (Colonist, 2), (Elder, 3)],
+            People.SettlerGroups.Select(it => (it.Type, it.Count)).Order());
         Assert.Equal([(ADULT, 2), (31, 4), (ELDER, 3)], People.AgeGroups.Select(it => (it.Age, it.Count)));
         Assert.Equal((2, 3), (People.ComeOfAgeLastYear, People.RetirementsLastYear));
         Assert.Equivalent(new[] { "-Child", "+Colonist", "+Elder" }, news, strict: true);
@@ -94,7 +97,8 @@ public class PopulationTests : ColonyTest
         People.AgeSettlers();
 
         Assert.Equal((pRetired, pRetired), (People.RetirementsLastYear, People.GetTotalSettlerCount(Elder)));
-        Assert.Equal((3 - pRetired, pSickLeft, pExploring), (technicians.Count, technicians.SickCount, technicians.ExploreCount));
+        Assert.Equal((3 - pRetired, pSickLeft, pExploring),
+            (technicians.Count, technicians.SickCount, technicians.ExploreCount));
     }
 
     [Fact]
@@ -152,7 +156,8 @@ public class PopulationTests : ColonyTest
     [InlineData(PopulationPropertyType.CrimeLevel, 0.1f, Severity.None)]
     [InlineData(PopulationPropertyType.CrimeLevel, 0.6f, Severity.Critical)]
     [InlineData(PopulationPropertyType.Independence, 0f, Severity.None)]
-    public void A_property_alarms_only_past_its_threshold(PopulationPropertyType pType, float pValue, Severity pExpected) =>
+    public void A_property_alarms_only_past_its_threshold(
+        PopulationPropertyType pType, float pValue, Severity pExpected) =>
         Assert.Equal(pExpected, Population.GetSeverity(pType, pValue));
 
     private void Populate(params (SettlerType Type, int Count, int Age)[] pSettlers)

@@ -41,7 +41,8 @@ public class SettlerGroupsTests : ColonyTest
     [InlineData(5, 1, 4)]
     [InlineData(2, 0, 2)]
     [InlineData(-1, 0, 0)]
-    public void Lowering_the_count_leaves_no_more_sick_and_explorers_than_settlers(int pCount, int pSick, int pExploring)
+    public void Lowering_the_count_leaves_no_more_sick_and_explorers_than_settlers(
+        int pCount, int pSick, int pExploring)
     {
         var group = new SettlerGroup(Technician, 10) { SickCount = 3, ExploreCount = 4 };
 
@@ -80,7 +81,8 @@ public class SettlerGroupsTests : ColonyTest
     [Theory]
     [InlineData(new[] { 3, 3, 1 }, 0.5f, new[] { 2, 1 })]
     [InlineData(new[] { 10 }, 1.1f, new[] { 11 })]
-    public void A_scaled_crew_rounds_its_main_trade_up_and_the_rest_down(int[] pCounts, float pFactor, int[] pExpected) =>
+    public void A_scaled_crew_rounds_its_main_trade_up_and_the_rest_down(
+        int[] pCounts, float pFactor, int[] pExpected) =>
         Assert.Equal(pExpected, GroupsOf(pCounts).GetModifiedSettlerGroup(pFactor).Select(group => group.Count));
 
     [Fact]
@@ -91,7 +93,8 @@ public class SettlerGroupsTests : ColonyTest
             new(Child, 50), new(Elder, 50), new(Manager, 9) { ExploreCount = 9 }, new(Technician, 3), new(Scientist, 1),
         ];
 
-        var drawn = Enumerable.Range(0, 1000).Select(_ => groups.GetRandomAdultSettlerGroupIgnoringExplorers()!.Type).ToList();
+        var drawn = Enumerable.Range(0, 1000)
+            .Select(_ => groups.GetRandomAdultSettlerGroupIgnoringExplorers()!.Type).ToList();
 
         Assert.Equal([Technician, Scientist], drawn.Distinct().Order());
         Assert.InRange(drawn.Count(type => type == Technician), 700, 800);

@@ -94,7 +94,8 @@ public class HintsTests : ColonyTest
         Assert.True(HasNewHint(Colony));
     }
 
-    private void Follow(Hint pHint, string pMilestone) => Follow(pHint, () => Colony.Milestones.AddMilestone(pMilestone));
+    private void Follow(Hint pHint, string pMilestone) =>
+        Follow(pHint, () => Colony.Milestones.AddMilestone(pMilestone));
 
     private void Follow(Hint pHint, System.Action pWhatThePlayerDoes)
     {

@@ -49,14 +49,16 @@ public class StocksTests : ColonyTest
     [InlineData(100f, -1f, TendencyType.IsDecreasing)]
     [InlineData(100f, -6f, TendencyType.IsDecreasingFast)]
     [InlineData(0f, 50f, TendencyType.Steady)]
-    public void The_tendency_compares_a_days_change_with_the_stock(float pStock, float pDaily, TendencyType pExpected) =>
+    public void The_tendency_compares_a_days_change_with_the_stock(
+        float pStock, float pDaily, TendencyType pExpected) =>
         Assert.Equal(pExpected, ForecastFood(pStock, pDaily).Tendency);
 
     [Fact]
     public void A_forecast_counts_storage_boni_and_what_shares_the_store()
     {
         GameDefs.GetBuildingDef("Lander").StorageCapacityDefs = [new(StorageType.Food, 200)];
-        Colony.LastBoni.AddBonus(new() { Type = SettlementBonusType.Storage, StorageType = StorageType.Food, Value = 0.5f });
+        Colony.LastBoni.AddBonus(
+            new() { Type = SettlementBonusType.Storage, StorageType = StorageType.Food, Value = 0.5f });
         SetStock(Spl_Unusual, 20);
 
         var (filling, draining) = (ForecastFood(100, 10), ForecastFood(100, -4));

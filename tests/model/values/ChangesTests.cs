@@ -23,7 +23,8 @@ public class ChangesTests : ColonyTest
     {
         Changes changes = [OfSettlers(Ess_Power, -4), OfSettlers(Ess_Power, -6), OfSettlers(Ess_Water, -10)];
 
-        Assert.Equal((-120f, -5f), (changes.GetChange(Ess_Power, 0.5f, true, true), changes.GetChange(Ess_Water, 0.5f, true, true)));
+        Assert.Equal((-120f, -5f),
+            (changes.GetChange(Ess_Power, 0.5f, true, true), changes.GetChange(Ess_Water, 0.5f, true, true)));
     }
 
     [Fact]
@@ -47,7 +48,8 @@ public class ChangesTests : ColonyTest
     [InlineData(ChangeConstraintType.None, 50, 0.001f)]
     [InlineData(ChangeConstraintType.None, 0, 0f)]
     [InlineData(ChangeConstraintType.DontDistributeOverPopulation, 50, 0.05f)]
-    public void An_effect_on_the_population_is_shared_out(ChangeConstraintType pConstraint, int pSettlers, float pExpected)
+    public void An_effect_on_the_population_is_shared_out(
+        ChangeConstraintType pConstraint, int pSettlers, float pExpected)
     {
         var def = Def(ValueCategory.PopulationProperty, "Health", 0.01f);
         def.ConstraintType = pConstraint;
@@ -75,7 +77,8 @@ public class ChangesTests : ColonyTest
     [Fact]
     public void A_rounded_total_rounds_materials_but_not_properties()
     {
-        Changes changes = [OfSettlers(Ess_Water, 2.5f), new(Def(ValueCategory.PopulationProperty, "Health", 0.004f), 1)];
+        Changes changes =
+            [OfSettlers(Ess_Water, 2.5f), new(Def(ValueCategory.PopulationProperty, "Health", 0.004f), 1)];
 
         Assert.Equal(2.004f, changes.GetTotalChangeAmount(false, false, pSummarizeRoundedValues: true), 1e-6f);
     }

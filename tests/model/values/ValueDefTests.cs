@@ -60,7 +60,8 @@ public class ValueDefTests : ColonyTest
         new ValueDef(SettlerProperty, "Count", "Technician").SetValue(2, Colony);
         PassDays(3);
 
-        Assert.Equal(2, Colony.LastAssignments.GetTotalAssignedSettlerCount(AssignmentType.Undefined, SettlerType.Technician));
+        Assert.Equal(2,
+            Colony.LastAssignments.GetTotalAssignedSettlerCount(AssignmentType.Undefined, SettlerType.Technician));
     }
 
     [Fact]

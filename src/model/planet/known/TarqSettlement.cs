@@ -21,7 +21,8 @@ public partial class TarqSettlement : PlanetaryLocation
     [XmlAttribute("TS")]
     public string TimestampString { get => SavedDate.ToMinutes(Timestamp); set => Timestamp = SavedDate.Parse(value); }
 
-    [XmlAttribute("Phs")] public byte GamePhaseByte { get => (byte)GamePhase; set => GamePhase = (SettlementPhase)value; }
+    [XmlAttribute("Phs")]
+    public byte GamePhaseByte { get => (byte)GamePhase; set => GamePhase = (SettlementPhase)value; }
     [XmlAttribute("OrgId")] public byte OrganizationId { get; set; }
 
     [XmlElement("Pop")] public int PopulationCount { get; set; }

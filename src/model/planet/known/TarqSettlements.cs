@@ -40,7 +40,8 @@ public class TarqSettlements : IDeserializeInit
         AddOrReplaceReceivedSettlements();
     }
 
-    public void AddToBeDeletedSettlements(IEnumerable<int> pIds) => ToBeDeletedIds.AddRange([.. pIds.Except(ToBeDeletedIds)]);
+    public void AddToBeDeletedSettlements(IEnumerable<int> pIds) =>
+        ToBeDeletedIds.AddRange([.. pIds.Except(ToBeDeletedIds)]);
 
     public void RemoveToBeDeletedSettlements()
     {
@@ -65,12 +66,15 @@ public class TarqSettlements : IDeserializeInit
 
     public void RemoveAllTarqSettlements() => List.Clear();
 
-    /// <summary>Forgets the settlements not heard of for more than that many whole days, and returns how many.</summary>
+    /// <summary>Forgets the settlements silent for more than that many whole days, and returns how many.</summary>
     public int RemoveTarqSettlementsByAge(int pMaxDays, DateTime pCurrentGameTime)
     {
         var removed = List.RemoveAll(known => Math.Floor((pCurrentGameTime - known.Timestamp).TotalDays) > pMaxDays);
         if (removed > 0)
-            TypeLib.Logger.Info("...deleted {0} TarqSettlements with timestamp older than {1} days!", removed, pMaxDays);
+        {
+            TypeLib.Logger.Info(
+                "...deleted {0} TarqSettlements with timestamp older than {1} days!", removed, pMaxDays);
+        }
         return removed;
     }
 

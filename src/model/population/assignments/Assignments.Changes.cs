@@ -109,6 +109,9 @@ public partial class Assignments
     {
         GetAssignments(pBuildingTN).ForEach(RemoveAssignment);
         foreach (var group in Settlement.Buildings.GetBuildings(pBuildingTN, BuildingState.On))
-            InsertSettlerGroups(group.GetOpsCrews(), AssignmentType.Operations, ActionType.Undefined, BuildingId(pBuildingTN));
+        {
+            InsertSettlerGroups(
+                group.GetOpsCrews(), AssignmentType.Operations, ActionType.Undefined, BuildingId(pBuildingTN));
+        }
     }
 }

@@ -55,7 +55,8 @@ public partial class Assignments : List<Assignment>
 
     public override string ToString()
     {
-        var lines = this.Select(it => $"...{it.Type}/{it.ActionType} ({it.Count}x {it.SettlerType} - {it.AssignmentObject})");
+        var lines = this.Select(
+            it => $"...{it.Type}/{it.ActionType} ({it.Count}x {it.SettlerType} - {it.AssignmentObject})");
         return $"[Assignments - \r\n{string.Join("\r\n", lines)}{(Count == 1 ? "\r\n" : "")}]";
     }
 

@@ -12,11 +12,13 @@ public class AgeGroups : List<AgeGroup>
 
     public int GetTotalSettlerCount() => this.Sum(group => group.Count);
 
-    public int GetSettlerCountBetween(int pMinAge, int pMaxAge) => GetAgeGroups(pMinAge, pMaxAge).GetTotalSettlerCount();
+    public int GetSettlerCountBetween(int pMinAge, int pMaxAge) =>
+        GetAgeGroups(pMinAge, pMaxAge).GetTotalSettlerCount();
 
     public int GetSettlerCountYoungerThan(int pThresholdAge) => GetSettlerCountBetween(int.MinValue, pThresholdAge);
 
-    public int GetSettlerCountAsOldOrOlderThan(int pThresholdAge) => GetSettlerCountBetween(pThresholdAge, int.MaxValue);
+    public int GetSettlerCountAsOldOrOlderThan(int pThresholdAge) =>
+        GetSettlerCountBetween(pThresholdAge, int.MaxValue);
 
     public int GetOldestAge() => Count == 0 ? int.MinValue : this.Max(group => group.Age);
 

@@ -45,7 +45,11 @@ public partial class SettlerGroups : List<SettlerGroup>
         foreach (var group in this)
         {
             if (pSettlerType == SettlerType.Undefined || group.Type == pSettlerType)
-                total += group.Count - (pConsiderExplorers ? 0 : group.ExploreCount) - (pConsiderSick ? 0 : group.SickCount);
+            {
+                total += group.Count
+                    - (pConsiderExplorers ? 0 : group.ExploreCount)
+                    - (pConsiderSick ? 0 : group.SickCount);
+            }
         }
         return total;
     }
