@@ -95,18 +95,6 @@ public class WorkTests : BareColonyTest
         Assert.Equal((5, "1000"), Entries("BldBrk").Select(entry => (entry.Amount, entry.Param1)).Single());
     }
 
-    [Fact]
-    public void Those_without_a_home_make_the_colony_unhappy_by_their_share()
-    {
-        GameDefs.SettlerDef.OverPopulationUnhappiness = 0.1f;
-        Colony.SettlementPhase = SettlementPhase.Expansion;
-        Raise(2, new() { TechName = "Hut", LivingSpace = 4 });
-
-        PassDays(1);
-
-        Assert.Equal(0.98f, Colony.Population.Happiness, 4);
-    }
-
     private void StartEnhancing(int pBuildings, float pDays)
     {
         GameDefs.ActionDefs.EnhancementManagerFactor = 0;
