@@ -1,0 +1,73 @@
+namespace Tarq.Art;
+
+/// <summary>The meshes of one kind of building, in metres. Its copies share them, and so are drawn together.</summary>
+public sealed class BuildingTemplate
+{
+    /// <summary>The grid view sinks every model this far into the ground.</summary>
+    public const double FLOOR = 6.1;
+
+    private readonly List<Func<Spatial>> mParts = [];
+
+    internal BuildingTemplate(string pName, Action<Spot> pDesign)
+    {
+        Name = pName;
+        var (near, far) = (new Blueprint(pDesign, pIsDetailed: true), new Blueprint(pDesign, pIsDetailed: false));
+
+        var body = near.Body.ToMesh(far.Body.ToMesh());
+        mParts.Add(() => new Model("Body", body, Coating()));
+        AddLights(near, far);
+        AddRotors(near);
+        mParts.AddRange(near.Vents.Select(vent => (Func<Spatial>)(() => new($"PS_{vent.Effect}") { Position = vent.Position })));
+
+        var scaffold = Scaffolding.Around(body.Positions);
+        mParts.Add(() => new Model("CS_Scaffold", scaffold, Scaffolding.CreateMaterial()) { IsActive = false, CastsShadow = false });
+    }
+
+    public string Name { get; }
+
+    /// <summary>Turns the rotors in the state "OpsOn"; a building without any has none.</summary>
+    public AnimatorController? Operation { get; private set; }
+
+    /// <summary>A new copy with materials of its own and its lights on.</summary>
+    public Spatial Create()
+    {
+        var building = new Spatial(Name);
+        foreach (var create in mParts)
+            building.Add(create()).Position += Vec3.Up * FLOOR;
+        return building;
+    }
+
+    private static SurfaceMaterial Coating() => new("GB_Coating") { Gloss = 0.15f };
+
+    private static void TurnRotors(Spatial pBuilding, double pSeconds)
+    {
+        foreach (var rotor in pBuilding.Children.OfType<Rotor>())
+            rotor.Turn(Vec3.Up, rotor.DegreesPerSecond * pSeconds);
+    }
+
+    private void AddLights(Blueprint pNear, Blueprint pFar)
+    {
+        foreach (var (paint, draft) in pNear.Lights)
+        {
+            var mesh = draft.ToMesh(pFar.Lights.GetValueOrDefault(paint)?.ToMesh());
+            mParts.Add(() => new Model("Light", mesh, new(paint.Light!) { Color = paint.Color, Emission = paint.Color }));
+        }
+    }
+
+    private void AddRotors(Blueprint pBlueprint)
+    {
+        foreach (var (hub, speed, draft) in pBlueprint.Rotors)
+        {
+            var (mesh, position, facing) = (draft.ToMesh(), hub.Position, hub.Facing);
+            mParts.Add(() => new Rotor(mesh, speed) { Position = position, Rotation = facing });
+        }
+
+        if (pBlueprint.Rotors.Count > 0)
+            Operation = new($"{Name}_OpsAnim", new Dictionary<string, Motion> { ["OpsOn"] = TurnRotors, ["OpsOff"] = (_, _) => { } });
+    }
+
+    private sealed class Rotor(Mesh pMesh, double pDegreesPerSecond) : Model("Rotor", pMesh, Coating())
+    {
+        public double DegreesPerSecond => pDegreesPerSecond;
+    }
+}
