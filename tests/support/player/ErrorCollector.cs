@@ -1,0 +1,24 @@
+using System.Globalization;
+
+namespace Tarq.Shared.Testing;
+
+/// <summary>Keeps the errors that the model catches and logs, which would otherwise go unseen.</summary>
+public sealed class ErrorCollector : LoggerBase
+{
+    public HashSet<string> Errors { get; } = [];
+
+    /// <summary>Loads the shipped definitions, and listens to the model from then on.</summary>
+    public static ErrorCollector LoadGameDef()
+    {
+        var collector = new ErrorCollector();
+        TypeLib.Logger = GameDefs.Logger = collector;
+        GameDefs.LoadGameDef();
+        return collector;
+    }
+
+    public override void AddEntry(CultureInfo pCulture, LogEntryType pType, string pText, params object?[] pArgs)
+    {
+        if (pType is LogEntryType.Error or LogEntryType.Exception)
+            Errors.Add(pArgs.Length > 0 ? string.Format(pCulture, pText, pArgs) : pText);
+    }
+}

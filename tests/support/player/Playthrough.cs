@@ -1,0 +1,80 @@
+namespace Tarq.Shared.Testing;
+
+/// <summary>
+/// One game from its landing, played by the scripted player as fast as the model runs. It needs a running host and
+/// loaded definitions, and leaves the host's clock alone: the colony's clock is always anchored at the host's now.
+/// </summary>
+public sealed class Playthrough
+{
+    public const float DAYS_PER_YEAR = 365;
+    public const int DAYS_BETWEEN_VISITS = 10;
+    public const int YEARS_OF_PATIENCE = 20;
+
+    /// <summary>A real minute: the player stays at the screen until the colony has landed.</summary>
+    private const float DAYS_BETWEEN_LANDING_VISITS = GameTime.DEFAULT_FACTOR / (24 * 60);
+
+    private readonly ScriptedPlayer mPlayer;
+
+    public Playthrough(byte pOrganizationId = 1, int pSeed = 1)
+    {
+        Chance.Seed(pSeed);
+        TypeLib.Random.Seed(pSeed);
+        Colony = new Settlement(new TarqSettlement("New Haven", new PlanetaryCoord(24, 12)), pOrganizationId);
+        Colony.ProceededToNextGamePhase = (_, confirm) => confirm();
+        Colony.ActionWasStarted = action => ActionsTaken.Add(action.GetActionType());
+        Colony.Process(pForceProcess: true);
+        mPlayer = new ScriptedPlayer(Colony);
+    }
+
+    public Settlement Colony { get; }
+
+    public HashSet<ActionType> ActionsTaken { get; } = [];
+
+    public Dictionary<SettlementPhase, float> DaysInPhase { get; } = [];
+
+    /// <summary>Plays on until the phase begins, the colony dies or the player's patience ends.</summary>
+    public Playthrough PlayTo(SettlementPhase pPhase)
+    {
+        while (Colony.SettlementPhase < pPhase && IsWorthPlaying())
+            Visit();
+        return this;
+    }
+
+    /// <summary>The player looks in once, and stays away until the next visit is due.</summary>
+    public void Visit()
+    {
+        mPlayer.Visit();
+        LeaveAlone(Colony.SettlementPhase == SettlementPhase.Landing ? DAYS_BETWEEN_LANDING_VISITS : DAYS_BETWEEN_VISITS);
+    }
+
+    public void LeaveAlone(float pDays)
+    {
+        for (var left = pDays; left > 0 && !Colony.ColonyHasDied; left--)
+            Pass(Math.Min(left, 1));
+    }
+
+    /// <summary>Writes the colony where the game looks for its save, and returns the file's path.</summary>
+    public string SaveTo(string pDataFolder)
+    {
+        var path = Path.Join(Directory.CreateDirectory(Path.Join(pDataFolder, "SettlementData")).FullName, "Settlement.xml");
+        Colony.UpdateChecksum();
+        AtomicFile.Write(path, stream => XmlUtils.SerializeToXml(Colony, new StreamWriter(stream, leaveOpen: true)));
+        return path;
+    }
+
+    public override string ToString() =>
+        $"{Colony.Organization.TechName}: {Colony.SettlementPhase} with {Colony.GetSettlerCount()} settlers after "
+        + $"{Colony.GetDaysAfterLanding() / DAYS_PER_YEAR:0.0} years; days in "
+        + string.Join(", ", DaysInPhase.Select(phase => $"{phase.Key} {phase.Value:0.#}"));
+
+    private bool IsWorthPlaying() =>
+        !Colony.ColonyHasDied && Colony.GetDaysAfterLanding() < YEARS_OF_PATIENCE * DAYS_PER_YEAR;
+
+    private void Pass(float pDays)
+    {
+        DaysInPhase[Colony.SettlementPhase] = DaysInPhase.GetValueOrDefault(Colony.SettlementPhase) + pDays;
+        Colony.GameTime.Time = Colony.GameTime.Time.AddDays(pDays);
+        Colony.GameTime.LastRealTime = Clock.UtcNow;
+        Colony.Process(pForceProcess: true);
+    }
+}
