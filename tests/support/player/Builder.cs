@@ -26,7 +26,7 @@ internal sealed class Builder(Settlement pColony)
         {
             if (Knows("Repair") && RepairAction.CanStart(group))
                 RepairAction.Start(group, pCrewFactor: 1);
-            else if (Knows("Maintain") && group.Condition < CONDITION_TO_MAINTAIN && MaintainAction.CanStart(group))
+            else if (Knows("Maintain") && DeservesMaintenance(group) && MaintainAction.CanStart(group))
                 MaintainAction.Start(group, CountMaintenanceCrews(group));
         }
     }
@@ -58,6 +58,10 @@ internal sealed class Builder(Settlement pColony)
             && EnhanceAction.CanResume(paused.TechName, pColony))
             EnhanceAction.Resume(paused.Id, pGroup.Id, pCrewFactor: 1, pColony);
     }
+
+    /// <summary>The first small turbines are run until they break.</summary>
+    private static bool DeservesMaintenance(Building pGroup) =>
+        pGroup.Condition < CONDITION_TO_MAINTAIN && pGroup.TechName != OUTDATED_BUILDING;
 
     private int CountMaintenanceCrews(Building pGroup) => !Knows("MultipleWorkcrews") ? 1 : Enumerable
         .Range(1, 1 + pGroup.Amount / BUILDINGS_PER_CREW)

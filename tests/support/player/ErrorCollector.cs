@@ -18,7 +18,7 @@ public sealed class ErrorCollector : LoggerBase
 
     public override void AddEntry(CultureInfo pCulture, LogEntryType pType, string pText, params object?[] pArgs)
     {
-        if (pType is LogEntryType.Error or LogEntryType.Exception)
+        if (pType == LogEntryType.Error)
             Errors.Add(pArgs.Length > 0 ? string.Format(pCulture, pText, pArgs) : pText);
     }
 }

@@ -11,10 +11,10 @@ internal sealed class Planner(Settlement pColony)
 
     private static readonly Dictionary<StorageType, float> sRoomPerSettler = new()
     {
-        [StorageType.Power] = 350,
-        [StorageType.GasLiquid] = 2500,
-        [StorageType.Food] = 450,
-        [StorageType.Cargo] = 600,
+        [StorageType.Power] = 250,
+        [StorageType.GasLiquid] = 1800,
+        [StorageType.Food] = 300,
+        [StorageType.Cargo] = 400,
         [StorageType.Radioactive] = 5,
     };
 
