@@ -1,5 +1,6 @@
 using Lib.Engine.Testing;
 using Tarq.Shared;
+using Tarq.Shared.Colony;
 using Tarq.Shared.Testing;
 
 if (args is not [var phaseName, var dataFolder]

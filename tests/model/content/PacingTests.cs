@@ -81,10 +81,8 @@ public sealed class PacingTests(ITestOutputHelper pOutput) : ShippedContentTest
     {
         var game = new Playthrough().PlayTo(SettlementPhase.Industry);
 
-        var loaded = XmlUtils.GetObjectFromXml<Settlement>(File.ReadAllText(game.SaveTo(Host.Folders.Data)))!;
+        var loaded = Load(File.ReadAllText(game.SaveTo(Host.Folders.Data)));
 
-        loaded.VerifyChecksum();
-        loaded.InitAfterDeserialization();
         Assert.True(loaded.Process(pForceProcess: true));
         Assert.Equal(game.Colony.ToString(), loaded.ToString());
     }

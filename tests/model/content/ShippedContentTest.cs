@@ -1,15 +1,9 @@
-using Tarq.Shared.Testing;
-
 namespace Tarq.Shared.Tests;
 
-/// <summary>A test on the shipped definitions, which fails on any error that the model logs.</summary>
-public abstract class ShippedContentTest : IDisposable
+/// <summary>A test of the shipped definitions as they are, random events included.</summary>
+public abstract class ShippedContentTest : ColonyTest
 {
-    private readonly ErrorCollector mLog;
-
-    protected ShippedContentTest() => mLog = ErrorCollector.LoadGameDef();
-
-    protected TestHost Host { get; } = new();
+    protected ShippedContentTest() => GameDefs.LoadGameDef();
 
     protected static List<BuildingDef> BuildingDefs => GameDefs.BuildingDefs.Defs;
 
@@ -18,11 +12,4 @@ public abstract class ShippedContentTest : IDisposable
     protected static IEnumerable<ConstructionDef> ConstructionDefs => BuildingDefs.Concat<ConstructionDef>(EnhancementDefs);
 
     protected static IEnumerable<PhaseGoal> Goals => GameDefs.PhaseGoalsDefs.SelectMany(def => def.PhaseGoals);
-
-    public void Dispose()
-    {
-        Host.Dispose();
-        GC.SuppressFinalize(this);
-        Assert.True(mLog.Errors.Count == 0, string.Join('\n', mLog.Errors));
-    }
 }

@@ -5,9 +5,7 @@ public sealed class ShippedTextsTests : ShippedContentTest
     [Fact]
     public void Every_definition_and_hint_has_its_English_texts()
     {
-        MLL.Init(TypeLib.Logger, "/Texts");
-        MLL.AddLanguagesFromShippedFiles("/Texts", default);
-        Host.Await(() => MLL.SetActiveLanguage("en"));
+        LoadEnglish();
         var hints = Enum.GetValues<Hints.Hint>().Where(hint => hint != default).Select(hint => $"Hint.{(int)hint}.{hint}");
         string[] described =
         [

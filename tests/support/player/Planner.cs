@@ -15,7 +15,7 @@ internal sealed class Planner(Settlement pColony)
         [StorageType.GasLiquid] = 1800,
         [StorageType.Food] = 300,
         [StorageType.Cargo] = 400,
-        [StorageType.Radioactive] = 5,
+        [StorageType.Radioactive] = 50,
     };
 
     private Buildings Buildings => pColony.Buildings;

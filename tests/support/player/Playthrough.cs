@@ -8,7 +8,8 @@ public sealed class Playthrough
 {
     public const float DAYS_PER_YEAR = 365;
     public const int DAYS_BETWEEN_VISITS = 10;
-    public const int YEARS_OF_PATIENCE = 20;
+
+    private const int YEARS_OF_PATIENCE = 20;
 
     /// <summary>A real minute: the player stays at the screen until the colony has landed.</summary>
     private const float DAYS_BETWEEN_LANDING_VISITS = GameTime.DEFAULT_FACTOR / (24 * 60);
@@ -40,6 +41,9 @@ public sealed class Playthrough
         return this;
     }
 
+    public bool IsWorthPlaying() =>
+        !Colony.ColonyHasDied && Colony.GetDaysAfterLanding() < YEARS_OF_PATIENCE * DAYS_PER_YEAR;
+
     /// <summary>The player looks in once, and stays away until the next visit is due.</summary>
     public void Visit()
     {
@@ -66,9 +70,6 @@ public sealed class Playthrough
         $"{Colony.Organization.TechName}: {Colony.SettlementPhase} with {Colony.GetSettlerCount()} settlers after "
         + $"{Colony.GetDaysAfterLanding() / DAYS_PER_YEAR:0.0} years; days in "
         + string.Join(", ", DaysInPhase.Select(phase => $"{phase.Key} {phase.Value:0.#}"));
-
-    private bool IsWorthPlaying() =>
-        !Colony.ColonyHasDied && Colony.GetDaysAfterLanding() < YEARS_OF_PATIENCE * DAYS_PER_YEAR;
 
     private void Pass(float pDays)
     {

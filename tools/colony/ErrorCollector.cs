@@ -1,9 +1,9 @@
 using System.Globalization;
 
-namespace Tarq.Shared.Testing;
+namespace Tarq.Shared.Colony;
 
 /// <summary>Keeps the errors that the model catches and logs, which would otherwise go unseen.</summary>
-public sealed class ErrorCollector : LoggerBase
+internal sealed class ErrorCollector : LoggerBase
 {
     public HashSet<string> Errors { get; } = [];
 
