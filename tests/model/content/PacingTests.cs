@@ -11,7 +11,8 @@ public sealed class PacingTests(ITestOutputHelper pOutput) : ShippedContentTest
     private static readonly ActionType[] sOfflineActions =
     [
         ActionType.Research, ActionType.Construct, ActionType.Enhance, ActionType.Repair, ActionType.Maintain,
-        ActionType.Dismantle, ActionType.ReportToTQO, ActionType.Explore5d, ActionType.Explore25d, ActionType.Explore125d,
+        ActionType.Dismantle, ActionType.ReportToTQO,
+        ActionType.Explore5d, ActionType.Explore25d, ActionType.Explore125d,
         ActionType.AnalyzeUnusual, ActionType.AnalyzeFascinating, ActionType.AnalyzeSensational,
         ActionType.CourseTeachingTechnicians, ActionType.CourseTeachingScientists, ActionType.CourseTeachingManagers,
     ];

@@ -9,7 +9,8 @@ public abstract class ShippedContentTest : ColonyTest
 
     protected static IEnumerable<EnhancementDef> EnhancementDefs => BuildingDefs.SelectMany(def => def.EnhancementDefs);
 
-    protected static IEnumerable<ConstructionDef> ConstructionDefs => BuildingDefs.Concat<ConstructionDef>(EnhancementDefs);
+    protected static IEnumerable<ConstructionDef> ConstructionDefs =>
+        BuildingDefs.Concat<ConstructionDef>(EnhancementDefs);
 
     protected static IEnumerable<PhaseGoal> Goals => GameDefs.PhaseGoalsDefs.SelectMany(def => def.PhaseGoals);
 }

@@ -57,7 +57,8 @@ public sealed class ShippedDefinitionsTests : ShippedContentTest
         Assert.DoesNotContain(Changes, change => !Resolves(change));
         Assert.DoesNotContain(ConstructionDefs.SelectMany(def => def.StorageCapacityDefs), def => def.Type == default);
         Assert.DoesNotContain(GameDefs.SettlerDef.ShortageDefs, def => !TypeLib.IsEssential(def.ShortageMaterialType));
-        Assert.DoesNotContain(GameDefs.OrganizationDefs.OrgDefs.SelectMany(def => def.Boni), def => def.Type == default);
+        Assert.DoesNotContain(
+            GameDefs.OrganizationDefs.OrgDefs.SelectMany(def => def.Boni), def => def.Type == default);
     }
 
     [Fact]
@@ -70,9 +71,8 @@ public sealed class ShippedDefinitionsTests : ShippedContentTest
             Assert.Equal(table.Select(row => row.Throw).Distinct().Order(), table.Select(row => row.Throw));
             Assert.Equal(100, table[^1].Throw);
         });
-        Assert.DoesNotContain(Tables.SelectMany(table => table), row => row.Category == ThrowTableElementCategory.Settler
-            ? row.SettlerType == default
-            : row.MaterialType == default);
+        Assert.DoesNotContain(Tables.SelectMany(table => table), row =>
+            row.Category == ThrowTableElementCategory.Settler ? row.SettlerType == 0 : row.MaterialType == 0);
         Assert.Equal(
             GameDefs.AnalysisDefs.Defs.Select(def => def.TechName).Order(),
             bonusTables.SelectMany(table => table).Select(row => row.Id).Distinct().Order());
@@ -93,15 +93,18 @@ public sealed class ShippedDefinitionsTests : ShippedContentTest
     public void Whatever_can_be_built_has_a_crew_and_a_tech_of_its_name()
     {
         var buildable = ConstructionDefs.Where(def => def is not BuildingDef { NotConstructable: true }).ToList();
-        var unlocks = GameDefs.TechDefs.FindAll(def => def.Unlocks.Category is IdCategory.Building or IdCategory.Enhancement);
+        var unlocks = GameDefs.TechDefs
+            .FindAll(def => def.Unlocks.Category is IdCategory.Building or IdCategory.Enhancement);
 
         Assert.Equal(buildable.Select(def => def.TechName).Order(), unlocks.Select(def => def.Unlocks.Id).Order());
         Assert.DoesNotContain(unlocks, def => def.TechName != def.Unlocks.Id);
-        Assert.DoesNotContain(EnhancementDefs, def => GameDefs.TechDefs.GetDef(def.TechName)?.Unlocks.Id2 != def.BuildingTechName);
+        Assert.DoesNotContain(
+            EnhancementDefs, def => GameDefs.TechDefs.GetDef(def.TechName)?.Unlocks.Id2 != def.BuildingTechName);
         Assert.DoesNotContain(buildable, def => def.ConstructionCrews.Count == 0 || def.ConstructionDays <= 0);
         Assert.DoesNotContain(BuildingDefs, def => def.Width is < 4 or > 100 || def.Length is < 4 or > 100);
         Assert.DoesNotContain(
-            GameDefs.TechDefs, def => def.Unlocks.Category == IdCategory.Action && def.Unlocks.GetActionType() == default);
+            GameDefs.TechDefs,
+            def => def.Unlocks.Category == IdCategory.Action && def.Unlocks.GetActionType() == default);
     }
 
     [Fact]

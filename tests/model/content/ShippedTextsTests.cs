@@ -6,7 +6,9 @@ public sealed class ShippedTextsTests : ShippedContentTest
     public void Every_definition_and_hint_has_its_English_texts()
     {
         LoadEnglish();
-        var hints = Enum.GetValues<Hints.Hint>().Where(hint => hint != default).Select(hint => $"Hint.{(int)hint}.{hint}");
+        var hints = Enum.GetValues<Hints.Hint>()
+            .Where(hint => hint != default)
+            .Select(hint => $"Hint.{(int)hint}.{hint}");
         string[] described =
         [
             .. GameDefs.TechDefs.Select(def => $"Tech.{def.TechName}"),

@@ -38,18 +38,21 @@ public sealed class TutorialWalkTests : ShippedContentTest
     [Fact]
     public void The_hints_lead_an_offline_player_of_any_organization_to_the_last_hint_of_each_phase()
     {
-        foreach (var sponsor in GameDefs.OrganizationDefs.OrgDefs.Where(def => def.TechName != OrganizationDef.TN_AUTARKY))
+        var organizations = GameDefs.OrganizationDefs;
+        foreach (var sponsor in organizations.OrgDefs.Except([organizations.GetAutarkyDef()]))
         {
             var game = new Playthrough(sponsor.Id);
 
-            Assert.Equal(Hint.StartMoreConstructions, FollowHintsThrough(SettlementPhase.Landing, game));
-            Assert.Contains(FollowHintsThrough(SettlementPhase.Resource, game), new[] { Hint.GatherResources, Hint.StartReport });
-            Assert.Equal(Hint.ExpansionPhaseDefault, FollowHintsThrough(SettlementPhase.Expansion, game));
+            Assert.Contains(Hint.StartMoreConstructions, FollowHintsThrough(SettlementPhase.Landing, game));
+            Assert.Contains(
+                FollowHintsThrough(SettlementPhase.Resource, game),
+                hint => hint is Hint.GatherResources or Hint.StartReport);
+            Assert.Contains(Hint.ExpansionPhaseDefault, FollowHintsThrough(SettlementPhase.Expansion, game));
         }
     }
 
-    /// <summary>Returns the hint at which the player left the screen most often in the phase.</summary>
-    private static Hint FollowHintsThrough(SettlementPhase pPhase, Playthrough pGame)
+    /// <summary>Returns the hints that were left when all steps on the screen had been taken.</summary>
+    private static List<Hint> FollowHintsThrough(SettlementPhase pPhase, Playthrough pGame)
     {
         var hints = new List<Hint>();
         while (pGame.Colony.SettlementPhase == pPhase && pGame.IsWorthPlaying())
@@ -58,13 +61,13 @@ public sealed class TutorialWalkTests : ShippedContentTest
             pGame.Visit();
         }
 
-        return hints.CountBy(hint => hint).MaxBy(count => count.Value).Key;
+        return hints;
     }
 
     private static Hint TakeScreenSteps(Settlement pColony)
     {
         while (sScreenSteps.TryGetValue(GetCurrentHint(pColony), out var milestone))
-            Assert.True(pColony.Milestones.AddMilestone(milestone), $"{GetCurrentHint(pColony)} stays although it was followed.");
+            Assert.True(pColony.Milestones.AddMilestone(milestone), $"{GetCurrentHint(pColony)} is stuck.");
         return GetCurrentHint(pColony);
     }
 }

@@ -3,7 +3,6 @@ namespace Tarq.Shared.Testing;
 /// <summary>The scripted player's work on buildings.</summary>
 internal sealed class Builder(Settlement pColony)
 {
-    private const float CONDITION_TO_MAINTAIN = 0.8f;
     private const int BUILDINGS_PER_CREW = 4;
     private const string OUTDATED_BUILDING = "WindTurbine";
 
@@ -60,8 +59,7 @@ internal sealed class Builder(Settlement pColony)
     }
 
     /// <summary>The first small turbines are run until they break.</summary>
-    private static bool DeservesMaintenance(Building pGroup) =>
-        pGroup.Condition < CONDITION_TO_MAINTAIN && pGroup.TechName != OUTDATED_BUILDING;
+    private static bool DeservesMaintenance(Building pGroup) => pGroup.TechName != OUTDATED_BUILDING;
 
     private int CountMaintenanceCrews(Building pGroup) => !Knows("MultipleWorkcrews") ? 1 : Enumerable
         .Range(1, 1 + pGroup.Amount / BUILDINGS_PER_CREW)
@@ -75,9 +73,11 @@ internal sealed class Builder(Settlement pColony)
             SaveUpFor(pChoices[0]);
     }
 
-    private bool CanConstruct(BuildingDef pDef) => !TouchesSavings(pDef) && ConstructAction.CanStart(pDef.TechName, pColony);
+    private bool CanConstruct(BuildingDef pDef) =>
+        !TouchesSavings(pDef) && ConstructAction.CanStart(pDef.TechName, pColony);
 
-    private bool TouchesSavings(ConstructionDef pDef) => pDef.ConstructionMaterials.Exists(cost => mSavedUp.Contains(cost.Type));
+    private bool TouchesSavings(ConstructionDef pDef) =>
+        pDef.ConstructionMaterials.Exists(cost => mSavedUp.Contains(cost.Type));
 
     private void SaveUpFor(BuildingDef pDef) => mSavedUp.UnionWith(
         new Building(pDef.Id, 1, Buildings).GetTotalConstructionMaterials()
@@ -86,13 +86,15 @@ internal sealed class Builder(Settlement pColony)
 
     private void Enhance()
     {
-        foreach (var def in GameDefs.BuildingDefs.Defs.SelectMany(building => building.EnhancementDefs).Where(IsWorthStarting))
+        var enhancements = GameDefs.BuildingDefs.Defs.SelectMany(building => building.EnhancementDefs);
+        foreach (var def in enhancements.Where(IsWorthStarting))
             EnhanceAction.Start(def.Id, GameDefs.GetBuildingDef(def.BuildingTechName).Id, pCrewFactor: 1, pColony);
     }
 
     private bool IsWorthStarting(EnhancementDef pDef) =>
         Knows(pDef.TechName)
-        && pColony.Enhancements.GetEnhancement(pDef.Id) is not ({ IsInProgress: true } or { State: EnhancementState.Applied })
+        && !pColony.Enhancements.IsEnhancementRunning(pDef.Id)
+        && !pColony.Enhancements.IsEnhancementApplied(pDef.TechName)
         && Buildings.GetBuilding(pDef.BuildingTechName) is { } group
         && !TouchesSavings(pDef)
         && mPlanner.CanRun(pDef, group.Amount)

@@ -22,8 +22,8 @@ internal sealed class Planner(Settlement pColony)
     private Population Population => pColony.Population;
 
     /// <summary>The settlers who are here, and those of the next shipment.</summary>
-    private int Settlers => pColony.GetSettlerCount()
-        + TypeLib.SettlerTypes.Sum(type => pColony.Shipments.GetNextShipmentArrivingOnTarq()?.GetSettlerCount(type) ?? 0);
+    private int Settlers => pColony.GetSettlerCount() + TypeLib.SettlerTypes
+        .Sum(type => pColony.Shipments.GetNextShipmentArrivingOnTarq()?.GetSettlerCount(type) ?? 0);
 
     private IEnumerable<BuildingDef> Offered => GameDefs.BuildingDefs.Defs.Where(def =>
         pColony.ResearchedTechs.IsBuildingUnlocked(def.TechName) && Buildings.IsConstructionAllowed(def.TechName));
@@ -41,15 +41,15 @@ internal sealed class Planner(Settlement pColony)
         foreach (var choices in GetNeedsOfSettlers())
             yield return choices;
         foreach (var storage in sRoomPerSettler.Keys.Where(LacksRoom))
-            yield return Best(def => def.StorageCapacityDefs.Where(room => room.Type == storage).Sum(room => room.Amount));
-        foreach (var material in TypeLib.Materials.Where(material => !TypeLib.IsEssential(material)).Where(IsRunningOut))
+            yield return Best(def => GetRoom(def, storage));
+        foreach (var material in TypeLib.Materials.Where(IsRunningOut))
             yield return Best(def => GetRate(def, material.ToString()));
     }
 
     /// <summary>The buildings of which the colony has none yet.</summary>
     public IEnumerable<BuildingDef> GetNovelties() => Offered
-        .Where(def => !pColony.Milestones.WasBuildingConstructed(def.TechName) && Buildings.GetBuilding(def.TechName) is null)
-        .Where(def => CanRun(def, 1));
+        .Where(def => !pColony.Milestones.WasBuildingConstructed(def.TechName))
+        .Where(def => Buildings.GetBuilding(def.TechName) is null && CanRun(def, 1));
 
     public bool IsScarce(MaterialType pMaterial) => GetBalance(pMaterial, ESSENTIALS_MARGIN) < 0;
 
@@ -63,6 +63,9 @@ internal sealed class Planner(Settlement pColony)
 
     private static float GetRate(ConstructionDef pDef, string pType) =>
         pDef.ChangeDefs.Where(change => change.TypeId == pType).Sum(change => change.ChangeAmount);
+
+    private static float GetRoom(BuildingDef pDef, StorageType pStorage) =>
+        pDef.StorageCapacityDefs.Where(room => room.Type == pStorage).Sum(room => room.Amount);
 
     private IEnumerable<List<BuildingDef>> GetNeedsOfSettlers()
     {
@@ -83,18 +86,23 @@ internal sealed class Planner(Settlement pColony)
     private List<BuildingDef> Best(Func<BuildingDef, float> pBenefit) =>
         [.. Offered.Where(def => pBenefit(def) > 0 && CanRun(def, 1)).OrderByDescending(pBenefit)];
 
-    /// <summary>What is left when all buildings, finished or not, work, and consumption is higher by the margin.</summary>
+    /// <summary>The net rate with all buildings at work, sites included, and consumption times the margin.</summary>
     private float GetBalance(MaterialType pMaterial, float pMargin) => Buildings
         .Select(group => group.GetTotalProduction(pMaterial) * group.Amount)
-        .Concat(GameDefs.SettlerDef.ChangeDefs.Where(def => def.MaterialType == pMaterial).Select(def => def.ChangeAmount * Settlers))
+        .Concat(GameDefs.SettlerDef.ChangeDefs
+            .Where(def => def.MaterialType == pMaterial)
+            .Select(def => def.ChangeAmount * Settlers))
         .Sum(rate => rate < 0 ? rate * pMargin : rate);
 
     private bool IsRunningOut(MaterialType pMaterial) =>
-        pMaterial != MaterialType.Res_Wastewater
-        && pColony.MaterialStacks.GetTotalMaterialAmount(pMaterial) + GetBalance(pMaterial, 1) * Playthrough.DAYS_BETWEEN_VISITS < 0;
+        !TypeLib.IsEssential(pMaterial)
+        && pMaterial != MaterialType.Res_Wastewater
+        && pColony.MaterialStacks.GetTotalMaterialAmount(pMaterial)
+            < -GetBalance(pMaterial, pMargin: 1) * Playthrough.DAYS_BETWEEN_VISITS;
 
     private float GetTrend(PopulationPropertyType pProperty) => pColony.LastChanges
-        .Where(change => change.Category == ValueCategory.PopulationProperty && change.PopulationPropertyType == pProperty)
+        .Where(change => change.Category == ValueCategory.PopulationProperty)
+        .Where(change => change.PopulationPropertyType == pProperty)
         .Sum(change => change.GetChangeAmount(pConsiderShortage: false, pConsiderGroupShortage: false));
 
     private bool LacksRoom(StorageType pStorage)

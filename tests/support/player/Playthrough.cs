@@ -48,7 +48,8 @@ public sealed class Playthrough
     public void Visit()
     {
         mPlayer.Visit();
-        LeaveAlone(Colony.SettlementPhase == SettlementPhase.Landing ? DAYS_BETWEEN_LANDING_VISITS : DAYS_BETWEEN_VISITS);
+        var isLanding = Colony.SettlementPhase == SettlementPhase.Landing;
+        LeaveAlone(isLanding ? DAYS_BETWEEN_LANDING_VISITS : DAYS_BETWEEN_VISITS);
     }
 
     public void LeaveAlone(float pDays)
@@ -60,7 +61,8 @@ public sealed class Playthrough
     /// <summary>Writes the colony where the game looks for its save, and returns the file's path.</summary>
     public string SaveTo(string pDataFolder)
     {
-        var path = Path.Join(Directory.CreateDirectory(Path.Join(pDataFolder, "SettlementData")).FullName, "Settlement.xml");
+        var folder = Directory.CreateDirectory(Path.Join(pDataFolder, "SettlementData"));
+        var path = Path.Join(folder.FullName, "Settlement.xml");
         Colony.UpdateChecksum();
         AtomicFile.Write(path, stream => XmlUtils.SerializeToXml(Colony, new StreamWriter(stream, leaveOpen: true)));
         return path;
