@@ -7,9 +7,11 @@ public class BuildingModelTests
     public static TheoryData<string, int, int> Plots()
     {
         var plots = new TheoryData<string, int, int> { { "g_7x9", 7, 9 }, { "g_missing", 4, 4 } };
-        var definitions = XDocument.Load(Path.Combine(AppContext.BaseDirectory, "content", "GameDef", "BuildingDefs.xml"));
+        var definitions =
+            XDocument.Load(Path.Combine(AppContext.BaseDirectory, "content", "GameDef", "BuildingDefs.xml"));
         foreach (var def in definitions.Descendants("BuildingDef"))
-            plots.Add($"t_{def.Attribute("Id")!.Value}_{def.Attribute("TN")!.Value}", (int)def.Attribute("Width")!, (int)def.Attribute("Length")!);
+            plots.Add($"t_{def.Attribute("Id")!.Value}_{def.Attribute("TN")!.Value}", (int)def.Attribute("Width")!,
+                (int)def.Attribute("Length")!);
         return plots;
     }
 

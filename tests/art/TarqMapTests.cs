@@ -52,5 +52,6 @@ public class TarqMapTests
     public void Earth_has_its_land_where_it_belongs(float pLatitude, float pLongitude, bool pIsLand) =>
         Assert.Equal(pIsLand, new LandMask(0.05f).At(pLatitude, pLongitude) > 0.5f);
 
-    private static SKBitmap Heights(int pSouth, int pWest) => SKBitmap.Decode(TarqTiles.Paint(pSouth, pWest)[2].Content);
+    private static SKBitmap Heights(int pSouth, int pWest) =>
+        SKBitmap.Decode(TarqTiles.Paint(pSouth, pWest)[2].Content);
 }

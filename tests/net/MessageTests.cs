@@ -31,7 +31,8 @@ public sealed class MessageTests : IDisposable
                 AppVersion = "1", OsVersion = "o", FragIndex = 1, FragCount = 2,
             },
             "0100 66  0100 70  0100 73  09  0100 31  0100 6F  01 02"),
-        (new GiftMessage(new Gift { Category = (GiftCategory)3, Type = 1, Amount = 2, Id = 4, Checksum = -1, Flags = "S" }),
+        (new GiftMessage(
+            new Gift { Category = (GiftCategory)3, Type = 1, Amount = 2, Id = 4, Checksum = -1, Flags = "S" }),
             "03000000  01  00000040  04  FF FFFFFFFFFFFFFFFF  0100 53"),
     ];
 
@@ -58,7 +59,8 @@ public sealed class MessageTests : IDisposable
     [InlineData(10_000, "", new[] { 10_000 })]
     [InlineData(10_001, "", new[] { 10_000, 1 })]
     [InlineData(9_999, "🚀", new[] { 9_999, 2 })]
-    public void A_text_is_cut_into_numbered_fragments_but_never_inside_a_character(int pLetters, string pEnd, int[] pLengths)
+    public void A_text_is_cut_into_numbered_fragments_but_never_inside_a_character(
+        int pLetters, string pEnd, int[] pLengths)
     {
         var text = new string('x', pLetters) + pEnd;
 
@@ -70,7 +72,8 @@ public sealed class MessageTests : IDisposable
         Assert.Equal(
             pLengths.Select((length, index) => (length, index, pLengths.Length, 7, "hash")),
             arrived.Select(each =>
-                (each.SettlementFragment.Length, each.FragIndex, each.FragCount, each.SettlementId, each.PasswordHash)));
+                (each.SettlementFragment.Length, each.FragIndex, each.FragCount, each.SettlementId,
+                    each.PasswordHash)));
     }
 
     [Theory]

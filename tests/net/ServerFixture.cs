@@ -7,7 +7,8 @@ public abstract class ServerFixture : IDisposable
     {
         Manager = App.Root.Attach<ServerManager>();
         Manager.InitLogging(Host.Folders.Data, "/Logs", "Server", pApplicationLogging: false, pLogSizeMax: 0);
-        Manager.StartServer(new ServerAddress("Test"), NetworkConfig.ConnectionConfig, 10, NetworkConfig.ChannelBuffersMax);
+        Manager.StartServer(
+            new ServerAddress("Test"), NetworkConfig.ConnectionConfig, 10, NetworkConfig.ChannelBuffersMax);
         Server = Manager.Server!;
     }
 
@@ -26,7 +27,8 @@ public abstract class ServerFixture : IDisposable
     protected NClient Dial(Dictionary<short, DeliveryHandler> pHandlers, string pHost = "127.0.0.1")
     {
         var address = new ServerAddress("Test", null, 0, pHost, Server.Port);
-        var client = new NClient(address, pHandlers, Manager, NetworkConfig.ConnectionConfig, NetworkConfig.ConnectionsMax);
+        var client =
+            new NClient(address, pHandlers, Manager, NetworkConfig.ConnectionConfig, NetworkConfig.ConnectionsMax);
         client.StartClient();
         return client;
     }

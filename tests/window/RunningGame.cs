@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Tarq.Desktop.Tests;
 
-/// <summary>The built program in its real window, worked by real mouse and key events. Points count from the top left.</summary>
+/// <summary>
+/// The built program in its real window, worked by real mouse and key events. Points count from the top left.
+/// </summary>
 public sealed class RunningGame : IDisposable
 {
     private static readonly TimeSpan PATIENCE = TimeSpan.FromSeconds(120);

@@ -22,7 +22,8 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>Runs an xdotool command, such as "mousemove 10 20 click 1", and gives its output.</summary>
     public string Do(params object[] pCommand)
     {
-        var start = new ProcessStartInfo("xdotool", pCommand.Select(word => $"{word}")) { RedirectStandardOutput = true };
+        var start =
+            new ProcessStartInfo("xdotool", pCommand.Select(word => $"{word}")) { RedirectStandardOutput = true };
         start.Environment["DISPLAY"] = Name;
         using var tool = Process.Start(start)!;
         var output = tool.StandardOutput.ReadToEnd();

@@ -75,7 +75,9 @@ public static partial class BuildingModels
             return null;
 
         var (width, length) = (int.Parse(size.Groups[1].Value), int.Parse(size.Groups[2].Value));
-        return Math.Min(width, length) < 4 ? null : site => site.Slab(width, length).Hall(width - 1, 4, length - 1, Paint.STEEL);
+        return Math.Min(width, length) < 4
+            ? null
+            : site => site.Slab(width, length).Hall(width - 1, 4, length - 1, Paint.STEEL);
     }
 
     [GeneratedRegex("^g_([0-9]{1,3})x([0-9]{1,3})$")]

@@ -6,6 +6,9 @@ public sealed class BuildingTemplate
     /// <summary>The grid view sinks every model this far into the ground.</summary>
     public const double FLOOR = 6.1;
 
+    private static readonly Dictionary<string, Motion> sMotions =
+        new() { ["OpsOn"] = TurnRotors, ["OpsOff"] = (_, _) => { } };
+
     private readonly List<Func<Spatial>> mParts = [];
 
     internal BuildingTemplate(string pName, Action<Spot> pDesign)
@@ -17,10 +20,12 @@ public sealed class BuildingTemplate
         mParts.Add(() => new Model("Body", body, Coating()));
         AddLights(near, far);
         AddRotors(near);
-        mParts.AddRange(near.Vents.Select(vent => (Func<Spatial>)(() => new($"PS_{vent.Effect}") { Position = vent.Position })));
+        foreach (var (effect, position) in near.Vents)
+            mParts.Add(() => new Spatial($"PS_{effect}") { Position = position });
 
         var scaffold = Scaffolding.Around(body.Positions);
-        mParts.Add(() => new Model("CS_Scaffold", scaffold, Scaffolding.CreateMaterial()) { IsActive = false, CastsShadow = false });
+        mParts.Add(() =>
+            new Model("CS_Scaffold", scaffold, Scaffolding.CreateMaterial()) { IsActive = false, CastsShadow = false });
     }
 
     public string Name { get; }
@@ -50,7 +55,8 @@ public sealed class BuildingTemplate
         foreach (var (paint, draft) in pNear.Lights)
         {
             var mesh = draft.ToMesh(pFar.Lights.GetValueOrDefault(paint)?.ToMesh());
-            mParts.Add(() => new Model("Light", mesh, new(paint.Light!) { Color = paint.Color, Emission = paint.Color }));
+            mParts.Add(
+                () => new Model("Light", mesh, new(paint.Light!) { Color = paint.Color, Emission = paint.Color }));
         }
     }
 
@@ -63,7 +69,7 @@ public sealed class BuildingTemplate
         }
 
         if (pBlueprint.Rotors.Count > 0)
-            Operation = new($"{Name}_OpsAnim", new Dictionary<string, Motion> { ["OpsOn"] = TurnRotors, ["OpsOff"] = (_, _) => { } });
+            Operation = new AnimatorController($"{Name}_OpsAnim", sMotions);
     }
 
     private sealed class Rotor(Mesh pMesh, double pDegreesPerSecond) : Model("Rotor", pMesh, Coating())

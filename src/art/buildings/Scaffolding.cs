@@ -19,8 +19,9 @@ internal static class Scaffolding
         Vector3[] feet = [new(low.X, 0, low.Z), new(high.X, 0, low.Z), new(high.X, 0, high.Z), new(low.X, 0, high.Z)];
         var up = Vector3.UnitY * high.Y;
         var walls = Enumerable.Range(0, feet.Length).ToList();
+        var indices = walls.SelectMany(wall => Mesh.Square.Indices.Select(index => wall * 4 + index));
 
-        return new Mesh([.. walls.SelectMany(Corners)], [.. walls.SelectMany(wall => Mesh.Square.Indices.Select(index => wall * 4 + index))])
+        return new Mesh([.. walls.SelectMany(Corners)], [.. indices])
         {
             Uvs = [.. walls.SelectMany(_ => Mesh.Square.Uvs!)],
         };

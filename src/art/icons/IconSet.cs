@@ -7,7 +7,8 @@ public static class IconSet
 {
     private static readonly Dictionary<string, MaterialIconKind> PICTURES = ReadTable();
 
-    public static Sprite? Create(string pName) => PICTURES.TryGetValue(pName, out var kind) ? Sprite.FromIcon(kind) : null;
+    public static Sprite? Create(string pName) =>
+        PICTURES.TryGetValue(pName, out var kind) ? Sprite.FromIcon(kind) : null;
 
     private static Dictionary<string, MaterialIconKind> ReadTable()
     {

@@ -4,7 +4,9 @@ using static Tarq.Art.TarqTiles;
 
 namespace Tarq.Art;
 
-/// <summary>Makes the 16-bit height tiles. Their first column and bottom row lie on the tile's west and south edges.</summary>
+/// <summary>
+/// Makes the 16-bit height tiles. Their first column and bottom row lie on the tile's west and south edges.
+/// </summary>
 internal sealed class HeightPacks : IAssetPackSource
 {
     private const float HIGHEST_RED = 0.976f;

@@ -2,7 +2,9 @@ using static Tarq.Art.Noise;
 
 namespace Tarq.Art;
 
-/// <summary>The few features that give Tarq its face from orbit. Sizes are in planet radii, heights in metres.</summary>
+/// <summary>
+/// The few features that give Tarq its face from orbit. Sizes are in planet radii, heights in metres.
+/// </summary>
 internal static class Landmarks
 {
     private static readonly Feature[] BASINS =

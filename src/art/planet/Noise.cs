@@ -12,7 +12,9 @@ internal static class Noise
     private const uint STIR = 0x2C1B3C6D;
     private const uint STIR_AGAIN = 0x297A2D39;
 
-    /// <summary>Gradient noise, mostly within -1..1. The eight corners of a cell are the eight lanes of a vector.</summary>
+    /// <summary>
+    /// Gradient noise, mostly within -1..1. The eight corners of a cell are the eight lanes of a vector.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float At(Vector3 pPoint, uint pSeed)
     {

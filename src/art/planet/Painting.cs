@@ -20,7 +20,8 @@ internal sealed class Painting(int pWidth, int pHeight)
     }
 
     public Picture AsJpeg(string pName) => Encode(pName + ".jpg", SKColorType.Rgba8888, pixels => pixels.Encode(
-        new SKJpegEncoderOptions(JPEG_QUALITY, SKJpegEncoderDownsample.Downsample444, SKJpegEncoderAlphaOption.Ignore)));
+        new SKJpegEncoderOptions(
+            JPEG_QUALITY, SKJpegEncoderDownsample.Downsample444, SKJpegEncoderAlphaOption.Ignore)));
 
     public Picture AsGreyPng(string pName) => Encode(pName + ".png", SKColorType.Gray8, pixels => pixels.Encode(
         new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3)));

@@ -2,7 +2,9 @@ using static Tarq.Art.Noise;
 
 namespace Tarq.Art;
 
-/// <summary>The one function from which all maps of Tarq come. It shapes the ground in the order of the planet's history.</summary>
+/// <summary>
+/// The one function from which all maps of Tarq come. It shapes the ground in the order of the planet's history.
+/// </summary>
 public static class TarqSurface
 {
     public const float LOWEST = -8200;

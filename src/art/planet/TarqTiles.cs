@@ -1,6 +1,8 @@
 namespace Tarq.Art;
 
-/// <summary>Tarq's maps, cut into tiles: colour, normals and coarse heights to ship, and fine heights on demand.</summary>
+/// <summary>
+/// Tarq's maps, cut into tiles: colour, normals and coarse heights to ship, and fine heights on demand.
+/// </summary>
 public static class TarqTiles
 {
     public const int DEGREES = 20;

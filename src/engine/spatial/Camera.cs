@@ -8,7 +8,9 @@ public sealed class Camera(string pName = "Camera") : Fixture(pName)
     /// <summary>Degrees from the bottom of the screen to its top.</summary>
     public double FieldOfView { get; set; } = 60;
 
-    /// <summary>Depth is resolved the finer the larger this is: keep it near a twentieth of the distance to the subject.</summary>
+    /// <summary>
+    /// Depth is resolved the finer the larger this is: keep it near a twentieth of the distance to the subject.
+    /// </summary>
     public double Near { get; set; } = 0.05;
 
     public double Far { get; set; } = 1000;
@@ -16,12 +18,15 @@ public sealed class Camera(string pName = "Camera") : Fixture(pName)
     /// <summary>How many pixels something of size 1 covers at distance 1.</summary>
     public double FocalPixels => Device.ScreenSize.Y / 2 / Math.Tan(double.DegreesToRadians(FieldOfView) / 2);
 
-    /// <summary>The pixel, from the lower left corner, at which a point shows; none when it lies behind the camera.</summary>
+    /// <summary>
+    /// The pixel, from the lower left corner, at which a point shows; none when it lies behind the camera.
+    /// </summary>
     public Vector2? ToScreen(Vec3 pWorldPoint)
     {
         var seen = WorldRotation.Inverse() * (pWorldPoint - WorldPosition);
         var scale = FocalPixels / seen.Z;
-        return seen.Z > 0 ? Device.ScreenSize / 2 + new Vector2((float)(seen.X * scale), (float)(seen.Y * scale)) : null;
+        return seen.Z > 0 ? Device.ScreenSize / 2 + new Vector2(
+            (float)(seen.X * scale), (float)(seen.Y * scale)) : null;
     }
 
     public Ray RayThrough(Vector2 pPixel)

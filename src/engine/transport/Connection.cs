@@ -36,7 +36,9 @@ public sealed class Connection
     public void Send(short pType, Message pMessage, int pChannel = 0) =>
         Send(new FrameWriter(pType).Write(pMessage), pChannel);
 
-    /// <summary>What is sent on a connection that is no longer open is lost, as it might have been a moment earlier.</summary>
+    /// <summary>
+    /// What is sent on a connection that is no longer open is lost, as it might have been a moment earlier.
+    /// </summary>
     public void Send(FrameWriter pFrame, int pChannel = 0)
     {
         var bytes = pFrame.ToArray();

@@ -3,7 +3,9 @@ using static Lib.Engine.WireFormat;
 
 namespace Lib.Engine;
 
-/// <summary>Writes one frame: two bytes each for the length and the message type, then the fields of the payload.</summary>
+/// <summary>
+/// Writes one frame: two bytes each for the length and the message type, then the fields of the payload.
+/// </summary>
 public sealed class FrameWriter(short pType)
 {
     private readonly List<byte> mPayload = [];

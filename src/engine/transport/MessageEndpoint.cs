@@ -69,7 +69,9 @@ public abstract class MessageEndpoint
         App.Stopped += Close;
     }
 
-    /// <summary>Sends what waits, says goodbye to every peer and frees the socket. No handler runs after this.</summary>
+    /// <summary>
+    /// Sends what waits, says goodbye to every peer and frees the socket. No handler runs after this.
+    /// </summary>
     private protected void Close()
     {
         App.FrameStarting -= Pump;

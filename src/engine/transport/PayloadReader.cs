@@ -3,7 +3,9 @@ using static Lib.Engine.WireFormat;
 
 namespace Lib.Engine;
 
-/// <summary>Reads the fields of one payload. Whatever is wrong with the bytes raises an <see cref="InvalidDataException"/>.</summary>
+/// <summary>
+/// Reads the fields of one payload. Whatever is wrong with the bytes raises an <see cref="InvalidDataException"/>.
+/// </summary>
 public sealed class PayloadReader(ReadOnlyMemory<byte> pPayload)
 {
     private ReadOnlyMemory<byte> mRest = pPayload;

@@ -65,7 +65,9 @@ public class NClient(
     private Connection StartedConnection =>
         Connection ?? throw new InvalidOperationException($"The connection to '{ServerName}' is stopped.");
 
-    /// <summary>The outcome arrives in a later frame; a host that does not resolve is a failed connect like any other.</summary>
+    /// <summary>
+    /// The outcome arrives in a later frame; a host that does not resolve is a failed connect like any other.
+    /// </summary>
     public void StartClient()
     {
         PreventReset = false;
@@ -139,7 +141,8 @@ public class NClient(
 
     public void OnError(Delivery pMessage)
     {
-        LogError(pMessage, "ERROR {2} on connection to '{0}'\n{1}", ServerName, pMessage, pMessage.Connection.LastError);
+        LogError(
+            pMessage, "ERROR {2} on connection to '{0}'\n{1}", ServerName, pMessage, pMessage.Connection.LastError);
         ErrorDelegate?.Invoke(pMessage);
     }
 

@@ -59,7 +59,8 @@ public class ServerAddress
 
     public string GetCombinedString() => string.Join(
         CombinedDataSeparator,
-        [Name, SubName, Index.ToString(CultureInfo.InvariantCulture), IpAddress, Port.ToString(CultureInfo.InvariantCulture)]);
+        [Name, SubName, Index.ToString(CultureInfo.InvariantCulture), IpAddress,
+            Port.ToString(CultureInfo.InvariantCulture)]);
 
     public string GetFullServerName() =>
         Name + (string.IsNullOrEmpty(SubName) ? "" : $"/{SubName}") + (Index > 0 ? $" {Index}" : "");

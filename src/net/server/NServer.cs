@@ -1,6 +1,8 @@
 namespace Lib.LowLevelNet;
 
-/// <summary>The listening socket of a <see cref="LowLevelNet.ServerManager"/>, which it tells of comings and goings.</summary>
+/// <summary>
+/// The listening socket of a <see cref="LowLevelNet.ServerManager"/>, which it tells of comings and goings.
+/// </summary>
 public class NServer(string? pServerName, string? pServerSubName, ServerManager pManager)
     : MessageServer(
         pManager.ConnectionConfig ?? throw new InvalidOperationException("The manager is not configured."),

@@ -24,11 +24,13 @@ public partial class ServerManager
     public Session RegisterSessionByCustomId(Delivery pMessage, int pCustomId)
     {
         if (GetSessionByCustomId(pCustomId) is not { } holder)
-            return Sessions[pCustomId.ToString(CultureInfo.InvariantCulture)] = new Session(pCustomId, pMessage.Connection);
+            return Sessions[pCustomId.ToString(CultureInfo.InvariantCulture)] =
+                new Session(pCustomId, pMessage.Connection);
 
         pMessage.Connection.Disconnect();
         Dismiss(holder.Connection, NetworkMessageIds.Network_SessionTokenUsurped);
-        throw new InvalidOperationException($"RegisterSessionToken - Session with customId {pCustomId} is already in use!");
+        throw new InvalidOperationException(
+            $"RegisterSessionToken - Session with customId {pCustomId} is already in use!");
     }
 
     public Session AuthenticateSessionToken(Delivery pMessage) =>
@@ -53,7 +55,9 @@ public partial class ServerManager
 
     public Connection? GetConnectionByCustomId(int pId) => GetSessionByCustomId(pId)?.Connection;
 
-    /// <summary>A token is a secret, but anyone can guess a custom id: that counts only from its own connection.</summary>
+    /// <summary>
+    /// A token is a secret, but anyone can guess a custom id: that counts only from its own connection.
+    /// </summary>
     private static bool MayActAs(Session pSession, Delivery pMessage) =>
         pSession.CustomId == Session.NO_CUSTOM_ID || pSession.Connection == pMessage.Connection;
 

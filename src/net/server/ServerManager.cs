@@ -1,6 +1,8 @@
 namespace Lib.LowLevelNet;
 
-/// <summary>The base of a server program: it finds its address in the server list, listens, and keeps sessions.</summary>
+/// <summary>
+/// The base of a server program: it finds its address in the server list, listens, and keeps sessions.
+/// </summary>
 public partial class ServerManager : Component
 {
     private const int SERVER_FRAME_RATE = 10;
@@ -44,11 +46,13 @@ public partial class ServerManager : Component
         }
         catch (Exception failure)
         {
-            Logger?.Error("LoadServerAddresses from '{0}' - {1}\n{2}", AddressPath, failure.Message, failure.StackTrace);
+            Logger?.Error(
+                "LoadServerAddresses from '{0}' - {1}\n{2}", AddressPath, failure.Message, failure.StackTrace);
         }
     }
 
-    public virtual void StartServer(string pName, TransportSettings pConfig, int pConnectionsMax, int pChannelBuffersMax)
+    public virtual void StartServer(
+        string pName, TransportSettings pConfig, int pConnectionsMax, int pChannelBuffersMax)
     {
         LoadServerAddresses();
         var address = ServerAddresses?.GetServerAddress(pName) ?? throw NotListed($"'{pName}'");
@@ -59,7 +63,8 @@ public partial class ServerManager : Component
         string pName, int pIndex, TransportSettings pConfig, int pConnectionsMax, int pChannelBuffersMax)
     {
         LoadServerAddresses();
-        var address = ServerAddresses?.GetServerAddress(pName, pIndex) ?? throw NotListed($"'{pName}' (Index={pIndex})");
+        var address = ServerAddresses?.GetServerAddress(pName, pIndex)
+            ?? throw NotListed($"'{pName}' (Index={pIndex})");
         StartServer(address, pConfig, pConnectionsMax, pChannelBuffersMax);
     }
 

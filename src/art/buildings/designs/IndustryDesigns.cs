@@ -80,7 +80,8 @@ internal static class IndustryDesigns
     public static void GlassWorks(Spot pSite)
     {
         var floor = pSite.Slab(28, 16);
-        floor.At(-8.5, -1).Cylinder(4.4, 1.5, DARK).Cylinder(4.2, 1, FURNACE).Cone(4.4, 1.4, 7, SOIL).Stack(1.3, 5, STEAM);
+        floor.At(-8.5, -1).Cylinder(4.4, 1.5, DARK).Cylinder(4.2, 1, FURNACE).Cone(4.4, 1.4, 7, SOIL)
+            .Stack(1.3, 5, STEAM);
         floor.At(4.5, -1).Box(17, 1.6, 7, HULL).Vault(16, 3.3, GLAZING, HULL);
         foreach (var pane in floor.At(4.5, 5.5).Row(5, 3))
             pane.Panel(2.4, 2.4, MIRROR);
@@ -112,7 +113,9 @@ internal static class IndustryDesigns
         var floor = pSite.Slab(24, 24);
         foreach (var pin in floor.Ring(4, 9.6).SelectMany(side => side.Row(6, 2.8)))
             pin.Box(1, 5, 1.4, STEEL);
-        foreach (var fan in floor.Box(18, 5.5, 18, DARK).Box(17.8, 0.6, 17.8, GLAZING).Shed(18, 2, 18, TEAL).Field(2, 8, 2, 8))
+
+        var roof = floor.Box(18, 5.5, 18, DARK).Box(17.8, 0.6, 17.8, GLAZING).Shed(18, 2, 18, TEAL);
+        foreach (var fan in roof.Field(2, 8, 2, 8))
             fan.Fan(2.4);
     }
 

@@ -52,6 +52,7 @@ internal static class PowerDesigns
     public static void PowerBanks(Spot pSite)
     {
         foreach (var cell in pSite.Slab(8, 6).Field(3, 2.4, 2, 2.7))
-            cell.Box(1.8, 1.4, 2.1, DARK).Box(1.7, 0.25, 2, GLAZING).Box(1.8, 0.5, 2.1, YELLOW).Box(1, 0.15, 1.2, STEEL);
+            cell.Box(1.8, 1.4, 2.1, DARK).Box(1.7, 0.25, 2, GLAZING).Box(1.8, 0.5, 2.1, YELLOW)
+                .Box(1, 0.15, 1.2, STEEL);
     }
 }

@@ -19,5 +19,6 @@ internal sealed class Blueprint
 
     public List<(string Effect, Vec3 Position)> Vents { get; } = [];
 
-    public MeshDraft LightOf(Paint pPaint) => Lights.TryGetValue(pPaint, out var draft) ? draft : Lights[pPaint] = new();
+    public MeshDraft LightOf(Paint pPaint) =>
+        Lights.TryGetValue(pPaint, out var draft) ? draft : Lights[pPaint] = new();
 }

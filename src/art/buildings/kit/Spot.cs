@@ -55,10 +55,11 @@ internal readonly record struct Spot(Blueprint Blueprint, MeshDraft Draft, Vec3 
     public Spot Box(double pWidth, double pHeight, double pLength, Paint pPaint)
     {
         var (x, y, z) = (Vec3.Right * (pWidth / 2), Vec3.Up * (pHeight / 2), Vec3.Forward * (pLength / 2));
-        foreach (var (outwards, u, v) in (ReadOnlySpan<(Vec3, Vec3, Vec3)>)[(x, y, z), (-x, y, z), (y, x, z), (-y, x, z), (z, x, y), (-z, x, y)])
+        (Vec3, Vec3, Vec3)[] faces = [(x, y, z), (-x, y, z), (y, x, z), (-y, x, z), (z, x, y), (-z, x, y)];
+        foreach (var (front, u, v) in faces)
         {
-            var centre = y + outwards;
-            Quad(pPaint, (centre - u - v, outwards), (centre + u - v, outwards), (centre + u + v, outwards), (centre - u + v, outwards));
+            var mid = y + front;
+            Quad(pPaint, (mid - u - v, front), (mid + u - v, front), (mid + u + v, front), (mid - u + v, front));
         }
 
         return Up(pHeight);

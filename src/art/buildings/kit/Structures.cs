@@ -13,7 +13,8 @@ internal static class Structures
 
     extension(Spot pSpot)
     {
-        public Spot Slab(double pWidth, double pLength) => pSpot.Up(-FOOTING).Box(pWidth, FOOTING + KERB, pLength, CONCRETE);
+        public Spot Slab(double pWidth, double pLength) =>
+            pSpot.Up(-FOOTING).Box(pWidth, FOOTING + KERB, pLength, CONCRETE);
 
         public Spot Pad(double pRadius) => pSpot.Up(-FOOTING).Cylinder(pRadius, FOOTING + KERB, CONCRETE);
 
@@ -91,7 +92,8 @@ internal static class Structures
             pSpot.At(0, 1).Box(1.2, 1.9, 0.1, DARK).Up(0.15).Box(0.9, 0.2, 0.2, WINDOW);
         }
 
-        public void Gate(double pWidth, Paint pTrim) => pSpot.Box(pWidth, 3.2, 0.4, DARK).Box(pWidth + 0.5, 0.35, 0.6, pTrim);
+        public void Gate(double pWidth, Paint pTrim) =>
+            pSpot.Box(pWidth, 3.2, 0.4, DARK).Box(pWidth + 0.5, 0.35, 0.6, pTrim);
 
         /// <summary>Panes that show on both long sides of a block.</summary>
         private void Windows(double pWall, double pDepth)

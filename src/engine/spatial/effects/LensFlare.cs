@@ -1,6 +1,8 @@
 namespace Lib.Engine;
 
-/// <summary>The sun's glare and the ghosts that it throws in the lens. A planet in front of the sun puts it out.</summary>
+/// <summary>
+/// The sun's glare and the ghosts that it throws in the lens. A planet in front of the sun puts it out.
+/// </summary>
 public sealed class LensFlare(string pName = "Lens flare") : Fixture(pName)
 {
     /// <summary>The sun has faded this far from a planet's edge, as a share of the planet's radius.</summary>
@@ -21,9 +23,11 @@ public sealed class LensFlare(string pName = "Lens flare") : Fixture(pName)
     public static IEnumerable<Puff> Ghosts(Camera pCamera, Sunlight pSun)
     {
         var toSun = pCamera.WorldRotation.Inverse() * -pSun.Forward;
-        var strength = (float)(Math.Clamp((toSun.Z - 0.55) / 0.2, 0, 1) * Clearance(pCamera.WorldPosition, -pSun.Forward));
+        var strength =
+            (float)(Math.Clamp((toSun.Z - 0.55) / 0.2, 0, 1) * Clearance(pCamera.WorldPosition, -pSun.Forward));
         return GHOSTS.Where(_ => strength > 0).Select(ghost => new Puff(
-            Vec3.Forward.Towards(toSun / toSun.Z, ghost.Place), ghost.Size, ghost.Color with { A = ghost.Color.A * strength }));
+            Vec3.Forward.Towards(toSun / toSun.Z, ghost.Place), ghost.Size,
+                ghost.Color with { A = ghost.Color.A * strength }));
     }
 
     private static double Clearance(Vec3 pEye, Vec3 pToSun) => Stage.All<Atmosphere>()

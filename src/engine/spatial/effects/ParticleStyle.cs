@@ -1,6 +1,8 @@
 namespace Lib.Engine;
 
-/// <summary>What a source of particles gives off. Lengths are in the source's own space, and times in seconds.</summary>
+/// <summary>
+/// What a source of particles gives off. Lengths are in the source's own space, and times in seconds.
+/// </summary>
 public sealed record ParticleStyle
 {
     public double PerSecond { get; init; } = 6;

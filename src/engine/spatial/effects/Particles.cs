@@ -1,6 +1,8 @@
 namespace Lib.Engine;
 
-/// <summary>A source of particles. Their paths follow from the clock alone, so one that is out of sight costs nothing.</summary>
+/// <summary>
+/// A source of particles. Their paths follow from the clock alone, so one that is out of sight costs nothing.
+/// </summary>
 public sealed class Particles(string pName, ParticleStyle pStyle) : Spatial(pName)
 {
     private static int sSourceCount;
@@ -44,7 +46,8 @@ public sealed class Particles(string pName, ParticleStyle pStyle) : Spatial(pNam
 
     private Puff Particle(long pNumber, double pAge)
     {
-        var velocity = Style.Velocity + new Vec3(Jitter(pNumber, 0), Jitter(pNumber, 1), Jitter(pNumber, 2)) * Style.Spread;
+        var velocity =
+            Style.Velocity + new Vec3(Jitter(pNumber, 0), Jitter(pNumber, 1), Jitter(pNumber, 2)) * Style.Spread;
         var position = (velocity + Style.Acceleration * (pAge / 2)) * pAge;
         var life = pAge / Style.Lifetime;
         var size = double.Lerp(Style.StartSize, Style.EndSize, life) * World.LargestScale;

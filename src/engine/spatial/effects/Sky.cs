@@ -1,6 +1,8 @@
 namespace Lib.Engine;
 
-/// <summary>The sky as seen from the ground, where up is y, with the sun's disc and a haze that swallows what is far.</summary>
+/// <summary>
+/// The sky as seen from the ground, where up is y, with the sun's disc and a haze that swallows what is far.
+/// </summary>
 public sealed class Sky(string pName = "Sky") : Fixture(pName)
 {
     public Color Zenith { get; set; }

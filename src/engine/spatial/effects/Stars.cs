@@ -22,7 +22,8 @@ public sealed class Stars(string pName = "Stars") : Fixture(pName)
     {
         var isInBand = pDice.Fraction() < SHARE_IN_BAND;
         var height = pDice.Between(-1, 1) * (isInBand ? 0.3 * pDice.Fraction() : 1);
-        var direction = Rotation.About(Vec3.Up, pDice.Between(0, 360)) * new Vec3(Math.Sqrt(1 - height * height), height, 0);
+        var direction =
+            Rotation.About(Vec3.Up, pDice.Between(0, 360)) * new Vec3(Math.Sqrt(1 - height * height), height, 0);
         var rank = MathF.Pow(pDice.Fraction(), isInBand ? 14 : 7);
         var color = Color.Lerp(WARM, COLD, pDice.Fraction()) with { A = pDice.Between(0.14f, 0.4f) + 0.65f * rank };
         return new Puff(BAND_TILT * direction, 0.0036 + 0.003 * rank, color);

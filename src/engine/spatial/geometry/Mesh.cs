@@ -2,10 +2,14 @@ using System.Numerics;
 
 namespace Lib.Engine;
 
-/// <summary>Triangles whose fronts run clockwise. A mesh does not change once made, so any number of models may share it.</summary>
+/// <summary>
+/// Triangles whose fronts run clockwise. A mesh does not change once made, so any number of models may share it.
+/// </summary>
 public sealed class Mesh(Vector3[] pPositions, int[] pIndices)
 {
-    /// <summary>A square of side 1 around the origin of the x-y plane, which reads rightly when looking along z.</summary>
+    /// <summary>
+    /// A square of side 1 around the origin of the x-y plane, which reads rightly when looking along z.
+    /// </summary>
     public static Mesh Square { get; } =
         new([new(-0.5f, -0.5f, 0), new(0.5f, -0.5f, 0), new(-0.5f, 0.5f, 0), new(0.5f, 0.5f, 0)], [0, 2, 3, 0, 3, 1])
         { Uvs = [new(0, 0), new(1, 0), new(0, 1), new(1, 1)] };
@@ -15,7 +19,9 @@ public sealed class Mesh(Vector3[] pPositions, int[] pIndices)
 
     public int[] Indices { get; } = pIndices;
 
-    /// <summary>Keeps the floats small in a mesh that lies far from its model's origin. Meshes that join share one.</summary>
+    /// <summary>
+    /// Keeps the floats small in a mesh that lies far from its model's origin. Meshes that join share one.
+    /// </summary>
     public Vec3 Origin { get; init; }
 
     /// <summary>Texture coordinates, with v running upwards.</summary>
@@ -30,7 +36,9 @@ public sealed class Mesh(Vector3[] pPositions, int[] pIndices)
     /// <summary>The direction in which u grows.</summary>
     public Vector3[] Tangents { get => field ??= SumOverTriangles(FaceTangent); init; }
 
-    /// <summary>A simpler mesh with the same origin, drawn instead when the model is small on the screen, and for shadows.</summary>
+    /// <summary>
+    /// A simpler mesh with the same origin, drawn instead when the model is small on the screen, and for shadows.
+    /// </summary>
     public Mesh? Coarse { get; init; }
 
     /// <summary>Around the positions.</summary>

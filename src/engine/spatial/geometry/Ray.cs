@@ -3,7 +3,9 @@ namespace Lib.Engine;
 /// <summary>A half line. Distances along it are multiples of its direction.</summary>
 public readonly record struct Ray(Vec3 Origin, Vec3 Direction)
 {
-    /// <summary>Lets a ray that runs exactly along an edge hit the triangles on both sides rather than neither.</summary>
+    /// <summary>
+    /// Lets a ray that runs exactly along an edge hit the triangles on both sides rather than neither.
+    /// </summary>
     private const double EDGE_TOLERANCE = 1e-9;
 
     public Vec3 At(double pDistance) => Origin + Direction * pDistance;

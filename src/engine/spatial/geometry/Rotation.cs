@@ -17,7 +17,9 @@ public readonly record struct Rotation(Vec3 Vector, double Scalar)
     public static Rotation FromAngles(double pX, double pY, double pZ) =>
         About(Vec3.Up, pY) * About(Vec3.Right, pX) * About(Vec3.Forward, pZ);
 
-    /// <summary>Points the forward axis along the direction, with the up axis as near as can be to the given one.</summary>
+    /// <summary>
+    /// Points the forward axis along the direction, with the up axis as near as can be to the given one.
+    /// </summary>
     public static Rotation LookingAlong(Vec3 pDirection, Vec3? pUp = null)
     {
         var forward = pDirection.Unit();
@@ -40,7 +42,9 @@ public readonly record struct Rotation(Vec3 Vector, double Scalar)
 
     public Rotation Inverse() => new(-Vector, Scalar);
 
-    /// <summary>The right turn followed by the left one. It is normalised, so endless small turns do not drift.</summary>
+    /// <summary>
+    /// The right turn followed by the left one. It is normalised, so endless small turns do not drift.
+    /// </summary>
     public static Rotation operator *(Rotation pA, Rotation pB)
     {
         var vector = pB.Vector * pA.Scalar + pA.Vector * pB.Scalar + pA.Vector.Cross(pB.Vector);

@@ -4,7 +4,9 @@ using StbImageSharp;
 
 namespace Lib.Engine;
 
-/// <summary>A picture for a material, or a map to read values from. It never changes, and lives as long as anything holds it.</summary>
+/// <summary>
+/// A picture for a material, or a map to read values from. It never changes, and lives as long as anything holds it.
+/// </summary>
 public sealed class Texture
 {
     private const int CHANNELS = 4;
@@ -30,7 +32,9 @@ public sealed class Texture
     /// <summary>Red, green, blue and unmultiplied alpha, row by row from the top.</summary>
     public byte[] Pixels => mPixels ??= Fill(Width, Height, GetPixel);
 
-    /// <summary>Reads a picture file, keeping all 16 bits of a deep grey PNG; none when the data is no picture.</summary>
+    /// <summary>
+    /// Reads a picture file, keeping all 16 bits of a deep grey PNG; none when the data is no picture.
+    /// </summary>
     public static Texture? Decode(byte[] pFile)
     {
         using var codec = SKCodec.Create(new MemoryStream(pFile));

@@ -16,7 +16,8 @@ public sealed class SplitMessage : Message
     public static SplitMessage[] CreateFragments(string pText)
     {
         var frags = Cut(pText).ToList();
-        return [.. frags.Select((frag, index) => new SplitMessage { Frag = frag, FragIndex = index, FragCount = frags.Count })];
+        return [.. frags.Select(
+            (frag, index) => new SplitMessage { Frag = frag, FragIndex = index, FragCount = frags.Count })];
     }
 
     /// <summary>Joins the fragments in the given order, and reads an object from their XML.</summary>
