@@ -25,8 +25,9 @@ public sealed class Camera(string pName = "Camera") : Fixture(pName)
     {
         var seen = WorldRotation.Inverse() * (pWorldPoint - WorldPosition);
         var scale = FocalPixels / seen.Z;
-        return seen.Z > 0 ? Device.ScreenSize / 2 + new Vector2(
-            (float)(seen.X * scale), (float)(seen.Y * scale)) : null;
+        return seen.Z > 0
+            ? Device.ScreenSize / 2 + new Vector2((float)(seen.X * scale), (float)(seen.Y * scale))
+            : null;
     }
 
     public Ray RayThrough(Vector2 pPixel)

@@ -27,7 +27,7 @@ public sealed class LensFlare(string pName = "Lens flare") : Fixture(pName)
             (float)(Math.Clamp((toSun.Z - 0.55) / 0.2, 0, 1) * Clearance(pCamera.WorldPosition, -pSun.Forward));
         return GHOSTS.Where(_ => strength > 0).Select(ghost => new Puff(
             Vec3.Forward.Towards(toSun / toSun.Z, ghost.Place), ghost.Size,
-                ghost.Color with { A = ghost.Color.A * strength }));
+            ghost.Color with { A = ghost.Color.A * strength }));
     }
 
     private static double Clearance(Vec3 pEye, Vec3 pToSun) => Stage.All<Atmosphere>()

@@ -11,8 +11,9 @@ public sealed class Outline(string pName = "Outline")
     public void Draw(IReadOnlyList<Vector2> pPoints, float pWidth)
     {
         Points = pPoints;
-        Mesh = pPoints.Count > 2 ? new Mesh(
-            [.. Edge(pWidth / 2), .. Edge(-pWidth / 2)], Mesh.LatticeIndices(1, pPoints.Count)) : null;
+        Mesh = pPoints.Count > 2
+            ? new Mesh([.. Edge(pWidth / 2), .. Edge(-pWidth / 2)], Mesh.LatticeIndices(1, pPoints.Count))
+            : null;
     }
 
     private IEnumerable<Vector3> Edge(float pShift) => Enumerable.Range(0, Points.Count + 1).Select(index =>

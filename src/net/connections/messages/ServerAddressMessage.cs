@@ -26,5 +26,6 @@ public sealed class ServerAddressMessage(ServerAddress pAddress) : Message
         .WritePacked(ServerAddress.Port);
 
     public override string ToString() =>
-        $"ServerAddressMessage - serverName={ServerAddress.Name}, ipAddress={ServerAddress.IpAddress}, port={ServerAddress.Port}";
+        $"ServerAddressMessage - serverName={ServerAddress.Name}, "
+        + $"ipAddress={ServerAddress.IpAddress}, port={ServerAddress.Port}";
 }
