@@ -14,7 +14,7 @@ public class OrganizationDef
     [XmlAttribute("TchNm")]
     public string TechName { get; set; } = "";
 
-    public PlanetaryCoord LaunchSite { get; set; } = new();
+    public PlanetaryCoord? LaunchSite { get; set; }
 
     /// <summary>Techs that may not be researched before the Final phase.</summary>
     [XmlArrayItem("Tech")]

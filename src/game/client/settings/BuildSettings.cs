@@ -1,3 +1,5 @@
+using Lib.EngineComponents.MapController;
+
 namespace Tarq.Client;
 
 /// <summary>The addresses and accounts of a build. All of them may be empty, and the game plays fully that way.</summary>
@@ -19,6 +21,7 @@ public sealed class BuildSettings
     public string SendFeedbackToAddress { get; set; } = "";
     public string AdGameId { get; set; } = "";
     public int LoginServerPort { get; set; }
+    public MapServices MapServices { get; set; } = new();
 
     public static void Load()
     {

@@ -1,0 +1,30 @@
+namespace Tarq.Client;
+
+/// <summary>Drives a 3D object. It is initialised once, before it is used.</summary>
+public abstract class SpatialVC : Component
+{
+    public bool IsInitialized { get; private set; }
+
+    public Spatial Spatial => (Spatial)Node;
+
+    protected void MarkInitialized()
+    {
+        if (IsInitialized)
+            throw new InvalidOperationException($"{GetType().Name} already initialized!");
+
+        IsInitialized = true;
+    }
+
+    protected void RequireInitialized()
+    {
+        if (!IsInitialized)
+            throw new InvalidOperationException($"{GetType().Name} used without being initialized!");
+    }
+
+    /// <summary>Hands out a part that may be used only after the initialisation.</summary>
+    protected T Initialized<T>(T pPart)
+    {
+        RequireInitialized();
+        return pPart;
+    }
+}

@@ -1,0 +1,116 @@
+using System.Numerics;
+
+namespace Tarq.Client;
+
+// Dragging pans; the wheel and a pinch zoom.
+public sealed partial class GlobeCam
+{
+    private const float SCROLL_PER_NOTCH = 0.1f;
+
+    private readonly Dictionary<int, Vector2> mFingers = [];
+    private Vector2? mLastPanPosition;
+
+    public event CoordCallback? CameraWasPanned;
+
+    public event FloatCallback? CameraWasZoomed;
+
+    public static PointerButton PanMouseButton => PointerButton.Secondary;
+
+    public float PanSpeed { get; set; } = 0.004f;
+
+    public float PanZoomFactor { get; set; } = 7;
+
+    public float ZoomMin { get; set; } = 0.8f;
+
+    public float ZoomMax { get; set; } = 4;
+
+    public float ZoomSpeedMouse { get; set; } = 1;
+
+    public float ZoomSpeedTouch { get; set; } = 0.02f;
+
+    public BooleanReturnCallback IsCameraMovementAllowedByUser { get; private set; } = () => false;
+
+    public static bool IsOverDialogBox(Vector2 pScreenPosition) => Gui.WidgetAt(pScreenPosition) is not null;
+
+    /// <summary>Turns the camera so that the surface follows a pointer that moved by that many pixels.</summary>
+    public void PanCamera(Vector2 pDistance)
+    {
+        var degrees = pDistance * (PanSpeed * ZoomRadius * PanZoomFactor);
+        PanLat = Planet.ClampLatitude(PanLat - degrees.Y);
+        PanLon = Planet.NormalizeLongitude(PanLon - degrees.X);
+        HaltAnimation();
+        SetPolarPosition();
+        CameraWasPanned?.Invoke(new PlanetaryCoord(PanLon, PanLat));
+    }
+
+    public void ZoomCamera(float pChange, float pSpeed)
+    {
+        if (pChange == 0)
+            return;
+
+        ZoomRadius = Math.Clamp(ZoomRadius + pChange * pSpeed, ZoomMin, ZoomMax);
+        HaltAnimation();
+        SetPolarPosition();
+        CameraWasZoomed?.Invoke(ZoomRadius);
+    }
+
+    protected override void OnDisabled() => ForgetPointers();
+
+    private void ForgetPointers()
+    {
+        mFingers.Clear();
+        mLastPanPosition = null;
+    }
+
+    private void FollowPlayer()
+    {
+        if (!IsCameraMovementAllowedByUser())
+        {
+            ForgetPointers();
+            return;
+        }
+
+        foreach (var input in PlayerInput.Events)
+        {
+            if (input is WheelEvent wheel && !IsOverDialogBox(wheel.Position))
+                ZoomCamera(-wheel.Notches * SCROLL_PER_NOTCH, ZoomSpeedMouse);
+            else if (input is PointerEvent { IsTouch: true } touch)
+                FollowFinger(touch);
+            else if (input is PointerEvent mouse)
+                FollowMouse(mouse);
+        }
+    }
+
+    private void FollowMouse(PointerEvent pMouse)
+    {
+        if (pMouse.Phase == PointerPhase.Move && mLastPanPosition is { } last)
+        {
+            mLastPanPosition = pMouse.Position;
+            if (!IsOverDialogBox(pMouse.Position))
+                PanCamera(pMouse.Position - last);
+        }
+        else if (pMouse.Button == PanMouseButton)
+        {
+            mLastPanPosition = pMouse.Phase == PointerPhase.Down && !IsOverDialogBox(pMouse.Position)
+                ? pMouse.Position
+                : null;
+        }
+    }
+
+    private void FollowFinger(PointerEvent pTouch)
+    {
+        var wasDown = mFingers.Remove(pTouch.Id, out var last);
+        if (pTouch.Phase is PointerPhase.Up or PointerPhase.Cancel)
+            return;
+
+        var others = mFingers.Values.ToArray();
+        mFingers[pTouch.Id] = pTouch.Position;
+        if (!wasDown || mFingers.Values.Any(IsOverDialogBox))
+            return;
+
+        if (others is [])
+            PanCamera(pTouch.Position - last);
+        else if (others is [var other])
+            ZoomCamera(Vector2.Distance(last, other) - Vector2.Distance(pTouch.Position, other), ZoomSpeedTouch);
+    }
+}

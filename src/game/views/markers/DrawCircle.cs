@@ -1,0 +1,24 @@
+using System.Numerics;
+
+namespace Tarq.Client;
+
+/// <summary>Draws a circle with the outline that it is on.</summary>
+public sealed class DrawCircle : Component
+{
+    public int VertexCount { get; set; } = 40;
+
+    public float LineWidth { get; set; } = 0.2f;
+
+    public float Radius { get; set; }
+
+    public void SetupCircle() =>
+        (Node as Outline)?.Draw([.. Enumerable.Range(0, VertexCount).Select(Vertex)], LineWidth);
+
+    protected override void OnAttached() => SetupCircle();
+
+    private Vector2 Vertex(int pIndex)
+    {
+        var (sin, cos) = float.SinCosPi(2f * pIndex / VertexCount);
+        return new Vector2(cos, sin) * Radius;
+    }
+}

@@ -1,0 +1,144 @@
+using System.Numerics;
+
+namespace Tarq.Client;
+
+/// <summary>
+/// The marker of a place on a globe. The circle of its land lies on the ground; the rest is a sign that faces the
+/// camera and keeps its size on the screen, measured in shares of the screen's height.
+/// </summary>
+public sealed class GlobeLocationVC : Component, IClickHandler
+{
+    private const float SPOT_MIN_SIZE = 0.011f;
+    private const float SPOT_MAX_SIZE = 0.024f;
+    private const float STILL_SIZE = 0.042f;
+    private const float ANIMATED_SIZE = 0.052f;
+    private const float SMALL_NAME_HEIGHT = 0.026f;
+    private const float LARGE_NAME_HEIGHT = 0.034f;
+    private const float MIN_CIRCLED_LAND = 10;
+    private const float DEGREES_PER_SECOND = 40;
+
+    /// <summary>
+    /// The sign floats at this share of the way from the camera, so that the ground cannot cut into it.
+    /// </summary>
+    private const double SIGN_DEPTH = 0.5;
+
+    private readonly Spatial mSign = new("Sign");
+    private string? mShownName;
+
+    public Decal _Halo { get; } = new("Halo", MarkerPictures.HALO);
+
+    public Decal _LocationName { get; } = new("Name");
+
+    public Decal _AnimatedSprite { get; } =
+        new("Animated", MarkerPictures.RETICLE) { Scale = Vec3.One * ANIMATED_SIZE };
+
+    public Decal _StillSprite { get; } = new("Still") { Scale = Vec3.One * STILL_SIZE };
+
+    public DrawCircle _LicensedArea { get; } = new() { LineWidth = 0.0006f, Radius = 1 };
+
+    public required PlanetaryLocation Location { get; set; }
+
+    public LocationRenderMode RenderMode { get; set; }
+
+    public TarqLocationCallback? LocationWasClicked { get; set; }
+
+    public Spatial Spatial => (Spatial)Node;
+
+    /// <summary>Where the marker shows; none while it is hidden or beyond the horizon.</summary>
+    public Vector2? ScreenPosition =>
+        IsRunning && Stage.Camera is { } camera && IsSeenBy(camera) ? camera.ToScreen(Spatial.WorldPosition) : null;
+
+    private static float LineRadiusPerKm => PlanetVC.GLOBE_RADIUS / TarqData.PlanetRadiusReal;
+
+    /// <summary>Puts a marker on the sphere of that radius around the parent.</summary>
+    public static GlobeLocationVC Create(
+        Node pParent, PlanetaryLocation pLocation, float pRadius, LocationRenderMode pMode,
+        TarqLocationCallback? pClicked = null)
+    {
+        var marker = pParent.Add(new Spatial("Marker"))
+            .Attach(new GlobeLocationVC { Location = pLocation, RenderMode = pMode, LocationWasClicked = pClicked });
+        PlanetVC.SetPolarPositionOnPlanet(
+            marker.Spatial, pLocation.Coord.Lat, pLocation.Coord.Lon, pRadius, pIsLookingInwards: false);
+        marker.UpdateVC();
+        return marker;
+    }
+
+    public void UpdateVC()
+    {
+        var look = MarkerLook.Of(RenderMode);
+        Node.IsActive = look is not null;
+        if (look is null)
+            return;
+
+        _Halo.Scale = Vec3.One * float.Lerp(SPOT_MIN_SIZE, SPOT_MAX_SIZE, Location.GetRelativeSize());
+        _AnimatedSprite.IsActive = look.IsAnimated;
+        (_StillSprite.IsActive, _StillSprite.Material.Texture) = (look.StillSprite is not null, look.StillSprite);
+        ShowName(look);
+        ShowLicensedArea(look);
+        foreach (var part in Node.FindAll<Model>(pIncludeInactive: true))
+            part.Material.Color = look.Color;
+    }
+
+    public void OnPointerClick(PointerEvent pEventData)
+    {
+        Views.Logger.Info(
+            "GlobeLocationVC.OnPointerClick: Location={0}, relSize={1}, pointerId={2}, button={3}",
+            Location.Name, Location.GetRelativeSize(), pEventData.Id, pEventData.Button);
+        LocationWasClicked?.Invoke(Location);
+    }
+
+    protected override void OnAttached()
+    {
+        Node.Add(new Outline()).Attach(_LicensedArea);
+        Node.Add(mSign);
+        foreach (var part in (Decal[])[_Halo, _AnimatedSprite, _StillSprite, _LocationName])
+            mSign.Add(part);
+
+        // The house covers the halo.
+        _StillSprite.Position = -Vec3.Forward * 0.01;
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (Stage.Camera is not { } camera)
+            return;
+
+        mSign.IsActive = IsSeenBy(camera);
+        mSign.WorldPosition = camera.WorldPosition.Towards(Spatial.WorldPosition, SIGN_DEPTH);
+        mSign.WorldRotation = camera.WorldRotation;
+        var depth = (mSign.WorldPosition - camera.WorldPosition).Dot(camera.Forward);
+        var screenHeight = depth * Device.ScreenSize.Y / camera.FocalPixels;
+        mSign.Scale = new Vec3(screenHeight, screenHeight, depth / 10);
+        _AnimatedSprite.Angles = Vec3.Forward * (Clock.Seconds * DEGREES_PER_SECOND);
+    }
+
+    private bool IsSeenBy(Camera pCamera) => (pCamera.WorldPosition - Spatial.WorldPosition).Dot(Spatial.Forward) > 0;
+
+    private void ShowName(MarkerLook pLook)
+    {
+        _LocationName.IsActive = pLook.HasName && Location.Name.Length > 0;
+        if (!_LocationName.IsActive)
+            return;
+
+        if (mShownName != Location.Name)
+            _LocationName.Material.Texture = MarkerPictures.OfText(mShownName = Location.Name);
+
+        var picture = _LocationName.Material.Texture!;
+        var height = pLook.IsNameLarge ? LARGE_NAME_HEIGHT : SMALL_NAME_HEIGHT;
+        var below =
+            ((Decal[])[_Halo, _AnimatedSprite, _StillSprite]).Where(part => part.IsActive).Max(part => part.Scale.Y);
+        _LocationName.Scale = new Vec3(height * picture.Width / picture.Height, height, 1);
+        _LocationName.Position = Vec3.Up * ((below + height) / 2);
+    }
+
+    private void ShowLicensedArea(MarkerLook pLook)
+    {
+        var land = Location.GetLandLicensed();
+        _LicensedArea.Node.IsActive = pLook.HasCircle && land > MIN_CIRCLED_LAND && Views.Client.AllowsLand;
+        if (!_LicensedArea.Node.IsActive)
+            return;
+
+        _LicensedArea.Radius = MathF.Sqrt(land / MathF.PI) * LineRadiusPerKm;
+        _LicensedArea.SetupCircle();
+    }
+}

@@ -1,0 +1,18 @@
+namespace Tarq.Client;
+
+/// <summary>What a place is to the player just now, which decides how its marker looks.</summary>
+public enum LocationRenderMode
+{
+    None,
+    LaunchSiteNotSelected,
+    LaunchSiteSelected,
+    OwnSettlementDetails,
+    OwnSettlementBackground,
+    OwnSettlementNotSelected,
+    OwnSettlementSelected,
+    OwnSettlementRelocating,
+    OtherSettlementDetails,
+    OtherSettlementBackground,
+    OtherSettlementNotSelected,
+    OtherSettlementSelected,
+}

@@ -1,0 +1,18 @@
+namespace Tarq.Client;
+
+/// <summary>The close-up view of a settlement, which takes turns with the globe.</summary>
+public interface IGridView
+{
+    void InitVC(
+        TiledPlanetTextureCache pColorMapTextures, float pRadius3D, float pRadiusReal,
+        CoordReturnsFloatCallback pGetElevation,
+        BuildingCallback? pBuildingWasClicked, BooleanReturnCallback pIsCameraMovementAllowedByUser);
+
+    GridData CreateGrid(PlanetaryCoord pCoord, GridData? pGridData, Buildings pBuildings, GameLog pGameLog);
+
+    void SetLocation(PlanetaryLocation? pLocation);
+
+    void Show();
+
+    void Hide();
+}

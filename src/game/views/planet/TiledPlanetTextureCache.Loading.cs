@@ -1,0 +1,74 @@
+using Tarq.Art;
+
+namespace Tarq.Client;
+
+// The three places that a tile can come from. Loads outlive whoever asked first, since others may wait for them too.
+public sealed partial class TiledPlanetTextureCache
+{
+    public AssetPacks Packs { get; init; } = new(TarqTiles.Packs);
+
+    private static async Task<Texture?> LoadFromAddress(string pAddress)
+    {
+        Views.Logger.Info("......start loading texture from '{0}'...", pAddress);
+        var reply = await Web.Get(pAddress);
+        if (reply.Succeeded)
+            return await Task.Run(() => Texture.Decode(reply.Data));
+
+        Views.Logger.Warning("...error: {0}", reply.Error);
+        return null;
+    }
+
+    private void StartLoading(string pName) => App.OnMainLoop(async () =>
+    {
+        Texture? texture = null;
+        try
+        {
+            texture = await Load(pName);
+        }
+        finally
+        {
+            Deliver(pName, texture);
+        }
+    });
+
+    private Task<Texture?> Load(string pName)
+    {
+        if (GetAssetPack is not null)
+            return LoadFromPack(GetAssetPack(pName), pName);
+
+        return IsShipped
+            ? ShippedPictures.LoadAsync(TextureResourceFolder + pName)
+            : LoadFromAddress($"{TextureResourceFolder}{pName}.png");
+    }
+
+    private async Task<Texture?> LoadFromPack(string pPack, string pName)
+    {
+        var state = Packs.GetState(pPack);
+        Views.Logger.Info(
+            "......assetPackState: name={0}, status={1}, error={2}", state.Name, state.Status, state.Error);
+        if (state.Status != AssetPackStatus.Completed && !await Download(pPack, pName))
+            return null;
+
+        var path = Packs.GetPath(pPack);
+        Views.Logger.Info(".........assetPackPath: '{0}'", path);
+        var texture = await LoadFromAddress(Path.Join(path, pName + ".png"));
+        if (texture is not null)
+            Views.Logger.Info(".........successfully downloaded texture!");
+
+        return texture;
+    }
+
+    private Task<bool> Download(string pPack, string pName)
+    {
+        var isInstalled = new TaskCompletionSource<bool>();
+        Views.Logger.Info("......loading asset pack '{0}' for texture '{1}'", pPack, pName);
+        Packs.Download(pPack, state =>
+        {
+            Views.Logger.Info(
+                "......downloaded {0}/{1} bytes (status={2})", state.BytesDownloaded, state.Size, state.Status);
+            if (state.Status is AssetPackStatus.Completed or AssetPackStatus.Failed)
+                isInstalled.SetResult(state.Status == AssetPackStatus.Completed);
+        });
+        return isInstalled.Task;
+    }
+}

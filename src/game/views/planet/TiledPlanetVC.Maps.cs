@@ -1,0 +1,109 @@
+using Tarq.Art;
+
+namespace Tarq.Client;
+
+// The four tile sets, all cut on one grid, and the elevations that are read from them.
+public sealed partial class TiledPlanetVC
+{
+    private const int SEGMENTS_MAX = 18;
+
+    public string ColorMapResourceFolder { get; set; } = "Tarq_12k/";
+
+    public string ColorMapFormatString { get; set; } = "12k_{0:00;-00}_{1:000}";
+
+    public string NormalMapResourceFolder { get; set; } = "Tarq_48k_8k_n/";
+
+    public string NormalMapFormatString { get; set; } = "48k_8k_n_{0:00;-00}_{1:000}";
+
+    public string HeightMapAssetPackFolder { get; set; } = "AssetPacks/";
+
+    public string HeightMapAssetPackFormatString { get; set; } = "HM_{0:00;-00}_{1:000}";
+
+    public string HeightMap8BitResourceFolder { get; set; } = "Tarq_12k_t/";
+
+    public string HeightMap8BitFormatString { get; set; } = "12k_t_{0:00;-00}_{1:000}";
+
+    public float HeightMapMinColor { get; set; }
+
+    public float HeightMapMaxColor { get; set; } = 0.976f;
+
+    public float HeightMapMinHeight { get; set; } = -8200;
+
+    public float HeightMapMaxHeight { get; set; } = 21229;
+
+    public float HeightMap8BitMinColor { get; set; } = 2;
+
+    public float HeightMap8BitMaxColor { get; set; } = 249;
+
+    public TiledPlanetTextureCache ColorMapTextures { get; } = new();
+
+    public TiledPlanetTextureCache NormalMapTextures { get; } = new();
+
+    public TiledPlanetTextureCache HeightMapTextures { get; } = new();
+
+    public TiledPlanetTextureCache HeightMap8BitTextures { get; } = new();
+
+    private float HeightPerColor => (HeightMapMaxHeight - HeightMapMinHeight) / (HeightMapMaxColor - HeightMapMinColor);
+
+    private float Height8BitPerColor =>
+        (HeightMapMaxHeight - HeightMapMinHeight) / (HeightMap8BitMaxColor - HeightMap8BitMinColor);
+
+    /// <summary>In metres; NaN until the tile has been made.</summary>
+    public float GetElevation(PlanetaryCoord pCoord)
+    {
+        var spot = SpotOf(pCoord);
+        if (spot.South == 90)
+            return 0;
+
+        return HeightMapTextures.GetTexture(spot.South, spot.West) is { } tile
+            ? ElevationOf(spot.PixelIn(tile))
+            : float.NaN;
+    }
+
+    /// <summary>In metres, to about a hundred, but without waiting.</summary>
+    public float GetElevationLowRes(PlanetaryCoord pCoord)
+    {
+        var spot = SpotOf(pCoord);
+        if (HeightMap8BitTextures.GetTexture(spot.South, spot.West) is { } tile)
+            return (spot.PixelIn(tile).Grey * 256 - HeightMap8BitMinColor) * Height8BitPerColor + HeightMapMinHeight;
+
+        Views.Logger.Warning("......height map for lat={0} and lon={1} could not be loaded!", spot.South, spot.West);
+        return float.NaN;
+    }
+
+    /// <summary>The callback is not called when the tile cannot be had.</summary>
+    public void GetElevationAsync(PlanetaryCoord pCoord, FloatCallback pCallback)
+    {
+        var spot = SpotOf(pCoord);
+        Views.Logger.Info("### GetElevationAsync: lat={0}, lon={1}...", spot.South, spot.West);
+        HeightMapTextures.GetTextureAsync(spot.South, spot.West, tile =>
+        {
+            Views.Logger.Info("### GetElevationAsync: ...height map loaded!");
+            if (tile is null)
+                return;
+
+            var elevation = ElevationOf(spot.PixelIn(tile));
+            Views.Logger.Info("### GetElevationAsync: ...elevation={0}", elevation);
+            pCallback(elevation);
+        });
+    }
+
+    private static void InitCache(
+        TiledPlanetTextureCache pCache, string pFolder, string pFormat,
+        StringReturnStringCallback? pGetAssetPack = null) =>
+        pCache.InitCache(
+            pFolder, pFormat, pGetAssetPack, SEGMENTS_MAX,
+            TarqTiles.DEGREES, TarqTiles.DEGREES, TarqTiles.RESOLUTION, TarqTiles.RESOLUTION);
+
+    private void InitCaches()
+    {
+        InitCache(HeightMapTextures, HeightMapAssetPackFolder, HeightMapAssetPackFormatString, name => name);
+        InitCache(ColorMapTextures, ColorMapResourceFolder, ColorMapFormatString);
+        InitCache(NormalMapTextures, NormalMapResourceFolder, NormalMapFormatString);
+        InitCache(HeightMap8BitTextures, HeightMap8BitResourceFolder, HeightMap8BitFormatString);
+    }
+
+    private TileSpot SpotOf(PlanetaryCoord pCoord) => TileSpot.Of(pCoord, Initialized(HeightMapTextures));
+
+    private float ElevationOf(Color pPixel) => (pPixel.R - HeightMapMinColor) * HeightPerColor + HeightMapMinHeight;
+}

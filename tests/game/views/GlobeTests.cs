@@ -1,0 +1,177 @@
+using System.Numerics;
+
+namespace Tarq.Client.Tests;
+
+public sealed class GlobeTests : ViewTest
+{
+    private static readonly Vector2 MIDDLE = new(960, 540);
+
+    private readonly Settlement mHome = new() { Id = 1, Name = "Home", Coord = new(30, 10), GameTime = new GameTime() };
+    private readonly TarqSettlement mNeighbour = new("Neighbour", new(38, 14)) { Id = 2, LandLicensed = 314.16f };
+
+    public GlobeTests()
+    {
+        Space.Show(RenderMode.Tarq, mHome);
+        Cam.IsRotatingWithPlanet = true;
+    }
+
+    private GlobeCam Cam => Tarq.GetGlobeCam();
+
+    private List<GlobeLocationVC> Markers => [.. Tarq.Node.FindAll<GlobeLocationVC>(pIncludeInactive: true)];
+
+    [Fact]
+    public void The_ground_follows_a_drag_and_the_wheel_and_a_pinch_zoom()
+    {
+        DragWithPanButton(MIDDLE, MIDDLE + new Vector2(0, 100));
+        Assert.Equal(10 - 4.48, Cam.PanLat, 3);
+
+        Host.Drag(MIDDLE, MIDDLE + new Vector2(100, 0), pPointer: 0);
+        Assert.Equal(30 - 4.48, Cam.PanLon, 3);
+
+        Host.Wheel(MIDDLE, -100);
+        Assert.Equal(Cam.ZoomMax, Cam.ZoomRadius);
+
+        PlayerInput.Post(new PointerEvent(PointerPhase.Down, MIDDLE, 0));
+        Host.Drag(MIDDLE + new Vector2(50, 0), MIDDLE + new Vector2(100, 0), pPointer: 1);
+        Assert.Equal(3, Cam.ZoomRadius, 3);
+    }
+
+    [Fact]
+    public void A_move_reports_its_arrival_unless_the_player_takes_over()
+    {
+        var arrivals = 0;
+        Cam.CameraAnimationFinished += () => arrivals++;
+        Cam.IsRotatingWithPlanet = false;
+
+        Tarq.SetLocation(mNeighbour);
+        Host.RunFor(2);
+        Assert.Equal(14, Cam.PanLat, 0.05);
+
+        Tarq.SetLocation(mHome);
+        Host.Wheel(MIDDLE, 1);
+        Host.RunFor(2);
+        Assert.Equal(1, arrivals);
+    }
+
+    [Fact]
+    public void A_camera_that_does_not_turn_with_the_planet_holds_still_in_space()
+    {
+        Cam.IsRotatingWithPlanet = false;
+        var start = Cam.Camera.WorldPosition;
+
+        Host.RunFor(10);
+
+        Assert.Equal(27, Cam.PanLon, 0.01);
+        Assert.True(start.DistanceTo(Cam.Camera.WorldPosition) < 1e-3);
+    }
+
+    [Fact]
+    public void East_is_to_the_right_and_a_click_but_no_pan_picks_a_marker()
+    {
+        ShowMarkers(GuiMode.TitleBarBroad, LocationDetails.Relocating);
+        var neighbour = Markers[1].ScreenPosition!.Value;
+        Assert.True(Vector2.Distance(MIDDLE, Markers[0].ScreenPosition!.Value) < 1);
+        Assert.True(neighbour.X > MIDDLE.X && neighbour.Y > MIDDLE.Y);
+
+        Host.Click(neighbour);
+        DragWithPanButton(neighbour, neighbour + new Vector2(35, 0));
+
+        Assert.Equal([mNeighbour], Clicked);
+    }
+
+    [Fact]
+    public void A_marker_behind_the_planet_or_the_interface_cannot_be_picked()
+    {
+        ShowMarkers(GuiMode.TitleBarBroad, LocationDetails.Full);
+        var cover = App.Root.Add(new Canvas()).Filled(Theme.PANEL);
+        Host.Click(MIDDLE);
+
+        cover.Destroy();
+        Tarq.ShowGlobe(new PlanetaryLocation("Far side", new(-150, -10)));
+        Host.Click(MIDDLE);
+
+        Assert.Empty(Clicked);
+    }
+
+    [Theory]
+    [InlineData(GuiMode.TitleBarBroad, LocationDetails.Full, false, "OwnSettlementNotSelected None")]
+    [InlineData(GuiMode.TitleBarBroad, LocationDetails.Full, true, "OwnSettlementNotSelected OtherSettlementSelected")]
+    [InlineData(GuiMode.TitleBarBroad, LocationDetails.Sparse, true, "None OtherSettlementBackground")]
+    [InlineData(GuiMode.DetailsFull, LocationDetails.Full, true, "OwnSettlementBackground OtherSettlementDetails")]
+    [InlineData(GuiMode.None, LocationDetails.Relocating, false, "OwnSettlementRelocating OtherSettlementBackground")]
+    public void Markers_follow_the_modes_and_the_membership(
+        GuiMode pGuiMode, LocationDetails pDetails, bool pIsMember, string pModes)
+    {
+        mHome.TQOGoldMembershipExpiryTime = pIsMember ? DateTime.MaxValue : DateTime.MinValue;
+        ShowMarkers(pGuiMode, pDetails);
+
+        Tarq.SetLocation(mNeighbour);
+
+        Assert.Equal(pModes, string.Join(' ', Markers.Select(marker => marker.RenderMode)));
+    }
+
+    [Fact]
+    public void Land_is_circled_once_the_colony_may_license_it()
+    {
+        var marker = GlobeLocationVC.Create(Tarq.Node, mNeighbour, 0.5f, LocationRenderMode.OtherSettlementSelected);
+        Assert.False(marker._LicensedArea.Node.IsActive);
+
+        Settings.ShowLicensedAreas = AllowsLand = true;
+        marker.UpdateVC();
+
+        Assert.True(marker._LicensedArea.Node.IsActive);
+        Assert.Equal(10, marker._LicensedArea.Radius / Tarq.Radius3D * Tarq.RadiusReal, 0.01);
+    }
+
+    [Fact]
+    public void Without_a_settlement_the_markers_go_and_the_camera_stays()
+    {
+        ShowMarkers(GuiMode.TitleBarBroad, LocationDetails.Full);
+
+        Tarq.CreateGlobeLocations(null, null, GuiMode.None, LocationDetails.Full);
+        Tarq.ShowGlobe(null);
+
+        Assert.Empty(Markers);
+        Assert.Equal(30, Cam.PanLon);
+    }
+
+    [Fact]
+    public void An_offset_shifts_east_and_north()
+    {
+        var probe = new Spatial();
+
+        PlanetVC.SetPolarPositionOnPlanet(probe, 0, 0, 2, true, new Vector2(1, 2), 0.5f);
+
+        Assert.True(probe.Position.DistanceTo(new(-1, 2, 2)) < 1e-9, probe.Position.ToString());
+    }
+
+    [Fact]
+    public void A_snapped_object_drops_to_the_ground_and_stays_where_there_is_none()
+    {
+        var planet = App.Root.Add(new Spatial { Position = new(0, -2, 0) });
+        var ground = planet.Add(new Model("Ground", SpherePatch.Whole.CreateMesh(8, 8, 1)));
+        var house = planet.Add(new Spatial { Position = new(0.001, 2, 0.002) });
+
+        PlanetVC.SnapToPlanetSurface(house, Vec3.Up * 0.25);
+        Assert.Equal(0, house.WorldPosition.Y);
+
+        ground.IsSolid = true;
+        PlanetVC.SnapToPlanetSurface(house, Vec3.Up * 0.25);
+        Assert.Equal(-0.75, house.WorldPosition.Y, 0.01);
+    }
+
+    private void ShowMarkers(GuiMode pGuiMode, LocationDetails pDetails) =>
+        Tarq.CreateGlobeLocations(
+            mHome, new() { List = [new TarqSettlement { Id = mHome.Id }, mNeighbour] }, pGuiMode, pDetails);
+
+    private void DragWithPanButton(Vector2 pFrom, Vector2 pTo)
+    {
+        foreach (var input in (PointerEvent[])[
+            new(PointerPhase.Down, pFrom, Button: GlobeCam.PanMouseButton), new(PointerPhase.Move, pTo),
+            new(PointerPhase.Up, pTo, Button: GlobeCam.PanMouseButton)])
+        {
+            PlayerInput.Post(input);
+            Host.Step();
+        }
+    }
+}

@@ -1,0 +1,80 @@
+using Tarq.Art;
+
+namespace Tarq.Client.Tests;
+
+public sealed class PlanetMapTests : ViewTest
+{
+    [Theory]
+    [InlineData(12.5f, 47.5f)]
+    [InlineData(-61.3f, -0.5f)]
+    public void Both_height_maps_tell_the_height_of_the_ground(float pLat, float pLon)
+    {
+        var coord = new PlanetaryCoord(pLon, pLat);
+        var height = TarqSurface.At(Sphere.At(pLat, pLon)).Height;
+        Assert.InRange(Tarq.GetElevationLowRes(coord), height - 400, height + 400);
+        Assert.Equal(float.NaN, Tarq.GetElevation(coord));
+
+        var answers = new List<float>();
+        Tarq.GetElevationAsync(coord, answers.Add);
+        Tarq.GetElevationAsync(coord, answers.Add);
+        Host.RunUntil(() => answers.Count == 2);
+
+        Assert.InRange(answers[1], height - 150, height + 150);
+        Assert.Equal(answers[0], Tarq.GetElevation(coord));
+    }
+
+    [Fact]
+    public void The_north_pole_lies_beyond_the_maps()
+    {
+        Assert.Equal(0, Tarq.GetElevation(new(0, 90)));
+        Assert.Equal(float.NaN, Tarq.GetElevationLowRes(new(0, 90)));
+    }
+
+    [Theory]
+    [InlineData("Nowhere/", false)]
+    [InlineData("file:///nowhere/", false)]
+    [InlineData("", true)]
+    public void A_tile_that_cannot_be_had_is_answered_with_none_every_time(string pFolder, bool pIsInPack)
+    {
+        var cache = new TiledPlanetTextureCache(pFolder, "{0}_{1}", pIsInPack ? name => name : null, 2, 20, 20, 1, 1);
+        var answers = new List<Texture?>();
+
+        cache.GetTextureAsync(10, 20, answers.Add);
+        Host.RunUntil(() => answers.Count == 1);
+        cache.GetTextureAsync(10, 20, answers.Add);
+
+        Assert.Equal([null, null], answers);
+    }
+
+    [Fact]
+    public void Quick_switching_ends_on_the_map_that_was_asked_for_last()
+    {
+        Tarq.CreateGlobe(false);
+        Tarq.CreateGlobe(false);
+        foreach (var isOn in (bool[])[true, false, true])
+            Tarq.ShowGlobeHeightMap(isOn);
+
+        var tiles = Tarq.Globe._Tiles.Node.FindAll<Model>().ToList();
+        Host.RunUntil(() => tiles.TrueForAll(IsGrey));
+        Host.RunFor(2);
+
+        Assert.Equal(162, tiles.Count);
+        Assert.All(tiles, tile => Assert.True(IsGrey(tile) && tile.Get<GlobeTileVC>()!.HasLoadingTexturesCompleted));
+    }
+
+    [Fact]
+    public void The_view_is_initialised_once_and_before_its_use()
+    {
+        var fresh = TiledPlanetVC.Create(App.Root);
+
+        Assert.Equal(
+            "TiledPlanetVC used without being initialized!",
+            Assert.Throws<InvalidOperationException>(fresh.HideGlobe).Message);
+        Assert.Equal(
+            "TiledPlanetVC already initialized!",
+            Assert.Throws<InvalidOperationException>(() => Tarq.InitVC(null, null, () => true)).Message);
+    }
+
+    private static bool IsGrey(Model pTile) =>
+        pTile.Material.Texture?.GetPixel(9, 9) is { } pixel && pixel.R == pixel.B;
+}
