@@ -3,8 +3,8 @@ namespace Tarq.Client;
 // The icon of every concept of the model.
 public partial class ViewLib
 {
-    public const string IconPathPrefix = "Icons/Icon";
-    public const string SpritePathPrefix = "Sprites/";
+    public static string IconPathPrefix => "Icons/Icon";
+    public static string SpritePathPrefix => "Sprites/";
 
     /// <summary>The path of the icon with that name.</summary>
     public static string IconPath(string pName) => IconPathPrefix + pName;
