@@ -54,13 +54,18 @@ public sealed class ScriptedPlayer(Settlement pColony)
             ReportAction.Start(pColony);
     }
 
-    /// <summary>With a logistics contract, a shipment that brings fewer settlers than the last one is drawn anew, once.</summary>
+    /// <summary>
+    /// With a logistics contract, a shipment that brings fewer settlers than the last one is drawn anew, once, while
+    /// the shipment's entry offers it: before the last days of packing.
+    /// </summary>
     private void Influence()
     {
+        var days = GameDefs.ActionDefs.InfluenceLogisticsDays;
         var packing = pColony.Shipments.GetNextShipmentLeavingEarth();
         var last = pColony.Shipments.Find(shipment => shipment.State == ShipmentState.Arrived);
         if (packing is null
             || last is null
+            || packing.RemainingDays <= days
             || !Knows(ActionType.InfluenceLogistics)
             || !InfluenceAction.CanStart(pColony)
             || pColony.Influence is not null
@@ -68,8 +73,7 @@ public sealed class ScriptedPlayer(Settlement pColony)
             || !mInfluenced.Add(packing.Number))
             return;
 
-        InfluenceAction.StartAction(
-            pColony, Math.Min(GameDefs.ActionDefs.InfluenceLogisticsDays, packing.RemainingDays));
+        InfluenceAction.StartAction(pColony, Math.Min(days, packing.RemainingDays));
     }
 
     private static int CountSettlers(Shipment pShipment) => TypeLib.SettlerTypes.Sum(pShipment.GetSettlerCount);
