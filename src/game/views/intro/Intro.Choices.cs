@@ -90,6 +90,19 @@ public sealed partial class Intro
         }
     }
 
+    /// <summary>Only the chosen site stays lit while the rocket leaves.</summary>
+    private void HideOtherLaunchSites()
+    {
+        foreach (var marker in EarthLocationFolder.FindAll<GlobeLocationVC>())
+        {
+            if (marker.RenderMode == LocationRenderMode.LaunchSiteSelected)
+                continue;
+
+            marker.RenderMode = LocationRenderMode.None;
+            marker.UpdateVC();
+        }
+    }
+
     private void CreateLandingSiteVisual()
     {
         TarqLocationFolder.DestroyChildren();
