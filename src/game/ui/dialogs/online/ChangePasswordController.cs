@@ -1,3 +1,4 @@
+using Tarq.Shared.Network;
 using static Tarq.Client.OnlineInputs;
 
 namespace Tarq.Client;
@@ -49,6 +50,7 @@ public sealed class ChangePasswordController : DialogBoxPanel
             ShowProgress(_ProgressMLL, "", null);
         else
             ShowProgress(_ProgressMLL, "Dialog.ChangePassword." + DenialReason, CriticalColor);
+        _ProgressMLL?.IsActive = _ProgressMLL.Key != "";
         UpdateAcceptButton();
     }
 

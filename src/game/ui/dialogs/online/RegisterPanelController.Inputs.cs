@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lib.LowLevelNet;
 using static Tarq.Client.OnlineInputs;
 
 namespace Tarq.Client;
@@ -70,11 +71,11 @@ public sealed partial class RegisterPanelController
     /// <summary>Whether another known settlement lies within the spacing of the settlement's place.</summary>
     private bool CheckTooClose()
     {
-        if (Settlement is not { } settlement || Client.Instance is not { } client)
+        if (Settlement is not { } settlement || KnownSettlements is not { } known)
             return false;
 
         var radius = TarqController?.RadiusReal ?? TarqData.PlanetRadiusReal;
-        if (client.KnownTarqSettlements.GetClosestTarqLocation(
+        if (known.GetClosestTarqLocation(
             settlement.Coord, TarqData.SettlementSpacing, radius, null, settlement) is not null)
         {
             DenialReason = OTHER_SETTLEMENT_TOO_CLOSE;

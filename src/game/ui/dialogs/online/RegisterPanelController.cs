@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tarq.Shared.Network;
 using static Tarq.Client.OnlineInputs;
 
 namespace Tarq.Client;
@@ -53,6 +54,9 @@ public sealed partial class RegisterPanelController : DialogBoxPanel
     public TiledPlanetVC? TarqController { get; set; }
 
     public GlobeLocationVC? SettlementMarker { get; set; }
+
+    /// <summary>The client's known settlements, against which the place is checked; set before the panel starts.</summary>
+    public TarqSettlements? KnownSettlements { get; set; }
 
     /// <summary>Seconds for which a progress or denial text on the fourth page takes the place of the inputs.</summary>
     public float S4DisplayTime { get; set; } = 4;
@@ -221,7 +225,7 @@ public sealed partial class RegisterPanelController : DialogBoxPanel
             return;
 
         var (lat, lon) = (Latitude, Longitude);
-        Client.Logger.Info("CoordChangedByInputField - lat={0}, lon={1}", lat, lon);
+        EngineLog.Info(string.Format(CultureInfo.InvariantCulture, "CoordChangedByInputField - lat={0}, lon={1}", lat, lon));
         try
         {
             StopFollowingPans();
@@ -232,7 +236,7 @@ public sealed partial class RegisterPanelController : DialogBoxPanel
         }
         catch (Exception failure)
         {
-            Client.Logger.ExceptionAsWarning(failure);
+            EngineLog.Warning($"CoordChangedByInputField - {failure}");
         }
 
         UpdateProgressS4();

@@ -74,6 +74,7 @@ public sealed class RestorePanel : DialogBoxPanel
                 throw new InvalidOperationException($"Step {Step} not supported!");
         }
 
+        _ProgressMLL?.IsActive = _ProgressMLL.Key != "";
         UpdateAcceptButton();
     }
 
