@@ -11,6 +11,9 @@ namespace Tarq.Client.Testing;
 /// </summary>
 public sealed partial class TestGame : IDisposable
 {
+    /// <summary>The intro's animations run this much faster, so that a test need not sit through them.</summary>
+    private const float INTRO_SPEED = 8;
+
     private static readonly Dictionary<(SettlementPhase, bool), string> sSavedColonies = [];
 
     private int mLogLinesRead;
@@ -68,6 +71,30 @@ public sealed partial class TestGame : IDisposable
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllText(path, pText);
         return path;
+    }
+
+    /// <summary>Plays the intro as a player does: a sponsor clicked on Earth, a site typed in, and the colony founded.</summary>
+    public TestGame PlayIntro(string pName = "New Hope", float pLatitude = -12.5f, float pLongitude = 40)
+    {
+        var intro = Client.Intro ?? throw new InvalidOperationException("The scene has no intro.");
+        Client.SpeedFactor = INTRO_SPEED;
+        Host.RunUntil(() => intro.Phase == IntroPhase.ChooseOrganization, "the organisation dialog");
+        var marker = intro.EarthLocationFolder.FindAll<GlobeLocationVC>()
+            .First(each => each.ScreenPosition is { } position && Gui.WidgetAt(position) is null);
+        Host.Click(marker.ScreenPosition!.Value);
+        Press("Confirm");
+
+        Host.RunUntil(() => intro.Phase == IntroPhase.ChooseLandingSite, "the landing-site dialog");
+        var site = intro.ChooseLandingSitePanel!;
+        Host.Type(site.SettlementNameInputField, pName);
+        Host.Type(site.LatitudeInputField, $"{pLatitude}");
+        Host.Type(site.LongitudeInputField, $"{pLongitude}");
+        Host.Step();
+        Press("Found the colony");
+        Host.RunUntil(() => !Client.IsShowingIntro, "the founding");
+        Client.SpeedFactor = 1;
+        Look();
+        return this;
     }
 
     /// <summary>Runs frames until the title has gone and the simulation runs.</summary>

@@ -10,6 +10,8 @@ public sealed class NewColonyTests
     {
         using var game = TestGame.Start();
         game.RunFor(1);
+        Assert.True(game.Client.IsShowingIntro);
+        game.PlayIntro("Firstlight");
         Assert.True(game.Logged("No settlement file"));
         Assert.True(game.Logged("No backup settlement files could be found!"));
         Assert.True(File.Exists(game.SaveFile));
@@ -20,14 +22,14 @@ public sealed class NewColonyTests
         game.Press("OK").RunFor(1);
 
         Assert.True(game.Client.StartupComplete);
-        Assert.Equal(SettlementPhase.Landing, game.Settlement.SettlementPhase);
+        Assert.Equal(("Firstlight", SettlementPhase.Landing), (game.Settlement.Name, game.Settlement.SettlementPhase));
     }
 
     [Fact]
     public void An_error_that_replaces_the_welcome_brings_it_back_when_it_closes()
     {
         using var game = TestGame.Start();
-        game.RunFor(1);
+        game.RunFor(1).PlayIntro();
 
         Client.Logger.Error("A failure that nobody expected");
         Assert.True(game.Shows("Something went wrong"));
@@ -46,7 +48,7 @@ public sealed class NewColonyTests
         game.RunFor(1);
         Assert.True(game.Shows("Your colony could not be opened"));
 
-        game.Press("New colony").RunFor(1).Press("OK").RunFor(1);
+        game.Press("New colony").RunFor(1).PlayIntro().Press("OK").RunFor(1);
 
         Assert.True(game.Client.StartupComplete);
         Assert.Equal(SettlementPhase.Landing, game.Settlement.SettlementPhase);
@@ -69,7 +71,7 @@ public sealed class NewColonyTests
     public void A_colony_that_dies_in_its_landing_starts_anew()
     {
         using var game = TestGame.Start();
-        game.RunFor(1).Press("OK").RunFor(1);
+        game.RunFor(1).PlayIntro().Press("OK").RunFor(1);
         var dead = game.Settlement;
 
         Kill(dead);
@@ -78,7 +80,7 @@ public sealed class NewColonyTests
         game.RunFor(30);
         Assert.False(dead.ColonyHasDied);
 
-        game.Press("Start again").RunFor(1).Press("OK").RunFor(1);
+        game.Press("Start again").RunFor(1).PlayIntro().Press("OK").RunFor(1);
 
         Assert.NotSame(dead, game.Settlement);
         Assert.True(game.Client.StartupComplete);
@@ -105,10 +107,12 @@ public sealed class NewColonyTests
         Kill(dead);
         game.RunFor(11).Press("Start again").Press("Yes").Press("Start again").RunFor(1);
 
-        Assert.True(game.Shows("Welcome to Tarq"));
-        Assert.NotSame(dead, game.Settlement);
+        Assert.True(game.Client.IsShowingIntro);
         Assert.Equal(ViewLib.GetDefaultUiScale(), game.Client._UiCanvas!.UiScale);
         Assert.Equal(1.5f, Settings.UiScale);
+        game.PlayIntro();
+        Assert.True(game.Shows("Welcome to Tarq"));
+        Assert.NotSame(dead, game.Settlement);
     }
 
     [Fact]
@@ -117,7 +121,7 @@ public sealed class NewColonyTests
         using var game = TestGame.InPhase(SettlementPhase.Resource);
         game.Client.SetUiScale(1.5f);
         game.Client.ShowRestartSettlementDialog();
-        game.Press("Yes").Press("Start again").RunFor(1).Press("OK").RunFor(1);
+        game.Press("Yes").Press("Start again").RunFor(1).PlayIntro().Press("OK").RunFor(1);
 
         game.Restart().RunUntilPlaying();
 

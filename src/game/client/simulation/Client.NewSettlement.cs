@@ -3,11 +3,6 @@ namespace Tarq.Client;
 // The roads to a new colony: the intro, founding, and the choice after every save copy failed.
 public sealed partial class Client
 {
-    /// <summary>Where a colony lands while there is no intro to choose a site: a sheltered basin near the equator.</summary>
-    private static readonly PlanetaryCoord DEFAULT_SITE = new(-42.5f, 8.25f);
-
-    private const string DEFAULT_SETTLEMENT_NAME = "Firstlight";
-
     /// <summary>Leaves the simulation and leads the player to a new colony.</summary>
     public void StartNewSettlement()
     {
@@ -55,16 +50,10 @@ public sealed partial class Client
             "Dialog.AllSavesCorrupted.Restore", WayOn(() => ShowRestoreSettlementDialog(ShowNewOrRestore)));
     }
 
-    /// <summary>Until the intro can be played, a colony is founded at once at a fixed site with the first sponsor.</summary>
-    private void StartIntro()
-    {
-        var sponsor = GameDefs.OrganizationDefs.OrgDefs.FirstOrDefault()
-            ?? throw new InvalidOperationException("No organisation can sponsor a colony.");
-        IntroEnded(new TarqSettlement(DEFAULT_SETTLEMENT_NAME, DEFAULT_SITE), sponsor.Id);
-    }
+    private void StartIntro() =>
+        Intro?.StartIntro(this, GameDefs.NewSettlement.GameTime.Time, ScreenOrientation);
 
-    /// <summary>Whether the intro lets the player turn the globe; there is no intro yet to ask.</summary>
-    private bool IntroAllowsInput => false;
+    private bool IntroAllowsInput => Intro?.AllowsInput ?? false;
 
     private void ForgetGrid()
     {
