@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Lib.Engine.Testing;
 using Tarq.Shared.Testing;
 
 namespace Tarq.Client.Testing;

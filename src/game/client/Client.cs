@@ -1,6 +1,5 @@
-using Lib.LowLevelNet;
-
 using System.Numerics;
+using Lib.LowLevelNet;
 
 namespace Tarq.Client;
 

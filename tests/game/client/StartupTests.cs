@@ -14,7 +14,7 @@ public sealed class StartupTests
         Assert.False(game.Client.StartupComplete);
         Assert.Equal(RenderMode.Tarq, game.Client.RenderMode);
 
-        game.RunFor(TimeSpanOfTitle - 1.5);
+        game.RunFor(TITLE_SPAN - 1.5);
         Assert.False(game.Client.StartupComplete);
         game.RunFor(1);
 
@@ -55,5 +55,5 @@ public sealed class StartupTests
         Assert.Equal(pIsKept, game.Settlement.GameTime.Time > played.AddMinutes(-1));
     }
 
-    private const double TimeSpanOfTitle = Client.TITLE_WAITING_SECONDS;
+    private const double TITLE_SPAN = Client.TITLE_WAITING_SECONDS;
 }

@@ -3,12 +3,12 @@ namespace Tarq.Client;
 /// <summary>Decides when a rewarded video is offered, and adapts the interval to the player's answers.</summary>
 public static class AdHandler
 {
-    public const int AdStartupDelay = 240;
-    public const int AdIntervalBase = 360;
-    public const int AdRefusalIntervalIncrement = 20;
-    public const int AdAcceptanceIntervalDecrement = 5;
-    public const int AdIntervalMax = 900;
-    public const int AdIntervalMin = 300;
+    public static readonly int AdStartupDelay = 240;
+    public static readonly int AdIntervalBase = 360;
+    public static readonly int AdRefusalIntervalIncrement = 20;
+    public static readonly int AdAcceptanceIntervalDecrement = 5;
+    public static readonly int AdIntervalMax = 900;
+    public static readonly int AdIntervalMin = 300;
 
     public const string PLACEMENT = "rewardedVideo";
 

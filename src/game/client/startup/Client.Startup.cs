@@ -1,6 +1,6 @@
 using System.Reflection;
-using Lib.LowLevelNet;
 using System.Text;
+using Lib.LowLevelNet;
 
 namespace Tarq.Client;
 
