@@ -17,6 +17,12 @@ public abstract class ViewTest : IViewClient, IDisposable
 
     public bool AllowsLand { get; set; }
 
+    public bool IsViewingOwnSettlement { get; set; }
+
+    public int Saves { get; private set; }
+
+    public List<RenderMode> RenderModes { get; } = [];
+
     protected TestHost Host { get; } = new();
 
     protected SolarSystem Space { get; }
@@ -26,6 +32,10 @@ public abstract class ViewTest : IViewClient, IDisposable
     protected List<PlanetaryLocation> Clicked { get; } = [];
 
     public virtual bool IsCameraMovementAllowedByUser() => true;
+
+    public void SaveSettlement() => Saves++;
+
+    public void SetRenderMode(RenderMode pMode) => RenderModes.Add(pMode);
 
     public void Dispose()
     {
