@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using SkiaSharp;
-using Lib.Logger;
 using Tarq.Client;
 using Tarq.Shared;
 

@@ -1,5 +1,4 @@
 using SkiaSharp;
-using Tarq.Client;
 using Tarq.Shared;
 using Tarq.Shared.Testing;
 

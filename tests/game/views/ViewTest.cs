@@ -11,7 +11,7 @@ public abstract class ViewTest : IViewClient, IDisposable
         Tarq.InitVC(Clicked.Add, null, IsCameraMovementAllowedByUser);
     }
 
-    public ILogger Logger { get; } = new DummyLogger();
+    public ILogger Logger { get; protected set; } = new DummyLogger();
 
     public float SpeedFactor { get; set; } = 1;
 

@@ -13,8 +13,7 @@ public sealed class GridTemplates : Component
     public string BasePath { get; set; } = "Buildings";
 
     /// <summary>Stands in for a building that has neither a model nor a block of its size.</summary>
-    public BuildingTemplate g_missing => Load($"{BasePath}/g_missing")
-        ?? throw new InvalidOperationException("The missing building has no model.");
+    public BuildingTemplate g_missing { get; } = BuildingModels.Find("g_missing")!;
 
     /// <summary>A square of side 1 that lines the ground up against a building; nothing shows it.</summary>
     public BuildingTemplate? g_calibration => Load($"{BasePath}/g_1x1");

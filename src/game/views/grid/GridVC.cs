@@ -61,7 +61,7 @@ public sealed partial class GridVC : SpatialVC, IGridView
     public static GridVC Build(Node pParent, Spatial? pTarqGlobe)
     {
         var root = pParent.Add(new Spatial("Grid") { IsActive = false });
-        root.Attach<GridTemplates>();
+        root.Add(new Node("Grid templates")).Attach<GridTemplates>();
         var atmosphere = GridAtmosphereVC.Create(root);
         var sun = GridSunVC.Create(atmosphere.Node, pTarqGlobe);
         atmosphere.Sun = sun;

@@ -1,9 +1,17 @@
+using System.Globalization;
+
 namespace Tarq.Client.Tests;
 
 /// <summary>The grid view on the headless host, with dialogs that the test answers.</summary>
 public abstract class GridViewTest : ViewTest, IGridDialogs
 {
-    protected GridViewTest() => Grid.Dialogs = this;
+    protected GridViewTest()
+    {
+        Grid.Dialogs = this;
+        Logger = Log;
+    }
+
+    protected RecordingLogger Log { get; } = new();
 
     protected GridVC Grid => (GridVC)Tarq.Grid!;
 
@@ -25,11 +33,24 @@ public abstract class GridViewTest : ViewTest, IGridDialogs
     /// <summary>Builds the grid of the settlement as the client does, confirming a layout when one is asked.</summary>
     protected void CreateGrid(Settlement pSettlement)
     {
+        var asked = LayoutDialogs.Count;
         Tarq.SetLocation(pSettlement);
         Tarq.CreateGrid(pSettlement.Coord, pSettlement);
-        if (LayoutDialogs.Count > 0)
+        if (LayoutDialogs.Count > asked)
             LayoutDialogs[^1].Confirm();
         Host.RunUntil(() => Grid.IsCreated || Progress is { IsDestroyed: true }, "the grid");
+    }
+
+    /// <summary>Keeps every entry, formatted.</summary>
+    protected sealed class RecordingLogger : LoggerBase
+    {
+        public List<(LogEntryType Type, string Text)> Entries { get; } = [];
+
+        public List<string> this[LogEntryType pType] =>
+            [.. Entries.Where(entry => entry.Type == pType).Select(entry => entry.Text)];
+
+        public override void AddEntry(CultureInfo pCulture, LogEntryType pType, string pText, params object?[] pArgs) =>
+            Entries.Add((pType, pArgs is [] ? pText : string.Format(pCulture, pText, pArgs)));
     }
 
     /// <summary>Records what the bar showed.</summary>
