@@ -49,4 +49,21 @@ public sealed class ConnectionTests : ServerFixture
 
         Assert.Equal((1, 0), (Attempts, mAborts));
     }
+
+    [Fact]
+    public void A_channel_holds_no_more_unacknowledged_messages_than_its_limit()
+    {
+        var client = Dial([]);
+        Host.RunUntil(() => client.IsConnected);
+        client.Connection!.SetChannelBuffersMax(NetworkConfig.FRAGMENT_CHANNEL, 2);
+
+        for (var i = 0; i < 2; i++)
+            client.SendByChannel(1, NetworkTypes.EmptyMessage, NetworkConfig.FRAGMENT_CHANNEL);
+
+        Assert.Throws<InvalidOperationException>(
+            () => client.SendByChannel(1, NetworkTypes.EmptyMessage, NetworkConfig.FRAGMENT_CHANNEL));
+        client.Send(1, NetworkTypes.EmptyMessage);
+        Host.RunFor(0.5);
+        client.SendByChannel(1, NetworkTypes.EmptyMessage, NetworkConfig.FRAGMENT_CHANNEL);
+    }
 }

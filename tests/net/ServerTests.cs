@@ -21,6 +21,7 @@ public sealed class ServerTests : ServerFixture
     [InlineData(CLAIM_ID, "7", CLAIM_ID, "granted usurped dropped", "dropped")]
     [InlineData(CLAIM_ID, "7", USE_TOKEN, "granted", "expired dropped")]
     [InlineData(CLAIM_ID, "7", CLAIM_TOKEN, "granted", "dropped")]
+    [InlineData(CLAIM_TOKEN, "7", CLAIM_ID, "granted usurped dropped", "dropped")]
     public void A_second_client_gets_at_a_session_only_by_knowing_its_token(
         short pFirstAsks, string pKey, short pSecondAsks, string pFirstHears, string pSecondHears)
     {

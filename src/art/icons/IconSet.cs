@@ -7,8 +7,10 @@ public static class IconSet
 {
     private static readonly Dictionary<string, MaterialIconKind> PICTURES = ReadTable();
 
-    public static Sprite? Create(string pName) =>
-        PICTURES.TryGetValue(pName, out var kind) ? Sprite.FromIcon(kind) : null;
+    public static Sprite? Create(string pName) => PictureOf(pName) is { } kind ? Sprite.FromIcon(kind) : null;
+
+    /// <summary>The picture that the name stands for, or none.</summary>
+    public static MaterialIconKind? PictureOf(string pName) => PICTURES.TryGetValue(pName, out var kind) ? kind : null;
 
     private static Dictionary<string, MaterialIconKind> ReadTable()
     {

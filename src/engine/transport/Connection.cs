@@ -9,12 +9,16 @@ public sealed class Connection
     private const float LINGER_SECONDS = 2;
 
     private readonly MessageEndpoint mEndpoint;
+    private readonly Dictionary<int, int> mChannelLimits = [];
     private LiteNetPeer? mPeer;
-    private int mUnacknowledged;
+    private readonly int[] mUnacknowledged;
     private float? mLingerLeft;
 
-    internal Connection(MessageEndpoint pEndpoint, int pId, string pAddress) =>
+    internal Connection(MessageEndpoint pEndpoint, int pId, string pAddress)
+    {
         (mEndpoint, Id, Address) = (pEndpoint, pId, pAddress);
+        mUnacknowledged = new int[pEndpoint.Settings.Channels.Count];
+    }
 
     /// <summary>Counts the connections of one endpoint, from 1.</summary>
     public int Id { get; }
@@ -46,6 +50,10 @@ public sealed class Connection
         SendPacket(bytes, pChannel);
     }
 
+    /// <summary>How many messages of one reliable channel may wait for their acknowledgement at most.</summary>
+    /// <remarks>Every channel also stays within the endpoint's limit for all of them.</remarks>
+    public void SetChannelBuffersMax(int pChannel, int pMax) => mChannelLimits[pChannel] = pMax;
+
     /// <summary>Closes the connection once what was sent has arrived. Nothing more is received.</summary>
     public void Disconnect() => mLingerLeft ??= LINGER_SECONDS;
 
@@ -57,7 +65,7 @@ public sealed class Connection
 
         var isReliable = kind != ChannelKind.Unreliable;
         if (isReliable)
-            Queue(mPeer, pPacket);
+            Queue(mPeer, pPacket, pChannel);
         else
             mPeer.Send(pPacket, DeliveryMethod.Unreliable);
         mEndpoint.Outgoing.Count(pPacket.Length, pIsBuffered: isReliable);
@@ -65,14 +73,14 @@ public sealed class Connection
 
     internal void Established(LiteNetPeer pPeer) => mPeer = pPeer;
 
-    internal void Acknowledged() => mUnacknowledged--;
+    internal void Acknowledged(int pChannel) => mUnacknowledged[pChannel]--;
 
     internal void Ended(ConnectionError pReason) => (mPeer, LastError) = (null, pReason);
 
     internal void Linger(float pSeconds)
     {
         mLingerLeft -= pSeconds;
-        if (mLingerLeft is { } left && (left <= 0 || mUnacknowledged == 0))
+        if (mLingerLeft is { } left && (left <= 0 || mUnacknowledged.Sum() == 0))
             mPeer?.Disconnect();
     }
 
@@ -82,12 +90,19 @@ public sealed class Connection
             EngineLog.Info($"Connection {Id} of host {HostId} {pWhat}");
     }
 
-    private void Queue(LiteNetPeer pPeer, byte[] pPacket)
+    private void Queue(LiteNetPeer pPeer, byte[] pPacket, int pChannel)
     {
-        if (mUnacknowledged >= mEndpoint.Settings.SendQueueLimit)
+        var channelLimit = mChannelLimits.GetValueOrDefault(pChannel, int.MaxValue);
+        if (mUnacknowledged.Sum() >= mEndpoint.Settings.SendQueueLimit || mUnacknowledged[pChannel] >= channelLimit)
             throw new InvalidOperationException($"Too many messages wait to be sent to {Address}.");
 
-        pPeer.SendWithDeliveryEvent(pPacket, DeliveryMethod.ReliableOrdered, this);
-        mUnacknowledged++;
+        pPeer.SendWithDeliveryEvent(pPacket, DeliveryMethod.ReliableOrdered, new Pending(this, pChannel));
+        mUnacknowledged[pChannel]++;
+    }
+
+    /// <summary>A sent message whose acknowledgement is awaited.</summary>
+    internal sealed record Pending(Connection Connection, int Channel)
+    {
+        public void Acknowledge() => Connection.Acknowledged(Channel);
     }
 }

@@ -29,7 +29,7 @@ public abstract class MessageEndpoint
         events.PeerConnectedEvent += Establish;
         events.PeerDisconnectedEvent += (peer, info) => End(peer, ToError(info.Reason));
         events.NetworkReceiveEvent += (peer, packet, _) => Unpack(ConnectionOf(peer), packet.GetRemainingBytes());
-        events.DeliveryEvent += (_, sender) => ((Connection)sender).Acknowledged();
+        events.DeliveryEvent += (_, sent) => ((Connection.Pending)sent).Acknowledge();
         Socket = new LiteNetManager(events)
         {
             AutoRecycle = true,

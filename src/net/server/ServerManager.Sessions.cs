@@ -23,9 +23,10 @@ public partial class ServerManager
 
     public Session RegisterSessionByCustomId(Delivery pMessage, int pCustomId)
     {
-        if (GetSessionByCustomId(pCustomId) is not { } holder)
-            return Sessions[pCustomId.ToString(CultureInfo.InvariantCulture)] =
-                new Session(pCustomId, pMessage.Connection);
+        // A token that reads like the id holds the key as well, and must not be overwritten.
+        var key = pCustomId.ToString(CultureInfo.InvariantCulture);
+        if ((GetSessionByCustomId(pCustomId) ?? GetSessionBySessionToken(key)) is not { } holder)
+            return Sessions[key] = new Session(pCustomId, pMessage.Connection);
 
         pMessage.Connection.Disconnect();
         Dismiss(holder.Connection, NetworkMessageIds.Network_SessionTokenUsurped);

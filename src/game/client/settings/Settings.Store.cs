@@ -17,6 +17,7 @@ public static partial class Settings
 
     public static void Load() => LoadWith(() =>
     {
+        SettingsKeeper.Ensure();
         ReadAccount();
         ReadViews();
         ReadPane();

@@ -1,0 +1,37 @@
+namespace Tarq.Client;
+
+/// <summary>The framework's scroll-view component: a sensitivity for the wheel, and moving the content by a drag.</summary>
+public sealed class ScrollViewController : Controller, IScrollHandler
+{
+    /// <summary>How far one notch of the wheel scrolls, before the sensitivity.</summary>
+    private const float NOTCH_DISTANCE = 2 * Theme.ROW_HEIGHT;
+
+    public float Sensitivity { get; set; } = 1;
+
+    /// <summary>Read by nothing.</summary>
+    public float SensitivityDrag { get; set; } = 0.001f;
+
+    public ScrollView ScrollView => (ScrollView)Node;
+
+    public Widget Content => ScrollView.Content;
+
+    public Widget Viewport => ScrollView.Viewport;
+
+    /// <summary>The last computed upper bound of the content's position.</summary>
+    public float ContentYMax { get; private set; }
+
+    /// <summary>The scrollbar moves with the wheel, as far as the sensitivity says, whatever the content's length.</summary>
+    public void OnScroll(WheelEvent pEventData)
+    {
+        if (ScrollView.MaxOffset > 0)
+            ScrollView.Scrollbar.Value += pEventData.Notches * NOTCH_DISTANCE * Sensitivity / ScrollView.MaxOffset;
+    }
+
+    /// <summary>Moves the content by the drag's vertical distance; content lower than its view does not move.</summary>
+    public void OnDragging(System.Numerics.Vector2 pDragDistance)
+    {
+        ContentYMax = Content.Height - Viewport.Height;
+        ScrollView.Offset = Math.Clamp(ScrollView.Offset + pDragDistance.Y, 0, Math.Max(0, ContentYMax));
+        EEStatics.LogInfo("ScrollViewController - dragDist.y=" + pDragDistance.Y + ", vscrollbar.value=" + ScrollView.Scrollbar.Value);
+    }
+}

@@ -1,0 +1,72 @@
+namespace Tarq.Client;
+
+/// <summary>
+/// The client's view library: the templates that the client copies, the colours and tints of the interface, and the
+/// measures of the dialog box. Everything reaches it through <see cref="instance"/>.
+/// </summary>
+public partial class ViewLib : Component
+{
+    /// <summary>The registered library; null until the first one is created.</summary>
+    public static ViewLib? instance { get; private set; }
+
+    public Color TextColorNormal { get; set; } = Theme.TEXT;
+    public Color TextColorWarning { get; set; } = Theme.WARNING;
+    public Color TextColorCritical { get; set; } = Theme.CRITICAL;
+    public Color TextColorShortage { get; set; } = Theme.SHORTAGE;
+    public Color SelectedTint { get; set; } = Theme.SELECTED;
+    public Color UnselectedTint { get; set; } = Theme.RAISED;
+
+    public float DialogBoxWidth { get; set; } = 1040;
+    public float DialogBoxWidthBroad { get; set; } = 1480;
+    public float DialogBoxHeight { get; set; } = 660;
+    public float DialogBoxHeightBroad { get; set; } = 920;
+    public float DialogBoxScreenMargin { get; set; } = 48;
+
+    /// <summary>Seconds between two flips of the blinking phase.</summary>
+    public float BlinkingInterval { get; set; } = 0.5f;
+
+    /// <summary>The effects of working buildings, by name.</summary>
+    public List<Particles> ParticleEffectTemplates { get; } =
+        [.. Art.BuildingEffects.Styles.Select(pair => new Particles(pair.Key, pair.Value))];
+
+    /// <summary>The warning and critical colours; every other severity reads normally.</summary>
+    public static Color GetSeverityColor(Severity pSeverity) => pSeverity switch
+    {
+        Severity.Warning => Registered.TextColorWarning,
+        Severity.Critical => Registered.TextColorCritical,
+        _ => Registered.TextColorNormal,
+    };
+
+    public Particles? GetParticleEffectTemplate(string pName) =>
+        ParticleEffectTemplates.Find(effect => effect.Name == pName);
+
+    public static void ThrowAlreadyInitializedException(Type pType) =>
+        throw new InvalidOperationException($"{pType.Name} already initialized!");
+
+    public static void ThrowNotYetInitializedException(Type pType) =>
+        throw new InvalidOperationException($"{pType.Name} used without being initialized!");
+
+    public static void ThrowNotYetCreatedException(Type pType) =>
+        throw new InvalidOperationException($"{pType.Name} used without being created!");
+
+    private static ViewLib Registered =>
+        instance ?? throw new InvalidOperationException("The view library is used before the scene holds one.");
+
+    /// <summary>The first library stays; a later one takes its node away with it.</summary>
+    protected override void OnAttached()
+    {
+        if (instance is { IsDestroyed: false })
+        {
+            Node.Destroy();
+            return;
+        }
+
+        instance = this;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (instance == this)
+            instance = null;
+    }
+}

@@ -1,0 +1,69 @@
+namespace Tarq.Client.Tests;
+
+public sealed class ViewLibTests : LibraryTest
+{
+    [Fact]
+    public void A_second_library_takes_itself_away_and_the_first_stays()
+    {
+        var second = App.Root.Add(new Node("Second")).Attach(new ViewLib());
+
+        Assert.Same(Library, ViewLib.instance);
+        Assert.True(second.Node.IsDestroyed);
+
+        Library.Node.Destroy();
+        Assert.Null(ViewLib.instance);
+        var third = App.Root.Add(new Node("Third")).Attach(new ViewLib());
+        Assert.Same(third, ViewLib.instance);
+    }
+
+    [Theory]
+    [InlineData(96, 1)]
+    [InlineData(399, 1)]
+    [InlineData(400, 1.25f)]
+    [InlineData(640, 1.25f)]
+    public void Dense_screens_start_with_a_larger_interface(int pDpi, float pScale)
+    {
+        Host.Facts = Host.Facts with { Dpi = pDpi };
+
+        Assert.Equal(pScale, ViewLib.GetDefaultUiScale());
+        Assert.Equal([1, 1.25f, 1.5f, 1.75f], ViewLib.UiScales);
+    }
+
+    [Fact]
+    public void Severities_take_the_warning_and_critical_colours()
+    {
+        Assert.Equal(Library.TextColorNormal, ViewLib.GetSeverityColor(Severity.None));
+        Assert.Equal(Library.TextColorWarning, ViewLib.GetSeverityColor(Severity.Warning));
+        Assert.Equal(Library.TextColorCritical, ViewLib.GetSeverityColor(Severity.Critical));
+        Assert.NotEqual(Library.TextColorWarning, Library.TextColorCritical);
+    }
+
+    [Fact]
+    public void An_effect_is_found_by_its_exact_name_and_the_first_of_two_wins()
+    {
+        var first = new Particles("Steam", new ParticleStyle());
+        Library.ParticleEffectTemplates.Insert(0, first);
+
+        Assert.Same(first, Library.GetParticleEffectTemplate("Steam"));
+        Assert.NotNull(Library.GetParticleEffectTemplate("Sparks"));
+        Assert.Null(Library.GetParticleEffectTemplate("steam"));
+    }
+
+    [Fact]
+    public void Life_cycle_failures_name_the_class()
+    {
+        Assert.Equal("GlobeCam already initialized!", Assert.Throws<InvalidOperationException>(
+            () => ViewLib.ThrowAlreadyInitializedException(typeof(GlobeCam))).Message);
+        Assert.Equal("ViewLib used without being initialized!", Assert.Throws<InvalidOperationException>(
+            () => ViewLib.ThrowNotYetInitializedException(typeof(ViewLib))).Message);
+        Assert.Equal("ViewLib used without being created!", Assert.Throws<InvalidOperationException>(
+            () => ViewLib.ThrowNotYetCreatedException(typeof(ViewLib))).Message);
+    }
+
+    [Fact]
+    public void The_formatter_learns_the_four_text_colours_in_order()
+    {
+        Assert.Equal(["E8ECF1FF", "F29A4EFF", "F2C14EFF", "F2605CFF"], MLLFormatter.HexColors);
+        Assert.Equal(" <nobr><u>Dome</u></nobr> ", string.Format(MLL.MLLFormatter, "{0:LBL}", "Dome"));
+    }
+}
