@@ -6,6 +6,8 @@ public interface IGridView
     /// <summary>Cleared by whoever puts another settlement in the place of the one shown.</summary>
     bool IsCreated { get; set; }
 
+    GridCam Camera { get; }
+
     void InitVC(
         TiledPlanetTextureCache pColorMapTextures, float pRadius3D, float pRadiusReal,
         CoordReturnsFloatCallback pGetElevation,
