@@ -42,7 +42,7 @@ public class AnalysesHC : LabeledValueEntryController
 
     public override void UpdateHierarchical()
     {
-        ActivityList.AddRecords(this, Analyses!, analysis => analysis.Number, ViewLib.instance!.AnalysisHCTemplate);
+        ActivityList.AddRecords(this, Analyses!, analysis => analysis.Number, EntryKit.Typed<AnalysisHC>(ViewLib.instance!.AnalysisHCTemplate));
         base.UpdateHierarchical();
     }
 

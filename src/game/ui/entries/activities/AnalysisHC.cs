@@ -102,7 +102,7 @@ public class AnalysisHC : LabeledValueEntryController
             if (hasFindings && _FindingsRoot is not null)
             {
                 foreach (var id in analysis.FoundBoni)
-                    CreateSubEC(new AnalysisSettlementBonus(id, false), ViewLib.instance!.SettlementBonusECTemplate, _FindingsRoot);
+                    CreateSubEC(new AnalysisSettlementBonus(id, false), EntryKit.Typed<SettlementBonusEC>(ViewLib.instance!.SettlementBonusECTemplate), _FindingsRoot);
             }
 
             analysis.FindingsHaveChanged = false;

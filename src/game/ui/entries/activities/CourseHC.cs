@@ -136,7 +136,7 @@ public class CourseHC : LabeledValueEntryController
         if (isCompleted && _GraduatesRoot is not null)
         {
             EntryKit.Clear(this, _GraduatesRoot);
-            CreateSubEC(new SettlerGroup(pCourse.CourseType, pCourse.Def.StudentsMax), ViewLib.instance!.SettlerGroupECTemplate, _GraduatesRoot);
+            CreateSubEC(new SettlerGroup(pCourse.CourseType, pCourse.Def.StudentsMax), EntryKit.Typed<SettlerGroupEC>(ViewLib.instance!.SettlerGroupECTemplate), _GraduatesRoot);
         }
 
         _StudentsTitle?.Show(string.Format("Dialog.Course.Students.{0}Title", isCompleted ? "Ex." : ""));
@@ -145,7 +145,7 @@ public class CourseHC : LabeledValueEntryController
         {
             EntryKit.Clear(this, _StaffRoot);
             foreach (var crew in pCourse.Def.TeachingCrews)
-                CreateSubEC(crew, ViewLib.instance!.SettlerGroupECTemplate, _StaffRoot);
+                CreateSubEC(crew, EntryKit.Typed<SettlerGroupEC>(ViewLib.instance!.SettlerGroupECTemplate), _StaffRoot);
             StaffCount = staff;
         }
 
@@ -154,7 +154,7 @@ public class CourseHC : LabeledValueEntryController
         {
             EntryKit.Clear(this, _StudentsRoot);
             foreach (var group in pCourse.Students)
-                CreateSubEC(group, ViewLib.instance!.SettlerGroupECTemplate, _StudentsRoot);
+                CreateSubEC(group, EntryKit.Typed<SettlerGroupEC>(ViewLib.instance!.SettlerGroupECTemplate), _StudentsRoot);
             StudentCount = students;
         }
 

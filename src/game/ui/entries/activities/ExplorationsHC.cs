@@ -48,7 +48,7 @@ public class ExplorationsHC : LabeledValueEntryController
 
     public override void UpdateHierarchical()
     {
-        ActivityList.AddRecords(this, Explorations!.List, exploration => exploration.Number, ViewLib.instance!.ExplorationHCTemplate);
+        ActivityList.AddRecords(this, Explorations!.List, exploration => exploration.Number, EntryKit.Typed<ExplorationHC>(ViewLib.instance!.ExplorationHCTemplate));
         base.UpdateHierarchical();
     }
 

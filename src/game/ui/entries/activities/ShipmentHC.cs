@@ -185,7 +185,7 @@ public class ShipmentHC : LabeledValueEntryController
         var lines = 0;
         if (pContent.TQOGoldMembershipYears > 0)
         {
-            var line = library.IconLabelValueECTemplate();
+            var line = EntryKit.Make<IconLabelValueEC>(library.IconLabelValueECTemplate);
             pRoot.Add(line.Node);
             line.Icon = EntryKit.LoadIcon(ViewLib.IconPath("TQOGoldMember"));
             line.Label = Shipment!.State == ShipmentState.Preparing
@@ -205,7 +205,7 @@ public class ShipmentHC : LabeledValueEntryController
         {
             pContent.SettlerGroups.Sort();
             foreach (var group in pContent.SettlerGroups)
-                CreateSubEC(group, library.SettlerGroupECTemplate, pRoot);
+                CreateSubEC(group, EntryKit.Typed<SettlerGroupEC>(library.SettlerGroupECTemplate), pRoot);
             Spacer(pRoot);
             lines++;
         }
@@ -214,7 +214,7 @@ public class ShipmentHC : LabeledValueEntryController
         {
             pContent.EssentialStacks.Sort();
             foreach (var stack in pContent.EssentialStacks)
-                CreateSubEC(stack, library.MaterialECTemplate, pRoot);
+                CreateSubEC(stack, EntryKit.Typed<MaterialEC>(library.MaterialECTemplate), pRoot);
             Spacer(pRoot);
             lines++;
         }
@@ -223,7 +223,7 @@ public class ShipmentHC : LabeledValueEntryController
         {
             pContent.MaterialStacks.Sort();
             foreach (var stack in pContent.MaterialStacks)
-                CreateSubEC(stack, library.MaterialECTemplate, pRoot);
+                CreateSubEC(stack, EntryKit.Typed<MaterialEC>(library.MaterialECTemplate), pRoot);
             lines++;
         }
 
@@ -232,7 +232,7 @@ public class ShipmentHC : LabeledValueEntryController
 
     private void Spacer(Widget pRoot)
     {
-        var spacer = ViewLib.instance!.SpacerECTemplate();
+        var spacer = EntryKit.Make<SpacerEC>(ViewLib.instance!.SpacerECTemplate);
         pRoot.Add(spacer.Node);
         (spacer.Space, spacer.Parent) = (GAP, this);
         spacer.InitController();

@@ -40,7 +40,7 @@ internal static class ChangeRows
 
         for (var i = 0; i < subChanges.Count; i++)
         {
-            var sub = ViewLib.instance!.ChangeOriginSubEntryTemplate();
+            var sub = EntryKit.Make<ChangeOriginEntryController>(ViewLib.instance!.ChangeOriginSubEntryTemplate);
             pRoot.Add(sub.Node);
             (sub.Data, sub.MinimalThreshold, sub.IsLastSubEntry, sub.Parent) = (subChanges[i], SUB_THRESHOLD, i == subChanges.Count - 1, pEntry);
             sub.InitControl();

@@ -17,8 +17,11 @@ public class EffectEntryController : LabeledValueEntryController
 
     public static EffectEntryController Create() => ChangeRows.Create(new EffectEntryController(), false);
 
-    private bool HasSettlersSlot => Change is { Category: ValueCategory.PopulationProperty, PopulationPropertyType:
-        PopulationPropertyType.Health or PopulationPropertyType.Happiness } && LabelMLLText?.Params is { Count: 2 };
+    private bool HasSettlersSlot => Change is
+    {
+        Category: ValueCategory.PopulationProperty, PopulationPropertyType:
+        PopulationPropertyType.Health or PopulationPropertyType.Happiness
+    } && LabelMLLText?.Params is { Count: 2 };
 
     public override void InitMain()
     {

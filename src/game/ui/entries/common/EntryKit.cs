@@ -6,6 +6,29 @@ internal static class EntryKit
     /// <summary>The longest span a duration may show; a slower change never ends in any sense that matters.</summary>
     private const double MAX_SECONDS = 2_000_000_000;
 
+    /// <summary>A copy of a template that the view library lists, as the controller it builds.</summary>
+    public static T Make<T>(Func<ExpandableEntry>? pTemplate) where T : ExpandableEntry => (T)Required(pTemplate)();
+
+    /// <inheritdoc cref="Make{T}(Func{ExpandableEntry}?)"/>
+    public static T Make<T>(Func<BaseEC>? pTemplate) where T : BaseEC => (T)Required(pTemplate)();
+
+    /// <summary>A template that the view library lists, as the factory of the controller it builds.</summary>
+    public static Func<T> Typed<T>(Func<ExpandableEntry>? pTemplate) where T : ExpandableEntry
+    {
+        var template = Required(pTemplate);
+        return () => (T)template();
+    }
+
+    /// <inheritdoc cref="Typed{T}(Func{ExpandableEntry}?)"/>
+    public static Func<T> Typed<T>(Func<BaseEC>? pTemplate) where T : BaseEC
+    {
+        var template = Required(pTemplate);
+        return () => (T)template();
+    }
+
+    private static Func<T> Required<T>(Func<T>? pTemplate) =>
+        pTemplate ?? throw new InvalidOperationException($"The view library lists no template of {typeof(T).Name}.");
+
     public static Sprite? LoadIcon(string? pPath) => Sprites.Load(pPath);
 
     /// <summary>A span of whole seconds, as the bars and the duration lines show them.</summary>

@@ -115,7 +115,7 @@ public class OrgHC : LabeledValueEntryController
         var source = IsAutark ? GameDefs.OrganizationDefs.GetAutarkyDef() : OrgDef!;
         foreach (var bonus in source.Boni)
         {
-            var line = ViewLib.instance!.OrganizationBonusSmallECTemplate();
+            var line = EntryKit.Make<IconLabelValueEC>(ViewLib.instance!.OrganizationBonusSmallECTemplate);
             _BonusRoot?.Add(line.Node);
             line.Icon = EntryKit.LoadIcon(ViewLib.GetIconPath(bonus.Type));
             line.Label = ViewLib.GetMLLKey(bonus.Type, MLLKeyType.Label);
@@ -131,7 +131,7 @@ public class OrgHC : LabeledValueEntryController
 
         foreach (var techName in OrgDef!.ForbiddenTechs)
         {
-            var line = ViewLib.instance!.TechDefECTemplate();
+            var line = EntryKit.Make<TechDefEC>(ViewLib.instance!.TechDefECTemplate);
             _ForbiddenRoot?.Add(line.Node);
             line.Data = techName;
             line.InitController();

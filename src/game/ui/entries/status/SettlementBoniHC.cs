@@ -42,7 +42,7 @@ public class SettlementBoniHC : LabeledValueEntryController
             if (GetBonusController(bonus) is not null || _ChildrenArea is null)
                 continue;
 
-            var entry = ViewLib.instance!.SettlementBonusHCTemplate();
+            var entry = EntryKit.Make<SettlementBonusHC>(ViewLib.instance!.SettlementBonusHCTemplate);
             _ChildrenArea.Add(entry.Node);
             var defs = GameDefs.BuildingDefs;
             (entry.Boni, entry.Data, entry.MaterialType, entry.StorageType) = (boni, bonus.Type, bonus.MaterialType, bonus.StorageType);

@@ -80,7 +80,7 @@ public class MaterialCategoryHC : LabeledValueEntryController
             if (GetStackController(stack.Type) is not null)
                 continue;
 
-            var entry = ViewLib.instance!.MaterialStackHCTemplate();
+            var entry = EntryKit.Make<MaterialStackHC>(ViewLib.instance!.MaterialStackHCTemplate);
             _ChildrenArea!.Add(entry.Node);
             (entry.Data, entry.Settlement, entry.Parent) = (stack, stacks.Settlement, this);
             entry.InitControl();
@@ -122,14 +122,14 @@ public class MaterialCategoryHC : LabeledValueEntryController
         var lines = 0;
         foreach (var capacity in Capacities.Where(capacity => capacity.StorageCapacityDef.Type == StorageType && capacity.OriginAmount > 0))
         {
-            CreateSubEC(capacity, ViewLib.instance!.CapacityOriginECTemplate, _CapacitiesRoot);
+            CreateSubEC(capacity, EntryKit.Typed<CapacityOriginEC>(ViewLib.instance!.CapacityOriginECTemplate), _CapacitiesRoot);
             lines++;
         }
 
         if (lines < 2)
             return;
 
-        var sum = ViewLib.instance!.CapacitySumECTemplate();
+        var sum = EntryKit.Make<CapacitySumEC>(ViewLib.instance!.CapacitySumECTemplate);
         _CapacitiesRoot.Add(sum.Node);
         (sum.Data, sum.StorageType, sum.Parent) = (Capacities, StorageType, this);
         sum.InitController();

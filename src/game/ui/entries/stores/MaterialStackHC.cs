@@ -152,14 +152,14 @@ public class MaterialStackHC : LabeledValueEntryController, IChangeSelection
         if (shown.Count == 0 || _ChangesRoot is null)
             return 0;
 
-        var heading = ViewLib.instance!.LabelECTemplate();
+        var heading = EntryKit.Make<LabelEC>(ViewLib.instance!.LabelECTemplate);
         _ChangesRoot.Add(heading.Node);
         (heading.Data, heading.LabelFontStyle, heading.Parent) = ("Change.Details.Label", FontStyle.Italic, this);
         heading.InitController();
         heading.UpdateController();
         foreach (var change in shown)
         {
-            var line = CreateSubController(change, ViewLib.instance.ChangeOriginEntryTemplate, _ChangesRoot);
+            var line = CreateSubController(change, EntryKit.Typed<ChangeOriginEntryController>(ViewLib.instance!.ChangeOriginEntryTemplate), _ChangesRoot);
             if (SelectedChange is { } selected && change.IsSameType(selected))
                 line.Select(true);
         }
