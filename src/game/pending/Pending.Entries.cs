@@ -1,4 +1,4 @@
-// Local stand-ins while colleagues' parts are not on main. Never committed.
+// Stand-ins for the members of the client and the location pane that the entries call, until those are written.
 namespace Tarq.Client;
 
 public sealed partial class Client : Component
