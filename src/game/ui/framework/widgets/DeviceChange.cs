@@ -9,7 +9,7 @@ namespace Tarq.Client;
 public sealed class DeviceChange : Component
 {
     /// <summary>Seconds between two checks.</summary>
-    public const float CheckDelay = 0.5f;
+    public static float CheckDelay { get; } = 0.5f;
 
     /// <summary>The scene of the run in which a watcher was destroyed: that run watches no more.</summary>
     private static Node? sEndedScene;
