@@ -48,6 +48,24 @@ public sealed class PacingTests(ITestOutputHelper pOutput) : ShippedContentTest
         Assert.InRange(game.DaysInPhase[SettlementPhase.Landing] * REAL_MINUTES_PER_DAY, 20, 60);
         Assert.InRange(game.Colony.GetDaysAfterLanding() / Playthrough.DAYS_PER_YEAR, 6, 15);
         Assert.Empty(sOfflineActions.Except(game.ActionsTaken));
+        Assert.True(game.Colony.Milestones.HasReached(Milestone.FIRST_DEACTIVATE), "Nothing was switched off.");
+        Assert.True(game.Colony.Milestones.HasReached(Milestone.FIRST_REACTIVATE), "Nothing was switched on again.");
+
+        // The colony goes on growing once it is free, and its land must stay on the scale of the settlement sizes.
+        game.PlayOn(Playthrough.DAYS_PER_YEAR);
+        pOutput.WriteLine($"{game.MostLandUsed:#,0} m² of land used at the most");
+        Assert.InRange(game.MostLandUsed, Settlement.OCCUPIED_AREA_MIN, Settlement.OCCUPIED_AREA_MAX);
+    }
+
+    [Fact]
+    public void A_player_with_a_logistics_contract_has_a_poor_shipment_drawn_anew()
+    {
+        var game = new Playthrough().PlayTo(SettlementPhase.Expansion);
+        game.Colony.AddInfluenceLogisticsYears(1);
+
+        game.PlayOn(Playthrough.DAYS_PER_YEAR);
+
+        Assert.Contains(ActionType.InfluenceLogistics, game.ActionsTaken);
     }
 
     [Fact]

@@ -6,7 +6,10 @@ namespace Tarq.Shared.Tests;
 
 public sealed class TutorialWalkTests : ShippedContentTest
 {
-    /// <summary>The hints that ask for something on the screen, and what the screen then records.</summary>
+    /// <summary>
+    /// The hints that ask for something on the screen, and what the screen then records. The contract dialogs are left
+    /// out: without a contract, which comes only as a gift, an offline player never sees them.
+    /// </summary>
     private static readonly Dictionary<Hint, string> sScreenSteps = new()
     {
         [Hint.TooMuchWork] = FIRST_DISABLED_RESEARCH,
@@ -21,8 +24,6 @@ public sealed class TutorialWalkTests : ShippedContentTest
         [Hint.ReActivate] = FIRST_REACTIVATE,
         [Hint.UseDismantle] = FIRST_DISMANTLE_LOOK,
         [Hint.HideDeactivateDismantle] = FIRST_SETTINGS_AFTER_DISMANTLE,
-        [Hint.UseInfluenceLogistics] = FIRST_INFLUENCE_LOGISTICS_LOOK,
-        [Hint.UseInfluenceSponsors] = FIRST_INFLUENCE_SPONSORS_LOOK,
         [Hint.OpenDashboard] = FIRST_DASHBOARD_LOOK,
         [Hint.ExpansionPhaseGoal1] = FIRST_GOALS_IN_EXPANSION_PHASE,
         [Hint.CheckOnPopulation] = FIRST_POPULATION_AFTER_GOALS_IN_EP,
@@ -44,9 +45,11 @@ public sealed class TutorialWalkTests : ShippedContentTest
             var game = new Playthrough(sponsor.Id);
 
             Assert.Contains(Hint.StartMoreConstructions, FollowHintsThrough(SettlementPhase.Landing, game));
+            // The contract hints stay until the phase ends, so they, too, point to the goals of the phase.
             Assert.Contains(
                 FollowHintsThrough(SettlementPhase.Resource, game),
-                hint => hint is Hint.GatherResources or Hint.StartReport);
+                hint => hint is Hint.GatherResources or Hint.StartReport
+                    or Hint.UseInfluenceLogistics or Hint.UseInfluenceSponsors);
             Assert.Contains(Hint.ExpansionPhaseDefault, FollowHintsThrough(SettlementPhase.Expansion, game));
         }
     }

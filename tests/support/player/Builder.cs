@@ -41,6 +41,8 @@ internal sealed class Builder(Settlement pColony)
         ClearAwayOutdated();
     }
 
+    public bool IsSavingUpFor(MaterialType pMaterial) => mSavedUp.Contains(pMaterial);
+
     private bool Knows(string pTech) => pColony.ResearchedTechs.HasResearched(pTech);
 
     private void Resume(Building pGroup)

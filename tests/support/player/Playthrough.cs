@@ -33,10 +33,22 @@ public sealed class Playthrough
 
     public Dictionary<SettlementPhase, float> DaysInPhase { get; } = [];
 
+    /// <summary>The most land that the buildings have taken up at the end of a day.</summary>
+    public float MostLandUsed { get; private set; }
+
     /// <summary>Plays on until the phase begins, the colony dies or the player's patience ends.</summary>
     public Playthrough PlayTo(SettlementPhase pPhase)
     {
         while (Colony.SettlementPhase < pPhase && IsWorthPlaying())
+            Visit();
+        return this;
+    }
+
+    /// <summary>Plays on for that many days, or until the colony dies.</summary>
+    public Playthrough PlayOn(float pDays)
+    {
+        var end = Colony.GetDaysAfterLanding() + pDays;
+        while (Colony.GetDaysAfterLanding() < end && !Colony.ColonyHasDied)
             Visit();
         return this;
     }
@@ -79,5 +91,6 @@ public sealed class Playthrough
         Colony.GameTime.Time = Colony.GameTime.Time.AddDays(pDays);
         Colony.GameTime.LastRealTime = Clock.UtcNow;
         Colony.Process(pForceProcess: true);
+        MostLandUsed = Math.Max(MostLandUsed, Colony.Buildings.GetUsedLand());
     }
 }

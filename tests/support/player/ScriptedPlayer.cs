@@ -8,12 +8,17 @@ public sealed class ScriptedPlayer(Settlement pColony)
 
     private readonly Builder mBuilder = new(pColony);
 
+    /// <summary>The numbers of the shipments whose contents were drawn anew.</summary>
+    private readonly HashSet<int> mInfluenced = [];
+
     public void Visit()
     {
         ResumePausedWork();
         mBuilder.KeepUp();
         mBuilder.Build();
+        new Switchboard(pColony, mBuilder).Visit();
         Report();
+        Influence();
         Explore();
         Research();
         Analyze();
@@ -48,6 +53,30 @@ public sealed class ScriptedPlayer(Settlement pColony)
         if (Knows(ActionType.ReportToTQO) && !pColony.IsReporting() && ReportAction.CanStart(pColony))
             ReportAction.Start(pColony);
     }
+
+    /// <summary>
+    /// With a logistics contract, a shipment that brings fewer settlers than the last one is drawn anew, once, while
+    /// the shipment's entry offers it: before the last days of packing.
+    /// </summary>
+    private void Influence()
+    {
+        var days = GameDefs.ActionDefs.InfluenceLogisticsDays;
+        var packing = pColony.Shipments.GetNextShipmentLeavingEarth();
+        var last = pColony.Shipments.Find(shipment => shipment.State == ShipmentState.Arrived);
+        if (packing is null
+            || last is null
+            || packing.RemainingDays <= days
+            || !Knows(ActionType.InfluenceLogistics)
+            || !InfluenceAction.CanStart(pColony)
+            || pColony.Influence is not null
+            || CountSettlers(packing) >= CountSettlers(last)
+            || !mInfluenced.Add(packing.Number))
+            return;
+
+        InfluenceAction.StartAction(pColony, Math.Min(days, packing.RemainingDays));
+    }
+
+    private static int CountSettlers(Shipment pShipment) => TypeLib.SettlerTypes.Sum(pShipment.GetSettlerCount);
 
     /// <summary>At most one new expedition a visit, the longest that the colony can equip.</summary>
     private void Explore()
