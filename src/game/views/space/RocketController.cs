@@ -31,6 +31,13 @@ public sealed class RocketController(Spatial pEarth) : Component
         Node.Find<Particles>()?.Play();
     }
 
+    /// <summary>Back on the pad, hidden, for another launch.</summary>
+    public void Reset()
+    {
+        (PositionSpeed, HasLaunched) = (START_SPEED, false);
+        Spatial.IsActive = false;
+    }
+
     protected override void OnFrame()
     {
         if (!HasLaunched)

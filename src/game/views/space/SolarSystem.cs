@@ -30,6 +30,7 @@ public sealed class SolarSystem
         Rocket = RocketController.Create(mHeavens, Earth);
         Tarq = TiledPlanetVC.Create(pRoot);
         pRoot.Attach<MarkerPicker>();
+        Intro = Intro.Create(pRoot, this);
     }
 
     public TiledPlanetVC Tarq { get; }
@@ -41,6 +42,9 @@ public sealed class SolarSystem
     public RocketController Rocket { get; }
 
     public LensFlare LensFlare { get; }
+
+    /// <summary>What a new game opens with, over Earth and then over Tarq.</summary>
+    public Intro Intro { get; }
 
     public static SolarSystem Create(Node pParent) => new(pParent.Add(new Spatial("View 3D")));
 

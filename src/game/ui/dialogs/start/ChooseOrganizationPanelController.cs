@@ -1,0 +1,106 @@
+namespace Tarq.Client;
+
+/// <summary>
+/// Presents the organisation behind the launch site that the player clicked on Earth: who they are, where they launch
+/// from, the terms they offer and the techs they forbid. The choice itself is the click; the intro confirms it.
+/// </summary>
+public sealed class ChooseOrganizationPanelController : DialogBoxPanel
+{
+    private const float ORGANIZATION_ICON_SIZE = 48;
+
+    /// <summary>None until a launch site is clicked.</summary>
+    public OrganizationDef? OrganizationDef { get; set; }
+
+    public MLLText _Hint { get; private set; } = null!;
+
+    public Widget _Header { get; private set; } = null!;
+
+    public Image _Icon { get; private set; } = null!;
+
+    public MLLText _Name { get; private set; } = null!;
+
+    public MLLText _Description { get; private set; } = null!;
+
+    public Widget _LaunchSite { get; private set; } = null!;
+
+    public MLLText _LaunchSiteValue { get; private set; } = null!;
+
+    /// <summary>Receives the heading of the terms, a line per bonus and a line per forbidden tech.</summary>
+    public Stack _BonusRoot { get; private set; } = null!;
+
+    private bool HasOrganization => !string.IsNullOrEmpty(OrganizationDef?.TechName);
+
+    /// <summary>Until a site is clicked, only the hint shows.</summary>
+    public static ChooseOrganizationPanelController Create()
+    {
+        var panel = new ChooseOrganizationPanelController();
+        return panel.Hosting(Column(
+            panel._Hint = Paragraph("Dialog.ChooseOrganization.Message"),
+            panel._Header = Row(
+                    panel._Icon = Icon(pSize: ORGANIZATION_ICON_SIZE).Colored(Theme.ACCENT),
+                    panel._Name = Title().Flexible())
+                .Items(Align.Center).Gap(Theme.WIDE_GAP).Named("Header").Hidden(),
+            panel._Description = Paragraph().Named("Description").Hidden(),
+            panel._LaunchSite = Row(
+                    LineIcon(ViewLib.IconPath("Shipment2")),
+                    Caption("Dialog.ChooseOrganization.LaunchSite"),
+                    panel._LaunchSiteValue = Figure())
+                .Items(Align.Center).Gap(Theme.GAP).MinHeight(Theme.LINE_HEIGHT).Named("Launch site").Hidden(),
+            panel._BonusRoot = Column().Named("Terms").Hidden())
+            .Gap(Theme.WIDE_GAP));
+    }
+
+    public void InitController() => UpdateController();
+
+    /// <summary>Rebuilds the presentation for the organisation now set.</summary>
+    public void UpdateController()
+    {
+        _BonusRoot.DestroyChildren();
+        _Hint.IsActive = !HasOrganization;
+        _Header.IsActive = _Description.IsActive = _LaunchSite.IsActive = _BonusRoot.IsActive = HasOrganization;
+        if (!HasOrganization)
+            _Hint.Show("Dialog.ChooseOrganization.Message");
+        else
+            Present(OrganizationDef!);
+
+        UpdateAcceptButton();
+    }
+
+    public void ValueChanged() => UpdateAcceptButton();
+
+    public override bool IsInputValid() => HasOrganization;
+
+    /// <summary>A forbidden tech is listed below the boni, in the shortage colour.</summary>
+    private void Present(OrganizationDef pDef)
+    {
+        if (Sprites.Load(ViewLib.GetOrganizationIconPath(pDef.TechName)) is { } icon)
+            _Icon.Sprite = icon;
+
+        _Name.Show(ViewLib.GetOrganizationMLLKey(pDef.TechName, MLLKeyType.Name));
+        _Description.Show(ViewLib.GetOrganizationMLLKey(pDef.TechName, MLLKeyType.Description));
+        _LaunchSiteValue.Show(ViewLib.GetOrganizationMLLKey(pDef.TechName, MLLKeyType.LaunchSite));
+        _BonusRoot.AddView(GroupHeading("Dialog.ChooseOrganization.Boni").Named("Terms title"));
+        foreach (var bonus in pDef.Boni)
+            _BonusRoot.AddView(BonusLine(bonus));
+        foreach (var tech in pDef.ForbiddenTechs)
+            _BonusRoot.AddView(ForbiddenTechLine(tech));
+    }
+
+    private static Stack BonusLine(OrganizationBonus pBonus) => Line(
+        ViewLib.GetIconPath(pBonus.Type), Theme.TEXT,
+        Caption(ViewLib.GetMLLKey(pBonus.Type, MLLKeyType.Label)),
+        Figure().With(value => value.Show(ViewLib.GetMLLKey(pBonus.Type, MLLKeyType.Value), pBonus.Value)));
+
+    private static Stack ForbiddenTechLine(string pTechName)
+    {
+        var def = GameDefs.TechDefs.GetDef(pTechName);
+        return Line(
+            def is null ? null : ViewLib.GetIconPath(def), Theme.SHORTAGE,
+            Caption(ViewLib.GetTechMLLKey(pTechName, def?.Unlocks, MLLKeyType.Name)).Colored(Theme.SHORTAGE),
+            Figure("Dialog.ChooseOrganization.Forbidden").Colored(Theme.SHORTAGE));
+    }
+
+    private static Stack Line(string? pIconPath, Color pIconColor, MLLText pLabel, MLLText pValue) =>
+        Row(LineIcon(pIconPath).Colored(pIconColor), pLabel, pValue)
+            .Items(Align.Center).Gap(Theme.GAP).MinHeight(Theme.LINE_HEIGHT).Named("Line");
+}

@@ -1,0 +1,48 @@
+using System.Numerics;
+
+namespace Tarq.Client;
+
+// The globe makes room for the dialog: beside it on a landscape screen, above it on a portrait one.
+public sealed partial class Intro
+{
+    private const float EARTH_ZOOM_LANDSCAPE = 2.8f;
+    private const float EARTH_ZOOM_PORTRAIT = 3.3f;
+
+    /// <summary>Applies the layout of the phase for the current orientation; most phases have none.</summary>
+    public void AlignToScreenOrientation()
+    {
+        switch (Phase)
+        {
+            case IntroPhase.Intro1:
+                (EarthCamera.Offset, EarthCamera.ZoomRadius) = IsLandscape
+                    ? (new Vector2(0, 0.5f), EARTH_ZOOM_LANDSCAPE)
+                    : (Vector2.Zero, EARTH_ZOOM_PORTRAIT);
+                EarthCamera.SetPolarPosition();
+                break;
+            case IntroPhase.ChooseOrganizationPrep or IntroPhase.ChooseOrganization:
+                MakeRoomForDialog(-1.5f);
+                break;
+            case IntroPhase.Intro3:
+                var here = new PlanetaryCoord(TarqCamera.PanLon, TarqCamera.PanLat);
+                if (IsLandscape)
+                    SetPositionTarget(here, 2.4f, 0.0065f);
+                else
+                    SetPositionTarget(here, 3.2f, 0.0063f);
+                break;
+            case IntroPhase.ChooseLandingSitePrep or IntroPhase.ChooseLandingSite:
+                MakeRoomForDialog(-1);
+                break;
+        }
+    }
+
+    private void MakeRoomForDialog(float pLandscapeShift)
+    {
+        if (IsLandscape)
+            SetOffsetTarget(pLandscapeShift, 0);
+        else
+            SetOffsetTarget(0, 0.7f);
+
+        if (Phase is IntroPhase.ChooseOrganization or IntroPhase.ChooseLandingSite)
+            DialogBox.SetSizeModes(GetDialogBoxWidthMode(), GetDialogBoxHeightMode());
+    }
+}

@@ -1,0 +1,34 @@
+namespace Tarq.Client;
+
+/// <summary>What the intro shows in front of the globes: its two captions and the black that it fades through.</summary>
+public sealed class IntroScreen
+{
+    private const float CAPTION_SIZE = 44;
+    private const float SECOND_CAPTION_SIZE = 60;
+    private const float CAPTION_WIDTH = 1400;
+    private const float CAPTION_DROP = 110;
+
+    private IntroScreen(Canvas pCanvas)
+    {
+        Canvas = pCanvas;
+        Fader = pCanvas.AddView(new Widget("Intro fader") { Background = Color.BLACK }.ClickThrough().Hidden());
+        IntroText = pCanvas.AddView(
+            Text().Sized(CAPTION_SIZE).Centered().Width(CAPTION_WIDTH)
+                .At(Anchor.TOP, 0, -CAPTION_DROP).Floating().ClickThrough().Named("Intro text").Hidden());
+        IntroText2 = pCanvas.AddView(
+            Text().Sized(SECOND_CAPTION_SIZE).Bold().Centered().OneLine()
+                .At(Anchor.CENTER).Floating().ClickThrough().Named("Intro text 2").Hidden());
+    }
+
+    public Canvas Canvas { get; }
+
+    public MLLText IntroText { get; }
+
+    public MLLText IntroText2 { get; }
+
+    /// <summary>Covers the whole screen; its ground colour is what fades.</summary>
+    public Widget Fader { get; }
+
+    /// <summary>The screen lies beneath the pane and the dialog box, which are on later canvases.</summary>
+    public static IntroScreen Create(Node pParent) => new(pParent.Add(new Canvas("Intro canvas")));
+}

@@ -1,0 +1,177 @@
+namespace Tarq.Client.Tests;
+
+public sealed class IntroTests : ViewTest, IIntroClient
+{
+    private static readonly DateTime LANDING = new(2031, 3, 14, 9, 20, 0);
+
+    private readonly List<(TarqSettlement Site, byte Sponsor)> mFounded = [];
+
+    public IntroTests()
+    {
+        MLL.Init(new DummyLogger(), "/Texts");
+        MLL.AddLanguagesFromShippedFiles("/Texts", LanguageCreatorType.OstrelGames);
+        Host.Await(() => MLL.SetActiveLanguage("en"));
+        ViewLib.InstallSprites();
+        var dialog = DialogBox.Create();
+        dialog.Init(App.Root.Add(new Canvas("Front")), 900, 1300, 600, 800, 40);
+        Tarq.CreateGlobe(false);
+        SpeedFactor = 4;
+    }
+
+    private Intro Intro => Space.Intro;
+
+    private RenderMode Mode { get; set; }
+
+    public override bool IsCameraMovementAllowedByUser() => Intro.IsRunning && Intro.AllowsInput;
+
+    void IIntroClient.SetGuiMode(GuiMode pNewGuiMode) { }
+
+    void IIntroClient.SetLocationDetails(LocationDetails pNewLocationDetails) { }
+
+    void IIntroClient.SetRenderMode(RenderMode pNewRenderMode) => Space.Show(Mode = pNewRenderMode);
+
+    void IIntroClient.ShowTitleScreen(SimpleCallback pFollowOn) => pFollowOn();
+
+    void IIntroClient.IntroEnded(TarqSettlement pTarqSettlement, byte pOrganizationId) =>
+        mFounded.Add((pTarqSettlement, pOrganizationId));
+
+    /// <summary>At two frames per second every move overshoots its share of the way, and must still end.</summary>
+    [Theory]
+    [InlineData(30)]
+    [InlineData(2)]
+    public void A_sponsor_and_a_site_chosen_with_the_mouse_found_the_colony_there(int pFrameRate)
+    {
+        App.TargetFrameRate = pFrameRate;
+        try
+        {
+            PlayThrough();
+        }
+        finally
+        {
+            App.TargetFrameRate = 30;
+        }
+    }
+
+    [Fact]
+    public void A_second_intro_starts_afresh_and_founds_once()
+    {
+        PlayThrough();
+        Intro.StartIntro(this, LANDING, ScreenOrientation.LandscapeLeft);
+
+        Assert.Equal(IntroPhase.Intro1, Intro.Phase);
+        Assert.False(Intro.Rocket.HasLaunched || Intro.Rocket.Spatial.IsActive || Intro.EarthCamera.IsRotatingWithPlanet);
+        Assert.Empty(Intro.EarthLocationFolder.Children);
+
+        PlayThrough();
+        Assert.Equal(2, mFounded.Count);
+    }
+
+    [Theory]
+    [InlineData("Latitude", "750", "75")]
+    [InlineData("Latitude", "-75.5", "-75.")]
+    [InlineData("Latitude", "-", "-")]
+    [InlineData("Latitude", "4x5", "45")]
+    [InlineData("Longitude", "-180", "-180")]
+    [InlineData("Longitude", "181", "18")]
+    public void Typing_keeps_a_coordinate_within_range(string pField, string pTyped, string pShown)
+    {
+        ShowLandingSitePanel();
+
+        Host.Type((TextField)Host.Find(pField), pTyped);
+
+        Assert.Equal(pShown, ((TextField)Host.Find(pField)).Text);
+        Assert.True(Host.Shows(" m"));
+    }
+
+    [Fact]
+    public void Only_a_name_and_coordinates_on_the_planet_can_found_a_colony()
+    {
+        var panel = ShowLandingSitePanel();
+        panel.UpdateSettlementCoord(new PlanetaryCoord(12.345f, 80));
+        Assert.Equal(("80.0", "12.3"), (panel.LatitudeInputField.Text, panel.LongitudeInputField.Text));
+        Assert.False(IsEnabled("Found the colony"));
+
+        Host.Type(panel.SettlementNameInputField, "Cape O'Hara");
+        Assert.Equal("Cape OHara", panel.SettlementNameInputField.Text);
+        Assert.True(IsEnabled("Found the colony"));
+
+        Host.Type(panel.LatitudeInputField, "45.0");
+        Host.Press(Key.Home);
+        Host.Press(Key.Right);
+        Host.Press(Key.Right);
+        Host.Press(Key.Delete);
+        Assert.Equal("450", panel.LatitudeInputField.Text);
+        Assert.False(IsEnabled("Found the colony"));
+    }
+
+    private ChooseLandingSitePanelController ShowLandingSitePanel()
+    {
+        var panel = ChooseLandingSitePanelController.Create();
+        (panel.TarqSettlement, panel.TarqController, panel.TarqCamera, panel.Intro) =
+            (new TarqSettlement("", new PlanetaryCoord()), Tarq, Tarq.GetGlobeCam(), Intro);
+        panel.Init();
+        DialogBox.ShowCustom("", "Dialog.ChooseLandingSite.Title", panel, null, true, "Dialog.ChooseLandingSite.Create",
+            null, null, null, DialogBoxWidthMode.HalfLeft, DialogBoxHeightMode.FlexCenter);
+        Host.Step();
+        return panel;
+    }
+
+    private void PlayThrough()
+    {
+        var founded = mFounded.Count;
+        Intro.StartIntro(this, LANDING, ScreenOrientation.LandscapeLeft);
+        Assert.True(Host.Shows("This is Earth."));
+        Assert.Equal(RenderMode.Earth, Mode);
+
+        ChooseSponsor(out var sponsor);
+        Host.RunUntil(() => Intro.Phase == IntroPhase.Intro2, "the launch");
+        Assert.True(Host.Shows(MLL.GetText(ViewLib.GetOrganizationMLLKey(sponsor.TechName, MLLKeyType.LaunchSite))));
+        Assert.True(Intro.Rocket.HasLaunched);
+
+        Host.RunUntil(() => Intro.Phase == IntroPhase.ChooseLandingSite, "the landing-site dialog");
+        Assert.Equal(RenderMode.Tarq, Mode);
+        var panel = Intro.ChooseLandingSitePanel!;
+        Assert.False(IsEnabled("Found the colony"));
+
+        Host.Type(panel.SettlementNameInputField, "New Hope");
+        Host.Type(panel.LatitudeInputField, "-12.5");
+        Host.Type(panel.LongitudeInputField, "40");
+        Host.RunFor(3);
+        if (Environment.GetEnvironmentVariable("SHOTS") is { } shots)
+            Host.SaveScreenshot(Path.Join(shots, "site.png"));
+        Assert.Equal(-12.5, double.RadiansToDegrees(Math.Asin(Intro.LandingSiteVisual!.Spatial.Position.Unit().Y)), 0.1);
+        Host.Click("Found the colony");
+        Host.RunUntil(() => mFounded.Count > founded, "the founding");
+
+        var (site, id) = mFounded[^1];
+        Assert.Equal(("New Hope", -12.5f, 40f, sponsor.Id), (site.Name, site.Coord.Lat, site.Coord.Lon, id));
+        Assert.False(Intro.IsRunning);
+        Assert.Empty(Intro.TarqLocationFolder.Children);
+    }
+
+    private void ChooseSponsor(out OrganizationDef pSponsor)
+    {
+        Host.RunUntil(() => Intro.Phase == IntroPhase.ChooseOrganization, "the organisation dialog");
+        Assert.True(Host.Shows("Click a launch site"));
+        Assert.False(IsEnabled("Confirm"));
+
+        var marker = Intro.EarthLocationFolder.FindAll<GlobeLocationVC>().First(IsClickable);
+        Host.Click(marker.ScreenPosition!.Value);
+        pSponsor = GameDefs.OrganizationDefs.OrgDefs[marker.Location.Id];
+        Assert.True(Host.Shows(marker.Location.Name));
+        if (Environment.GetEnvironmentVariable("SHOTS") is { } shots)
+            Host.SaveScreenshot(Path.Join(shots, "org.png"));
+        Host.Click("Confirm");
+    }
+
+    private bool IsEnabled(string pButtonText)
+    {
+        Widget? widget = Host.Find(pButtonText);
+        while (widget is not null and not Button)
+            widget = widget.Parent as Widget;
+        return ((Button)widget!).IsInteractable;
+    }
+
+    private static bool IsClickable(GlobeLocationVC pMarker) =>
+        pMarker.ScreenPosition is { } position && Gui.WidgetAt(position) is null;
+}
