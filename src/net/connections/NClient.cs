@@ -52,6 +52,9 @@ public class NClient(
 
     public bool PreventReset { get; private set; }
 
+    /// <summary>Whether a connection has been made at all, which tells a drop from a server that never answered.</summary>
+    public bool HasConnected { get; private set; }
+
     public bool IsConnected => Client is { IsConnected: true };
 
     public string ServerName => ServerAddress.GetFullServerName();
@@ -133,7 +136,7 @@ public class NClient(
     public void OnConnected(Delivery pMessage)
     {
         LogInfo(pMessage, "CONNECTED to '{0}'", ServerName);
-        ConnectionAttempt = 0;
+        (ConnectionAttempt, HasConnected) = (0, true);
         ConnectDelegate?.Invoke(pMessage);
     }
 

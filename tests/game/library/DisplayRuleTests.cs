@@ -112,4 +112,51 @@ public sealed class DisplayRuleTests : LibraryTest
 
     private static GameLogEntry Entry(string pId, double pAgeInDays = 0) =>
         new(pId, NOW - TimeSpan.FromDays(pAgeInDays), pIsImportant: false, 1);
+
+    [Theory]
+    [InlineData(StorageType.Cargo, 999.9f, false, "Storage.Cargo.Template", 999.9f, "1,000 kg")]
+    [InlineData(StorageType.Cargo, 1000, false, "Storage.Cargo.1k.Template", 1, "1.0 t")]
+    [InlineData(StorageType.Cargo, 2_500_000, false, "Storage.Cargo.1m.Template", 2.5f, "2.50 kt")]
+    [InlineData(StorageType.Cargo, 2_500_000, true, "Storage.Cargo.1k.Template", 2500, "2,500.0 t")]
+    [InlineData(StorageType.Power, -5000, false, "Storage.Power.Template", -5000, "-5,000 kWh")]
+    [InlineData(StorageType.Food, 12, true, "Storage.Food.1k.Template", 0.012f, "0.0 t")]
+    public void Stored_amounts_show_in_thousands_and_millions_once_they_are_large(StorageType pType, float pAmount,
+        bool pForceThousands, string pKey, float pShown, string pText)
+    {
+        var text = Parts.Text();
+
+        ViewLib.FormatStorageMLL(text, pType, pAmount, pForceThousands);
+
+        Assert.Equal(pKey, text.Key);
+        Assert.Equal(pShown, (float)text.Params![0]!, 3);
+        Assert.Equal(pText, text.Label.Text);
+    }
+
+    [Fact]
+    public void A_material_shows_in_the_unit_of_its_store_and_an_unknown_store_fails_before_the_text_changes()
+    {
+        var text = Parts.Text("Unchanged");
+
+        ViewLib.FormatMaterialMLL(text, MaterialType.Ess_Water, 1500, false);
+        Assert.Equal("Storage.GasLiquid.1k.Template", text.Key);
+
+        text.Key = "Unchanged";
+        Assert.Equal("StorageType 'Undefined' not supported!", Assert.Throws<InvalidOperationException>(
+            () => ViewLib.FormatStorageMLL(text, StorageType.Undefined, 1, false)).Message);
+        Assert.Equal("Unchanged", text.Key);
+    }
+
+    [Theory]
+    [InlineData(0, "Gametime.Uptodate", "Up to date")]
+    [InlineData(1, "Gametime.DayAgo", "A day ago")]
+    [InlineData(45, "Gametime.DaysAgo", "45 days ago")]
+    [InlineData(-1, "Gametime.DaysAgo", "-1 days ago")]
+    public void Days_past_are_told_in_words(int pDays, string pKey, string pText)
+    {
+        var text = Parts.Text();
+
+        ViewLib.FillMLLTextWithDurationText(text, pDays);
+
+        Assert.Equal((pKey, pText), (text.Key, text.Label.Text));
+    }
 }

@@ -66,4 +66,46 @@ public sealed class ViewLibTests : LibraryTest
         Assert.Equal(["E8ECF1FF", "F29A4EFF", "F2C14EFF", "F2605CFF"], MLLFormatter.HexColors);
         Assert.Equal(" <nobr><u>Dome</u></nobr> ", string.Format(MLL.MLLFormatter, "{0:LBL}", "Dome"));
     }
+
+    [Fact]
+    public void The_entry_trees_take_the_library_colours_and_blink_at_its_pace()
+    {
+        Library.TextColorShortage = new Color(0.9f, 0.5f, 0.1f);
+        Library.BlinkingInterval = 0.5f;
+        ViewLib.FillEntryStatics();
+
+        Assert.Equal(Library.TextColorShortage, EEStatics.TextColorConstraint);
+        Assert.Equal(Library.SelectedTint, EEStatics.SelectedTint);
+        Assert.Equal("Icons/Icon", EEStatics.IconPathPrefix);
+
+        var flips = new List<long>();
+        var phase = EEStatics.BlinkingPhaseIsOn;
+        for (var frame = 0; frame < 90; frame++)
+        {
+            Host.Step();
+            if (EEStatics.BlinkingPhaseIsOn != phase)
+                (flips, phase) = ([.. flips, frame], EEStatics.BlinkingPhaseIsOn);
+        }
+
+        var gaps = flips.Zip(flips.Skip(1), (first, second) => second - first).ToList();
+        Assert.True(gaps.Count >= 4);
+        Assert.All(gaps, gap => Assert.InRange(gap, 15, 16));
+    }
+
+    [Fact]
+    public void The_dialog_box_gets_its_message_body_from_the_first_holder()
+    {
+        var original = DialogBox.MessagePanelTemplate;
+        Func<MLLText> body = () => Parts.Paragraph();
+        var holder = App.Root.Add(new Node("Components")).Attach(new Lib.EngineComponents.ViewLibComponents
+        {
+            DialogBoxMessagePanelTemplate = body,
+        });
+        var second = App.Root.Add(new Node("More")).Attach(new Lib.EngineComponents.ViewLibComponents());
+
+        Assert.Same(holder, Lib.EngineComponents.ViewLibComponents.instance);
+        Assert.True(second.Node.IsDestroyed);
+        Assert.Same(body, DialogBox.MessagePanelTemplate);
+        DialogBox.MessagePanelTemplate = original;
+    }
 }

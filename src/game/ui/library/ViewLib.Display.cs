@@ -1,9 +1,12 @@
+using System.Globalization;
+
 namespace Tarq.Client;
 
 // How values reach the screen.
 public partial class ViewLib
 {
     private const float THOUSAND = 1_000;
+    private const float MILLION = 1_000_000;
     private const float DENSE_SCREEN_DPI = 400;
 
     public static IReadOnlyList<float> UiScales { get; } = [1, 1.25f, 1.5f, 1.75f];
@@ -44,6 +47,43 @@ public partial class ViewLib
     public static string GetTextIcon(string pKey, int pColorIndex) => GetTextIcon(pKey, MLLFormatter.HexColors[pColorIndex]);
 
     public static bool IsCompliancyIgnored(string pTechName) => pTechName is "DeclarationOfAutonomy" or "AutonomyAdministration";
+
+    /// <summary>Shows a stored amount in its unit, or in thousands or millions of it once it is that large.</summary>
+    /// <param name="pForceThousands">Shows even a small or a very large amount in thousands.</param>
+    public static void FormatStorageMLL(MLLText pText, StorageType pType, float pAmount, bool pForceThousands)
+    {
+        if (pType is not (StorageType.Power or StorageType.Food or StorageType.GasLiquid or StorageType.Cargo
+            or StorageType.Radioactive))
+            throw new InvalidOperationException($"StorageType '{pType}' not supported!");
+
+        var (key, amount) = (pAmount, pForceThousands) switch
+        {
+            ( < THOUSAND, false) => ($"Storage.{pType}.Template", pAmount),
+            ( < MILLION, _) or (_, true) => ($"Storage.{pType}.1k.Template", pAmount / THOUSAND),
+            _ => ($"Storage.{pType}.1m.Template", pAmount / MILLION),
+        };
+        pText.Show(key, amount);
+    }
+
+    public static void FormatMaterialMLL(MLLText pText, MaterialType pType, float pAmount, bool pForceThousands) =>
+        FormatStorageMLL(pText, TypeLib.GetStorageType(pType), pAmount, pForceThousands);
+
+    /// <summary>Says how many days ago something was known: up to date, a day ago, or a number of days.</summary>
+    public static void FillMLLTextWithDurationText(MLLText pText, int pDays)
+    {
+        switch (pDays)
+        {
+            case 0:
+                pText.Show("Gametime.Uptodate");
+                break;
+            case 1:
+                pText.Show("Gametime.DayAgo");
+                break;
+            default:
+                pText.Show("Gametime.DaysAgo", pDays.ToString(CultureInfo.InvariantCulture));
+                break;
+        }
+    }
 
     private static float GetDisplayedRate(float pRate, float pDivisor) =>
         ShowsRealTime ? pRate * GameTime.RTFactor / pDivisor : pRate;

@@ -6,6 +6,12 @@ namespace Tarq.Client;
 /// </summary>
 public partial class ViewLib : Component
 {
+    public ViewLib()
+    {
+        ListDialogTemplates();
+        ListEntryTemplates();
+    }
+
     /// <summary>The registered library; null until the first one is created.</summary>
     public static ViewLib? instance { get; private set; }
 
@@ -14,7 +20,7 @@ public partial class ViewLib : Component
     public Color TextColorCritical { get; set; } = Theme.CRITICAL;
     public Color TextColorShortage { get; set; } = Theme.SHORTAGE;
     public Color SelectedTint { get; set; } = Theme.SELECTED;
-    public Color UnselectedTint { get; set; } = Theme.RAISED;
+    public Color UnselectedTint { get; set; } = Color.CLEAR;
 
     public float DialogBoxWidth { get; set; } = 1040;
     public float DialogBoxWidthBroad { get; set; } = 1480;
@@ -49,6 +55,25 @@ public partial class ViewLib : Component
     public static void ThrowNotYetCreatedException(Type pType) =>
         throw new InvalidOperationException($"{pType.Name} used without being created!");
 
+    /// <summary>Hands the colours, the blinking interval and the framework's own templates to the entry trees.</summary>
+    public static void FillEntryStatics()
+    {
+        var library = Registered;
+        EEStatics.TextColorNormal = library.TextColorNormal;
+        EEStatics.TextColorWarning = library.TextColorWarning;
+        EEStatics.TextColorCritical = library.TextColorCritical;
+        EEStatics.TextColorConstraint = library.TextColorShortage;
+        EEStatics.SelectedTint = library.SelectedTint;
+        EEStatics.UnselectedTint = library.UnselectedTint;
+        EEStatics.BlinkingInterval = library.BlinkingInterval;
+        EEStatics.MoreHCTemplate = library.MoreHCTemplate;
+        EEStatics.SeparatorEntryTemplate = library.SeparatorEntryTemplate;
+        EEStatics.IconPathPrefix = IconPathPrefix;
+    }
+
+    /// <summary>The only work of the library in a frame: it moves the blinking of every entry.</summary>
+    protected override void OnFrame() => EEStatics.UpdateBlinking();
+
     private static ViewLib Registered =>
         instance ?? throw new InvalidOperationException("The view library is used before the scene holds one.");
 
@@ -62,6 +87,8 @@ public partial class ViewLib : Component
         }
 
         instance = this;
+        FillEntryStatics();
+        InitFormatter();
     }
 
     protected override void OnDestroyed()

@@ -43,6 +43,9 @@ public sealed partial class GlobeCam
         CameraWasPanned?.Invoke(new PlanetaryCoord(PanLon, PanLat));
     }
 
+    /// <summary>Tells every listener of a pan about one that the code made, as if the player had made it.</summary>
+    public void AnnouncePan(PlanetaryCoord pCoord) => CameraWasPanned?.Invoke(pCoord);
+
     public void ZoomCamera(float pChange, float pSpeed)
     {
         if (pChange == 0)

@@ -1,0 +1,31 @@
+using Tarq.Client;
+
+namespace Lib.EngineComponents;
+
+/// <summary>Keeps the one template that the dialog box needs of its own: the body of a plain message.</summary>
+public sealed class ViewLibComponents : Component
+{
+    /// <summary>The registered holder; null until the first one is created.</summary>
+    public static ViewLibComponents? instance { get; private set; }
+
+    public Func<MLLText> DialogBoxMessagePanelTemplate { get; set; } = DialogBox.MessagePanelTemplate;
+
+    /// <summary>The first holder stays and gives the dialog box its template; a later one takes its node away.</summary>
+    protected override void OnAttached()
+    {
+        if (instance is { IsDestroyed: false })
+        {
+            Node.Destroy();
+            return;
+        }
+
+        instance = this;
+        DialogBox.MessagePanelTemplate = DialogBoxMessagePanelTemplate;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (instance == this)
+            instance = null;
+    }
+}
