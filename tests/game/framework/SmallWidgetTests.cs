@@ -1,5 +1,4 @@
 using static Lib.Engine.Ui;
-using static Tarq.Client.Parts;
 
 namespace Tarq.Client.Tests;
 
