@@ -235,7 +235,8 @@ public sealed partial class DialogBox : Controller
             return;
         }
 
-        if (!IsHeightCheckDone)
+        // A dialog shown in a fixed mode is never checked.
+        if (!IsHeightCheckDone && !IsFixedHeight)
             CheckHeight();
         if (Param is { CustomHeader: not null, CustomHeaderAdaptToContentWidth: true })
             PadHeader();
