@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Tarq.Client.Tests;
 
 public sealed class IntroTests : ViewTest, IIntroClient
@@ -65,6 +67,22 @@ public sealed class IntroTests : ViewTest, IIntroClient
 
         PlayThrough();
         Assert.Equal(2, mFounded.Count);
+    }
+
+    [Fact]
+    public void Turning_the_screen_moves_the_globe_to_the_other_side_of_the_dialog_and_a_square_counts_as_landscape()
+    {
+        Intro.StartIntro(this, LANDING, ScreenOrientation.LandscapeLeft);
+        Host.RunUntil(() => Intro.Phase == IntroPhase.ChooseOrganization, "the organisation dialog");
+        Assert.Equal(new Vector3(-1.5f, 0, 0), Intro.CameraOffsetTarget);
+
+        Host.ScreenSize = new Vector2(1080, 1920);
+        Host.RunFor(1);
+        Assert.Equal((ScreenOrientation.Portrait, new Vector3(0, 0.7f, 0)), (Intro.ScreenOrientation, Intro.CameraOffsetTarget));
+
+        Host.ScreenSize = new Vector2(1200, 1200);
+        Host.RunFor(1);
+        Assert.Equal(new Vector3(-1.5f, 0, 0), Intro.CameraOffsetTarget);
     }
 
     [Theory]

@@ -83,12 +83,7 @@ public sealed class ChooseOrganizationPanelController : DialogBoxPanel
         foreach (var bonus in pDef.Boni)
             AddLine(Library.OrganizationBonusECTemplate, line => Describe(line, bonus));
         foreach (var tech in pDef.ForbiddenTechs)
-        {
-            if (Library.TechDefBigECTemplate is null)
-                _BonusRoot.AddView(ForbiddenTechLine(tech));
-            else
-                AddLine(Library.TechDefBigECTemplate, line => MarkForbidden(line, tech));
-        }
+            AddLine(Library.TechDefBigECTemplate, line => MarkForbidden(line, tech));
     }
 
     private static ViewLib Library => ViewLib.instance ?? throw new InvalidOperationException("No view library.");
@@ -104,7 +99,10 @@ public sealed class ChooseOrganizationPanelController : DialogBoxPanel
     /// <summary>Adds a line from the library's template and lets the caller fill and show it.</summary>
     private void AddLine(Func<BaseEC>? pTemplate, Action<BaseEC> pFill)
     {
-        var line = (pTemplate ?? IconLabelValueEC.Create)();
+        if (pTemplate is null)
+            return;
+
+        var line = pTemplate();
         _BonusRoot.AddView(line);
         pFill(line);
     }
@@ -130,16 +128,5 @@ public sealed class ChooseOrganizationPanelController : DialogBoxPanel
         if (pLine is IconLabelValueEC line)
             line.MainColor = Library.TextColorShortage;
         pLine.UpdateController();
-    }
-
-    /// <summary>The tech's icon and name with its mark, for as long as the library has no line of a tech's own.</summary>
-    private static Stack ForbiddenTechLine(string pTechName)
-    {
-        var def = GameDefs.TechDefs.GetDef(pTechName);
-        return Row(
-                LineIcon(def is null ? null : ViewLib.GetIconPath(def)).Colored(Library.TextColorShortage),
-                Caption(ViewLib.GetTechMLLKey(pTechName, def?.Unlocks, MLLKeyType.Name)).Colored(Library.TextColorShortage),
-                Figure("Dialog.ChooseOrganization.Forbidden").Colored(Library.TextColorShortage))
-            .Items(Align.Center).Gap(Theme.GAP + 4).MinHeight(Theme.LINE_HEIGHT).Named("Line");
     }
 }
