@@ -171,6 +171,13 @@ public sealed partial class Intro : Component
             Step();
     }
 
+    /// <summary>The device's events are the run's; a scene that goes takes its intro's handlers with it.</summary>
+    protected override void OnDestroyed()
+    {
+        DeviceChange.ScreenOrientationWasChanged -= OnScreenOrientationChanged;
+        DeviceChange.ResolutionWasChanged -= OnResolutionChanged;
+    }
+
     /// <summary>The camera has turned to the rocket only once the rocket has moved this frame.</summary>
     protected override void OnLateFrame()
     {
