@@ -126,6 +126,12 @@ public sealed class LookWindowTests : IDisposable
                 yield return Wait.Frame;
 
             pFindings.AddRange(LayoutInspector.Faults().Select(fault => $"{name}: {fault}"));
+            var laidOut = Gui.LayoutCount;
+            for (var i = 0; i < 3; i++)
+                yield return Wait.Frame;
+            if (Gui.LayoutCount != laidOut)
+                pFindings.Add($"{name}: still frames were laid out again");
+
             Compare(name);
             DialogBox.Hide();
             scene.View.Destroy();
