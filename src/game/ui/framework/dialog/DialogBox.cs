@@ -171,6 +171,9 @@ public sealed partial class DialogBox : Controller
         IsActive = false;
         BackgroundImage = Widget;
         IsInitialized = true;
+
+        // A new scene starts without a dialog, whatever the last one showed when it ended.
+        IsShowing = IsCustom = false;
     }
 
     public static void Hide()
