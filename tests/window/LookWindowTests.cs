@@ -1,7 +1,5 @@
 using System.Numerics;
 using SkiaSharp;
-using Lib.Logger;
-using Lib.Utils;
 using Tarq.Client;
 using Tarq.Client.Testing;
 
