@@ -10,4 +10,11 @@ public interface IViewClient
 
     /// <summary>Whether the player's settlement has come far enough to license land.</summary>
     bool AllowsLand { get; }
+
+    /// <summary>The pane shows the details of the player's own settlement, over the 3D view.</summary>
+    bool IsViewingOwnSettlement { get; }
+
+    void SaveSettlement();
+
+    void SetRenderMode(RenderMode pMode);
 }

@@ -28,7 +28,7 @@ public sealed class IntroTests : ViewTest, IIntroClient
 
     void IIntroClient.SetLocationDetails(LocationDetails pNewLocationDetails) { }
 
-    void IIntroClient.SetRenderMode(RenderMode pNewRenderMode) => Space.Show(Mode = pNewRenderMode);
+    void IViewClient.SetRenderMode(RenderMode pNewRenderMode) => Space.Show(Mode = pNewRenderMode);
 
     void IIntroClient.ShowTitleScreen(SimpleCallback pFollowOn) => pFollowOn();
 

@@ -11,11 +11,17 @@ public abstract class ViewTest : IViewClient, IDisposable
         Tarq.InitVC(Clicked.Add, null, IsCameraMovementAllowedByUser);
     }
 
-    public ILogger Logger { get; } = new DummyLogger();
+    public ILogger Logger { get; protected set; } = new DummyLogger();
 
     public float SpeedFactor { get; set; } = 1;
 
     public bool AllowsLand { get; set; }
+
+    public bool IsViewingOwnSettlement { get; set; }
+
+    public int Saves { get; private set; }
+
+    public List<RenderMode> RenderModes { get; } = [];
 
     protected TestHost Host { get; } = new();
 
@@ -26,6 +32,10 @@ public abstract class ViewTest : IViewClient, IDisposable
     protected List<PlanetaryLocation> Clicked { get; } = [];
 
     public virtual bool IsCameraMovementAllowedByUser() => true;
+
+    public void SaveSettlement() => Saves++;
+
+    public void SetRenderMode(RenderMode pMode) => RenderModes.Add(pMode);
 
     public void Dispose()
     {

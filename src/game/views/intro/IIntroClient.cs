@@ -7,8 +7,6 @@ public interface IIntroClient : IViewClient
 
     void SetLocationDetails(LocationDetails pNewLocationDetails);
 
-    void SetRenderMode(RenderMode pNewRenderMode);
-
     /// <summary>Whether the player may turn and zoom a globe just now.</summary>
     bool IsCameraMovementAllowedByUser();
 

@@ -11,7 +11,8 @@ public sealed partial class TiledPlanetVC(GlobeVC pGlobe) : PlanetVC
     public static TiledPlanetVC Create(Node pParent)
     {
         var root = pParent.Add(new Spatial("Tarq"));
-        return root.Attach(new TiledPlanetVC(GlobeVC.Build(root)));
+        var globe = GlobeVC.Build(root);
+        return root.Attach(new TiledPlanetVC(globe) { Grid = GridVC.Build(root, globe.Spatial) });
     }
 
     public void InitVC(
@@ -56,6 +57,8 @@ public sealed partial class TiledPlanetVC(GlobeVC pGlobe) : PlanetVC
     public void UpdateGlobeLocations() => Initialized(Globe).UpdateLocations();
 
     public GlobeCam GetGlobeCam() => Initialized(Globe)._Camera;
+
+    public GridCam? GetGridCam() => Initialized(Grid)?.Camera;
 
     public GlobeLocationVC? GetSettlementMarker() => Globe.GetSettlementMarker();
 

@@ -1,0 +1,123 @@
+namespace Tarq.Client;
+
+public delegate void RadialCoordinatesCallback(float pDistance, float pInclination, float pAzimuth);
+
+/// <summary>
+/// Circles the settlement's centre at a distance, an inclination above the ground and an azimuth, and keeps all three
+/// in the settings. A move that would pass through the ground or a building stops on it.
+/// </summary>
+public sealed partial class GridCam : Component
+{
+    /// <summary>How far above a surface that it ran into the camera stops, in the grid's units.</summary>
+    private const double CLEARANCE = 0.01;
+
+    public float RadiusMin { get; set; } = 0.02f;
+
+    public float RadiusMax { get; set; } = 0.2f;
+
+    public float RadiusSpeedMouse { get; set; } = 0.1f;
+
+    public float RadiusSpeedTouch { get; set; } = 0.002f;
+
+    public float InclinationMin { get; set; } = 15;
+
+    public float IncliniationMax { get; set; } = 80;
+
+    public float InclinationSpeed { get; set; } = 0.5f;
+
+    public float AzimuthSpeed { get; set; } = 0.5f;
+
+    /// <summary>Shifts the orbit's centre along the parent's x and y.</summary>
+    public System.Numerics.Vector2 Offset { get; set; }
+
+    public float ShadowDistanceRadiusFactor { get; set; } = 4;
+
+    public float Radius { get; set; } = 0.15f;
+
+    public float Inclination { get; set; } = 45;
+
+    public float Azimuth { get; set; }
+
+    public bool IsInitialized { get; private set; }
+
+    public event RadialCoordinatesCallback? CameraWasMoved;
+
+    public BooleanReturnCallback IsCameraMovementAllowedByUser { get; private set; } = () => false;
+
+    public Camera Camera => (Camera)Node;
+
+    /// <summary>The sun whose shadows reach as far as the camera sees them.</summary>
+    public Sunlight? Sun { get; set; }
+
+    /// <summary>Hangs the camera under a parent at the grid's centre, turned so that its local -z points up.</summary>
+    public static GridCam Create(Node pParent)
+    {
+        var arm = pParent.Add(new Spatial("Grid camera arm") { Angles = new Vec3(90, 0, 0) });
+        var camera = arm.Add(new Camera("Grid camera") { IsActive = false, FieldOfView = 50, Near = 0.001, Far = 70 });
+        return camera.Attach(new GridCam());
+    }
+
+    public void InitCam(BooleanReturnCallback pIsCameraMovementAllowedByUser)
+    {
+        IsCameraMovementAllowedByUser = pIsCameraMovementAllowedByUser;
+        (Inclination, Azimuth, Radius) = (Settings.GridCamElev, Settings.GridCamAzim, Settings.GridCamDist);
+        SetShadowDistance(Radius);
+        CameraWasMoved += (distance, inclination, azimuth) =>
+        {
+            (Settings.GridCamDist, Settings.GridCamElev, Settings.GridCamAzim) = (distance, inclination, azimuth);
+            SetShadowDistance(distance);
+        };
+        PositionCamera();
+        IsInitialized = true;
+    }
+
+    public void SetActive(bool pIsActive) => Node.IsActive = pIsActive;
+
+    public void PositionCamera()
+    {
+        var start = Camera.WorldPosition;
+        var (sinInclination, cosInclination) = Math.SinCos(double.DegreesToRadians(Inclination));
+        var (sinAzimuth, cosAzimuth) = Math.SinCos(double.DegreesToRadians(Azimuth));
+        Camera.Position = new Vec3(
+            Offset.X + sinAzimuth * cosInclination * Radius, Offset.Y - cosAzimuth * cosInclination * Radius,
+            -sinInclination * Radius);
+
+        var way = Camera.WorldPosition - start;
+        if (way.Length > 0 && Stage.Cast(start, way, way.Length) is { } hit)
+            Camera.WorldPosition = hit.Point + Vec3.Up * CLEARANCE;
+
+        var place = Camera.Position;
+        Camera.Rotation = Rotation.LookingAlong(-place, new Vec3(-place.X, -place.Y, place.Z));
+    }
+
+    public void PanCamera(System.Numerics.Vector2 pPointer)
+    {
+        var moved = pPointer - LastPanPosition;
+        Inclination = Math.Clamp(Inclination - moved.Y * InclinationSpeed, InclinationMin, IncliniationMax);
+        Azimuth -= moved.X * AzimuthSpeed;
+        if (Azimuth < 0)
+            Azimuth += 360;
+        if (Azimuth >= 360)
+            Azimuth -= 360;
+
+        PositionCamera();
+        CameraWasMoved?.Invoke(Radius, Inclination, Azimuth);
+        LastPanPosition = pPointer;
+    }
+
+    public void ZoomCamera(float pOffset, float pSpeed)
+    {
+        if (pOffset == 0)
+            return;
+
+        Radius = Math.Clamp(Radius + pOffset * pSpeed, RadiusMin, RadiusMax);
+        PositionCamera();
+        CameraWasMoved?.Invoke(Radius, Inclination, Azimuth);
+    }
+
+    private void SetShadowDistance(float pDistance)
+    {
+        if (Sun is { } sun)
+            sun.ShadowDistance = pDistance * ShadowDistanceRadiusFactor;
+    }
+}

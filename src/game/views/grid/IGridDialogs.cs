@@ -1,0 +1,13 @@
+namespace Tarq.Client;
+
+/// <summary>The dialogs in which the grid view asks for a layout and shows how far its creation has come.</summary>
+public interface IGridDialogs
+{
+    /// <summary>The player edits the layout in place; the callback runs when they confirm it.</summary>
+    void ShowLayoutDialog(GridLayout pLayout, SimpleCallback pConfirmed);
+
+    /// <summary>Runs the work on the progress dialog, so that it ends when the dialog goes.</summary>
+    void ShowProgressBar(Func<IProgressBar, IEnumerable<Wait>> pWorker);
+
+    void Hide();
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Tarq.Shared.Testing;
+
+namespace Tarq.Client.Tests;
+
+public sealed class GridCamAndSunTests : GridViewTest
+{
+    private GridCam Cam => Grid.Camera;
+
+    [Theory]
+    [InlineData(359, -8, 3)]
+    [InlineData(359, 4, 357)]
+    [InlineData(1, 6, 358)]
+    public void A_drag_turns_the_camera_round_and_wraps_the_azimuth(float pAzimuth, float pDrag, float pExpected)
+    {
+        Cam.Azimuth = pAzimuth;
+        Cam.PanCamera(new Vector2(pDrag, 0));
+
+        Assert.Equal(pExpected, Cam.Azimuth, 3);
+        Assert.Equal(pExpected, Settings.GridCamAzim, 3);
+    }
+
+    [Fact]
+    public void The_inclination_keeps_within_its_range_and_the_distance_clamps_at_the_first_zoom()
+    {
+        (Cam.Radius, Cam.Inclination) = (3, 45);
+
+        Cam.PanCamera(new Vector2(0, -200));
+        Assert.Equal((80f, 3f), (Cam.Inclination, Cam.Radius));
+        Cam.PanCamera(new Vector2(0, 300));
+        Assert.Equal(15, Cam.Inclination);
+
+        Cam.ZoomCamera(-0.1f, Cam.RadiusSpeedMouse);
+        Assert.Equal(0.2f, Cam.Radius);
+        Assert.Equal(0.2f * 4, Grid._Sun._SunLight.ShadowDistance, 5);
+        Assert.Equal((0.2f, 15f), (Settings.GridCamDist, Settings.GridCamElev));
+    }
+
+    [Fact]
+    public void A_move_through_a_building_stops_just_above_it_and_the_wheel_moves_in()
+    {
+        var colony = new Playthrough().PlayTo(SettlementPhase.Resource).Colony;
+        CreateGrid(colony);
+        Tarq.ShowGrid();
+        Host.Step();
+        (Cam.Radius, Cam.Inclination, Cam.Azimuth) = (0.2f, 80, 0);
+        Cam.PositionCamera();
+
+        Cam.Radius = 0.001f;
+        Cam.PositionCamera();
+        var below = Stage.Cast(Cam.Camera.WorldPosition, -Vec3.Up)!.Value;
+        Assert.Equal(0.01, below.Distance, 4);
+        Assert.Equal(0.001f, Cam.Radius);
+
+        Cam.Radius = 0.1f;
+        Host.Wheel(new Vector2(960, 540), 2);
+        Host.Step();
+        Assert.Equal(0.08f, Cam.Radius, 4);
+    }
+
+    [Fact]
+    public void The_time_of_day_goes_from_the_globe_to_the_grid_and_back()
+    {
+        var colony = new Playthrough().PlayTo(SettlementPhase.Landing).Colony;
+        colony.Coord = new PlanetaryCoord(90, 12);
+        CreateGrid(colony);
+        Tarq.Globe.Spatial.Angles = Vec3.Zero;
+
+        Tarq.ShowGrid();
+        Assert.Equal(0, Grid._Sun._SunAxis.Angles.Z, 6);
+        Host.Step(900);
+        Tarq.HideGrid();
+
+        Assert.Equal(351, Tarq.Globe.Spatial.Angles.Y, 3);
+    }
+
+    [Fact]
+    public void Noon_in_the_north_has_the_sun_in_the_south_and_midnight_is_dark()
+    {
+        var colony = new Playthrough().PlayTo(SettlementPhase.Landing).Colony;
+        colony.Coord = new PlanetaryCoord(12, 40);
+        CreateGrid(colony);
+        Tarq.ShowGrid();
+        var sun = Grid._Sun;
+        sun.RotationSpeed = 0;
+
+        sun._SunAxis.Angles = Vec3.Zero;
+        Host.Step();
+        Assert.Equal(Math.Cos(double.DegreesToRadians(40)), sun.SunHeight, 3);
+        Assert.True(sun._SunLight.Forward.Z < 0, "The sun shines north.");
+        var day = sun._SunLight.Ambient.Grey;
+
+        sun._SunAxis.Angles = new Vec3(0, 0, 180);
+        Host.Step();
+        Assert.True(sun.SunHeight < 0 && sun._SunLight.Color == Color.BLACK && sun._SunLight.Ambient.Grey < day / 4);
+    }
+}

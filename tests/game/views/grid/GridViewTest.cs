@@ -1,0 +1,67 @@
+using System.Globalization;
+
+namespace Tarq.Client.Tests;
+
+/// <summary>The grid view on the headless host, with dialogs that the test answers.</summary>
+public abstract class GridViewTest : ViewTest, IGridDialogs
+{
+    protected GridViewTest()
+    {
+        Grid.Dialogs = this;
+        Logger = Log;
+    }
+
+    protected RecordingLogger Log { get; } = new();
+
+    protected GridVC Grid => (GridVC)Tarq.Grid!;
+
+    /// <summary>The layouts that the player was asked for; the test confirms them itself.</summary>
+    protected List<(GridLayout Layout, SimpleCallback Confirm)> LayoutDialogs { get; } = [];
+
+    protected ProgressPanel? Progress { get; private set; }
+
+    public void ShowLayoutDialog(GridLayout pLayout, SimpleCallback pConfirmed) => LayoutDialogs.Add((pLayout, pConfirmed));
+
+    public void ShowProgressBar(Func<IProgressBar, IEnumerable<Wait>> pWorker)
+    {
+        Progress = App.Root.Add(new Node("Progress")).Attach(new ProgressPanel());
+        Progress.StartRoutine(pWorker(Progress));
+    }
+
+    public void Hide() => Progress?.Node.Destroy();
+
+    /// <summary>Builds the grid of the settlement as the client does, confirming a layout when one is asked.</summary>
+    protected void CreateGrid(Settlement pSettlement)
+    {
+        var asked = LayoutDialogs.Count;
+        Tarq.SetLocation(pSettlement);
+        Tarq.CreateGrid(pSettlement.Coord, pSettlement);
+        if (LayoutDialogs.Count > asked)
+            LayoutDialogs[^1].Confirm();
+        Host.RunUntil(() => Grid.IsCreated || Progress is { IsDestroyed: true }, "the grid");
+    }
+
+    /// <summary>Keeps every entry, formatted.</summary>
+    protected sealed class RecordingLogger : LoggerBase
+    {
+        public List<(LogEntryType Type, string Text)> Entries { get; } = [];
+
+        public List<string> this[LogEntryType pType] =>
+            [.. Entries.Where(entry => entry.Type == pType).Select(entry => entry.Text)];
+
+        public override void AddEntry(CultureInfo pCulture, LogEntryType pType, string pText, params object?[] pArgs) =>
+            Entries.Add((pType, pArgs is [] ? pText : string.Format(pCulture, pText, pArgs)));
+    }
+
+    /// <summary>Records what the bar showed.</summary>
+    protected sealed class ProgressPanel : Component, IProgressBar
+    {
+        public float Max { get; private set; }
+
+        public List<(string? Key, float Value)> Shown { get; } = [];
+
+        public void SetProgressBarMax(float pMax) => Max = pMax;
+
+        public void UpdateProgress(string? pDescriptionKey, float pValue) => Shown.Add((pDescriptionKey, pValue));
+    }
+}

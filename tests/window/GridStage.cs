@@ -1,0 +1,125 @@
+using System.Diagnostics;
+using SkiaSharp;
+using Tarq.Client;
+using Tarq.Shared;
+
+namespace Tarq.Desktop.Tests;
+
+/// <summary>
+/// The grid view of a colony in the real window and renderer, in this process: a scene is set, left to settle for a
+/// few frames, and photographed from the display.
+/// </summary>
+internal sealed class GridStage : IViewClient, IGridDialogs
+{
+    private readonly VirtualDisplay mDisplay;
+    private readonly List<Func<IEnumerable<Wait>>> mScenes = [];
+
+    public GridStage(VirtualDisplay pDisplay) => mDisplay = pDisplay;
+
+    public ILogger Logger { get; } = new ErrorLog();
+
+    public float SpeedFactor => 1;
+
+    public bool AllowsLand => true;
+
+    public bool IsViewingOwnSettlement => false;
+
+    public GridVC Grid { get; private set; } = null!;
+
+    /// <summary>Frames per second while the scenes were photographed, with the target rate lifted.</summary>
+    public double FramesPerSecond { get; private set; }
+
+    public void SaveSettlement() { }
+
+    public void SetRenderMode(RenderMode pMode) { }
+
+    public void ShowLayoutDialog(GridLayout pLayout, SimpleCallback pConfirmed) => pConfirmed();
+
+    public void ShowProgressBar(Func<IProgressBar, IEnumerable<Wait>> pWorker)
+    {
+        var panel = App.Root.Add(new Node("Progress")).Attach(new SilentBar());
+        panel.StartRoutine(pWorker(panel));
+    }
+
+    public void Hide() => App.Root.Find<SilentBar>()?.Node.Destroy();
+
+    /// <summary>Opens the window at that size, builds the colony's grid, and runs the scenes until the last.</summary>
+    public void Run(Func<Settlement> pColony, int pWidth, int pHeight, Action<GridVC> pPrepare)
+    {
+        using var host = new DesktopHost("Feldrun");
+        App.Start(host);
+        mDisplay.Do("search", "--name", "^Feldrun$", "windowmove", "%@", 0, 0, "windowsize", "--sync", "%@", pWidth, pHeight);
+        Views.Client = this;
+        GameDefs.LoadGameDef();
+        var space = SolarSystem.Create(App.Root);
+        space.Tarq.InitVC(null, null, () => true);
+        Grid = (GridVC)space.Tarq.Grid!;
+        Grid.Dialogs = this;
+        App.Root.Attach(new Director(this, space, pColony(), pPrepare));
+        host.Run([new SceneLayer(host.Gl), new GuiLayer(host.Gl)]);
+    }
+
+    /// <summary>Shows the grid from a camera, at an angle of the sun, and saves what the window shows.</summary>
+    public void AddScene(string pFile, float pRadius, float pInclination, float pAzimuth, float pSunAngle) =>
+        mScenes.Add(() => Scene(pFile, pRadius, pInclination, pAzimuth, pSunAngle));
+
+    private IEnumerable<Wait> Scene(string pFile, float pRadius, float pInclination, float pAzimuth, float pSunAngle)
+    {
+        (Grid._Sun.RotationSpeed, Grid._Sun._SunAxis.Angles) = (0, new Vec3(0, 0, pSunAngle));
+        var camera = Grid.Camera;
+        (camera.Radius, camera.Inclination, camera.Azimuth) = (pRadius, pInclination, pAzimuth);
+        camera.PositionCamera();
+        camera.Sun!.ShadowDistance = pRadius * camera.ShadowDistanceRadiusFactor;
+        for (var i = 0; i < 12; i++)
+            yield return Wait.Frame;
+
+        using var picture = mDisplay.Capture(SKRectI.Create((int)Device.ScreenSize.X, (int)Device.ScreenSize.Y));
+        using var file = File.Create(pFile);
+        picture.Encode(file, SKEncodedImageFormat.Png, 100);
+    }
+
+    private sealed class Director(GridStage pStage, SolarSystem pSpace, Settlement pColony, Action<GridVC> pPrepare)
+        : Component
+    {
+        protected override void OnStart() => StartRoutine(Direct());
+
+        private IEnumerable<Wait> Direct()
+        {
+            pSpace.Tarq.SetLocation(pColony);
+            pSpace.Tarq.CreateGrid(pColony.Coord, pColony);
+            yield return Wait.Until(() => pStage.Grid.IsCreated);
+
+            pSpace.Show(RenderMode.Grid);
+            pPrepare(pStage.Grid);
+            App.TargetFrameRate = 1000;
+            var (watch, frames) = (Stopwatch.StartNew(), Clock.FrameCount);
+            foreach (var scene in pStage.mScenes)
+            {
+                foreach (var wait in scene())
+                    yield return wait;
+            }
+
+            pStage.FramesPerSecond = (Clock.FrameCount - frames) / watch.Elapsed.TotalSeconds;
+            App.Quit();
+        }
+    }
+
+    private sealed class SilentBar : Component, IProgressBar
+    {
+        public void SetProgressBarMax(float pMax) { }
+
+        public void UpdateProgress(string? pDescriptionKey, float pValue) { }
+    }
+}
+
+/// <summary>Keeps the errors of the grid view, which the pictures would not show.</summary>
+internal sealed class ErrorLog : LoggerBase
+{
+    public List<string> Errors { get; } = [];
+
+    public override void AddEntry(System.Globalization.CultureInfo pCulture, LogEntryType pType, string pText, params object?[] pArgs)
+    {
+        if (pType is LogEntryType.Error or LogEntryType.Warning)
+            Errors.Add(string.Format(pCulture, pText, pArgs));
+    }
+}
