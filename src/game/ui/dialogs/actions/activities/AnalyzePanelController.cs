@@ -112,10 +112,10 @@ public sealed class AnalysisReqDC : BaseDC
         return block.Hosting(Column(
             block._DaysController = DialogParts.Duration("Dialog.Analyze.Duration.Label"),
             Separator(),
-            GroupHeading("GameElement.AnalysisCrews"),
+            DialogParts.Heading("GameElement.AnalysisCrews"),
             block._CrewsRoot = DialogParts.LinesRoot("Crews"),
             block._MaterialsSeparator = Separator(),
-            block._MaterialsTitle = GroupHeading("GameElement.Samples"),
+            block._MaterialsTitle = DialogParts.Heading("GameElement.Samples"),
             block._MaterialsRoot = DialogParts.LinesRoot("Samples")).Gap(0));
     }
 

@@ -58,7 +58,7 @@ public sealed class CoursePanelController : DialogBoxPanel
             panel._DurationILV = DialogParts.Duration(""),
             panel._AcademyState = DialogParts.Figure("", "", "Academy"),
             Separator(),
-            panel._StaffTitleMLL = GroupHeading(),
+            panel._StaffTitleMLL = DialogParts.Heading(),
             panel._StaffRoot = DialogParts.LinesRoot("Staff"),
             panel._StudentsSeparator = Separator(),
             panel._StudentsTitleILV = DialogParts.Figure("", "", "Students title"),

@@ -74,10 +74,10 @@ public sealed class ExploreReqDC : BaseDC
             block._DaysController = DialogParts.Duration("Dialog.Explore.Duration.Label"),
             block._YieldRate = DialogParts.Figure("Dialog.Explore.YieldRate.Label", "Dialog.Explore.YieldRate.Value", "Yield rate"),
             Separator(),
-            GroupHeading("GameElement.ExplorationCrews"),
+            DialogParts.Heading("GameElement.ExplorationCrews"),
             block._CrewsRoot = DialogParts.LinesRoot("Crews"),
             Separator(),
-            GroupHeading("GameElement.Supplies"),
+            DialogParts.Heading("GameElement.Supplies"),
             block._MaterialsRoot = DialogParts.LinesRoot("Materials")).Gap(0));
     }
 

@@ -25,7 +25,7 @@ public sealed class BuildingCheckerDC : BaseDC
         var block = new BuildingCheckerDC();
         return block.Hosting(Column(
             block._StatesSeparator = Separator(),
-            block._StatesTitleMLL = GroupHeading(),
+            block._StatesTitleMLL = DialogParts.Heading(),
             block._StatesRoot = DialogParts.LinesRoot("States")).Gap(0));
     }
 

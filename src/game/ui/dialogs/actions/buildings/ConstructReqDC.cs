@@ -30,10 +30,10 @@ public sealed class ConstructReqDC : BaseDC
         var block = new ConstructReqDC();
         return block.Hosting(Column(
             block._DaysController = DialogParts.Duration("Buildings.Construction.Duration.Label"),
-            GroupHeading("GameElement.ConstructionCrews"),
+            DialogParts.Heading("GameElement.ConstructionCrews"),
             block._CrewsRoot = DialogParts.LinesRoot("Crews"),
             block._MaterialsSeparator = Separator(),
-            block._MaterialsTitle = GroupHeading("GameElement.ConstructionMaterials"),
+            block._MaterialsTitle = DialogParts.Heading("GameElement.ConstructionMaterials"),
             block._MaterialsRoot = DialogParts.LinesRoot("Materials")).Gap(0));
     }
 

@@ -59,7 +59,7 @@ public abstract class CrewFactorReqDC : BaseDC
         Row(pBlock._CrewFactorSlider = DialogParts.WholeSlider(pBlock.ValueChanged_CrewFactorSlider)).Named("Slider row"),
         pBlock._CrewsRoot = DialogParts.LinesRoot("Crews"),
         pBlock._MaterialsSeparator = Separator(),
-        pBlock._MaterialsTitle = GroupHeading("GameElement.ConstructionMaterials"),
+        pBlock._MaterialsTitle = DialogParts.Heading("GameElement.ConstructionMaterials"),
         pBlock._MaterialsRoot = DialogParts.LinesRoot("Materials")).Gap(0));
 
     public override void InitController()

@@ -18,7 +18,7 @@ public sealed class DismantleReqDC : BaseDC
         var block = new DismantleReqDC();
         return block.Hosting(Column(
             block._DaysController = DialogParts.Duration("Buildings.Dismantle.Duration.Label"),
-            GroupHeading("GameElement.DismantlingCrews"),
+            DialogParts.Heading("GameElement.DismantlingCrews"),
             block._ConstructionCrewsRoot = DialogParts.LinesRoot("Crews")).Gap(0));
     }
 

@@ -33,13 +33,13 @@ public abstract class ConstructionDefDC : BaseDC
     protected static T Create<T>(T pBlock) where T : ConstructionDefDC => pBlock.Hosting(Column(
         pBlock._DescriptionMLL = Paragraph().Named("Description"),
         pBlock._EffectsSeparator = Separator(),
-        pBlock._EffectsTitleMLL = GroupHeading(),
+        pBlock._EffectsTitleMLL = DialogParts.Heading(),
         pBlock._EffectsRoot = DialogParts.LinesRoot("Effects"),
         pBlock._StorageSeparator = Separator(),
-        pBlock._StorageTitleMLL = GroupHeading(),
+        pBlock._StorageTitleMLL = DialogParts.Heading(),
         pBlock._StorageRoot = DialogParts.LinesRoot("Storage"),
         pBlock._OpsCrewSeparator = Separator(),
-        pBlock._OpsCrewTitleMLL = GroupHeading(),
+        pBlock._OpsCrewTitleMLL = DialogParts.Heading(),
         pBlock._OpsCrewRoot = DialogParts.LinesRoot("Operations crews")).Gap(0));
 
     /// <summary>A second run replaces the lines rather than adding to them.</summary>

@@ -31,7 +31,7 @@ public sealed class PhaseGoalsDC : BaseDC
         return block.Hosting(Column(
             block._DescriptionMLL = Paragraph().Named("Description"),
             block._Separator = Separator(),
-            block._RequirementsMLL = GroupHeading(),
+            block._RequirementsMLL = DialogParts.Heading(),
             block._GoalsRoot = DialogParts.LinesRoot("Goals")).Gap(0));
     }
 

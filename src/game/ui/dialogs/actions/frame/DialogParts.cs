@@ -12,6 +12,9 @@ public static class DialogParts
     /// <summary>The root of the blocks of a body.</summary>
     public static Stack BlocksRoot(string pName = "Requirements") => Column().Gap(Theme.GAP).Named(pName);
 
+    /// <summary>The small heading above a group of lines, with room above it.</summary>
+    public static MLLText Heading(string pKey = "") => GroupHeading(pKey).Padded(0, Theme.GAP, 0, 0);
+
     /// <summary>The question at the foot of a body, set off by a line.</summary>
     public static MLLText Question() => Text().Named("Question");
 
@@ -21,6 +24,8 @@ public static class DialogParts
         var line = DurationEC.Create();
         line.Label = pLabel;
         line.Widget.Name = "Duration";
+        // A duration has no tendency, and its refresh does not hide the arrow's place.
+        line.Node.Find<Image>("Tendency")?.Hide();
         return line;
     }
 

@@ -25,7 +25,7 @@ public sealed class TechDescDC : BaseDC
         return block.Hosting(Column(
             block._DescriptionMLL = Paragraph().Named("Description"),
             block._UnlocksSeparator = Separator(),
-            block._UnlocksTitleMLL = GroupHeading("Techs.Unlocks.Title"),
+            block._UnlocksTitleMLL = DialogParts.Heading("Techs.Unlocks.Title"),
             block._UnlocksRoot = DialogParts.LinesRoot("Unlocks")).Gap(0));
     }
 

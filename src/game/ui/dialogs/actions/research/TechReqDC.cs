@@ -37,13 +37,13 @@ public sealed class TechReqDC : BaseDC
         var block = new TechReqDC();
         return block.Hosting(Column(
             block._DaysController = DialogParts.Duration("Techs.Research.Duration.Label"),
-            GroupHeading("GameElement.ResearchCrews"),
+            DialogParts.Heading("GameElement.ResearchCrews"),
             block._ResearchCrewsRoot = DialogParts.LinesRoot("Crews"),
             block._RequiredTechsSeparator = Separator(),
-            block._RequiredTechsTitle = GroupHeading("Techs.RequiredTechs.Title"),
+            block._RequiredTechsTitle = DialogParts.Heading("Techs.RequiredTechs.Title"),
             block._RequiredTechsRoot = DialogParts.LinesRoot("Required techs"),
             block._RequiredMilestonesSeparator = Separator(),
-            block._RequiredMilestonesTitle = GroupHeading("Techs.RequiredMilestones.Title"),
+            block._RequiredMilestonesTitle = DialogParts.Heading("Techs.RequiredMilestones.Title"),
             block._RequiredMilestonesRoot = DialogParts.LinesRoot("Required milestones"),
             block._ForbiddenTechSeparator = Separator(),
             block._ForbiddenTech = DialogParts.Figure("", "", "Forbidden tech")).Gap(0));
