@@ -13,6 +13,8 @@ internal sealed class GridStage : IViewClient, IGridDialogs
 {
     private readonly VirtualDisplay mDisplay;
     private readonly List<Func<IEnumerable<Wait>>> mScenes = [];
+    private int mWidth;
+    private int mHeight;
 
     public GridStage(VirtualDisplay pDisplay) => mDisplay = pDisplay;
 
@@ -26,8 +28,18 @@ internal sealed class GridStage : IViewClient, IGridDialogs
 
     public GridVC Grid { get; private set; } = null!;
 
-    /// <summary>Frames per second while the scenes were photographed, with the target rate lifted.</summary>
+    /// <summary>Frames per second of the timed scene, with the target rate lifted.</summary>
     public double FramesPerSecond { get; private set; }
+
+    /// <summary>The work of all the process's threads, the renderer's among them, per frame of the timed scene.</summary>
+    public double ProcessorMillisecondsPerFrame { get; private set; }
+
+    public List<double> Timings { get; } = [];
+
+    public void AddStep(System.Action pStep) => mScenes.Add(() => { pStep(); return []; });
+
+    /// <summary>The models and the window's size in the timed scene.</summary>
+    public (int Models, int Width, int Height) TimedSetting { get; private set; }
 
     public void SaveSettlement() { }
 
@@ -48,7 +60,7 @@ internal sealed class GridStage : IViewClient, IGridDialogs
     {
         using var host = new DesktopHost("Feldrun");
         App.Start(host);
-        mDisplay.Do("search", "--name", "^Feldrun$", "windowmove", "%@", 0, 0, "windowsize", "--sync", "%@", pWidth, pHeight);
+        (mWidth, mHeight) = (pWidth, pHeight);
         Views.Client = this;
         GameDefs.LoadGameDef();
         var space = SolarSystem.Create(App.Root);
@@ -63,7 +75,27 @@ internal sealed class GridStage : IViewClient, IGridDialogs
     public void AddScene(string pFile, float pRadius, float pInclination, float pAzimuth, float pSunAngle) =>
         mScenes.Add(() => Scene(pFile, pRadius, pInclination, pAzimuth, pSunAngle));
 
-    private IEnumerable<Wait> Scene(string pFile, float pRadius, float pInclination, float pAzimuth, float pSunAngle)
+    /// <summary>Counts the frames per second over that many frames, seen from a camera, after they settled.</summary>
+    public void AddTimedScene(int pFrames, float pRadius, float pInclination, float pAzimuth, float pSunAngle) =>
+        mScenes.Add(() => TimedScene(pFrames, pRadius, pInclination, pAzimuth, pSunAngle));
+
+    private IEnumerable<Wait> TimedScene(int pFrames, float pRadius, float pInclination, float pAzimuth, float pSunAngle)
+    {
+        foreach (var wait in Look(pRadius, pInclination, pAzimuth, pSunAngle))
+            yield return wait;
+
+        var (watch, first, work) = (Stopwatch.StartNew(), Clock.FrameCount, Process.GetCurrentProcess().TotalProcessorTime);
+        for (var i = 0; i < pFrames; i++)
+            yield return Wait.Frame;
+
+        var frames = Clock.FrameCount - first;
+        FramesPerSecond = frames / watch.Elapsed.TotalSeconds;
+        ProcessorMillisecondsPerFrame = (Process.GetCurrentProcess().TotalProcessorTime - work).TotalMilliseconds / frames;
+        Timings.Add(ProcessorMillisecondsPerFrame);
+        TimedSetting = (Grid._Buildings.Models.Count(), (int)Device.ScreenSize.X, (int)Device.ScreenSize.Y);
+    }
+
+    private IEnumerable<Wait> Look(float pRadius, float pInclination, float pAzimuth, float pSunAngle)
     {
         (Grid._Sun.RotationSpeed, Grid._Sun._SunAxis.Angles) = (0, new Vec3(0, 0, pSunAngle));
         var camera = Grid.Camera;
@@ -72,6 +104,12 @@ internal sealed class GridStage : IViewClient, IGridDialogs
         camera.Sun!.ShadowDistance = pRadius * camera.ShadowDistanceRadiusFactor;
         for (var i = 0; i < 12; i++)
             yield return Wait.Frame;
+    }
+
+    private IEnumerable<Wait> Scene(string pFile, float pRadius, float pInclination, float pAzimuth, float pSunAngle)
+    {
+        foreach (var wait in Look(pRadius, pInclination, pAzimuth, pSunAngle))
+            yield return wait;
 
         using var picture = mDisplay.Capture(SKRectI.Create((int)Device.ScreenSize.X, (int)Device.ScreenSize.Y));
         using var file = File.Create(pFile);
@@ -85,6 +123,11 @@ internal sealed class GridStage : IViewClient, IGridDialogs
 
         private IEnumerable<Wait> Direct()
         {
+            // The window is mapped by the first frame.
+            yield return Wait.Frame;
+            pStage.mDisplay.Do(
+                "search", "--name", "^Feldrun$", "windowmove", "%@", 0, 0, "windowsize", "--sync", "%@",
+                pStage.mWidth, pStage.mHeight);
             pSpace.Tarq.SetLocation(pColony);
             pSpace.Tarq.CreateGrid(pColony.Coord, pColony);
             yield return Wait.Until(() => pStage.Grid.IsCreated);
@@ -92,14 +135,12 @@ internal sealed class GridStage : IViewClient, IGridDialogs
             pSpace.Show(RenderMode.Grid);
             pPrepare(pStage.Grid);
             App.TargetFrameRate = 1000;
-            var (watch, frames) = (Stopwatch.StartNew(), Clock.FrameCount);
             foreach (var scene in pStage.mScenes)
             {
                 foreach (var wait in scene())
                     yield return wait;
             }
 
-            pStage.FramesPerSecond = (Clock.FrameCount - frames) / watch.Elapsed.TotalSeconds;
             App.Quit();
         }
     }

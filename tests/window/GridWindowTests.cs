@@ -43,6 +43,25 @@ public sealed class GridWindowTests : IDisposable
         Assert.True(Brightness("day-near") > 2 * Brightness("night-near"));
     }
 
+    [Fact]
+    public void Five_hundred_buildings_hold_thirty_frames_per_second_at_1280_by_720()
+    {
+        var stage = new GridStage(mDisplay);
+        stage.AddScene(Picture("500-far"), 0.2f, 35, 30, 10);
+        stage.AddTimedScene(150, 0.2f, 35, 30, 10);
+
+        stage.Run(() => new Playthrough().PlayTo(SettlementPhase.Industry).Colony, 1280, 720, grid =>
+        {
+            var types = grid.GridData!.GetBuildings().Select(building => building.Type).ToList();
+            for (var i = 0; grid.GridData.GetBuildings().Count < 500; i++)
+                grid.GridData.AddBuilding(types[i % types.Count], BuildingState.On);
+        });
+
+        Assert.Equal((500, 1280, 720), stage.TimedSetting);
+        Console.WriteLine($"500 buildings at 1280 x 720: {stage.FramesPerSecond:0.0} frames per second");
+        Assert.True(stage.FramesPerSecond >= 30, $"{stage.FramesPerSecond:0.0} frames per second");
+    }
+
     private string Picture(string pName) => Path.Join(mPictures, pName + ".png");
 
     private double Brightness(string pName)

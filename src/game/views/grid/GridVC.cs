@@ -50,7 +50,7 @@ public sealed partial class GridVC : SpatialVC, IGridView
     public bool NeedsToReconstructBuildings { get; private set; }
 
     /// <summary>Where the layout and the progress are shown.</summary>
-    public IGridDialogs? Dialogs { get; set; }
+    public IGridDialogs Dialogs { get; set; } = new GridDialogs();
 
     /// <summary>3D units per metre.</summary>
     public float RealTo3DConstant => PlanetRadius3D / (PlanetRadiusReal * METRES_PER_KM);
