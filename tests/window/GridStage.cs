@@ -28,15 +28,16 @@ internal sealed class GridStage : IViewClient, IGridDialogs
 
     public GridVC Grid { get; private set; } = null!;
 
+    /// <summary>When set, the layout and progress dialogs show in the dialog box and are photographed to these files.</summary>
+    public (string Layout, string Progress)? DialogPictures { get; set; }
+
     /// <summary>Frames per second of the timed scene, with the target rate lifted.</summary>
     public double FramesPerSecond { get; private set; }
 
     /// <summary>The work of all the process's threads, the renderer's among them, per frame of the timed scene.</summary>
     public double ProcessorMillisecondsPerFrame { get; private set; }
 
-    public List<double> Timings { get; } = [];
 
-    public void AddStep(System.Action pStep) => mScenes.Add(() => { pStep(); return []; });
 
     /// <summary>The models and the window's size in the timed scene.</summary>
     public (int Models, int Width, int Height) TimedSetting { get; private set; }
@@ -66,7 +67,7 @@ internal sealed class GridStage : IViewClient, IGridDialogs
         var space = SolarSystem.Create(App.Root);
         space.Tarq.InitVC(null, null, () => true);
         Grid = (GridVC)space.Tarq.Grid!;
-        Grid.Dialogs = this;
+        Grid.Dialogs = DialogPictures is null ? this : ShowDialogBox();
         App.Root.Attach(new Director(this, space, pColony(), pPrepare));
         host.Run([new SceneLayer(host.Gl), new GuiLayer(host.Gl)]);
     }
@@ -91,7 +92,6 @@ internal sealed class GridStage : IViewClient, IGridDialogs
         var frames = Clock.FrameCount - first;
         FramesPerSecond = frames / watch.Elapsed.TotalSeconds;
         ProcessorMillisecondsPerFrame = (Process.GetCurrentProcess().TotalProcessorTime - work).TotalMilliseconds / frames;
-        Timings.Add(ProcessorMillisecondsPerFrame);
         TimedSetting = (Grid._Buildings.Models.Count(), (int)Device.ScreenSize.X, (int)Device.ScreenSize.Y);
     }
 
@@ -111,9 +111,40 @@ internal sealed class GridStage : IViewClient, IGridDialogs
         foreach (var wait in Look(pRadius, pInclination, pAzimuth, pSunAngle))
             yield return wait;
 
+        Photograph(pFile);
+    }
+
+    private void Photograph(string pFile)
+    {
         using var picture = mDisplay.Capture(SKRectI.Create((int)Device.ScreenSize.X, (int)Device.ScreenSize.Y));
         using var file = File.Create(pFile);
         picture.Encode(file, SKEncodedImageFormat.Png, 100);
+    }
+
+    /// <summary>The English texts and the game's dialog box on a canvas of their own.</summary>
+    private static GridDialogs ShowDialogBox()
+    {
+        MLL.Init(new DummyLogger(), "/Texts");
+        MLL.AddLanguagesFromShippedFiles("/Texts", LanguageCreatorType.OstrelGames);
+        ViewLib.InstallSprites();
+        var canvas = App.Root.Add(new Canvas());
+        DialogBox.Create().Init(canvas, 1040, 1480, 660, 920, 48);
+        return new GridDialogs();
+    }
+
+    /// <summary>Photographs the layout dialog, confirms it, and photographs the progress dialog.</summary>
+    private IEnumerable<Wait> GoThroughDialogs()
+    {
+        var (layout, progress) = DialogPictures!.Value;
+        yield return Wait.Until(() => DialogBox.IsShowing);
+        for (var i = 0; i < 6; i++)
+            yield return Wait.Frame;
+
+        Photograph(layout);
+        DialogBox.Instance!.Button1Clicked();
+        yield return Wait.Until(() => App.Root.Find<ProgressBarPanelController>() is { } bar && DialogBox.IsShowing);
+        yield return Wait.Seconds(1);
+        Photograph(progress);
     }
 
     private sealed class Director(GridStage pStage, SolarSystem pSpace, Settlement pColony, Action<GridVC> pPrepare)
@@ -128,8 +159,20 @@ internal sealed class GridStage : IViewClient, IGridDialogs
             pStage.mDisplay.Do(
                 "search", "--name", "^Feldrun$", "windowmove", "%@", 0, 0, "windowsize", "--sync", "%@",
                 pStage.mWidth, pStage.mHeight);
+            if (pStage.DialogPictures is not null)
+            {
+                var english = MLL.SetActiveLanguage("en");
+                yield return Wait.Until(() => english.IsCompleted);
+            }
+
             pSpace.Tarq.SetLocation(pColony);
             pSpace.Tarq.CreateGrid(pColony.Coord, pColony);
+            if (pStage.DialogPictures is not null)
+            {
+                foreach (var wait in pStage.GoThroughDialogs())
+                    yield return wait;
+            }
+
             yield return Wait.Until(() => pStage.Grid.IsCreated);
 
             pSpace.Show(RenderMode.Grid);

@@ -94,6 +94,7 @@ public sealed partial class GridVC
             _Buildings.CreateBuildings(CenterCoord, radius, GridData!, pPanel, progress, BUILDINGS_SHARE)));
 
         IsCreated = true;
+        mIsOrbitOnGround = false;
         Dialogs.Hide();
         Views.Client.SaveSettlement();
         Views.Client.SetRenderMode(RenderMode.Grid);

@@ -8,9 +8,11 @@ public sealed class GridLayoutDialogTests : FrameworkTest
     [Fact]
     public void Confirming_without_a_change_keeps_the_default_layout()
     {
+        ViewLib.InstallSprites();
         var panel = Open();
 
         Assert.True(Host.Shows("Lay out the colony"));
+        Assert.Empty(Sprites.Missing);
         Assert.Equal(["Square"], panel._DistrictShapeDropdown.Options);
         Assert.Equal(["One type each", "One category each", "Mixed, nuclear apart"], panel._DistrictMixDropdown.Options);
         Assert.Equal(
