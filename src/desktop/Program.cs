@@ -12,6 +12,7 @@ internal static class Program
         {
             using var host = new DesktopHost("Feldrun");
             App.Start(host);
+            Tarq.Client.ClientScene.Create(App.Root);
             host.Run([new SceneLayer(host.Gl), new GuiLayer(host.Gl)]);
             return 0;
         }

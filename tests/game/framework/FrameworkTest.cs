@@ -10,6 +10,7 @@ public abstract class FrameworkTest : IDisposable
         MLL.Init(new DummyLogger(), "/Texts");
         MLL.AddLanguagesFromShippedFiles("/Texts", LanguageCreatorType.OstrelGames);
         Host.Await(() => MLL.SetActiveLanguage("en"));
+        ViewLib.InstallSprites();
         Canvas = App.Root.Add(new Canvas());
         Dialog = DialogBox.Create();
         Dialog.Init(Canvas, 900, 1300, 600, 800, MARGIN);

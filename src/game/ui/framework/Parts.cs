@@ -32,7 +32,7 @@ public static partial class Parts
     public static MLLText Figure(string pKey = "") => Text(pKey).OneLine().RightAligned().Named("Value");
 
     /// <summary>The arrow of a quantity that rises or falls: the part named "Tendency".</summary>
-    public static Image Tendency() => Icon(pSize: Theme.SMALL_ICON_SIZE).Named("Tendency").Hidden();
+    public static Image Tendency() => Icon(pSize: Theme.SMALL_ICON_SIZE).Named("Tendency");
 
     /// <summary>The icon of a line: the part named "Icon".</summary>
     public static Image LineIcon(string? pPath = null) => Icon(pPath, Theme.SMALL_ICON_SIZE + 4);

@@ -105,6 +105,9 @@ public sealed partial class DialogBox
             _Background?.IsActive = false;
         if (!IsShowing)
             Audio.Play(Sounds.DialogOpens);
+
+        // Above whatever was put on the canvas since.
+        Widget.Index = int.MaxValue;
         IsActive = true;
         IsShowing = true;
         WasShown?.Invoke();

@@ -171,6 +171,9 @@ public sealed partial class DialogBox : Controller
         IsActive = false;
         BackgroundImage = Widget;
         IsInitialized = true;
+
+        // A new scene starts without a dialog, whatever the last one showed when it ended.
+        IsShowing = IsCustom = false;
     }
 
     public static void Hide()
@@ -232,7 +235,8 @@ public sealed partial class DialogBox : Controller
             return;
         }
 
-        if (!IsHeightCheckDone)
+        // A dialog shown in a fixed mode is never checked.
+        if (!IsHeightCheckDone && !IsFixedHeight)
             CheckHeight();
         if (Param is { CustomHeader: not null, CustomHeaderAdaptToContentWidth: true })
             PadHeader();

@@ -4,7 +4,6 @@ namespace Tarq.Client;
 public static partial class Parts
 {
     private const float CONNECTOR_OPACITY = 0.35f;
-    private const float DETAILS_INDENT = Theme.ICON_SIZE + 2 * Theme.GAP;
 
     /// <summary>A child entry: its line begins with the connector to its parent, and its children hang below it.</summary>
     public static T Entry<T>(T pEntry, params ReadOnlySpan<IView?> pMainLine) where T : ExpandableEntry
@@ -21,17 +20,13 @@ public static partial class Parts
     public static T TopEntry<T>(T pEntry, params ReadOnlySpan<IView?> pMainLine) where T : ExpandableEntry =>
         Frame(pEntry, Row(pMainLine).Padded(Theme.GAP, 0, 0, 0), new Widget().Width(Theme.GAP + Theme.ICON_SIZE / 2 - EntryConnectors.WIDTH / 2));
 
-    /// <summary>A details area with room to the left, as the two-column layout and the one column both want it.</summary>
-    private static Stack DetailsArea() =>
-        Column().Gap(0).Padded(DETAILS_INDENT, Theme.GAP, Theme.GAP, Theme.WIDE_GAP).Named("Details");
-
     private static T Frame<T>(T pEntry, Stack pLine, Widget pIndent) where T : ExpandableEntry
     {
         pEntry._EntryArea = pLine.MinHeight(Theme.ROW_HEIGHT).Gap(Theme.GAP + 4).Named("Line");
         pEntry._EntryArea.HoverTint = Theme.HOVER;
         pEntry._ExpandSensor = pEntry._EntryArea;
-        pEntry._DetailsArea = DetailsArea();
-        pEntry._DetailsRoot = Column(pEntry._DetailsArea).Gap(0).Named("DetailsRoot");
+        pEntry._DetailsArea = new DetailsColumn();
+        pEntry._DetailsRoot = Column().Gap(0).Named(DetailsColumn.OWN_ROOT).Holding(pEntry._DetailsArea);
         pEntry._ChildrenArea = Column().Gap(0).Named("Children");
         pEntry._ExpandArea = Column(pEntry._ChildrenArea).Named("Expand");
         var body = Row(pIndent, Column(pEntry._DetailsRoot, pEntry._ExpandArea).Gap(0).Flexible()).Gap(0);

@@ -1,0 +1,50 @@
+using System.Text;
+
+namespace Tarq.Client;
+
+// The directory of known settlements as a file. Its history copies are kept but never read back.
+public sealed partial class Client
+{
+    public string KnownSettlementsFilePath =>
+        $"{DataRoot}{TarqSettlementsDataFolder}/{TarqSettlementsDataBasename}.{TarqSettlementsDataExtensionTargeted}";
+
+    public void LoadOrCreateKnownTarqSettlements()
+    {
+        var path = KnownSettlementsFilePath;
+        KnownTarqSettlements = new TarqSettlements();
+        if (!File.Exists(path))
+        {
+            Logger.Info("No locations file '{0}' found!", path);
+            return;
+        }
+
+        try
+        {
+            var known = XmlUtils.DeserializeFromXml<TarqSettlements>(new StreamReader(path, Encoding.UTF8))
+                ?? throw new InvalidDataException("The file holds no settlements.");
+            known.InitAfterDeserialization();
+            KnownTarqSettlements = known;
+            Logger.Info("Loaded Tarq settlements from '{0}' - SUCCESS!", path);
+        }
+        catch (Exception failure)
+        {
+            Logger.Error("Tried to load locations from '{0}' - FAILED with exception {1}!", path, failure.Message);
+        }
+    }
+
+    public void SaveKnownTarqSettlements()
+    {
+        var path = KnownSettlementsFilePath;
+        var folder = DataRoot + TarqSettlementsDataFolder;
+        try
+        {
+            WriteXml(path, KnownTarqSettlements, () =>
+                FileUtils.MakeHistoryFile(path, folder, TarqSettlementsDataHistoryFiles));
+            Logger.Info("Saved locations to '{0}'", path);
+        }
+        catch (Exception failure)
+        {
+            Logger.Error("Tried to save locations to '{0}' - FAILED with exception {1}!", path, failure.Message);
+        }
+    }
+}

@@ -1,0 +1,130 @@
+using System.Text;
+
+namespace Tarq.Client;
+
+// The save file of the current settlement and its numbered history copies.
+public sealed partial class Client
+{
+    private static readonly UTF8Encoding UTF8_WITH_MARK = new(encoderShouldEmitUTF8Identifier: true);
+
+    /// <summary>A failed save is tried again only after this, so that a lasting fault does not lock the game.</summary>
+    private DateTime mNextSaveAttempt;
+
+    public string SettlementFolderPath => DataRoot + SettlementDataFolder;
+
+    public string SettlementFilePath =>
+        $"{SettlementFolderPath}/{SettlementDataBasename}.{SettlementDataExtensionTargeted}";
+
+    /// <summary>
+    /// Writes the settlement beside its file, keeps the old file as the next history copy and only then puts the new
+    /// one in its place, so that a failure at any step leaves the old file and the history whole.
+    /// </summary>
+    public void SaveSettlement()
+    {
+        if (Settlement is not { } settlement)
+            return;
+
+        var path = SettlementFilePath;
+        try
+        {
+            settlement.UpdateChecksum();
+            WriteXml(path, settlement, () =>
+                FileUtils.MakeHistoryFile(path, SettlementFolderPath, SettlementDataHistoryFiles));
+            LastSettlementSave = Clock.UtcNow;
+            Logger.Info("SaveSettlementData to '{0}'", path);
+        }
+        catch (Exception failure)
+        {
+            mNextSaveAttempt = Clock.UtcNow.AddSeconds(SettlementSaveInterval);
+            Logger.Error("SaveSettlementData to '{0}' - {1}\n{2}", path, failure.Message, failure.StackTrace);
+        }
+    }
+
+    /// <summary>The file, else its copies newest first. False leaves the reason in <see cref="IsSettlementFileCorrupted"/>.</summary>
+    public bool LoadSettlement()
+    {
+        var path = SettlementFilePath;
+        if (!File.Exists(path))
+        {
+            Directory.CreateDirectory(SettlementFolderPath);
+            Logger.Info("No settlement file '{0}' found!", path);
+            return LoadSettlementBackup(SettlementFolderPath);
+        }
+
+        try
+        {
+            LoadSettlement(path);
+            return true;
+        }
+        catch (Exception failure)
+        {
+            Logger.Warning("Settlement file '{0}' corrupted! - exception: {1}", path, failure);
+            IsSettlementFileCorrupted = true;
+        }
+
+        try
+        {
+            return LoadSettlementBackup(SettlementFolderPath);
+        }
+        catch (Exception failure)
+        {
+            Logger.Warning("...inner exception: {0}", failure);
+            return false;
+        }
+    }
+
+    /// <summary>The settlement read becomes current only once it has passed its checksum.</summary>
+    public void LoadSettlement(string pFullFilename)
+    {
+        var read = XmlUtils.DeserializeFromXml<Settlement>(new StreamReader(pFullFilename, Encoding.UTF8))
+            ?? throw new InvalidDataException("The file holds no settlement.");
+        read.VerifyChecksum();
+        Settlement = read;
+        Logger.Info("Loaded settlement from '{0}' - SUCCESS!", pFullFilename);
+        LoadSettlementAfterwork();
+    }
+
+    public bool LoadSettlement(FileInfo pFileInfo)
+    {
+        try
+        {
+            LoadSettlement(pFileInfo.FullName);
+            IsSettlementFileCorrupted = false;
+            return true;
+        }
+        catch (Exception failure)
+        {
+            Logger.Warning("Tried to load settlement from '{0}' - FAILED with exception {1}!", pFileInfo.FullName, failure.Message);
+            IsSettlementFileCorrupted = true;
+            return false;
+        }
+    }
+
+    public bool LoadSettlementBackup(string pFolderName)
+    {
+        if (FileUtils.IterateHistoryFiles(
+            pFolderName, SettlementDataBasename, SettlementDataExtensionTargeted, LoadSettlement, out _))
+            return true;
+
+        if (IsSettlementFileCorrupted)
+            Logger.Warning("No backup settlement file could be loaded without error!");
+        else
+            Logger.Info("No backup settlement files could be found!");
+        return false;
+    }
+
+    public void LoadSettlementAfterwork()
+    {
+        var settlement = Settlement ?? throw new InvalidOperationException("No settlement to prepare.");
+        settlement.InitAfterDeserialization();
+        KnownTarqSettlements.AddOrReplaceTarqSettlement(settlement.GetOwnTarqSettlement());
+        LastSettlementSave = Clock.UtcNow;
+        ShowNewGameLogEntryMarker();
+        settlement.GameLog.EntryHasBeenAddedOrModified += SetNewGameLogEntryMarker;
+    }
+
+    private static void WriteXml<T>(string pPath, T pData, System.Action pBeforeReplacing) =>
+        AtomicFile.Write(pPath,
+            stream => XmlUtils.SerializeToXml(pData, new StreamWriter(stream, UTF8_WITH_MARK, leaveOpen: true)),
+            pBeforeReplacing);
+}

@@ -1,0 +1,161 @@
+namespace Tarq.Client;
+
+// The running simulation: every frame the clock advances and a pass runs when one is due.
+public sealed partial class Client
+{
+    /// <summary>A grid that was asked for and is being built; the dashboard waits for it only then.</summary>
+    private bool mIsGridRequested;
+
+    private bool IsGridUnderCreation => mIsGridRequested && !IsGridCreated;
+
+    private bool IsGridCreated => TarqVC?.Grid?.IsCreated ?? false;
+
+    protected override void OnFrame()
+    {
+        if (!StartupComplete || Settlement is not { } settlement)
+            return;
+
+        if (settlement.SettlementPhase > SettlementPhase.Landing && AdHandler.IsInitialized && !DialogBox.IsShowing
+            && !settlement.HasInfluenceSponsors() && AdHandler.IsAdDue())
+            OfferAd();
+
+        if (IsSimulationHeld())
+            return;
+
+        settlement.GameTime.AdvanceGameTime();
+        if (settlement.Process(false))
+            AfterPass(settlement);
+
+        if (Clock.UtcNow > LastSettlementSave.AddSeconds(SettlementSaveInterval) && Clock.UtcNow >= mNextSaveAttempt)
+            SaveSettlement();
+    }
+
+    /// <summary>Closing the window or a signal to stop loses no play and no setting.</summary>
+    protected override void OnQuit()
+    {
+        SaveSettlement();
+        Settings.Save();
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (StartupComplete)
+            LocationPane?.UpdateGameTimeText();
+    }
+
+    /// <summary>The intro, an advert and every dialog but one that lets the simulation run hold the clock.</summary>
+    private bool IsSimulationHeld() =>
+        IsShowingIntro
+        || (DialogBox.IsShowing && DialogBox.CustomPanel is not { AllowsBackgroundUpdate: true })
+        || Adverts.IsShowing;
+
+    private void AfterPass(Settlement pSettlement)
+    {
+        if (DialogBox.IsShowing && DialogBox.CustomPanel is { AllowsBackgroundUpdate: true } panel)
+            panel.UpdatePanel();
+        LocationPane?.UpdateController();
+        if (!pSettlement.ColonyHasDied)
+            return;
+
+        pSettlement.ColonyHasDied = false;
+        ShowDeadColonyDialog();
+    }
+
+    /// <summary>Prepares the pane, the first view and the handlers. A failure here ends the application.</summary>
+    public void StartSimulation()
+    {
+        try
+        {
+            var settlement = Settlement ?? throw new InvalidOperationException("No settlement to simulate.");
+            GuardStart();
+            SelectLocation(settlement);
+            InitPane(settlement);
+            ShowFirstView(settlement);
+            AddActionHandlers(settlement);
+            if (settlement.SettlementPhase > SettlementPhase.Landing)
+                AdHandler.Init(settlement);
+
+            // A start that got this far is healthy; only a grid still being built keeps the guard up.
+            if (!IsGridUnderCreation)
+                Settings.AppStartOngoing = false;
+        }
+        catch (Exception failure)
+        {
+            Logger.Exception(failure);
+            App.Quit();
+            return;
+        }
+
+        StartupComplete = true;
+    }
+
+    /// <summary>A start that never reached its first view falls back to the safe view settings next time.</summary>
+    private static void GuardStart()
+    {
+        if (!Settings.AppStartOngoing)
+        {
+            Settings.AppStartOngoing = true;
+            return;
+        }
+
+        Settings.ShowElevationMap = false;
+        Settings.LastRenderModeGrid = false;
+        Settings.ViewOnStart = ViewOnStart.Details;
+        Settings.AppStartOngoing = false;
+    }
+
+    private void InitPane(Settlement pSettlement)
+    {
+        if (LocationPane is not { } pane)
+            return;
+
+        pane.LocationBarWasTapped = ToggleBar;
+        pane.RenderToggleWasTapped = Toggle3DView;
+        pane.GetHeight = coord => TarqVC?.GetElevationLowRes(coord) ?? 0;
+        pane.InitController(pSettlement, pSettlement.GameTime);
+    }
+
+    private void ShowFirstView(Settlement pSettlement)
+    {
+        switch (Settings.ViewOnStart)
+        {
+            case ViewOnStart.Tarq:
+                Show3DTarq();
+                break;
+            case ViewOnStart.Dashboard:
+                ShowSettlementDetails();
+                ShowLastRenderMode();
+                pSettlement.Process(true);
+                StartRoutine(WaitForGrid());
+                break;
+            case ViewOnStart.Grid:
+                Show3DGrid();
+                break;
+            default:
+                ShowSettlementDetails();
+                ShowLastRenderMode();
+                break;
+        }
+    }
+
+    /// <summary>The dashboard shows over the grid once it exists; without a grid on its way it shows at once.</summary>
+    private IEnumerable<Wait> WaitForGrid()
+    {
+        while (IsGridUnderCreation)
+            yield return Wait.Seconds(1);
+        ShowDashboardDialog();
+    }
+
+    public void ShowDashboardDialogWaitingForGrid() => StartRoutine(WaitForGrid());
+
+    /// <summary>The settlement's own completion handler, which records milestones, stays first.</summary>
+    private void AddActionHandlers(Settlement pSettlement)
+    {
+        pSettlement.ActionWasStarted += HandleStartedAction;
+        pSettlement.ActionHasReported += HandleReportingAction;
+        pSettlement.ActionWasAborted += HandleAbortedAction;
+        pSettlement.ActionWasResumed += HandleResumedAction;
+        pSettlement.ActionWasCompleted += HandleCompletedAction;
+        pSettlement.ProceededToNextGamePhase = WelcomeNewGamePhase;
+    }
+}

@@ -1,0 +1,218 @@
+using System.Reflection;
+using System.Text;
+using Lib.LowLevelNet;
+
+namespace Tarq.Client;
+
+// The start routine: from an empty scene to a running colony, an intro or the choice after damaged saves.
+public sealed partial class Client
+{
+    private const string LOG_FILE_NAME = "Log.log";
+    private const int LOG_SIZE_MAX = 1_048_576;
+    private const int TARGET_FRAME_RATE = 30;
+    private const string TEXTS_FOLDER = "/Texts";
+
+    private static readonly string APP_VERSION =
+        typeof(Client).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "";
+
+    protected override void OnStart()
+    {
+        if (Instance is not null)
+        {
+            Node.Destroy();
+            return;
+        }
+
+        Instance = this;
+        Views.Client = this;
+        _ = RunStartup();
+    }
+
+    /// <summary>A failure that no step catches ends the start; the engine's log, which the logger captures, has it.</summary>
+    private async Task RunStartup()
+    {
+        try
+        {
+            await StartUp();
+        }
+        catch (Exception failure)
+        {
+            EngineLog.Exception(failure);
+        }
+    }
+
+    private async Task StartUp()
+    {
+        DataRoot = Device.Folders.Data;
+        (SettlementDataExtensionTargeted, TarqSettlementsDataExtensionTargeted) =
+            (SettlementDataExtensionUnencrypted, TarqSettlementsDataExtensionUnencrypted);
+        BuildSettings.Load();
+        EngineUtils.SmtpHost = BuildSettings.Current.SmtpHost;
+        StartLogging();
+
+        Chance.Seed(Clock.LocalNow.Millisecond);
+        App.TargetFrameRate = TARGET_FRAME_RATE;
+        ViewLib.InstallSprites();
+        FillEntryStatics();
+        PrepareTexts();
+
+        Settings.LoadBeforeMLL();
+        ActivateSetting(nameof(Settings.Sound), Settings.Sound);
+        await MLL.AddLanguagesFromUrl(BuildSettings.Current.CommunityLanguagesUrl, LanguageCreatorType.CommunityPublic, false);
+        await MLL.AddLanguagesFromUrl(Settings.DebugLanguageUrl, LanguageCreatorType.CommunityDebug, false);
+        Settings.Load();
+        await MLL.SetActiveLanguage(Settings.Locale);
+        LocalizeGui();
+
+        InitDialogBox();
+        GameDefs.Logger = Logger;
+        GameDefs.LoadGameDef();
+        BuildNumber = LoadBuildNumber();
+
+        FollowScreenShape();
+        LoginServerAddress = new ServerAddress(
+            "LoginServer", null, 0, BuildSettings.Current.LoginServerHost, LoginServerPort);
+        LoadOrCreateKnownTarqSettlements();
+        CreateGlobe();
+
+        var isLoaded = LoadSettlement();
+        SetRenderMode(RenderMode.Sun);
+        FadeIn();
+        _ = StartRoutine(AppTrackingTransparency(ChooseFirstRoad(isLoaded)));
+    }
+
+    private static int LoginServerPort =>
+        BuildSettings.Current.LoginServerPort > 0 ? BuildSettings.Current.LoginServerPort : LOGIN_SERVER_PORT;
+
+    private void StartLogging()
+    {
+        Logger = new ClientLogger(this, LOG_FILE_NAME, LOG_SIZE_MAX);
+        TypeLib.Logger = Logger;
+        Logger.StartLogging();
+        Logger.ResetTimer();
+        Logger.Info("Starting 'Feldrun' v{0} using {1} running on {2} ({3}x{4})",
+            APP_VERSION, App.Version, Device.Facts.OperatingSystem, Device.ScreenSize.X, Device.ScreenSize.Y);
+    }
+
+    private static void FillEntryStatics()
+    {
+        var library = ViewLib.instance ?? throw new InvalidOperationException("The scene has no view library.");
+        EEStatics.Logger = Logger;
+        EEStatics.TextColorNormal = library.TextColorNormal;
+        EEStatics.TextColorWarning = library.TextColorWarning;
+        EEStatics.TextColorConstraint = library.TextColorShortage;
+        EEStatics.TextColorCritical = library.TextColorCritical;
+        EEStatics.SelectedTint = library.SelectedTint;
+        EEStatics.UnselectedTint = library.UnselectedTint;
+        EEStatics.BlinkingInterval = library.BlinkingInterval;
+        EEStatics.IconPathPrefix = ViewLib.IconPathPrefix;
+    }
+
+    private void PrepareTexts()
+    {
+        MLL.Init(Logger, TEXTS_FOLDER);
+        MLLText.Logger = Logger;
+        MLL.AddParameterReplacer("#org", () =>
+            ViewLib.GetOrganizationMLLKey(Settlement?.Organization.TechName ?? "", MLLKeyType.Name));
+        MLL.AddParameterReplacer("#days", () => $"{(int)Math.Floor(Settlement?.GetDaysAfterLanding() ?? 0)}");
+        MLL.AddParameterReplacer("#osn", () => Settlement?.Name ?? "");
+        MLL.AddReplacer("²", "<size=0.6em><voffset=9>2</voffset></size>");
+        MLL.AddReplacer("٪", "%");
+        ViewLib.InitFormatter();
+        MLL.AddLanguagesFromShippedFiles(TEXTS_FOLDER, LanguageCreatorType.OstrelGames);
+    }
+
+    /// <summary>A window has no sensor, so it lies or stands by its shape and follows every resize.</summary>
+    private void FollowScreenShape()
+    {
+        OnOrientationChanged(Device.Orientation);
+        App.FrameStarting += FollowResolution;
+    }
+
+    private void FollowResolution()
+    {
+        if (!IsDestroyed && Device.ScreenSize != ScreenResolution)
+            ResolutionChanged(Device.ScreenSize);
+    }
+
+    private void CreateGlobe()
+    {
+        var planet = TarqVC ?? throw new InvalidOperationException("The client has no planet view.");
+        Logger.InfoWithTime("Creating Tarq globe...");
+        planet.InitVC(SelectLocation, null, IsCameraMovementAllowedByUser);
+        planet.CreateGlobe(Settings.ShowElevationMap);
+        TarqCam = planet.GetGlobeCam();
+        PrepareTarqCamera();
+        Logger.InfoWithTime("...DONE ({0})");
+    }
+
+    private SimpleCallback ChooseFirstRoad(bool pIsLoaded)
+    {
+        if (pIsLoaded)
+            return () =>
+            {
+                SetRenderMode(RenderMode.Tarq);
+                ShowTitleScreen(StartSimulation);
+            };
+
+        return IsSettlementFileCorrupted ? ShowNewOrRestore : StartNewSettlement;
+    }
+
+    /// <summary>The tracking-consent question exists only on one phone system; elsewhere it is one frame.</summary>
+    public IEnumerable<Wait> AppTrackingTransparency(SimpleCallback pFollowOn)
+    {
+        Logger.Info("ATT: No query because the platform is not iOS.");
+        yield return Wait.Frame;
+        pFollowOn();
+    }
+
+    /// <summary>The title over the globe for a few seconds, then the player's own UI scale and the follow-on.</summary>
+    public void ShowTitleScreen(SimpleCallback pFollowOn)
+    {
+        ApplyUiScale(1, pStore: false);
+        ShowTitle(true);
+        StartRoutine(WaitOnTitle(pFollowOn));
+    }
+
+    private IEnumerable<Wait> WaitOnTitle(SimpleCallback pFollowOn)
+    {
+        yield return Wait.Seconds(TITLE_WAITING_SECONDS / SpeedFactor);
+        ShowTitle(false);
+        SetUiScale(Settings.UiScale);
+        yield return Wait.Frame;
+        pFollowOn();
+    }
+
+    private void ShowTitle(bool pIsShown)
+    {
+        if (_Title is not { } title)
+            return;
+
+        title.Block.IsActive = pIsShown;
+        title.Rights.IsActive = pIsShown;
+    }
+
+    /// <summary>The build number is a serialised integer in a shipped text file.</summary>
+    public int LoadBuildNumber()
+    {
+        try
+        {
+            var text = File.ReadAllText(Device.ShippedPath(BuildNumberPath));
+            var number = XmlUtils.DeserializeFromXml<int>(new StringReader(Encoding.ASCII.GetString(Encoding.ASCII.GetBytes(text))));
+            Logger.Info("Loaded buildnumber ({0})", number);
+            return number;
+        }
+        catch (Exception failure)
+        {
+            Logger.ExceptionAsWarning(failure);
+            return -1;
+        }
+    }
+
+    /// <summary>Renews every localised text, also those that do not show now. The language dialog calls it.</summary>
+    public static void LocalizeGui()
+    {
+        MLLText.Localize(App.Root.FindAll<MLLText>(pIncludeInactive: true).ToList());
+        Instance?.LocationPane?.UpdateGameTimeText();
+    }
+}

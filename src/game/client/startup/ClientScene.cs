@@ -1,0 +1,30 @@
+namespace Tarq.Client;
+
+/// <summary>Builds the game's scene: the 3D views, the pane's canvas, the front canvas and the client itself.</summary>
+public static class ClientScene
+{
+    public static Client Create(Node pRoot)
+    {
+        var space = SolarSystem.Create(pRoot);
+        var uiCanvas = pRoot.Add(new Canvas("UI canvas"));
+        var frontCanvas = pRoot.Add(new Canvas("Front canvas"));
+        frontCanvas.Attach<CanvasSafeArea>();
+        var title = TitleScreen.Create(frontCanvas);
+        var readouts = DebugReadouts.Create(frontCanvas);
+        var dialogBox = frontCanvas.AddView(DialogBox.Create());
+        var fader = frontCanvas.AddView(FaderController.Create());
+        pRoot.Add(new Node("View library")).Attach<ViewLib>();
+        Adverts.Stage = frontCanvas;
+
+        return pRoot.Add(new Node("Client")).Attach(new Client
+        {
+            _Space = space,
+            _UiCanvas = uiCanvas,
+            _FrontCanvas = frontCanvas,
+            _Title = title,
+            _DebugReadouts = readouts,
+            DialogPane = dialogBox,
+            _Fader = fader,
+        });
+    }
+}

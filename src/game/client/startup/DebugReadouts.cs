@@ -1,0 +1,38 @@
+namespace Tarq.Client;
+
+/// <summary>The frame times and the screen's facts, in the corners of the screen while debug information is on.</summary>
+public sealed class DebugReadouts
+{
+    private readonly Label mTimes;
+    private readonly Label[] mFooter;
+
+    private DebugReadouts(Widget pCanvas)
+    {
+        mTimes = pCanvas.AddView(Label().Small().Secondary().OneLine().At(Anchor.TOP_RIGHT, -16, -80).Floating()
+            .ClickThrough().Named("Frame times").Hidden());
+        mFooter = [.. Enumerable.Range(0, 3).Select(line => pCanvas.AddView(Label().Small().Secondary().OneLine()
+            .At(Anchor.BOTTOM_LEFT, 16, 16 + (2 - line) * 26).Floating().ClickThrough().Named($"Footer {line + 1}")
+            .Hidden()))];
+    }
+
+    public static DebugReadouts Create(Widget pCanvas) => new(pCanvas);
+
+    public string Times => mTimes.Text;
+
+    public IEnumerable<string> Footer => mFooter.Select(line => line.Text);
+
+    public void Show(bool pIsShown)
+    {
+        mTimes.IsActive = pIsShown;
+        foreach (var line in mFooter)
+            line.IsActive = pIsShown;
+    }
+
+    public void SetTimes(string pTimes) => mTimes.Text = $"{{0}} - {pTimes}";
+
+    public void SetFooter(params string[] pLines)
+    {
+        for (var line = 0; line < mFooter.Length; line++)
+            mFooter[line].Text = pLines.ElementAtOrDefault(line) ?? "";
+    }
+}

@@ -1,0 +1,163 @@
+namespace Tarq.Client;
+
+/// <summary>One course at the academy: its progress, its staff and students, and its graduates once it is completed.</summary>
+public class CourseHC : LabeledValueEntryController
+{
+    public ProgressBarEC? _ProgressBar;
+    public IconButtonController? _ResumeButton;
+    public Widget? _PauseButton;
+    public Widget? _DoneIcon;
+    public MLLText? _DescriptionMLL;
+    public Widget? _StaffSeparator;
+    public MLLText? _StaffTitle;
+    public Widget? _StaffRoot;
+    public Widget? _StudentsSeparator;
+    public MLLText? _StudentsTitle;
+    public Widget? _StudentsRoot;
+    public Widget? _GraduatesSeparator;
+    public MLLText? _GraduatesTitle;
+    public Widget? _GraduatesRoot;
+
+    public Course? Course => Data as Course;
+
+    public CoursePhase CoursePhaseDetails { get; private set; }
+
+    public int StaffCount { get; private set; }
+
+    public int StudentCount { get; private set; }
+
+    public static CourseHC Create()
+    {
+        var entry = new CourseHC();
+        entry._ResumeButton = EntryKit.ActionButton(ViewLib.IconPath("ActPlay"), entry.ClickedResume);
+        entry._PauseButton = EntryKit.ActionButton(ViewLib.IconPath("ActPause"), entry.ClickedPause).Widget;
+        entry._DoneIcon = ActivityEntry.DoneIcon();
+        ActivityEntry.Create(entry, out var bar, entry._DoneIcon, Row(entry._PauseButton, entry._ResumeButton).Gap(Theme.GAP));
+        entry._ProgressBar = bar;
+        return entry.Details(
+            entry._DescriptionMLL = Paragraph("Course.DescTemplate"),
+            entry._StaffSeparator = Separator(),
+            entry._StaffTitle = GroupHeading("Course.Staff.Title"),
+            entry._StaffRoot = EntryKit.Root(),
+            entry._StudentsSeparator = Separator(),
+            entry._StudentsTitle = GroupHeading(),
+            entry._StudentsRoot = EntryKit.Root(),
+            entry._GraduatesSeparator = Separator(),
+            entry._GraduatesTitle = GroupHeading(),
+            entry._GraduatesRoot = EntryKit.Root());
+    }
+
+    public override string ToString() => $"CourseHC: {Course}";
+
+    public override bool CanBeLimited() => Course?.Phase == CoursePhase.Completed;
+
+    public override void InitMain()
+    {
+        var course = Course!;
+        ActivityEntry.SetUp(this, ViewLib.GetCourseIconPath(course.CourseType), "Course.Name.Template", course.Number, _ProgressBar);
+        base.InitMain();
+    }
+
+    public override void UpdateMain()
+    {
+        var course = Course!;
+        switch (course.Phase)
+        {
+            case CoursePhase.Running:
+                ActivityEntry.ShowRunning(_ProgressBar, course.RemainingDays, course.Def.Days, "Action.ProgressBar.InProgress",
+                    "CoursePhase.Running.Name");
+                break;
+            case CoursePhase.Aborted:
+                ActivityEntry.ShowPaused(_ProgressBar, (course.Def.Days - course.RemainingDays) / course.Def.Days, "CoursePhase.Aborted.Name");
+                break;
+            default:
+                _ProgressBar?.IsActive = false;
+                break;
+        }
+
+        ActivityEntry.ShowButtons(_ResumeButton, _PauseButton, _DoneIcon, course.Phase == CoursePhase.Running,
+            course.Phase == CoursePhase.Aborted, course.Phase == CoursePhase.Completed, () => CourseAction.CanResume(course));
+        base.UpdateMain();
+    }
+
+    public override void InitDetails()
+    {
+        var course = Course!;
+        if (_DescriptionMLL is { } description)
+        {
+            description.Params = [course.Def.StudentsMax.ToString(), course.Def.Days.ToString(), ViewLib.GetMLLKey(course.CourseType, MLLKeyType.Name)];
+            description.ParamsAreKeys = true;
+            description.Localize();
+        }
+
+        base.InitDetails();
+    }
+
+    public override void UpdateDetails()
+    {
+        var course = Course!;
+        if (course.Phase != CoursePhaseDetails)
+            UpdatePhaseDetails(course);
+        base.UpdateDetails();
+    }
+
+    public void ClickedPause()
+    {
+        var course = Course!;
+        EntryKit.ConfirmPause("Dialog.Course.Abort.Title", "Dialog.Course.Abort", () => course.Courses.Settlement.LastActions.GetAction(
+            TypeLib.GetActionType(course.CourseType, pIsTeaching: true), new IdDef(IdCategory.Course, course.Number.ToString())));
+    }
+
+    public void ClickedResume()
+    {
+        if (EntryDialogs.ResumeCourse is { } resume)
+            resume(Course!, _ResumeButton?.HasShortage ?? false);
+        else
+            EntryDialogs.Missing("ResumeCourse");
+    }
+
+    private void UpdatePhaseDetails(Course pCourse)
+    {
+        var isCompleted = pCourse.Phase == CoursePhase.Completed;
+        var typeKey = ViewLib.GetMLLKey(pCourse.CourseType, MLLKeyType.Name);
+        if (_DescriptionMLL is { } description)
+        {
+            if (isCompleted)
+                description.Key = "Course.Completed.Desc";
+            else
+                (description.Key, description.Params, description.ParamsAreKeys) =
+                    ("Course.DescTemplate", [pCourse.Students.GetTotalSettlerCount(), typeKey], true);
+            description.Localize();
+        }
+
+        EntryKit.Show(pCourse.Phase is CoursePhase.Running or CoursePhase.Aborted, _StaffSeparator, _StaffTitle, _StaffRoot);
+        EntryKit.Show(isCompleted, _GraduatesSeparator, _GraduatesTitle, _GraduatesRoot);
+        _GraduatesTitle?.Show("Dialog.Course.Students.Graduates.Title");
+        if (isCompleted && _GraduatesRoot is not null)
+        {
+            EntryKit.Clear(this, _GraduatesRoot);
+            CreateSubEC(new SettlerGroup(pCourse.CourseType, pCourse.Def.StudentsMax), EntryKit.Typed<SettlerGroupEC>(ViewLib.instance!.SettlerGroupECTemplate), _GraduatesRoot);
+        }
+
+        _StudentsTitle?.Show(string.Format("Dialog.Course.Students.{0}Title", isCompleted ? "Ex." : ""));
+        var staff = pCourse.Def.TeachingCrews.GetTotalSettlerCount();
+        if (staff != StaffCount && _StaffRoot is not null)
+        {
+            EntryKit.Clear(this, _StaffRoot);
+            foreach (var crew in pCourse.Def.TeachingCrews)
+                CreateSubEC(crew, EntryKit.Typed<SettlerGroupEC>(ViewLib.instance!.SettlerGroupECTemplate), _StaffRoot);
+            StaffCount = staff;
+        }
+
+        var students = pCourse.Students.GetTotalSettlerCount();
+        if (students != StudentCount && _StudentsRoot is not null)
+        {
+            EntryKit.Clear(this, _StudentsRoot);
+            foreach (var group in pCourse.Students)
+                CreateSubEC(group, EntryKit.Typed<SettlerGroupEC>(ViewLib.instance!.SettlerGroupECTemplate), _StudentsRoot);
+            StudentCount = students;
+        }
+
+        CoursePhaseDetails = pCourse.Phase;
+    }
+}

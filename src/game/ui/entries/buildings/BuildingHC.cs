@@ -1,0 +1,342 @@
+namespace Tarq.Client;
+
+/// <summary>
+/// One building group: its count, name and state, a bar while an action runs on it, and the buttons of the actions
+/// that may start on it now. Its details are in the other half of this class.
+/// </summary>
+public partial class BuildingHC : LabeledValueEntryController, IBuildingUsage
+{
+    private Settlement? mSettlement;
+
+    public IconButtonController? _OnOffButtonController;
+    public IconButtonController? _ConstructButtonController;
+    public IconButtonController? _DismantleButtonController;
+    public IconButtonController? _EnhanceButtonController;
+    public IconButtonController? _MaintainButtonController;
+    public IconButtonController? _RepairButtonController;
+    public IconButtonController? _AbortResumeButtonController;
+    public ProgressBarEC? _ProgressBar;
+
+    public Building? Building => Data as Building;
+
+    public Settlement Settlement => mSettlement ??= Building!.GetSettlement();
+
+    public float LivingSpaceUsage { get; set; }
+
+    public float ChildCareUsage { get; set; }
+
+    private string NameKey => ViewLib.GetBuildingMLLKey(Building!.TechName, MLLKeyType.Label);
+
+    private bool HasShortage(IconButtonController? pButton) => pButton?.HasShortage ?? false;
+
+    public override string ToString() => $"BuildingHC: {Building}";
+
+    public override void InitMain()
+    {
+        Icon = EntryKit.LoadIcon(ViewLib.GetBuildingIconPath(Building!.TechName));
+        UpdateLabel();
+        if (_ProgressBar is { } bar)
+        {
+            bar.UiScale = Settings.UiScale;
+            bar.InitController();
+        }
+
+        base.InitMain();
+    }
+
+    public override void UpdateMain()
+    {
+        UpdateLabel();
+        LabelMLLText?.Localize();
+        UpdateButtonsAndProgressBar();
+        base.UpdateMain();
+    }
+
+    public override void Expand(bool pDoExpand)
+    {
+        if (pDoExpand)
+            EntryKit.Milestone("FstBldATQO", "FstTQOEP");
+        base.Expand(pDoExpand);
+    }
+
+    public override int GetPrio() => Building!.GetPrio();
+
+    public override int CompareTo(object? pOtherObject) => pOtherObject is BuildingHC { Building: { } other }
+        ? Building!.CompareTo(other)
+        : base.CompareTo(pOtherObject);
+
+    public override bool NeedsBlinking() => BuildingBlinking.Needs(this, Settlement, Building!.State == BuildingState.On ? Building : null)
+        && Building.State == BuildingState.On;
+
+    public override Color GetBlinkingColor() => BuildingBlinking.Color(LivingSpaceUsage, ChildCareUsage);
+
+    /// <summary>Sums the daily consumption of a group per material.</summary>
+    public static void AddOrMergeConsumption(Dictionary<MaterialType, float> pDailyConsumption, Change pChange)
+    {
+        if (pChange.ChangeDef.Category != ValueCategory.SettlementMaterial || pChange.ChangeDef.ChangeAmount >= 0
+            || pChange is not BuildingChange { Building: { } group })
+            return;
+
+        var type = pChange.ChangeDef.MaterialType;
+        pDailyConsumption[type] = pDailyConsumption.GetValueOrDefault(type) - pChange.ChangeDef.ChangeAmount * group.Amount;
+    }
+
+    /// <summary>The label says the count and the name, and the state when the player should notice it.</summary>
+    public void UpdateLabel()
+    {
+        var group = Building!;
+        var label = LabelMLLText;
+        if (label is null)
+            return;
+
+        var count = group.Amount;
+        var isOff = group.State == BuildingState.Off;
+        (label.Key, label.Params) = group switch
+        {
+            _ when group.IsQueuedForEnhancement() => CountNameState(isOff
+                ? "Buildings.State.WaitingForEnhancement.Off" : "Buildings.State.WaitingForEnhancement"),
+            _ when group.IsQueuedForMaintenance() => CountNameState(isOff
+                ? "Buildings.State.WaitingForMaintenance.Off" : "Buildings.State.WaitingForMaintenance"),
+            _ when group.IsQueuedForRepair() => CountNameState("Buildings.State.WaitingForRepair"),
+            _ when group.State == BuildingState.On || group.IsInProgress() || group.IsAborted()
+                || (group.State == BuildingState.Closed && !Settings.HideDeactivateBuildings) =>
+                ("Buildings.CountName.Template", [count, NameKey]),
+            { State: BuildingState.Off or BuildingState.BrokenDown } => ("Buildings.CountNameStateColor.Template",
+                [count, NameKey, StateLabel(group.State), MLLFormatter.HexColors[1]]),
+            _ => CountNameState(StateLabel(group.State)),
+        };
+        label.ParamsAreKeys = true;
+
+        (string, List<object?>) CountNameState(string pStateKey) =>
+            ("Buildings.CountNameState.Template", [count, NameKey, pStateKey]);
+    }
+
+    /// <summary>Offers the buttons of what may happen to the group now, and fills the bar of what happens.</summary>
+    public void UpdateButtonsAndProgressBar()
+    {
+        var group = Building!;
+        var (state, isInProgress, isAborted) = (group.State, group.IsInProgress(), group.IsAborted());
+        var isMaintaining = state is BuildingState.UnderMaintenance or BuildingState.AbortedMaintenance;
+        var isOperational = group.IsOperatable();
+        var hide = Settings.HideShortageButtons;
+        var techs = Settlement.ResearchedTechs;
+        var enhancements = Settlement.Enhancements.GetNonStartedEnhancements(group.TechName);
+
+        Offer(_OnOffButtonController, isOperational && group.IsSwitchable() && !Settings.HideDeactivateBuildings
+            && techs.HasResearched("Deactivate"),
+            () => state == BuildingState.Closed
+                && !Settlement.LastAssignments.HasAvailableCrews(group.GetOpsCrewsForOneBuilding()));
+        _OnOffButtonController?.ButtonIcon?.Sprite =
+            EntryKit.LoadIcon(ViewLib.IconPath(state == BuildingState.Closed ? "ActOff" : "ActOn2"));
+
+        Offer(_ConstructButtonController, group.Buildings.IsConstructionAllowed(group.TechName) && !isInProgress && !isAborted,
+            () => !ConstructAction.CanStart(group.TechName, Settlement));
+        Offer(_DismantleButtonController,
+            (isOperational || state is BuildingState.AbortedConstruction or BuildingState.AbortedDismantling)
+                && !Settings.HideDismantleBuildings && techs.HasResearched("Dismantle"),
+            () => isOperational ? !DismantleAction.CanStart(group) : !DismantleAction.CanResume(group));
+        Offer(_EnhanceButtonController, enhancements.Count > 0 && !isInProgress && !isAborted,
+            () => enhancements.Count == 1 ? !CanStart(enhancements[0]) : enhancements.GetStartableEnhancementCount() == 0);
+        Offer(_MaintainButtonController, isOperational && group.Condition < GameDefs.BuildingDefs.MaintainThreshold
+            && techs.HasResearched("Maintain") && group.Completion == 1, () => !MaintainAction.CanStart(group));
+        Offer(_RepairButtonController, state == BuildingState.BrokenDown && techs.HasResearched("Repair")
+            && group.Completion == 1, () => !RepairAction.CanStart(group));
+
+        if (!isInProgress && !isAborted)
+        {
+            EntryKit.Show(false, _AbortResumeButtonController, _ProgressBar);
+            return;
+        }
+
+        if (_AbortResumeButtonController is { } abortResume)
+        {
+            abortResume.ButtonIcon?.Sprite = EntryKit.LoadIcon(ViewLib.IconPath(isInProgress ? "ActPause" : "ActPlay"));
+            if (isAborted)
+                abortResume.SetConstraint(!group.CanResume(), hide);
+            else
+                abortResume.SetConstraint(false, false);
+        }
+
+        FillProgressBar(group, isInProgress, isMaintaining);
+
+        void Offer(IconButtonController? pButton, bool pIsOffered, Func<bool> pHasShortage)
+        {
+            if (pButton is null)
+                return;
+
+            if (pIsOffered)
+                pButton.SetConstraint(pHasShortage(), hide);
+            else
+                pButton.IsActive = false;
+        }
+    }
+
+    public void ClickedOnOff()
+    {
+        var group = Building!;
+        switch (group.State)
+        {
+            case BuildingState.On or BuildingState.Off:
+                if (EntryDialogs.SwitchOff is { } switchOff)
+                    switchOff(group, count => SwitchConfirmed(BuildingState.Closed, count, "FstDtv"));
+                else
+                    EntryDialogs.Missing("SwitchOff");
+                break;
+            case BuildingState.Closed:
+                if (EntryDialogs.SwitchOn is { } switchOn)
+                    switchOn(group, HasShortage(_OnOffButtonController), count => SwitchConfirmed(BuildingState.On, count, "FstRAct"));
+                else
+                    EntryDialogs.Missing("SwitchOn");
+                break;
+        }
+    }
+
+    public void ClickedConstruct() => ShowBuildingDialog(EntryDialogs.Construct, false, _ConstructButtonController, "Construct");
+
+    public void ClickedDismantle() => ShowBuildingDialog(EntryDialogs.Dismantle,
+        Building!.State is BuildingState.AbortedConstruction or BuildingState.AbortedDismantling, _DismantleButtonController,
+        "Dismantle");
+
+    public void ClickedMaintain() => ShowBuildingDialog(EntryDialogs.Maintain, false, _MaintainButtonController, "Maintain");
+
+    public void ClickedRepair() => ShowBuildingDialog(EntryDialogs.Repair, false, _RepairButtonController, "Repair");
+
+    public void ClickedEnhance()
+    {
+        var enhancements = Settlement.Enhancements.GetNonStartedEnhancements(Building!.TechName);
+        if (enhancements.Count == 1)
+            StartEnhancementDialog(enhancements[0]);
+        else if (enhancements.Count >= 2 && EntryDialogs.SelectEnhancement is { } select)
+            select(enhancements, StartEnhancementDialog);
+        else if (enhancements.Count >= 2)
+            EntryDialogs.Missing("SelectEnhancement");
+    }
+
+    public void StartEnhancementDialog(Enhancement pEnhancement)
+    {
+        if (EntryDialogs.Enhance is { } enhance)
+            enhance(pEnhancement, false, !CanStart(pEnhancement));
+        else
+            EntryDialogs.Missing("Enhance");
+    }
+
+    public void ClickedAbortResume()
+    {
+        var group = Building!;
+        var shortage = HasShortage(_AbortResumeButtonController);
+        var building = new IdDef(IdCategory.Building, group.TechName);
+        switch (group.State)
+        {
+            case BuildingState.UnderConstruction:
+                ConfirmAbort("Construct", ActionType.Construct, building);
+                break;
+            case BuildingState.UnderDismantling:
+                ConfirmAbort("Dismantle", ActionType.Dismantle, building);
+                break;
+            case BuildingState.UnderEnhancement:
+                if (FirstEnhancement(EnhancementState.UnderEnhancement) is { } running)
+                {
+                    ConfirmAbort("Enhance", ActionType.Enhance,
+                        new IdDef(IdCategory.Enhancement, running.TechName, group.TechName),
+                        ViewLib.GetEnhancementMLLKey(running.TechName, MLLKeyType.Name));
+                }
+
+                break;
+            case BuildingState.UnderRepair:
+                ConfirmAbort("Repair", ActionType.Repair, building);
+                break;
+            case BuildingState.UnderMaintenance:
+                ConfirmAbort("Maintain", ActionType.Maintain, building);
+                break;
+            case BuildingState.AbortedConstruction or BuildingState.AbortedDismantling:
+                ShowBuildingDialog(EntryDialogs.Construct, true, _AbortResumeButtonController, "Construct");
+                break;
+            case BuildingState.AbortedEnhancement:
+                if (FirstEnhancement(EnhancementState.AbortedEnhancement) is not { } aborted)
+                    Client.Logger.Warning("BuildingHC.ClickedAbortResume() - no enhancements found (techName={0})", group.TechName);
+                else if (EntryDialogs.Enhance is { } enhance)
+                    enhance(aborted, true, shortage);
+                else
+                    EntryDialogs.Missing("Enhance");
+                break;
+            case BuildingState.AbortedMaintenance:
+                ShowBuildingDialog(EntryDialogs.Maintain, true, _AbortResumeButtonController, "Maintain");
+                break;
+            case BuildingState.AbortedRepair:
+                ShowBuildingDialog(EntryDialogs.Repair, true, _AbortResumeButtonController, "Repair");
+                break;
+        }
+    }
+
+    private void FillProgressBar(Building pGroup, bool pIsInProgress, bool pIsMaintaining)
+    {
+        if (_ProgressBar is not { } bar)
+            return;
+
+        if (pGroup.State is < BuildingState.UnderConstruction or > BuildingState.AbortedRepair)
+            throw new ArgumentOutOfRangeException(null, $"Buildings.State '{pGroup.State}' not supported!");
+
+        if (pIsInProgress)
+        {
+            var (action, days) = pGroup.State switch
+            {
+                BuildingState.UnderConstruction => (ActionType.Construct, ConstructAction.GetDaysLeft(pGroup)),
+                BuildingState.UnderDismantling => (ActionType.Dismantle, DismantleAction.GetDaysLeft(pGroup)),
+                BuildingState.UnderEnhancement => (ActionType.Enhance, FirstEnhancement(EnhancementState.UnderEnhancement)!
+                    .GetEnhancementDaysForOneBuilding(pGroup, true)),
+                BuildingState.UnderMaintenance => (ActionType.Maintain, MaintainAction.GetDaysLeftCurrentBuilding(pGroup)),
+                _ => (ActionType.Repair, RepairAction.GetDaysLeftCurrentBuilding(pGroup)),
+            };
+            (bar.Mode, bar.ValueFormatString) = (ProgressBarEC.ValueMode.ETA, "Action.ProgressBar.InProgress");
+            bar.ValueParams = [ViewLib.GetMLLKey(action, MLLKeyType.Name)];
+            bar.RemainingTime = EntryKit.Remaining(days);
+        }
+        else
+        {
+            (bar.Mode, bar.ValueFormatString) = (ProgressBarEC.ValueMode.Percentage, "Action.ProgressBar.Aborted");
+            bar.ValueParams = [StateName(pGroup.State)];
+        }
+
+        (bar.Min, bar.Max, bar.ValueParamsAreKeys) = (0, 1, true);
+        bar.Value = pIsMaintaining ? pGroup.GetMaintenanceProgress() : pGroup.Completion;
+        bar.UpdateController();
+        bar.IsActive = true;
+    }
+
+    private void ConfirmAbort(string pAction, ActionType pType, IdDef pObject, string? pEnhancementKey = null)
+    {
+        List<object?> parameters = pEnhancementKey is null ? [NameKey] : [pEnhancementKey, NameKey];
+        EntryKit.ConfirmPause($"Dialog.{pAction}.AbortTitle", MLLText.GetCompositeMLL($"Dialog.{pAction}.AbortMessage", parameters),
+            () => Settlement.LastActions.GetAction(pType, pObject));
+    }
+
+    private void ShowBuildingDialog(EntryDialogs.BuildingDialog? pDialog, bool pIsResume, IconButtonController? pButton, string pName)
+    {
+        if (pDialog is null)
+            EntryDialogs.Missing(pName);
+        else
+            pDialog(Building!, pIsResume, HasShortage(pButton));
+    }
+
+    private void SwitchConfirmed(BuildingState pNewState, int pCount, string pMilestone)
+    {
+        var group = Building!;
+        group.ChangeStatePartially(pNewState, pCount, true);
+        var assignments = Settlement.LastAssignments;
+        assignments.AlignBuildingOperationsAssignments(group.TechName);
+        assignments.RemoveIdleAssignments();
+        assignments.FillWithIdleAssignments();
+        EntryKit.Milestone(pMilestone);
+        (Parent as ExpandableEntry)?.UpdateControl();
+    }
+
+    private bool CanStart(Enhancement pEnhancement) => EnhanceAction.CanStart(pEnhancement.TechName,
+        GameDefs.GetBuildingDefByEnhancement(pEnhancement.TechName).TechName, Settlement, Building);
+
+    private Enhancement? FirstEnhancement(EnhancementState pState) =>
+        Settlement.Enhancements.GetEnhancements(Building!.TechName, pState).FirstOrDefault();
+
+    private static string StateLabel(BuildingState pState) => ViewLib.GetMLLKey(pState, MLLKeyType.Label);
+
+    private static string StateName(BuildingState pState) => ViewLib.GetMLLKey(pState, MLLKeyType.Name);
+}

@@ -1,0 +1,127 @@
+namespace Tarq.Client;
+
+/// <summary>The total of a breakdown of two or more changes.</summary>
+public class ChangeSumEntryController : LabeledValueEntryController
+{
+    public Changes? Changes => Data as Changes;
+
+    public static ChangeSumEntryController Create()
+    {
+        var entry = EntryKit.DetailRow(new ChangeSumEntryController { Label = "Change.Sum.Label", PreventClickHandling = true });
+        entry.LabelMLLText!.Italic();
+        entry.ValueMLLText!.Italic();
+        entry.IconImage!.IsActive = false;
+        return entry;
+    }
+
+    public override string ToString() => Changes is { Count: > 0 } changes
+        ? $"{nameof(ChangeSumEntryController)}: sum={changes.GetTotalChangeAmount(true, true, true)}"
+        : $"{nameof(ChangeSumEntryController)}: sum=n/a";
+
+    public override void InitMain()
+    {
+        ValueFormatString = ChangeValues.Sum(Changes!).Format;
+        base.InitMain();
+    }
+
+    public override void UpdateMain()
+    {
+        Value = ChangeValues.Sum(Changes!).Value;
+        base.UpdateMain();
+    }
+}
+
+/// <summary>The total of a material's changes, as a line of its details.</summary>
+public class ChangeSumEC : IconLabelValueEC
+{
+    public Changes? Changes => Data as Changes;
+
+    public static new ChangeSumEC Create() => Create(new ChangeSumEC());
+
+    public override void InitController()
+    {
+        (Icon, Label, LabelFontStyle, ValueFontStyle) = (null, "Change.Amount.Label", FontStyle.Italic, FontStyle.Italic);
+        base.InitController();
+        _IconImage?.IsActive = false;
+    }
+
+    public override void UpdateController()
+    {
+        if (Changes is { Count: > 0 } changes)
+            (Value, ValueFormatString) = ChangeValues.Sum(changes);
+        base.UpdateController();
+    }
+}
+
+/// <summary>One effect of a definition with its nominal amount per day.</summary>
+public class ChangeDefEC : IconLabelValueEC
+{
+    public ChangeDef? ChangeDef => Data as ChangeDef;
+
+    public static new ChangeDefEC Create() => Create(new ChangeDefEC());
+
+    public override void InitController()
+    {
+        var def = ChangeDef!;
+        (var icon, Label) = def.Category switch
+        {
+            ValueCategory.SettlementMaterial => (ViewLib.GetIconPath(def.MaterialType), ViewLib.GetMLLKey(def.MaterialType, MLLKeyType.Label)),
+            ValueCategory.SettlementBonus => (ViewLib.GetIconPath(def.SettlementBonusType),
+                ViewLib.GetMLLKey(def.SettlementBonusType, MLLKeyType.Label)),
+            _ => (ViewLib.GetIconPath(def.PopulationPropertyType), ViewLib.GetMLLKey(def.PopulationPropertyType, MLLKeyType.Label)),
+        };
+        Icon = EntryKit.LoadIcon(icon);
+        base.InitController();
+    }
+
+    public override void UpdateController()
+    {
+        var def = ChangeDef!;
+        (Value, ValueFormatString) = def.Category switch
+        {
+            ValueCategory.SettlementMaterial => (ViewLib.GetDisplayedChangeValue(def.MaterialType, def.ChangeAmount),
+                ViewLib.GetMLLKey(def.MaterialType, MLLKeyType.ChangeValue)),
+            ValueCategory.SettlementBonus => (def.ChangeAmount, ViewLib.GetMLLKey(def.SettlementBonusType, MLLKeyType.Value)),
+            _ => (ViewLib.GetDisplayedChangeValue(def.PopulationPropertyType, def.ChangeAmount),
+                ViewLib.GetMLLKey(def.PopulationPropertyType, IsShared(def) ? MLLKeyType.ChangeValueGeneral : MLLKeyType.ChangeValue)),
+        };
+        base.UpdateController();
+    }
+
+    private static bool IsShared(ChangeDef pDef) =>
+        pDef.PopulationPropertyType is PopulationPropertyType.Health or PopulationPropertyType.Happiness
+        && pDef.ConstraintType != ChangeConstraintType.DontDistributeOverPopulation;
+}
+
+/// <summary>The line form of a breakdown row, named by where its change comes from.</summary>
+public class ChangeOriginEC : IconLabelValueEC
+{
+    public Change? Change => Data as Change;
+
+    public float MinimalThreshold { get; set; } = 1;
+
+    public bool BlinkingPhase { get; set; }
+
+    public static new ChangeOriginEC Create() => Create(new ChangeOriginEC());
+
+    public override string ToString() => $"[{nameof(ChangeOriginEC)}: {Change}]";
+
+    public override void InitController()
+    {
+        ChangeOrigin.Of(Change!, pAsLine: true).ApplyTo(this);
+        base.InitController();
+    }
+
+    public override void UpdateController()
+    {
+        var change = Change!;
+        if (change.IsShortage)
+            UpdateShortageValue();
+        else
+            (Value, ValueFormatString) = ChangeValues.Of(change, change.GetChangeAmount(true, true), MinimalThreshold);
+        base.UpdateController();
+    }
+
+    public void UpdateShortageValue() =>
+        (Value, ValueFormatString) = ChangeValues.Shortage(Change!, Change!.GetChangeAmount(true, true), BlinkingPhase);
+}

@@ -1,0 +1,102 @@
+namespace Tarq.Client;
+
+/// <summary>One effect of a building group, named by what it changes: a material, a property of the settlers or a bonus.</summary>
+public class EffectEntryController : LabeledValueEntryController
+{
+    public Widget? _SubChangesRoot;
+
+    public Change? Change => Data as Change;
+
+    public float MinimalThreshold { get; set; } = 1;
+
+    public bool IsSubEntry { get; set; }
+
+    public bool IsLastSubEntry { get; set; }
+
+    public bool IsMaterial { get; set; }
+
+    public static EffectEntryController Create() => ChangeRows.Create(new EffectEntryController(), false);
+
+    private bool HasSettlersSlot => Change is
+    {
+        Category: ValueCategory.PopulationProperty, PopulationPropertyType:
+        PopulationPropertyType.Health or PopulationPropertyType.Happiness
+    } && LabelMLLText?.Params is { Count: 2 };
+
+    public override void InitMain()
+    {
+        var change = Change!;
+        ChangeRows.Connect(this, IsSubEntry, IsLastSubEntry);
+        IsMaterial = change.Category == ValueCategory.SettlementMaterial;
+        var (icon, nameKey) = change.Category switch
+        {
+            ValueCategory.SettlementMaterial => (ViewLib.GetIconPath(change.MaterialType),
+                ViewLib.GetMLLKey(change.MaterialType, MLLKeyType.Label)),
+            ValueCategory.PopulationProperty => (ViewLib.GetIconPath(change.PopulationPropertyType),
+                ViewLib.GetMLLKey(change.PopulationPropertyType, MLLKeyType.Label)),
+            _ => (ViewLib.GetIconPath(change.SettlementBonusType), ViewLib.GetMLLKey(change.SettlementBonusType, MLLKeyType.Label)),
+        };
+        Icon = EntryKit.LoadIcon(icon);
+        var isPlain = IsMaterial || change.Category == ValueCategory.SettlementBonus
+            || change.PopulationPropertyType is PopulationPropertyType.CrimeLevel or PopulationPropertyType.Independence;
+        var isProperty = change.Category == ValueCategory.PopulationProperty;
+        var enhancementKey = ViewLib.GetEnhancementMLLKey(change.OriginId ?? "", MLLKeyType.Name);
+        (Label, var parameters) = change.OriginType switch
+        {
+            ChangeOriginType.Building when isPlain => (nameKey, (List<object?>?)null),
+            ChangeOriginType.BuildingEnhancement when isPlain || isProperty => ("Enhancement.Effect.Template", [enhancementKey, ""]),
+            ChangeOriginType.Building when isProperty => ("Buildings.PopulationEffect.Template", [nameKey, SettlersFor(change)]),
+            ChangeOriginType.Analysis => ("Analysis.Effect.Template",
+                [ViewLib.GetAnalysisBonusMLLKey(int.Parse(change.OriginId ?? ""), MLLKeyType.Name)]),
+            _ => ("", null),
+        };
+        if (parameters is not null && LabelMLLText is { } label)
+            (label.Params, label.ParamsAreKeys) = (parameters, true);
+
+        base.InitMain();
+    }
+
+    public override void UpdateMain()
+    {
+        var change = Change!;
+        if (HasSettlersSlot)
+        {
+            LabelMLLText!.Params![1] = Settlers();
+            LabelMLLText.Localize();
+        }
+
+        var amount = change.GetChangeAmount(true, true, !IsSelected && !IsToBeSelected);
+        if (IsMaterial)
+        {
+            Value = ViewLib.GetDisplayedChangeValue(change.MaterialType, amount);
+            var isMinimal = -MinimalThreshold < amount && amount < MinimalThreshold;
+            ValueFormatString = ViewLib.GetMLLKey(change.MaterialType, isMinimal ? MLLKeyType.ChangeValueMinimal : MLLKeyType.ChangeValue);
+        }
+        else
+        {
+            Value = ViewLib.GetDisplayedChangeValue(change.PopulationPropertyType, amount);
+            ValueFormatString = ViewLib.GetMLLKey(change.PopulationPropertyType, MLLKeyType.ChangeValue);
+        }
+
+        base.UpdateMain();
+    }
+
+    public override void UpdateDetails()
+    {
+        ChangeRows.RecreateSubEntries(this, Change!, _SubChangesRoot);
+        base.UpdateDetails();
+    }
+
+    public override void Select(bool pDoSelect)
+    {
+        ChangeRows.RememberSelection(Parent, Change!, pDoSelect);
+        base.Select(pDoSelect);
+        UpdateMain();
+    }
+
+    private static int Settlers() => EntryKit.CurrentSettlement?.Population.GetTotalSettlerCount(true, true) ?? 0;
+
+    private static int SettlersFor(Change pChange) => pChange.PopulationPropertyType == PopulationPropertyType.BirthRate
+        ? EntryKit.CurrentSettlement?.Population.SettlerGroups.GetAdultSettlerCount() ?? 0
+        : Settlers();
+}

@@ -1,0 +1,115 @@
+namespace Tarq.Client;
+
+/// <summary>The amount of a store with its tendency arrow and, when asked, a bar split into what is full and free.</summary>
+public class StorageBarEC : BaseEC
+{
+    private const float SHARES = 10_000;
+    private const float DEFAULT_WIDTH = 240;
+
+    public StorageType StorageType { get; set; }
+
+    public float FillLevel { get; set; }
+
+    /// <summary>The day's net change of the amount.</summary>
+    public float ChangeRate { get; set; }
+
+    /// <summary>0 when not set.</summary>
+    public float Capacity { get; set; }
+
+    public bool ShowCapacity { get; set; }
+
+    public MLLText? _ValueMLL;
+
+    public Image? _TendencyIcon;
+
+    public Widget? Bar;
+
+    public Widget? BarBackground;
+
+    public Label? ValueText { get; private set; }
+
+    /// <summary>The bar's width at the UI scale 1, taken from the template at the first initialisation.</summary>
+    public float BarWidthOriginal { get; private set; }
+
+    public static StorageBarEC Create()
+    {
+        var line = new StorageBarEC();
+        line.Bar = new Widget("Bar").Filled(Theme.ACCENT, Theme.BAR_HEIGHT / 2).Share(0).Height(Theme.BAR_HEIGHT);
+        line.BarBackground = new Widget("Background").Share(1).Height(Theme.BAR_HEIGHT);
+        var bar = Row(line.Bar, line.BarBackground).Gap(0).Height(Theme.BAR_HEIGHT).Filled(Theme.LINE, Theme.BAR_HEIGHT / 2);
+        return line.Hosting(Column(
+            Row(line._ValueMLL = Figure().Flexible(), line._TendencyIcon = Tendency()).Gap(Theme.GAP),
+            bar).Gap(4).PreferredWidth(DEFAULT_WIDTH));
+    }
+
+    public override void InitController()
+    {
+        ValueText = _ValueMLL?.Label;
+        SetAlternateText(null);
+        _ValueMLL?.Params = [null];
+        if (BarWidthOriginal < 1)
+            BarWidthOriginal = Widget.PreferredWidth ?? DEFAULT_WIDTH;
+        (Widget.MinWidth, Widget.PreferredWidth) = (BarWidthOriginal / Settings.UiScale, BarWidthOriginal / Settings.UiScale);
+        SetColor(ViewLib.instance!.TextColorNormal);
+        base.InitController();
+    }
+
+    /// <summary>Shows another text in place of the amount; none goes back to the amount.</summary>
+    public void SetAlternateText(string? pKey)
+    {
+        if (_ValueMLL is not { } text)
+            return;
+
+        text.Key = string.IsNullOrEmpty(pKey) ? ViewLib.GetMLLKey(StorageType, MLLKeyType.StorageValue) : pKey;
+        text.Localize();
+    }
+
+    public void SetColor(Color pColor)
+    {
+        ValueText?.Color = pColor;
+        _TendencyIcon?.Color = pColor;
+    }
+
+    public override void UpdateController()
+    {
+        if (_ValueMLL is { } text)
+        {
+            text.Params = [FillLevel];
+            text.Localize();
+        }
+
+        var word = GetTendencyWord(FillLevel, ChangeRate);
+        if (_TendencyIcon is { } icon)
+        {
+            icon.IsActive = word is not null;
+            if (word is not null)
+                icon.Sprite = EntryKit.LoadIcon(ViewLib.IconPath("Tcy" + word));
+        }
+
+        EntryKit.Show(ShowCapacity, Bar?.Parent as Widget);
+        if (Bar is not null && BarBackground is not null)
+        {
+            Bar.Flex = Capacity > 0 ? Math.Clamp(FillLevel, 0, Capacity) * SHARES : SHARES;
+            BarBackground.Flex = Capacity > 0 ? Math.Clamp(Capacity - FillLevel, 0, Capacity) * SHARES : 0;
+        }
+
+        base.UpdateController();
+    }
+
+    /// <summary>The arrow's word for a change against the amount, by the thresholds of the material forecast.</summary>
+    public static string? GetTendencyWord(float pFillLevel, float pChangeRate)
+    {
+        if (pFillLevel == 0)
+            return null;
+
+        var ratio = pChangeRate / pFillLevel;
+        return ratio switch
+        {
+            >= 0.05f => "GrowFast",
+            >= 0.001f => "Grow",
+            > -0.001f => null,
+            > -0.05f => "Shrink",
+            _ => "ShrinkFast",
+        };
+    }
+}

@@ -1,0 +1,164 @@
+using System.Xml.Linq;
+using Tarq.Client.Testing;
+
+namespace Tarq.Client.Tests;
+
+/// <summary>The save file, its history copies, and what happens when they are damaged or cannot be written.</summary>
+public sealed class SaveFileTests
+{
+    private static readonly string GOOD = TestGame.SavedColony(SettlementPhase.Resource);
+
+    // Made before any test starts its game, since making it needs a host of its own.
+    static SaveFileTests() { }
+
+    public static TheoryData<string> Damages => ["cut short", "edited", "empty", "wrong root"];
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_damaged_save_gives_way_to_its_newest_good_copy(string pDamage)
+    {
+        using var game = TestGame.Start(folder =>
+        {
+            TestGame.WriteSave(folder, Damage(GOOD, pDamage));
+            TestGame.WriteSave(folder, Damage(GOOD, "edited"), "Settlement_7.xml");
+            TestGame.WriteSave(folder, Renamed(GOOD, "Good copy"), "Settlement_6.xml");
+            TestGame.WriteSave(folder, Renamed(GOOD, "Older copy"), "Settlement_5.xml");
+            TestGame.WriteSave(folder, Renamed(GOOD, "Not a copy"), "Settlement_x.xml");
+        });
+        game.RunUntilPlaying();
+
+        Assert.Equal("Good copy", game.Settlement.Name);
+        Assert.True(game.Logged("Settlement file"));
+    }
+
+    [Fact]
+    public void A_missing_save_gives_way_to_its_newest_copy()
+    {
+        using var game = TestGame.Start(folder => TestGame.WriteSave(folder, Renamed(GOOD, "Good copy"), "Settlement_2.xml"));
+        game.RunUntilPlaying();
+
+        Assert.Equal("Good copy", game.Settlement.Name);
+    }
+
+    [Fact]
+    public void When_every_copy_is_damaged_the_player_chooses_a_new_colony_or_a_restore()
+    {
+        using var game = TestGame.Start(folder =>
+        {
+            TestGame.WriteSave(folder, Damage(GOOD, "cut short"));
+            TestGame.WriteSave(folder, Damage(GOOD, "edited"), "Settlement_1.xml");
+        });
+        game.RunFor(1);
+
+        Assert.True(game.Client.IsSettlementFileCorrupted);
+        Assert.Null(game.Client.Settlement);
+        Assert.True(game.Logged("No backup settlement file could be loaded without error!"));
+    }
+
+    [Fact]
+    public void A_save_keeps_the_old_file_as_its_newest_copy_and_drops_the_oldest_of_thirty()
+    {
+        using var game = TestGame.Start(folder =>
+        {
+            TestGame.WriteSave(folder, GOOD);
+            for (var number = 1; number <= 30; number++)
+                TestGame.WriteSave(folder, GOOD, $"Settlement_{number}.xml");
+        });
+        game.RunUntilPlaying();
+
+        game.Client.SaveSettlement();
+
+        var copies = Directory.GetFiles(Path.GetDirectoryName(game.SaveFile)!, "Settlement_*.xml");
+        Assert.Equal(30, copies.Length);
+        Assert.DoesNotContain(copies, copy => copy.EndsWith("Settlement_1.xml"));
+        Assert.Equal(GOOD, File.ReadAllText(Path.ChangeExtension(game.SaveFile, null) + "_31.xml"));
+    }
+
+    public static TheoryData<string> Obstacles => ["new file", "history copy"];
+
+    [Theory]
+    [MemberData(nameof(Obstacles))]
+    public void A_save_that_fails_leaves_the_old_file_and_its_history_whole(string pObstacle)
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Resource);
+        game.Client.SaveSettlement();
+        var folder = Path.GetDirectoryName(game.SaveFile)!;
+        var before = Snapshot(folder);
+
+        // A folder where the file should go makes that step fail.
+        Directory.CreateDirectory(pObstacle == "new file" ? game.SaveFile + ".tmp" : Path.Join(folder, "Settlement_2.xml"));
+        game.RunFor(1);
+        game.Client.SaveSettlement();
+
+        Assert.Single(game.TakeErrors(), error => error.Contains("SaveSettlementData"));
+        Assert.Equal(before, Snapshot(folder));
+    }
+
+    [Fact]
+    public void A_lasting_save_failure_is_tried_again_only_after_the_save_interval()
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Resource);
+        Directory.CreateDirectory(game.SaveFile + ".tmp");
+        game.RunFor(game.Client.SettlementSaveInterval);
+        Assert.Single(game.TakeErrors());
+        Assert.True(game.Shows("Something went wrong"));
+
+        game.Press("Cancel").RunFor(game.Client.SettlementSaveInterval - 10);
+        Assert.Empty(game.TakeErrors());
+        Assert.False(DialogBox.IsShowing);
+
+        Directory.Delete(game.SaveFile + ".tmp");
+        var before = Client.LastSettlementSave;
+        game.RunFor(10);
+        Assert.Empty(game.TakeErrors());
+        Assert.True(Client.LastSettlementSave > before);
+    }
+
+    [Fact]
+    public void A_damaged_file_of_known_settlements_gives_an_empty_directory_and_the_colony_still_loads()
+    {
+        using var game = TestGame.Start(folder =>
+        {
+            TestGame.WriteSave(folder, GOOD);
+            var known = Path.Join(folder, "KnownLocationsData", "TarqSettlements.xml");
+            Directory.CreateDirectory(Path.GetDirectoryName(known)!);
+            File.WriteAllText(known, "<TarqSettlements><TSs>");
+        });
+        game.RunUntilPlaying();
+
+        Assert.Single(game.TakeErrors(), error => error.Contains("Tried to load locations"));
+        Assert.Equal(SettlementPhase.Resource, game.Settlement.SettlementPhase);
+        Assert.Empty(game.Client.KnownTarqSettlements.List);
+    }
+
+    private static DateTime TestHostStart => Lib.Engine.Testing.TestHost.START_TIME.UtcDateTime;
+
+    private static string Damage(string pSave, string pDamage) => pDamage switch
+    {
+        "cut short" => pSave[..(pSave.Length / 2)],
+        "edited" => Edited(pSave),
+        "empty" => "",
+        "wrong root" => pSave.Replace("<Settlement ", "<Settlements ").Replace("</Settlement>", "</Settlements>"),
+        _ => throw new ArgumentException(pDamage),
+    };
+
+    /// <summary>A player who gives the colony more land than it has licensed.</summary>
+    private static string Edited(string pSave)
+    {
+        var document = XDocument.Parse(pSave);
+        var land = document.Root!.Attribute("LndLic") ?? throw new InvalidDataException("No land in the save.");
+        land.Value = "9999";
+        return document.ToString();
+    }
+
+    /// <summary>A copy that tells itself apart by its name, which the checksum does not cover.</summary>
+    private static string Renamed(string pSave, string pName)
+    {
+        var document = XDocument.Parse(pSave);
+        document.Root!.Attribute("Name")!.Value = pName;
+        return document.ToString();
+    }
+
+    private static Dictionary<string, string> Snapshot(string pFolder) =>
+        Directory.GetFiles(pFolder).ToDictionary(path => Path.GetFileName(path), File.ReadAllText);
+}

@@ -1,0 +1,59 @@
+using Tarq.Client.Testing;
+
+namespace Tarq.Client.Tests;
+
+public sealed class StartupTests
+{
+    [Fact]
+    public void A_saved_colony_opens_under_its_title_and_then_runs()
+    {
+        using var game = TestGame.Start(folder => TestGame.WriteSave(folder, TestGame.SavedColony(SettlementPhase.Resource)));
+        game.RunFor(1);
+
+        Assert.True(game.Shows("Feldrun"));
+        Assert.False(game.Client.StartupComplete);
+        Assert.Equal(RenderMode.Tarq, game.Client.RenderMode);
+
+        game.RunFor(TITLE_SPAN - 1.5);
+        Assert.False(game.Client.StartupComplete);
+        game.RunFor(1);
+
+        Assert.True(game.Client.StartupComplete);
+        Assert.False(game.Shows("Feldrun"));
+        Assert.Equal(SettlementPhase.Resource, game.Settlement.SettlementPhase);
+    }
+
+    [Fact]
+    public void Game_time_passes_while_playing_and_while_the_game_is_closed()
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Resource).RunFor(1);
+        var start = game.Settlement.GameTime.Time;
+
+        game.RunFor(60);
+        var played = game.Settlement.GameTime.Time - start;
+        Assert.InRange(played.TotalSeconds, 60 * GameTime.RTFactor * 0.95, 60 * GameTime.RTFactor * 1.05);
+
+        var beforeClosing = game.Settlement.GameTime.Time;
+        game.Restart(TimeSpan.FromHours(2)).RunUntilPlaying().RunFor(1);
+
+        var away = game.Settlement.GameTime.Time - beforeClosing;
+        Assert.InRange(away.TotalHours, 2 * GameTime.RTFactor * 0.99, 2 * GameTime.RTFactor * 1.01);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Closing_the_game_keeps_the_last_minute_of_play(bool pIsKilled, bool pIsKept)
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Resource);
+        game.RunFor(50);
+        var played = game.Settlement.GameTime.Time;
+
+        game.Restart(pIsKilled: pIsKilled).RunUntilPlaying();
+
+        // The save keeps game time to the minute.
+        Assert.Equal(pIsKept, game.Settlement.GameTime.Time > played.AddMinutes(-1));
+    }
+
+    private const double TITLE_SPAN = Client.TITLE_WAITING_SECONDS;
+}
