@@ -37,6 +37,21 @@ public sealed class StartupTests
         Assert.True(game.Client.StartupComplete);
     }
 
+    [Theory]
+    [InlineData(1.25f, 1.25f)]
+    [InlineData(0f, 1f)]
+    public void The_colony_opens_at_the_stored_ui_scale_or_else_at_the_devices_own(float pStored, float pShown)
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Resource);
+        Settings.UiScale = pStored;
+
+        game.Restart().RunUntilPlaying();
+
+        var canvas = game.Client._UiCanvas!;
+        Assert.Equal(pShown, canvas.UiScale);
+        Assert.Equal(1920 / pShown, canvas.PixelSize.X / canvas.ScaleFactor, 0.01);
+    }
+
     [Fact]
     public void Game_time_passes_while_playing_and_while_the_game_is_closed()
     {
