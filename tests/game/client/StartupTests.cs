@@ -52,6 +52,23 @@ public sealed class StartupTests
         Assert.Equal(1920 / pShown, canvas.PixelSize.X / canvas.ScaleFactor, 0.01);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Only_a_start_that_broke_off_falls_back_to_the_safe_view_settings(bool pBrokeOff, bool pIsKept)
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Resource);
+        Assert.False(Settings.AppStartOngoing);
+        (Settings.ShowElevationMap, Settings.ViewOnStart) = (true, ViewOnStart.Tarq);
+        Settings.AppStartOngoing = pBrokeOff;
+
+        game.Restart().RunUntilPlaying();
+
+        Assert.Equal(pIsKept, Settings.ShowElevationMap);
+        Assert.Equal(pIsKept ? ViewOnStart.Tarq : ViewOnStart.Details, Settings.ViewOnStart);
+        Assert.False(Settings.AppStartOngoing);
+    }
+
     [Fact]
     public void Game_time_passes_while_playing_and_while_the_game_is_closed()
     {
