@@ -1,7 +1,6 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
 using Tarq.Client.Testing;
-using Tarq.Shared;
 
 namespace Tarq.Bench;
 
@@ -53,7 +52,8 @@ internal static class RealWindow
             var errors = game.StandardError.ReadToEndAsync();
             try
             {
-                // The title is the one large block of light text in the left third of the screen.
+                // The title is the one large block of light grey text in the left third of the screen, as soon as it shows
+                // through the fade; the globe behind it is orange.
                 while (BrightPixels(screen) < darkBefore + 2_000)
                 {
                     if (game.HasExited || watch.Elapsed > PATIENCE)
@@ -62,6 +62,8 @@ internal static class RealWindow
                 }
 
                 var toTitle = watch.Elapsed.TotalMilliseconds;
+                if (Environment.GetEnvironmentVariable("FELDRUN_BENCH_SCREEN") is { } copy)
+                    File.Copy(screen, copy, overwrite: true);
                 Thread.Sleep(TimeSpan.FromSeconds(pRunSeconds));
                 var peak = PeakMegabytes(game.Id);
                 return (toTitle, peak);
@@ -81,7 +83,7 @@ internal static class RealWindow
         }
     }
 
-    /// <summary>The light pixels in the left third of the screen, read from the file in which the server keeps it.</summary>
+    /// <summary>The light grey pixels in the left third of the screen, read from the file in which the server keeps it.</summary>
     private static int BrightPixels(string pScreen)
     {
         const int BYTES_PER_ROW = 12, COLOUR_COUNT = 19, BYTES_PER_COLOUR = 12;
@@ -106,7 +108,8 @@ internal static class RealWindow
             for (var x = 0; x < WIDTH / 3; x++)
             {
                 var pixel = row + x * 4;
-                if (dump[pixel] > 200 && dump[pixel + 1] > 200 && dump[pixel + 2] > 200)
+                var (blue, green, red) = (dump[pixel], dump[pixel + 1], dump[pixel + 2]);
+                if (Math.Min(red, Math.Min(green, blue)) > 120 && Math.Max(red, Math.Max(green, blue)) - Math.Min(red, Math.Min(green, blue)) < 40)
                     count++;
             }
         }
