@@ -35,5 +35,8 @@ public interface ILocationPane
 
     void SelectAnalysisEntry(Analysis pAnalysis);
 
+    /// <summary>Opens the shipment's entry; false when the pane holds none for it.</summary>
+    bool SelectShipmentEntry(Shipment pShipment);
+
     void Show(bool pIsShowing);
 }
