@@ -124,7 +124,14 @@ public sealed partial class Client : Component, IIntroClient
 
     protected override void OnDestroyed()
     {
-        if (Instance == this)
-            Instance = null;
+        if (Instance != this)
+            return;
+
+        Instance = null;
+        // The libraries outlive the client; a later client or a bare test must not write into this one's log.
+        if (MLLText.Logger == Logger)
+            MLLText.Logger = null;
+        if (EEStatics.Logger == Logger)
+            EEStatics.Logger = null;
     }
 }

@@ -1,4 +1,3 @@
-using static Lib.Engine.Ui;
 using static Tarq.Client.Parts;
 
 namespace Tarq.Client.Tests;

@@ -43,7 +43,8 @@ public sealed partial class LocationPaneController
 
     public void SelectShipmentsEntry() => Open(_ShipmentsHC);
 
-    public void SelectShipmentEntry(Shipment pShipment) =>
+    /// <summary>False when the pane holds no shipments entry to ask.</summary>
+    public bool SelectShipmentEntry(Shipment pShipment) =>
         Ask<IShipmentsEntry>(_ShipmentsHC, shipments => Found(() => shipments.SelectShipmentEntry(pShipment)));
 
     public void SelectAnalysisEntry(Analysis pAnalysis) =>
