@@ -23,6 +23,23 @@ public sealed class LookTests : FrameworkTest
         Assert.Empty(Sprites.Missing);
     }
 
+    [Theory]
+    [InlineData(1280, 720, 1)]
+    [InlineData(720, 1280, 1.75f)]
+    public void A_long_table_scrolls_in_a_dialog_of_full_height_beneath_headings_that_keep_clear_of_its_scrollbar(
+        int pWidth, int pHeight, float pUiScale)
+    {
+        Show(pWidth, pHeight, pUiScale, pHasTwoColumns: false);
+        LookScene.ShowTableDialog();
+        Host.Step(3);
+
+        var dialog = DialogBox.GetDialog()!;
+        Host.AssertTidy(dialog);
+        Assert.True(Dialog.IsFixedHeight);
+        var (heading, figure) = ((Widget)Host.Find("Food", dialog).Parent!, Host.Find("4,200", dialog));
+        Assert.Equal(heading.ScreenRect.Right, figure.ScreenRect.Right, 1f);
+    }
+
     [Fact]
     public void A_frame_in_which_nothing_changed_lays_out_and_paints_nothing()
     {
