@@ -85,6 +85,16 @@ public sealed class RunningGame : IDisposable
         AwaitCleanEnd();
     }
 
+    /// <summary>Sends the signal of that name and returns at once.</summary>
+    public void Signal(string pName) => Signals.Send(pName, mProcess);
+
+    /// <summary>Ends the process at once, as a crash or a power cut would end it for the game.</summary>
+    public void Kill()
+    {
+        mProcess.Kill();
+        mProcess.WaitForExit();
+    }
+
     public void Dispose()
     {
         mProcess.Kill();
