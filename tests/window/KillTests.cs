@@ -1,6 +1,5 @@
 using System.Text.RegularExpressions;
 using System.Xml.Linq;
-using Lib.Engine.Testing;
 using Tarq.Shared;
 using Tarq.Shared.Testing;
 using Xunit.Abstractions;
