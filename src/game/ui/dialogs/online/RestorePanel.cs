@@ -78,9 +78,6 @@ public sealed class RestorePanel : DialogBoxPanel
         UpdateAcceptButton();
     }
 
-    /// <summary>The name to restore, which may be empty.</summary>
-    public string SettlementName => _SettlementNameInputField?.Text ?? "";
-
     public string GetPasswordHash() => HashOf(_PasswordInputField);
 
     /// <summary>Any edit clears a failed search, so that the player can try again.</summary>
