@@ -11,8 +11,8 @@ public sealed partial class Client
     /// <summary>The dialog stays open while this holds.</summary>
     public bool Pwd_Ongoing { get; private set; }
 
-    /// <summary>The new hash as it went to the server, which is what the server now knows.</summary>
-    private string mPwd_SentNewHash = "";
+    /// <summary>The hashes of the passwords as they were confirmed; the new one is what the server then knows.</summary>
+    private (string Old, string New) mPwd_Hashes = ("", "");
 
     public void ShowChangePasswordDialog()
     {
@@ -34,7 +34,7 @@ public sealed partial class Client
 
     public void FinalizeChangePassword()
     {
-        Settings.PasswordHash = mPwd_SentNewHash;
+        Settings.PasswordHash = mPwd_Hashes.New;
         Settings.Save();
         DisconnectTarqServer();
         Pwd_Ongoing = false;
@@ -43,11 +43,8 @@ public sealed partial class Client
     public void Pwd_SendNewPassword(Delivery pMessage) => Pwd_Guard(() =>
     {
         Logger.Info(nameof(Pwd_SendNewPassword));
-        var panel = ChangePasswordPanel is { IsDestroyed: false } open ? open
-            : throw new InvalidOperationException("The password dialog has been closed.");
-        mPwd_SentNewHash = panel.GetNewPasswordHash();
         pMessage.Connection.Send(C_G_Pwd_SendNewPassword,
-            new ChangePasswordMessage(Settlement!.Id, panel.GetOldPasswordHash(), mPwd_SentNewHash));
+            new ChangePasswordMessage(Settlement!.Id, mPwd_Hashes.Old, mPwd_Hashes.New));
     });
 
     public void Pwd_OnAcceptNewPassword(Delivery pMessage) => Pwd_Guard(() =>
@@ -74,6 +71,7 @@ public sealed partial class Client
 
         (panel.IsWaitingForServer, panel.DenialReason) = (true, null);
         panel.UpdatePanel();
+        mPwd_Hashes = (panel.GetOldPasswordHash(), panel.GetNewPasswordHash());
         ConnectTarqServer(Pwd_SendNewPassword, AbortChangePassword, true);
     }
 
