@@ -228,6 +228,12 @@ public sealed partial class Client
                 pServerConnection.ServerAddress.IpAddress, pServerConnection.ServerAddress.Port, pMessage]),
             pNextMethod);
 
+    /// <summary>A build without a login host: an exchange that needs it ends before it asks the player anything.</summary>
+    private bool KnowsNoLoginServer => string.IsNullOrWhiteSpace(LoginServerAddress?.IpAddress);
+
+    /// <summary>No server of any kind to turn to.</summary>
+    private bool KnowsNoServer => KnowsNoLoginServer && string.IsNullOrEmpty(Settings.TarqServerAddress);
+
     private static System.Globalization.CultureInfo Inv => System.Globalization.CultureInfo.InvariantCulture;
 
     private NClient NewConnection(ServerAddress pAddress, Dictionary<short, DeliveryHandler> pHandlers) =>

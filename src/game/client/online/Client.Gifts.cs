@@ -7,10 +7,18 @@ namespace Tarq.Client;
 // Gifts that wait at the Tarq server: each one is checked, applied, saved, and only then confirmed.
 public sealed partial class Client
 {
-    public void ShowCheckForGiftsDialog() =>
+    public void ShowCheckForGiftsDialog()
+    {
+        if (KnowsNoServer)
+        {
+            ShowCantReachLoginServerDialog(null);
+            return;
+        }
+
         DialogBox.Show(ViewLib.IconPathPrefix + "Gift", "Dialog.CheckForGifts.Title", "Dialog.CheckForGifts.Message",
             "Gui.Misc.Ok", () => ConnectTarqServer(Gft_CheckForGifts, null, false),
             DialogBoxWidthMode.Normal, DialogBoxHeightMode.FlexCenter);
+    }
 
     public void Gft_CheckForGifts(Delivery pMessage) => Gft_Guard(() =>
     {

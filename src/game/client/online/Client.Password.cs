@@ -16,6 +16,12 @@ public sealed partial class Client
 
     public void ShowChangePasswordDialog()
     {
+        if (KnowsNoServer)
+        {
+            ShowCantReachLoginServerDialog(null);
+            return;
+        }
+
         Pwd_Ongoing = true;
         var panel = ChangePasswordPanel =
             (ViewLib.instance?.ChangePasswordPanelTemplate?.Invoke() as ChangePasswordController)

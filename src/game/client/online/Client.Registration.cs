@@ -59,6 +59,11 @@ public sealed partial class Client
         Reg_OrigSettlementName = settlement.Name;
         Reg_OrigCoord = new PlanetaryCoord(settlement.Coord);
         Reg_ShowElevationMap = Settings.ShowElevationMap;
+        if (KnowsNoLoginServer)
+        {
+            ShowCantReachLoginServerDialog(AbortRegistration);
+            return;
+        }
 
         var panel = RegisterPanel = (ViewLib.instance?.RegisterPanelTemplate?.Invoke() as RegisterPanelController)
             ?? RegisterPanelController.Create();

@@ -40,6 +40,12 @@ public sealed partial class Client
     public void ShowRestoreSettlementDialog(SimpleCallback? pAbortMethod)
     {
         mRst_AbortMethod = pAbortMethod;
+        if (KnowsNoLoginServer)
+        {
+            ShowCantReachLoginServerDialog(Rst_Failed);
+            return;
+        }
+
         var panel = RestorePanel = (ViewLib.instance?.RestorePanelTemplate?.Invoke() as RestorePanel)
             ?? RestorePanel.Create();
         panel.Step = RestoreStep.S1_EnteringNamePassword;
