@@ -1,5 +1,4 @@
 using Tarq.Client.Testing;
-using Tarq.Shared.Testing;
 using static Tarq.Shared.Network.NetworkMessageId;
 
 namespace Tarq.Client.Tests;

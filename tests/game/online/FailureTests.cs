@@ -1,5 +1,5 @@
-using Tarq.Shared.Network.Messages;
 using Tarq.Client.Testing;
+using Tarq.Shared.Network.Messages;
 using Tarq.Shared.Testing;
 using static Tarq.Shared.Network.NetworkMessageId;
 using static Tarq.Shared.Testing.PeerReaction;

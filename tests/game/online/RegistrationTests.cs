@@ -1,4 +1,3 @@
-using Tarq.Shared.Testing;
 using static Tarq.Shared.Network.NetworkMessageId;
 
 namespace Tarq.Client.Tests;

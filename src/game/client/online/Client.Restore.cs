@@ -1,5 +1,4 @@
 using Lib.LowLevelNet.Messages;
-using Tarq.Shared.Network;
 using Tarq.Shared.Network.Messages;
 using static Tarq.Shared.Network.NetworkMessageId;
 
