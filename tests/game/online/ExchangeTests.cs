@@ -20,6 +20,9 @@ public sealed class ExchangeTests
         var known = online.Client.KnownTarqSettlements;
         known.AddOrReplaceTarqSettlement(new TarqSettlement("Gone", new PlanetaryCoord(-150, -40)) { Id = 66 });
         var speed = GameTime.RTFactor;
+        var clock = settlement.GameTime.GetCombinedString().Split('|');
+        var serverTime = settlement.GameTime.Time.AddMinutes(1);
+        online.Peer.ClockText = string.Join('|', [serverTime.ToString("yyyy-MM-dd HH:mm"), .. clock[1..]]);
 
         ReportAction.Start(settlement);
         online.RunUntil(() => held.Uploads == 2 && known.ReceivedList.Count == 1, "the report's upload and download");
@@ -27,6 +30,7 @@ public sealed class ExchangeTests
         Assert.False(known.HasId(55));
         Assert.Contains(55, settlement.BuddySettlementIds);
         Assert.Equal(speed, GameTime.RTFactor);
+        Assert.InRange(settlement.GameTime.Time, serverTime, serverTime.AddHours(1));
         Assert.Equal(settlement.Name, held.Name);
         Assert.False(online.Client.TarqServerConnection!.IsConnected);
 
@@ -35,7 +39,7 @@ public sealed class ExchangeTests
             online.Host.Skip(TimeSpan.FromSeconds(10));
         GameTime.RTFactor = speed;
         online.Host.Step();
-        Assert.True(settlement.Report is null, string.Join(" / ", online.Host.Texts()));
+        Assert.Null(settlement.Report);
 
         Assert.True(known.HasId(55));
         Assert.False(known.HasId(66));
