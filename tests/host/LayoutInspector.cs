@@ -3,12 +3,19 @@ using SkiaSharp;
 namespace Lib.Engine.Testing;
 
 /// <summary>Finds what a careful eye would object to in a laid-out screen.</summary>
-internal static class LayoutInspector
+public static class LayoutInspector
 {
     /// <summary>Canvas units or pixels that nobody notices.</summary>
     private const float TOLERANCE = 1.5f;
 
-    public static IEnumerable<string> Faults(List<Widget> pWidgets)
+    /// <summary>Describes every text that is cut off or overlaps another, and all that sticks out of its place.</summary>
+    public static List<string> Faults(IView? pWithin = null)
+    {
+        Gui.Layout();
+        return [.. Faults([.. (pWithin?.Widget ?? App.Root).FindAll<Widget>().Where(widget => widget.IsLive)])];
+    }
+
+    private static IEnumerable<string> Faults(List<Widget> pWidgets)
     {
         var labels = pWidgets.OfType<Label>().Where(label => label.ShownText.Trim() != "").ToList();
         return

@@ -62,11 +62,7 @@ public sealed partial class TestHost
     }
 
     /// <summary>Describes every text that is cut off or overlaps another, and all that sticks out of its place.</summary>
-    public List<string> LayoutFaults(IView? pWithin = null)
-    {
-        Gui.Layout();
-        return [.. LayoutInspector.Faults([.. Shown(pWithin)])];
-    }
+    public List<string> LayoutFaults(IView? pWithin = null) => LayoutInspector.Faults(pWithin);
 
     public void AssertTidy(IView? pWithin = null)
     {

@@ -10,9 +10,10 @@ public sealed class VirtualDisplay : IDisposable
     private readonly TemporaryFolder mFolder = new();
     private readonly Process mServer;
 
-    public VirtualDisplay()
+    /// <param name="pWidth">Wide and high enough for every window that the tests open.</param>
+    public VirtualDisplay(int pWidth = 1920, int pHeight = 1200)
     {
-        string[] arguments = ["-displayfd", "1", "-screen", "0", "1920x1200x24", "-noreset", "-fbdir", mFolder.Path];
+        string[] arguments = ["-displayfd", "1", "-screen", "0", $"{pWidth}x{pHeight}x24", "-noreset", "-fbdir", mFolder.Path];
         mServer = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true })!;
         Name = $":{mServer.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start.")}";
     }

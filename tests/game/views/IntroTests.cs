@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Tarq.Client.Tests;
 
 public sealed class IntroTests : ViewTest, IIntroClient
@@ -12,6 +14,7 @@ public sealed class IntroTests : ViewTest, IIntroClient
         MLL.AddLanguagesFromShippedFiles("/Texts", LanguageCreatorType.OstrelGames);
         Host.Await(() => MLL.SetActiveLanguage("en"));
         ViewLib.InstallSprites();
+        App.Root.Add(new Node("ViewLib")).Attach(new ViewLib());
         var dialog = DialogBox.Create();
         dialog.Init(App.Root.Add(new Canvas("Front")), 900, 1300, 600, 800, 40);
         Tarq.CreateGlobe(false);
@@ -66,6 +69,22 @@ public sealed class IntroTests : ViewTest, IIntroClient
         Assert.Equal(2, mFounded.Count);
     }
 
+    [Fact]
+    public void Turning_the_screen_moves_the_globe_to_the_other_side_of_the_dialog_and_a_square_counts_as_landscape()
+    {
+        Intro.StartIntro(this, LANDING, ScreenOrientation.LandscapeLeft);
+        Host.RunUntil(() => Intro.Phase == IntroPhase.ChooseOrganization, "the organisation dialog");
+        Assert.Equal(new Vector3(-1.5f, 0, 0), Intro.CameraOffsetTarget);
+
+        Host.ScreenSize = new Vector2(1080, 1920);
+        Host.RunFor(1);
+        Assert.Equal((ScreenOrientation.Portrait, new Vector3(0, 0.7f, 0)), (Intro.ScreenOrientation, Intro.CameraOffsetTarget));
+
+        Host.ScreenSize = new Vector2(1200, 1200);
+        Host.RunFor(1);
+        Assert.Equal(new Vector3(-1.5f, 0, 0), Intro.CameraOffsetTarget);
+    }
+
     [Theory]
     [InlineData("Latitude", "750", "75")]
     [InlineData("Latitude", "-75.5", "-75.")]
@@ -102,6 +121,35 @@ public sealed class IntroTests : ViewTest, IIntroClient
         Host.Press(Key.Delete);
         Assert.Equal("450", panel.LatitudeInputField.Text);
         Assert.False(IsEnabled("Found the colony"));
+    }
+
+    [Fact]
+    public void A_second_sponsor_replaces_the_first_ones_terms_and_forbidden_techs_show_as_a_shortage()
+    {
+        var panel = ChooseOrganizationPanelController.Create();
+        panel.InitController();
+        DialogBox.ShowCustom("", "", panel, null, true, "Gui.Misc.Confirm", null, null, null,
+            DialogBoxWidthMode.HalfLeft, DialogBoxHeightMode.FlexCenter);
+        Assert.Empty(panel._BonusRoot.Children);
+
+        Present(panel, "Aldermoor");
+        var forbidden = panel._BonusRoot.FindAll<MLLText>().Where(text => text.Label.Color == Theme.SHORTAGE).ToList();
+        Assert.Contains(forbidden, text => text.Label.Text.Contains("Recruiting", StringComparison.OrdinalIgnoreCase));
+        Assert.True(Host.Shows("+30%", panel._BonusRoot));
+
+        Present(panel, "Concord");
+        Assert.Equal(["Terms", "Building modules shipped", "+10%", "Health"],
+            Host.Texts(panel._BonusRoot).Take(4).Select(text => text.Split('\n')[0]));
+        Assert.DoesNotContain(panel._BonusRoot.FindAll<MLLText>(), text => text.Label.Color == Theme.SHORTAGE);
+        Assert.True(IsEnabled("Confirm"));
+        Host.AssertTidy(panel);
+    }
+
+    private void Present(ChooseOrganizationPanelController pPanel, string pTechName)
+    {
+        pPanel.OrganizationDef = GameDefs.OrganizationDefs.GetOrgDef(pTechName);
+        pPanel.UpdateController();
+        Host.Step();
     }
 
     private ChooseLandingSitePanelController ShowLandingSitePanel()

@@ -9,8 +9,10 @@ public sealed class Dropdown : Control
     private DropdownList? mList;
     private int mValue = NONE;
 
+    /// <summary>As wide as a text field, so that a dropdown without a choice still looks like one.</summary>
     public Dropdown() =>
         this.Filled(Theme.LINE).MinHeight(Theme.CONTROL_HEIGHT).Padded(Theme.WIDE_GAP, 0, Theme.GAP, 0)
+            .MinWidth(TextField.DEFAULT_WIDTH / 3).PreferredWidth(TextField.DEFAULT_WIDTH)
             .Holding(mCaption, Ui.Icon().With(arrow => arrow.Sprite = Glyphs.ARROW_DOWN));
 
     /// <summary>Raised at every change of <see cref="Value"/>, also when <see cref="Changed"/> is passed over.</summary>

@@ -6,9 +6,11 @@ namespace Lib.Engine;
 // The text, caret and selection on the screen, and placing the caret with the pointer.
 public sealed partial class TextField : IDragHandler
 {
+    /// <summary>The width of a field, and of a dropdown beside it, where the row has room.</summary>
+    public const float DEFAULT_WIDTH = 320;
+
     private const char MASK = '•';
     private const float CARET_WIDTH = 2;
-    private const float DEFAULT_WIDTH = 320;
     private const float SELECTION_OPACITY = 0.35f;
 
     private readonly Widget mWindow = new() { ClipsChildren = true };

@@ -31,8 +31,8 @@ public partial class ViewLib
     public Func<DialogBoxPanel>? SliderPanelTemplate { get; set; }
     public Func<DialogBoxPanel>? GameLogPanelTemplate { get; set; }
     public Func<DialogBoxPanel>? OfferAdPanelTemplate { get; set; }
-    public Func<DialogBoxPanel>? ChooseOrganizationPanelTemplate { get; set; }
-    public Func<DialogBoxPanel>? ChooseLandingSitePanelTemplate { get; set; }
+    public Func<DialogBoxPanel>? ChooseOrganizationPanelTemplate { get; set; } = ChooseOrganizationPanelController.Create;
+    public Func<DialogBoxPanel>? ChooseLandingSitePanelTemplate { get; set; } = ChooseLandingSitePanelController.Create;
     public Func<DialogBoxPanel>? RegisterPanelTemplate { get; set; }
     public Func<DialogBoxPanel>? ChangePasswordPanelTemplate { get; set; }
     public Func<DialogBoxPanel>? RestorePanelTemplate { get; set; }

@@ -8,13 +8,24 @@ public sealed partial class GlobeCam
     private const float SCROLL_PER_NOTCH = 0.1f;
 
     private readonly Dictionary<int, Vector2> mFingers = [];
-    private Vector2? mLastPanPosition;
 
     public event CoordCallback? CameraWasPanned;
 
     public event FloatCallback? CameraWasZoomed;
 
     public static PointerButton PanMouseButton => PointerButton.Secondary;
+
+    /// <summary>Whether a finger turned a globe in the last frame; a pinch or lifting every finger ends it.</summary>
+    public static bool WasPanningLastFrame { get; private set; }
+
+    /// <summary>Whether two fingers zoomed a globe in the last frame.</summary>
+    public static bool WasZoomingLastFrame { get; private set; }
+
+    /// <summary>Where the pointer went down for the last pan.</summary>
+    public static Vector2 PositionBeforePan { get; private set; }
+
+    /// <summary>Where the pointer was at the last step of the pan under way; none between pans.</summary>
+    public Vector2? LastPanPosition { get; private set; }
 
     public float PanSpeed { get; set; } = 0.004f;
 
@@ -62,7 +73,7 @@ public sealed partial class GlobeCam
     private void ForgetPointers()
     {
         mFingers.Clear();
-        mLastPanPosition = null;
+        LastPanPosition = null;
     }
 
     private void FollowPlayer()
@@ -82,21 +93,26 @@ public sealed partial class GlobeCam
             else if (input is PointerEvent mouse)
                 FollowMouse(mouse);
         }
+
+        var fingers = PlayerInput.Fingers.Count;
+        WasZoomingLastFrame &= fingers == 2;
+        WasPanningLastFrame &= fingers is 1 or 2;
     }
 
     private void FollowMouse(PointerEvent pMouse)
     {
-        if (pMouse.Phase == PointerPhase.Move && mLastPanPosition is { } last)
+        if (pMouse.Phase == PointerPhase.Move && LastPanPosition is { } last)
         {
-            mLastPanPosition = pMouse.Position;
+            LastPanPosition = pMouse.Position;
             if (!IsOverDialogBox(pMouse.Position))
                 PanCamera(pMouse.Position - last);
         }
         else if (pMouse.Button == PanMouseButton)
         {
-            mLastPanPosition = pMouse.Phase == PointerPhase.Down && !IsOverDialogBox(pMouse.Position)
+            LastPanPosition = pMouse.Phase == PointerPhase.Down && !IsOverDialogBox(pMouse.Position)
                 ? pMouse.Position
                 : null;
+            PositionBeforePan = LastPanPosition ?? PositionBeforePan;
         }
     }
 
@@ -108,12 +124,20 @@ public sealed partial class GlobeCam
 
         var others = mFingers.Values.ToArray();
         mFingers[pTouch.Id] = pTouch.Position;
+        if (!wasDown && others is [] && !IsOverDialogBox(pTouch.Position))
+            PositionBeforePan = pTouch.Position;
         if (!wasDown || mFingers.Values.Any(IsOverDialogBox))
             return;
 
         if (others is [])
+        {
             PanCamera(pTouch.Position - last);
+            WasPanningLastFrame = true;
+        }
         else if (others is [var other])
+        {
             ZoomCamera(Vector2.Distance(last, other) - Vector2.Distance(pTouch.Position, other), ZoomSpeedTouch);
+            (WasPanningLastFrame, WasZoomingLastFrame) = (false, true);
+        }
     }
 }

@@ -1,11 +1,19 @@
+using System.Globalization;
+
 namespace Tarq.Client;
 
 /// <summary>Cuts the globe into tiles, and switches them between the colour map and the height map.</summary>
 public sealed class GlobeTilesVC : SpatialVC
 {
-    private const int FACES_PER_TILE = 8;
-
     private GlobeMaps mMaps = null!;
+
+    /// <summary>Names a tile by its southern edge and its western edge.</summary>
+    public string SceneObjectFormatString { get; set; } = "Tile {0} {1}";
+
+    /// <summary>The faces of a tile from south to north; enough that no edge shows on the horizon.</summary>
+    public int LatFacesPerTile { get; set; } = 8;
+
+    public int LonFacesPerTile { get; set; } = 8;
 
     /// <summary>How a tile looks until its picture arrives.</summary>
     public SurfaceMaterial TemplateMaterial { get; } = new("Tarq") { Color = Color.FromRgb(0xA5704C) };
@@ -47,8 +55,9 @@ public sealed class GlobeTilesVC : SpatialVC
 
     private GlobeTileVC AddTile(SpherePatch pPatch)
     {
-        var mesh = pPatch.CreateMesh(FACES_PER_TILE, FACES_PER_TILE, PlanetRadius3D);
-        var model = new Model($"Tile {pPatch.LatBegin} {pPatch.LonBegin}", mesh, TemplateMaterial.Copy());
+        var mesh = pPatch.CreateMesh(LatFacesPerTile, LonFacesPerTile, PlanetRadius3D);
+        var name = string.Format(CultureInfo.InvariantCulture, SceneObjectFormatString, pPatch.LatBegin, pPatch.LonBegin);
+        var model = new Model(name, mesh, TemplateMaterial.Copy());
         return Node.Add(model).Attach(new GlobeTileVC(pPatch, mMaps));
     }
 }

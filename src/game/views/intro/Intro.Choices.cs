@@ -42,7 +42,7 @@ public sealed partial class Intro
     {
         Phase = IntroPhase.ChooseOrganization;
         CreateLaunchSiteVisuals();
-        var panel = ChooseOrgPanel = ChooseOrganizationPanelController.Create();
+        var panel = ChooseOrgPanel = FromTemplate<ChooseOrganizationPanelController>(Library?.ChooseOrganizationPanelTemplate);
         panel.OrganizationDef = null;
         panel.InitController();
         Started.SetLocationDetails(LocationDetails.Full);
@@ -61,7 +61,7 @@ public sealed partial class Intro
         TarqCamera.CameraWasPanned += TarqCameraWasPanned;
         TarqCamera.CameraWasZoomed += UpdateZoom;
         CameraPositionSpeed = 0.05f;
-        var panel = ChooseLandingSitePanel = ChooseLandingSitePanelController.Create();
+        var panel = ChooseLandingSitePanel = FromTemplate<ChooseLandingSitePanelController>(Library?.ChooseLandingSitePanelTemplate);
         (panel.TarqSettlement, panel.TarqController, panel.TarqCamera, panel.Intro) =
             (TarqSettlement!, TarqController, TarqCamera, this);
         panel.Init();
@@ -71,6 +71,13 @@ public sealed partial class Intro
         DialogBox.AllowBackgroundClicks = true;
         AlignToScreenOrientation();
     }
+
+    private static ViewLib? Library => ViewLib.instance;
+
+    private static MarkerTemplate MarkerTemplate => Library?.LocationMarkerTemplate ?? GlobeLocationVC.Create;
+
+    private static T FromTemplate<T>(Func<DialogBoxPanel>? pTemplate) where T : DialogBoxPanel =>
+        (T)(pTemplate ?? throw new InvalidOperationException($"The view library has no template of {typeof(T).Name}."))();
 
     /// <summary>One marker for every organisation that has a launch site; its id is the organisation's place.</summary>
     private void CreateLaunchSiteVisuals()
@@ -84,9 +91,22 @@ public sealed partial class Intro
 
             var name = MLL.GetText(ViewLib.GetOrganizationMLLKey(defs[index].TechName, MLLKeyType.Name));
             var location = new EarthLocation(name, (ushort)index, new PlanetaryCoord(site));
-            GlobeLocationVC.Create(
+            MarkerTemplate(
                 EarthLocationFolder, location, LAUNCH_SITE_RADIUS, LocationRenderMode.LaunchSiteNotSelected,
                 LocationWasClicked);
+        }
+    }
+
+    /// <summary>Only the chosen site stays lit while the rocket leaves.</summary>
+    private void HideOtherLaunchSites()
+    {
+        foreach (var marker in EarthLocationFolder.FindAll<GlobeLocationVC>())
+        {
+            if (marker.RenderMode == LocationRenderMode.LaunchSiteSelected)
+                continue;
+
+            marker.RenderMode = LocationRenderMode.None;
+            marker.UpdateVC();
         }
     }
 
@@ -94,7 +114,7 @@ public sealed partial class Intro
     {
         TarqLocationFolder.DestroyChildren();
         var site = TarqSettlement!;
-        LandingSiteVisual = GlobeLocationVC.Create(
+        LandingSiteVisual = MarkerTemplate(
             TarqLocationFolder, site, TarqController.Radius3D, LocationRenderMode.OwnSettlementRelocating);
         TarqController.SetPolarPositionOnPlanet(
             LandingSiteVisual.Spatial, site.Coord.Lat, site.Coord.Lon, TarqController.Radius3D, false, default);

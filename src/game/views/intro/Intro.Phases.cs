@@ -108,6 +108,7 @@ public sealed partial class Intro
         OrganizationDef = GameDefs.OrganizationDefs.GetOrgDef(ChooseOrgPanel?.OrganizationDef?.TechName ?? "");
         SetPositionTarget(LaunchSite, LAUNCH_SITE_ZOOM, 0.2f);
         SetOffsetTarget(0, 0);
+        HideOtherLaunchSites();
     }
 
     private void PlayIntro2()

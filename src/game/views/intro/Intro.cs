@@ -15,8 +15,6 @@ public sealed partial class Intro : Component
     /// <summary>The fader's speed is a share of the remaining way per frame at this frame rate.</summary>
     private const float FADER_FRAME_RATE = 30;
 
-    private Vector2 mScreenSize;
-
     private Intro(SolarSystem pSpace, IntroScreen pScreen)
     {
         (Earth, EarthCamera, Rocket, LensFlare) = (pSpace.Earth, pSpace.EarthCamera, pSpace.Rocket, pSpace.LensFlare);
@@ -107,10 +105,15 @@ public sealed partial class Intro : Component
 
     private GlobeCam ActiveCamera => Phase <= IntroPhase.Intro2Fadeout ? EarthCamera : TarqCamera;
 
-    /// <summary>Builds the intro into the scene, with its captions on a canvas of their own.</summary>
+    /// <summary>
+    /// Builds the intro into the scene, with its captions on a canvas of their own. The intro follows the screen's
+    /// turns and sizes, so it brings a watcher of them unless the scene has one.
+    /// </summary>
     public static Intro Create(Node pParent, SolarSystem pSpace)
     {
         var screen = IntroScreen.Create(pParent);
+        if (App.Root.Find<DeviceChange>(pIncludeInactive: true) is null)
+            screen.Canvas.Attach(new DeviceChange());
         return screen.Canvas.Attach(new Intro(pSpace, screen));
     }
 
@@ -118,7 +121,11 @@ public sealed partial class Intro : Component
     public void StartIntro(IIntroClient pClient, DateTime pGameTime, ScreenOrientation pScreenOrientation)
     {
         pClient.Logger.Info("Intro started!");
-        (Client, GameTime, ScreenOrientation, mScreenSize) = (pClient, pGameTime, pScreenOrientation, Device.ScreenSize);
+        (Client, GameTime, ScreenOrientation) = (pClient, pGameTime, pScreenOrientation);
+        DeviceChange.ScreenOrientationWasChanged -= OnScreenOrientationChanged;
+        DeviceChange.ScreenOrientationWasChanged += OnScreenOrientationChanged;
+        DeviceChange.ResolutionWasChanged -= OnResolutionChanged;
+        DeviceChange.ResolutionWasChanged += OnResolutionChanged;
         Reset();
         PlayIntro1();
     }
@@ -136,12 +143,9 @@ public sealed partial class Intro : Component
     }
 
     /// <summary>A square screen counts as landscape.</summary>
-    public void OnResolutionChanged(Vector2 pScreenSize)
-    {
-        mScreenSize = pScreenSize;
+    public void OnResolutionChanged(Vector2 pScreenSize) =>
         OnScreenOrientationChanged(
             pScreenSize.X >= pScreenSize.Y ? ScreenOrientation.LandscapeLeft : ScreenOrientation.Portrait);
-    }
 
     /// <summary>Whether the camera is still away from the targets, by what the flags ask.</summary>
     public bool CameraNeedsMoving(GlobeCam pCamera, bool pCheckPosition, bool pCheckOffset) =>
@@ -163,12 +167,15 @@ public sealed partial class Intro : Component
 
     protected override void OnFrame()
     {
-        if (!IsRunning)
-            return;
+        if (IsRunning)
+            Step();
+    }
 
-        if (Device.ScreenSize != mScreenSize)
-            OnResolutionChanged(Device.ScreenSize);
-        Step();
+    /// <summary>The device's events are the run's; a scene that goes takes its intro's handlers with it.</summary>
+    protected override void OnDestroyed()
+    {
+        DeviceChange.ScreenOrientationWasChanged -= OnScreenOrientationChanged;
+        DeviceChange.ResolutionWasChanged -= OnResolutionChanged;
     }
 
     /// <summary>The camera has turned to the rocket only once the rocket has moved this frame.</summary>

@@ -8,8 +8,6 @@ namespace Tarq.Client;
 /// </summary>
 public sealed class GlobeLocationVC : Component, IClickHandler
 {
-    private const float SPOT_MIN_SIZE = 0.011f;
-    private const float SPOT_MAX_SIZE = 0.024f;
     private const float STILL_SIZE = 0.042f;
     private const float ANIMATED_SIZE = 0.052f;
     private const float SMALL_NAME_HEIGHT = 0.026f;
@@ -24,6 +22,12 @@ public sealed class GlobeLocationVC : Component, IClickHandler
 
     private readonly Spatial mSign = new("Sign");
     private string? mShownName;
+
+    /// <summary>The halo of a place of relative size 0, as a share of the screen's height.</summary>
+    public float SpotMinSize { get; set; } = 0.011f;
+
+    /// <summary>The halo of a place of relative size 1.</summary>
+    public float SpotMaxSize { get; set; } = 0.024f;
 
     public Decal _Halo { get; } = new("Halo", MarkerPictures.HALO);
 
@@ -70,7 +74,7 @@ public sealed class GlobeLocationVC : Component, IClickHandler
         if (look is null)
             return;
 
-        _Halo.Scale = Vec3.One * float.Lerp(SPOT_MIN_SIZE, SPOT_MAX_SIZE, Location.GetRelativeSize());
+        _Halo.Scale = Vec3.One * float.Lerp(SpotMinSize, SpotMaxSize, Location.GetRelativeSize());
         _AnimatedSprite.IsActive = look.IsAnimated;
         (_StillSprite.IsActive, _StillSprite.Material.Texture) = (look.StillSprite is not null, look.StillSprite);
         ShowName(look);
@@ -82,8 +86,8 @@ public sealed class GlobeLocationVC : Component, IClickHandler
     public void OnPointerClick(PointerEvent pEventData)
     {
         Views.Logger.Info(
-            "GlobeLocationVC.OnPointerClick: Location={0}, relSize={1}, pointerId={2}, button={3}",
-            Location.Name, Location.GetRelativeSize(), pEventData.Id, pEventData.Button);
+            "GlobeLocationVC.OnPointerClick: Location={0}, relSize={1}, pointerId={2}, button={3}, wasPanningLastFrame={4}",
+            Location.Name, Location.GetRelativeSize(), pEventData.Id, pEventData.Button, GlobeCam.WasPanningLastFrame);
         LocationWasClicked?.Invoke(Location);
     }
 

@@ -21,6 +21,11 @@ public sealed partial class TiledPlanetTextureCache()
 
     public SizedDictionary<string, Texture> TextureCache { get; private set; } = new(0);
 
+    /// <summary>The names of the tiles under way.</summary>
+    public IReadOnlyCollection<string> TexturesLoading => mTexturesLoading.Keys;
+
+    public int TexturesMax { get; private set; }
+
     /// <summary>A folder of the shipped pictures, or a file address.</summary>
     public string TextureResourceFolder { get; private set; } = "";
 
@@ -46,7 +51,7 @@ public sealed partial class TiledPlanetTextureCache()
     {
         (TextureResourceFolder, TextureFormatString, GetAssetPack) = (pFolder, pFormat, pGetAssetPack);
         (TileLat, TileLon, ResolutionLat, ResolutionLon) = (pTileLat, pTileLon, pResolutionLat, pResolutionLon);
-        TextureCache = new(pTexturesMax);
+        (TexturesMax, TextureCache) = (pTexturesMax, new(pTexturesMax));
     }
 
     /// <summary>
@@ -81,6 +86,10 @@ public sealed partial class TiledPlanetTextureCache()
     public int GetTileCountLat() => (int)(180 / TileLat);
 
     public int GetTileCountLon() => (int)(360 / TileLon);
+
+    public int GetResolutionLat() => ResolutionLat;
+
+    public int GetResolutionLon() => ResolutionLon;
 
     public void ClearCache() => TextureCache.Clear();
 

@@ -11,13 +11,45 @@ public sealed partial class TiledPlanetVC
 
     public string ColorMapFormatString { get; set; } = "12k_{0:00;-00}_{1:000}";
 
+    public int ColorMapResolutionLat { get; set; } = TarqTiles.RESOLUTION;
+
+    public int ColorMapResolutionLon { get; set; } = TarqTiles.RESOLUTION;
+
+    /// <summary>In degrees.</summary>
+    public float ColorMapTileLat { get; set; } = TarqTiles.DEGREES;
+
+    public float ColorMapTileLon { get; set; } = TarqTiles.DEGREES;
+
+    public int ColorMapSegmentsMax { get; set; } = SEGMENTS_MAX;
+
     public string NormalMapResourceFolder { get; set; } = "Tarq_48k_8k_n/";
 
     public string NormalMapFormatString { get; set; } = "48k_8k_n_{0:00;-00}_{1:000}";
 
+    public int NormalMapResolutionLat { get; set; } = TarqTiles.RESOLUTION;
+
+    public int NormalMapResolutionLon { get; set; } = TarqTiles.RESOLUTION;
+
+    public float NormalMapTileLat { get; set; } = TarqTiles.DEGREES;
+
+    public float NormalMapTileLon { get; set; } = TarqTiles.DEGREES;
+
+    public int NormalMapSegmentsMax { get; set; } = SEGMENTS_MAX;
+
     public string HeightMapAssetPackFolder { get; set; } = "AssetPacks/";
 
     public string HeightMapAssetPackFormatString { get; set; } = "HM_{0:00;-00}_{1:000}";
+
+    /// <summary>The 8-bit height map is cut on the grid of the 16-bit one.</summary>
+    public int HeightMapResolutionLat { get; set; } = TarqTiles.RESOLUTION;
+
+    public int HeightMapResolutionLon { get; set; } = TarqTiles.RESOLUTION;
+
+    public float HeightMapTileLat { get; set; } = TarqTiles.DEGREES;
+
+    public float HeightMapTileLon { get; set; } = TarqTiles.DEGREES;
+
+    public int HeightMapSegmentsMax { get; set; } = SEGMENTS_MAX;
 
     public string HeightMap8BitResourceFolder { get; set; } = "Tarq_12k_t/";
 
@@ -43,9 +75,16 @@ public sealed partial class TiledPlanetVC
 
     public TiledPlanetTextureCache HeightMap8BitTextures { get; } = new();
 
-    private float HeightPerColor => (HeightMapMaxHeight - HeightMapMinHeight) / (HeightMapMaxColor - HeightMapMinColor);
+    /// <summary>From the south pole to the north pole.</summary>
+    public int HeightMapTileCountLat => (int)(180 / HeightMapTileLat);
 
-    private float Height8BitPerColor =>
+    public int HeightMapTileCountLon => (int)(360 / HeightMapTileLon);
+
+    /// <summary>Metres per unit of red in a 16-bit tile.</summary>
+    public float HeightPerColor => (HeightMapMaxHeight - HeightMapMinHeight) / (HeightMapMaxColor - HeightMapMinColor);
+
+    /// <summary>Metres per unit of grey, times 256, in an 8-bit tile.</summary>
+    public float Height8BitPerColor =>
         (HeightMapMaxHeight - HeightMapMinHeight) / (HeightMap8BitMaxColor - HeightMap8BitMinColor);
 
     /// <summary>In metres; NaN until the tile has been made.</summary>
@@ -88,19 +127,21 @@ public sealed partial class TiledPlanetVC
         });
     }
 
-    private static void InitCache(
-        TiledPlanetTextureCache pCache, string pFolder, string pFormat,
-        StringReturnStringCallback? pGetAssetPack = null) =>
-        pCache.InitCache(
-            pFolder, pFormat, pGetAssetPack, SEGMENTS_MAX,
-            TarqTiles.DEGREES, TarqTiles.DEGREES, TarqTiles.RESOLUTION, TarqTiles.RESOLUTION);
-
+    /// <summary>Every 16-bit tile lies in a pack of its own name.</summary>
     private void InitCaches()
     {
-        InitCache(HeightMapTextures, HeightMapAssetPackFolder, HeightMapAssetPackFormatString, name => name);
-        InitCache(ColorMapTextures, ColorMapResourceFolder, ColorMapFormatString);
-        InitCache(NormalMapTextures, NormalMapResourceFolder, NormalMapFormatString);
-        InitCache(HeightMap8BitTextures, HeightMap8BitResourceFolder, HeightMap8BitFormatString);
+        HeightMapTextures.InitCache(
+            HeightMapAssetPackFolder, HeightMapAssetPackFormatString, name => name, HeightMapSegmentsMax,
+            HeightMapTileLat, HeightMapTileLon, HeightMapResolutionLat, HeightMapResolutionLon);
+        ColorMapTextures.InitCache(
+            ColorMapResourceFolder, ColorMapFormatString, null, ColorMapSegmentsMax,
+            ColorMapTileLat, ColorMapTileLon, ColorMapResolutionLat, ColorMapResolutionLon);
+        NormalMapTextures.InitCache(
+            NormalMapResourceFolder, NormalMapFormatString, null, NormalMapSegmentsMax,
+            NormalMapTileLat, NormalMapTileLon, NormalMapResolutionLat, NormalMapResolutionLon);
+        HeightMap8BitTextures.InitCache(
+            HeightMap8BitResourceFolder, HeightMap8BitFormatString, null, HeightMapSegmentsMax,
+            HeightMapTileLat, HeightMapTileLon, HeightMapResolutionLat, HeightMapResolutionLon);
     }
 
     private TileSpot SpotOf(PlanetaryCoord pCoord) => TileSpot.Of(pCoord, Initialized(HeightMapTextures));

@@ -61,7 +61,7 @@ public sealed class ChooseLandingSitePanelController : DialogBoxPanel
                     LineIcon(ViewLib.IconPath("Elevation")),
                     Caption("Dialog.ChooseLandingSite.Elevation"),
                     panel.ElevationValueMLL = Figure().Named("Elevation"))
-                .Items(Align.Center).Gap(Theme.GAP).MinHeight(Theme.LINE_HEIGHT),
+                .Items(Align.Center).Gap(Theme.GAP + 4).MinHeight(Theme.LINE_HEIGHT),
             panel.ShowElevationMapToggle = Toggle(
                 panel.ShowElevationMapClicked, Text("Dialog.ChooseLandingSite.ShowElevationMap").Flexible())
                 .Named("Elevation map"))

@@ -45,7 +45,7 @@ public sealed class ChooseOrganizationPanelController : DialogBoxPanel
                     LineIcon(ViewLib.IconPath("Shipment2")),
                     Caption("Dialog.ChooseOrganization.LaunchSite"),
                     panel._LaunchSiteValue = Figure())
-                .Items(Align.Center).Gap(Theme.GAP).MinHeight(Theme.LINE_HEIGHT).Named("Launch site").Hidden(),
+                .Items(Align.Center).Gap(Theme.GAP + 4).MinHeight(Theme.LINE_HEIGHT).Named("Launch site").Hidden(),
             panel._BonusRoot = Column().Named("Terms").Hidden())
             .Gap(Theme.WIDE_GAP));
     }
@@ -70,7 +70,7 @@ public sealed class ChooseOrganizationPanelController : DialogBoxPanel
 
     public override bool IsInputValid() => HasOrganization;
 
-    /// <summary>A forbidden tech is listed below the boni, in the shortage colour.</summary>
+    /// <summary>A forbidden tech is listed below the boni, with no heading of its own, in the shortage colour.</summary>
     private void Present(OrganizationDef pDef)
     {
         if (Sprites.Load(ViewLib.GetOrganizationIconPath(pDef.TechName)) is { } icon)
@@ -79,28 +79,54 @@ public sealed class ChooseOrganizationPanelController : DialogBoxPanel
         _Name.Show(ViewLib.GetOrganizationMLLKey(pDef.TechName, MLLKeyType.Name));
         _Description.Show(ViewLib.GetOrganizationMLLKey(pDef.TechName, MLLKeyType.Description));
         _LaunchSiteValue.Show(ViewLib.GetOrganizationMLLKey(pDef.TechName, MLLKeyType.LaunchSite));
-        _BonusRoot.AddView(GroupHeading("Dialog.ChooseOrganization.Boni").Named("Terms title"));
+        _BonusRoot.AddView(BonusTitle());
         foreach (var bonus in pDef.Boni)
-            _BonusRoot.AddView(BonusLine(bonus));
+            AddLine(Library.OrganizationBonusECTemplate, line => Describe(line, bonus));
         foreach (var tech in pDef.ForbiddenTechs)
-            _BonusRoot.AddView(ForbiddenTechLine(tech));
+            AddLine(Library.TechDefBigECTemplate, line => MarkForbidden(line, tech));
     }
 
-    private static Stack BonusLine(OrganizationBonus pBonus) => Line(
-        ViewLib.GetIconPath(pBonus.Type), Theme.TEXT,
-        Caption(ViewLib.GetMLLKey(pBonus.Type, MLLKeyType.Label)),
-        Figure().With(value => value.Show(ViewLib.GetMLLKey(pBonus.Type, MLLKeyType.Value), pBonus.Value)));
+    private static ViewLib Library => ViewLib.instance ?? throw new InvalidOperationException("No view library.");
 
-    private static Stack ForbiddenTechLine(string pTechName)
+    private MLLText BonusTitle()
     {
-        var def = GameDefs.TechDefs.GetDef(pTechName);
-        return Line(
-            def is null ? null : ViewLib.GetIconPath(def), Theme.SHORTAGE,
-            Caption(ViewLib.GetTechMLLKey(pTechName, def?.Unlocks, MLLKeyType.Name)).Colored(Theme.SHORTAGE),
-            Figure("Dialog.ChooseOrganization.Forbidden").Colored(Theme.SHORTAGE));
+        var title = Library.OrganizationBonusTitleTemplate?.Invoke() ?? GroupHeading();
+        title.Key = "Dialog.ChooseOrganization.Boni";
+        title.Localize();
+        return title.Named("Terms title");
     }
 
-    private static Stack Line(string? pIconPath, Color pIconColor, MLLText pLabel, MLLText pValue) =>
-        Row(LineIcon(pIconPath).Colored(pIconColor), pLabel, pValue)
-            .Items(Align.Center).Gap(Theme.GAP).MinHeight(Theme.LINE_HEIGHT).Named("Line");
+    /// <summary>Adds a line from the library's template and lets the caller fill and show it.</summary>
+    private void AddLine(Func<BaseEC>? pTemplate, Action<BaseEC> pFill)
+    {
+        if (pTemplate is null)
+            return;
+
+        var line = pTemplate();
+        _BonusRoot.AddView(line);
+        pFill(line);
+    }
+
+    private static void Describe(BaseEC pLine, OrganizationBonus pBonus)
+    {
+        if (pLine is IconLabelValueEC line)
+        {
+            line.Icon = Sprites.Load(ViewLib.GetIconPath(pBonus.Type));
+            line.Label = ViewLib.GetMLLKey(pBonus.Type, MLLKeyType.Label);
+            line.Value = pBonus.Value;
+            line.ValueFormatString = ViewLib.GetMLLKey(pBonus.Type, MLLKeyType.Value);
+        }
+
+        pLine.InitController();
+        pLine.UpdateController();
+    }
+
+    private static void MarkForbidden(BaseEC pLine, string pTechName)
+    {
+        pLine.Data = pTechName;
+        pLine.InitController();
+        if (pLine is IconLabelValueEC line)
+            line.MainColor = Library.TextColorShortage;
+        pLine.UpdateController();
+    }
 }

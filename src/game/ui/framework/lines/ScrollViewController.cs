@@ -1,6 +1,9 @@
 namespace Tarq.Client;
 
-/// <summary>The framework's scroll-view component: a sensitivity for the wheel, and moving the content by a drag.</summary>
+/// <summary>
+/// The scroll-view component of the entry trees and of the client's pane: a sensitivity for the wheel, and moving the
+/// content by a drag. The two differ only in where a drag is told.
+/// </summary>
 public sealed class ScrollViewController : Controller, IScrollHandler
 {
     /// <summary>How far one notch of the wheel scrolls, before the sensitivity.</summary>
@@ -20,6 +23,9 @@ public sealed class ScrollViewController : Controller, IScrollHandler
     /// <summary>The last computed upper bound of the content's position.</summary>
     public float ContentYMax { get; private set; }
 
+    /// <summary>Where a drag is told; without one it goes to the entry trees' log.</summary>
+    public System.Action<string>? DragReported { get; set; }
+
     /// <summary>The scrollbar moves with the wheel, as far as the sensitivity says, whatever the content's length.</summary>
     public void OnScroll(WheelEvent pEventData)
     {
@@ -32,6 +38,10 @@ public sealed class ScrollViewController : Controller, IScrollHandler
     {
         ContentYMax = Content.Height - Viewport.Height;
         ScrollView.Offset = Math.Clamp(ScrollView.Offset + pDragDistance.Y, 0, Math.Max(0, ContentYMax));
-        EEStatics.LogInfo("ScrollViewController - dragDist.y=" + pDragDistance.Y + ", vscrollbar.value=" + ScrollView.Scrollbar.Value);
+        var report = "ScrollViewController - dragDist.y=" + pDragDistance.Y + ", vscrollbar.value=" + ScrollView.Scrollbar.Value;
+        if (DragReported is { } reported)
+            reported(report);
+        else
+            EEStatics.LogInfo(report);
     }
 }

@@ -1,0 +1,215 @@
+namespace Tarq.Client;
+
+/// <summary>
+/// The title bar of the location pane: the location's icon and name, how old another settlement's known state is,
+/// the buttons of the shell's dialogs, a line of key figures, the game time and the toggle between globe and grid.
+/// The pane writes its modes and asks it to refresh; it reads the model and the client's gates.
+/// </summary>
+public sealed partial class LocationBarController : Controller
+{
+    public Image _HomeIcon { get; private set; } = null!;
+
+    public Label _LocationNameText { get; private set; } = null!;
+
+    public MLLText _TimestampText { get; private set; } = null!;
+
+    public MLLText _GameTimeMLLText { get; private set; } = null!;
+
+    public Widget _NewMarker { get; private set; } = null!;
+
+    public Widget _RegisterButton { get; private set; } = null!;
+
+    public Widget _RankingButton { get; private set; } = null!;
+
+    public Widget _GameLogButton { get; private set; } = null!;
+
+    public Widget _HintButton { get; private set; } = null!;
+
+    public Widget _NewHintMarker { get; private set; } = null!;
+
+    public Widget _DashboardButton { get; private set; } = null!;
+
+    public Widget _SettingsButton { get; private set; } = null!;
+
+    public Widget _Stats { get; private set; } = null!;
+
+    public IconLabelValueEC _StatsPopulation { get; private set; } = null!;
+
+    public IconLabelValueEC _StatsHealth { get; private set; } = null!;
+
+    public IconLabelValueEC _StatsHappiness { get; private set; } = null!;
+
+    public IconLabelValueEC _StatsTechs { get; private set; } = null!;
+
+    public IconLabelValueEC _StatsBuildings { get; private set; } = null!;
+
+    public IconLabelValueEC _StatsLandLicensed { get; private set; } = null!;
+
+    public Button _Toggle3DButton { get; private set; } = null!;
+
+    public IconButtonController? _Toggle3DButtonController { get; private set; }
+
+    public GuiMode GuiMode { get; private set; }
+
+    public RenderMode RenderMode { get; private set; }
+
+    public RenderAnchor RenderAnchor { get; private set; }
+
+    public LocationDetails LocationDetails { get; private set; }
+
+    public PlanetaryLocation? Location { get; private set; }
+
+    public bool Tarq3DCameryIsFullyZoomedIn { get; private set; }
+
+    public GameTime? GameTime { get; private set; }
+
+    public SimpleCallback? BarWasTapped { get; set; }
+
+    public SimpleCallback? RenderToggleWasTapped { get; set; }
+
+    public bool IsTitleBarOnly => ViewLib.IsTitleBarOnly(GuiMode);
+
+    public bool IsDetails => ViewLib.IsDetails(GuiMode);
+
+    public bool IsGrid => RenderMode == RenderMode.Grid;
+
+    private IEnumerable<IconLabelValueEC> StatsLines =>
+        [_StatsPopulation, _StatsHealth, _StatsHappiness, _StatsTechs, _StatsBuildings, _StatsLandLicensed];
+
+    public void InitController(PlanetaryLocation pLocation, GameTime pGameTime)
+    {
+        (Location, GameTime) = (pLocation, pGameTime);
+        foreach (var line in StatsLines)
+            line.InitController();
+        _Toggle3DButtonController = _Toggle3DButton.Get<IconButtonController>();
+        if (_NewHintMarker is Image marker)
+            marker.Color = EEStatics.TextColorCritical;
+        _HomeIcon.IsActive = true;
+        UpdateController();
+    }
+
+    public void UpdateController()
+    {
+        UpdateHomeIcon();
+        UpdateLocationName();
+        UpdateTimestamp();
+        UpdateButtons();
+        UpdateGameTimeText();
+        UpdateLocationStats();
+    }
+
+    public void ClickedBar() => BarWasTapped?.Invoke();
+
+    public void Clicked3DToggleButton() => RenderToggleWasTapped?.Invoke();
+
+    /// <summary>Runs when the player taps the register button; the registration sets it.</summary>
+    public SimpleCallback? RegisterWasTapped { get; set; }
+
+    public void ClickedRegister() => RegisterWasTapped?.Invoke();
+
+    public void SetGuiMode(GuiMode pNewGuiMode)
+    {
+        if (pNewGuiMode == GuiMode)
+            return;
+
+        GuiMode = pNewGuiMode;
+        UpdateController();
+    }
+
+    public void SetRenderMode(RenderMode pNewRenderMode)
+    {
+        if (pNewRenderMode == RenderMode)
+            return;
+
+        RenderMode = pNewRenderMode;
+        UpdateController();
+    }
+
+    public void SetRenderAnchor(RenderAnchor pNewRenderAnchor) => RenderAnchor = pNewRenderAnchor;
+
+    public void SetLocationDetails(LocationDetails pNewLocationDetails)
+    {
+        if (pNewLocationDetails != LocationDetails.Undefined)
+            LocationDetails = pNewLocationDetails;
+    }
+
+    public void SetLocation(PlanetaryLocation? pLocation)
+    {
+        Location = pLocation;
+        UpdateController();
+    }
+
+    public void SetTarq3DZoomState(bool pIsFullyZoomedIn)
+    {
+        if (pIsFullyZoomedIn == Tarq3DCameryIsFullyZoomedIn)
+            return;
+
+        Tarq3DCameryIsFullyZoomedIn = pIsFullyZoomedIn;
+        UpdateButtons();
+    }
+
+    public void SetNewGameLogEntryMarker(bool pHasNew) => _NewMarker.IsActive = pHasNew;
+
+    public void SetNewHintMarker(bool pHasNew) => _NewHintMarker.IsActive = pHasNew;
+
+    /// <summary>The own settlement shows a house, another one its sponsor; the narrow bar has no room for either.</summary>
+    public void UpdateHomeIcon()
+    {
+        var path = GuiMode != GuiMode.TitleBarBroad ? null : Location switch
+        {
+            Settlement => ViewLib.SpritePathPrefix + "House",
+            TarqSettlement other => OrganizationName(other) is { } name ? ViewLib.GetOrganizationIconPath(name) : null,
+            _ => null,
+        };
+        _HomeIcon.IsActive = path is not null;
+        if (path is not null)
+            _HomeIcon.Sprite = Sprites.Load(path);
+    }
+
+    /// <summary>Other players choose these names, so they show as they are written.</summary>
+    public void UpdateLocationName() => _LocationNameText.Text = Location?.Name ?? "";
+
+    public void UpdateTimestamp()
+    {
+        _TimestampText.IsActive = IsTitleBarOnly && Location is TarqSettlement && GameTime is not null;
+        if (!_TimestampText.IsActive)
+            return;
+
+        var days = (GameTime!.Time - ((TarqSettlement)Location!).Timestamp).TotalDays;
+        if (Settings.DurationsInRealtime && GameTime.RTFactor > 0)
+            days /= GameTime.RTFactor;
+        ViewLib.FillMLLTextWithDurationText(_TimestampText, (int)Math.Floor(days));
+        _TimestampText.Localize();
+    }
+
+    public void UpdateButtons()
+    {
+        var client = Client.Instance;
+        _RegisterButton.IsActive = client?.AllowsRegistration() ?? false;
+        _RankingButton.IsActive = client?.AllowsRanking() ?? false;
+        _GameLogButton.IsActive = client?.AllowsGameLog() ?? false;
+        _HintButton.IsActive = client?.AllowsHints() ?? false;
+        _DashboardButton.IsActive = client?.AllowsDashboard() ?? false;
+        _SettingsButton.IsActive = client?.AllowsSettings() ?? false;
+
+        _Toggle3DButton.IsActive = IsTitleBarOnly && (client?.Settlement?.SupportsGridView() ?? false);
+        if (_Toggle3DButtonController?.ButtonIcon is { } icon)
+            icon.Sprite = Sprites.Load(ViewLib.IconPathPrefix + (IsGrid ? "Tarq" : "Buildings"));
+    }
+
+    public void UpdateGameTimeText()
+    {
+        _GameTimeMLLText.IsActive = GuiMode == GuiMode.Details2Columns && GameTime is not null;
+        if (!_GameTimeMLLText.IsActive)
+            return;
+
+        _GameTimeMLLText.Params = [GameTime!.ToString()];
+        _GameTimeMLLText.Localize();
+    }
+
+    /// <summary>The name that the sponsor's icon goes by: a colony in its final phase stands on its own.</summary>
+    private static string? OrganizationName(TarqSettlement pSettlement) =>
+        pSettlement.GamePhase == SettlementPhase.Final
+            ? OrganizationDef.TN_AUTARKY
+            : GameDefs.OrganizationDefs.GetOrgDef(pSettlement.OrganizationId)?.TechName;
+}
