@@ -47,7 +47,7 @@ internal static class ActionDialogFixture
     /// <summary>Pauses the running action on the object, as the pause button of its entry does.</summary>
     public static void Pause(Settlement pSettlement, ActionType pType, IActionObject? pObject)
     {
-        var action = pSettlement.LastActions.FirstOrDefault(each => each.GetActionType() == pType && each.ActionObject == pObject)
+        var action = pSettlement.LastActions.FirstOrDefault(each => pObject is not null && each.ActionObject == pObject)
             ?? pSettlement.LastActions.First(each => each.GetActionType() == pType);
         action.Pause(false);
     }

@@ -71,6 +71,33 @@ public sealed class ActivityDialogTests
     }
 
     [Fact]
+    public void A_full_class_starts_a_course_at_a_working_academy_and_the_paused_course_resumes()
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Industry);
+        var s = game.Settlement;
+        if (s.Buildings.GetBuilding(BuildingDef.TN_ACADEMY) is null)
+            s.Buildings.Add(new Building(BuildingDef.TN_ACADEMY, 1, s.Buildings));
+        Assert.True(CourseAction.CanStart(SettlerType.Manager, s));
+
+        CoursePanelController.ShowDialog(SettlerType.Manager, false, s);
+        var panel = game.Open<CoursePanelController>();
+        var max = panel.CourseDef!.StudentsMax;
+        Assert.True(panel.GetMaxStudentsByType(SettlerType.Technician, true) >= max);
+        game.Host.Slide(panel._TechnicianStudents.GetSlider()!, 1);
+        Assert.True(panel.IsInputValid());
+        game.Press("Yes");
+
+        var course = s.Courses.Single(each => each.CourseType == SettlerType.Manager);
+        Assert.Equal(max, course.Students.GetSettlerCount(SettlerType.Technician));
+        ActionDialogFixture.Pause(s, TypeLib.GetActionType(SettlerType.Manager, false), course);
+        CoursePanelController.ShowResumeDialog(course, !CourseAction.CanResume(course));
+        var resumed = game.Open<CoursePanelController>();
+        Assert.Single(resumed._StudentsRoot.Children);
+        game.Press("Yes");
+        Assert.Contains(s.LastActions, action => action.ActionObject == course && action.State == ActionState.InProgress);
+    }
+
+    [Fact]
     public void A_report_of_gathered_data_brings_the_colony_up_to_date_and_starts()
     {
         using var game = TestGame.InPhase(SettlementPhase.Expansion);

@@ -38,7 +38,7 @@ public partial class ViewLib
     public Func<DialogBoxPanel>? RestorePanelTemplate { get; set; }
     public Func<DialogBoxPanel>? RankingPanelTemplate { get; set; }
     public Func<DialogBoxPanel>? DashboardPanelTemplate { get; set; }
-    public Func<DialogBoxPanel>? GridLayoutTemplate { get; set; }
+    public Func<DialogBoxPanel>? GridLayoutTemplate { get; set; } = GridLayoutController.Create;
 
     // Dialog headers
     public Func<DialogBoxHeader>? GameLogHeaderTemplate { get; set; }
