@@ -38,7 +38,8 @@ public sealed partial class LocationBarController
         bar._GameTimeMLLText = Text("LocationBar.GameTime").Secondary().OneLine().Centered().At(Anchor.CENTER)
             .Floating().ClickThrough().Named("Game time").Hidden();
 
-        var content = Row(identity, Spring(), bar._Stats, buttons).Gap(Theme.WIDE_GAP).Padded(Theme.PANEL_PADDING, 0);
+        var content = Row(identity, Spring(), bar._Stats, buttons).Gap(Theme.WIDE_GAP).Padded(Theme.PANEL_PADDING, 0)
+            .Flexible();
         return bar.Hosting(FlatButton(bar.ClickedBar, content, bar._GameTimeMLLText)
             .Filled(Theme.PANEL, Theme.PANEL_CORNER).MinHeight(BAR_HEIGHT).Named("Location bar"));
     }
