@@ -21,7 +21,7 @@ public sealed class DashboardPopulationPanel : DashboardSubPanel
     {
         var population = Settlement.Population;
         var sick = population.GetSickCount();
-        var idle = Settlement.LastAssignments.GetTotalAssignedSettlerCount(AssignmentType.Idle, SettlerType.All);
+        var idle = Settlement.LastAssignments.GetTotalAssignedSettlerCount(AssignmentType.Idle, SettlerType.Undefined);
         var hasCrime = population.IsCrimeLevelActive();
 
         if (sick == 0 || idle == 0 || !hasCrime)
