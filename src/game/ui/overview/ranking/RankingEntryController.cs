@@ -46,7 +46,7 @@ public sealed partial class RankingEntryController : Controller
     public static RankingEntryController Create()
     {
         var row = new RankingEntryController();
-        MLLText Cell(string pKey, float pWidth) => Figure(pKey).With(cell => cell.Widget.Width(pWidth));
+        MLLText Cell(string pKey, float pWidth) => Figure(pKey).Plain().With(cell => cell.Widget.Width(pWidth));
         return row.Hosting(Row(
                 row._Rank = Cell("Dialog.Ranking.Rank.Template", RANK).Named("Rank"),
                 row._OrgIcon = LineIcon().Named("Organization"),
