@@ -60,6 +60,7 @@ public sealed class LookWindowTests : IDisposable
 
         Assert.True(findings.Count == 0, string.Join('\n', findings));
         Assert.All(SCREENS, screen => Assert.True(File.Exists(PictureOf(NameOf(screen)))));
+        Assert.All(SCREENS.Where(screen => !screen.HasTwoColumns), screen => Assert.True(File.Exists(PictureOf(NameOf(screen) + "-table"))));
     }
 
     private string PictureOf(string pName) => Path.Join(mPictures, pName + ".png");
@@ -131,6 +132,16 @@ public sealed class LookWindowTests : IDisposable
                 pFindings.Add($"{name}: still frames were laid out again");
 
             Compare(name);
+            if (!pScreen.HasTwoColumns)
+            {
+                LookScene.ShowTableDialog();
+                for (var i = 0; i < 12; i++)
+                    yield return Wait.Frame;
+
+                pFindings.AddRange(LayoutInspector.Faults(DialogBox.GetDialog()).Select(fault => $"{name} with a table: {fault}"));
+                Compare(name + "-table");
+            }
+
             DialogBox.Hide();
             scene.View.Destroy();
         }

@@ -24,6 +24,20 @@ public sealed class StartupTests
     }
 
     [Fact]
+    public void A_stalled_frame_under_the_title_does_not_cut_it_short()
+    {
+        using var game = TestGame.Start(folder => TestGame.WriteSave(folder, TestGame.SavedColony(SettlementPhase.Resource)));
+        game.RunFor(1);
+
+        // The first frames over a new globe can take seconds on a slow machine.
+        game.Host.Skip(TimeSpan.FromSeconds(TITLE_SPAN));
+        Assert.True(game.Shows("Feldrun"));
+
+        game.RunFor(TITLE_SPAN);
+        Assert.True(game.Client.StartupComplete);
+    }
+
+    [Fact]
     public void Game_time_passes_while_playing_and_while_the_game_is_closed()
     {
         using var game = TestGame.InPhase(SettlementPhase.Resource).RunFor(1);

@@ -39,6 +39,7 @@ public sealed class DialogBoxTests : FrameworkTest
         Host.Click("Cancel");
 
         Assert.Equal(["first, showing False", "second"], mCalls);
+        Assert.Equal(["DialogOpens", "Click", "DialogCloses", "DialogOpens", "Click", "DialogCloses"], Host.PlayedSounds.Select(sound => sound.Name));
         Assert.False(DialogBox.IsShowing);
         Assert.Null(Gui.WidgetAt(new(960, 540)));
     }

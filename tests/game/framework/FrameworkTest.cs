@@ -24,7 +24,7 @@ public abstract class FrameworkTest : IDisposable
 
     protected DialogBox Dialog { get; }
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         DialogBox.Hide();
         Host.Dispose();

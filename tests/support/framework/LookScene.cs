@@ -52,6 +52,45 @@ public sealed class LookScene
             "Gui.Misc.No", null, DialogBoxWidthMode.Normal, DialogBoxHeightMode.FlexCenter);
     }
 
+    /// <summary>A broad dialog of the full height: a table that scrolls beneath a header of column headings.</summary>
+    public static void ShowTableDialog()
+    {
+        DialogBox.ShowCustom(ViewLib.IconPath("ActConstruct3"), "Storage.Cargo", TableHeader.Create(), true,
+            new TablePanel().Build(), null, false, "Gui.Misc.Ok", null, "", null, DialogBoxWidthMode.Broad,
+            DialogBoxHeightMode.FixedMax);
+    }
+
+    /// <summary>The columns of the table, alike in its header and its rows: a rank, a name and three figures.</summary>
+    private static Stack TableRow(IView pRank, IView pName, params IView[] pFigures) =>
+        Row([pRank.Width(56), pName.Share(3), .. pFigures.Select(figure => figure.Share(2))]).MinHeight(Theme.LINE_HEIGHT);
+
+    private sealed class TableHeader : DialogBoxHeader
+    {
+        public static TableHeader Create()
+        {
+            var (header, group) = (new TableHeader(), new ToggleGroup());
+            return header.Hosting(TableRow(Label("#").Secondary(), Label(),
+                [.. new[] { "Storage.Power", "Storage.Food", "Storage.Cargo" }.Select(key =>
+                    Choice(null, Text(key).Bold().OneLine().ShrinkToFit().RightAligned().Flexible()).In(group))]));
+        }
+    }
+
+    private sealed class TablePanel : DialogBoxPanel
+    {
+        private static readonly string[] FIRST = ["New", "Red", "Cold", "Far", "Deep", "High"];
+        private static readonly string[] LAST = ["Hope", "Ridge", "Hollow", "Crossing", "Basin", "Springs", "Reach", "Landing", "Mesa", "Rest"];
+
+        public TablePanel Build()
+        {
+            var rows = Enumerable.Range(0, FIRST.Length * LAST.Length).Select(place => TableRow(
+                Label($"{place + 1}").Secondary(),
+                Label($"{FIRST[place % FIRST.Length]} {LAST[place / FIRST.Length]}").OneLine().ShrinkToFit(),
+                [.. new[] { 9_800 - 97 * place, 4_200 - 31 * place, 700 + 13 * place }.Select(figure =>
+                    Label($"{figure:#,0}").OneLine().RightAligned())]));
+            return this.Hosting(Column([.. rows]).Gap(0));
+        }
+    }
+
     private sealed class PaneHC : LabeledValueEntryController
     {
         public int ChildCount { get; set; }

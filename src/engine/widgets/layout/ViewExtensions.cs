@@ -30,6 +30,12 @@ public static class ViewExtensions
 
     public static T Hidden<T>(this T pView) where T : IView => pView.Set(it => it.IsActive = false);
 
+    public static T Shown<T>(this T pView, bool pIsShown) where T : IView => pView.Set(it => it.IsActive = pIsShown);
+
+    /// <summary>Divides the least and the preferred width, as a large UI scale asks of wide columns and fields.</summary>
+    public static T NarrowedBy<T>(this T pView, float pDivisor) where T : IView =>
+        pView.Set(it => (it.MinWidth, it.PreferredWidth) = (it.MinWidth / pDivisor, it.PreferredWidth / pDivisor));
+
     /// <summary>Takes a share of the room left over in its row or column, and gives way when room is short.</summary>
     public static T Flexible<T>(this T pView, float pShare = 1) where T : IView => pView.Set(it => it.Flex = pShare);
 

@@ -1,38 +1,37 @@
 namespace Tarq.Client;
 
-/// <summary>The body of an advert offer: what the sponsor adds to which shipment when the player watches to the end.</summary>
+/// <summary>Offers an advert in exchange for a bonus in the next shipment: what the reward is and which shipment gets it.</summary>
 public sealed class OfferAdPanelController : DialogBoxPanel
 {
-    public ShipmentContent Reward { get; set; } = new();
+    private const float REWARD_SCALE = 1.5f;
 
     public int ShipmentNumber { get; set; }
 
-    public MLLText _Message { get; private set; } = null!;
+    public ShipmentContent? Reward { get; set; }
 
-    public Stack _Lines { get; private set; } = null!;
+    public MLLText _MessageMLL = null!;
+
+    public Stack _RewardsRoot = null!;
 
     public static OfferAdPanelController Create()
     {
         var panel = new OfferAdPanelController();
-        return panel.Hosting(Column(
-            panel._Message = Paragraph(),
-            panel._Lines = Column().Named("Reward")).Gap(Theme.WIDE_GAP));
+        return panel.Hosting(DialogParts.Body(
+            panel._MessageMLL = Paragraph().Named("Message"),
+            panel._RewardsRoot = DialogParts.LinesRoot("Rewards").Padded(Theme.WIDE_GAP, 0)));
     }
 
+    /// <summary>The essential stocks that come with settlers are not listed.</summary>
     public void InitPanel()
     {
-        _Message.Show("Dialog.OfferAd.Message", ShipmentNumber);
-        foreach (var group in Reward.SettlerGroups.Where(group => group.Count > 0))
-            AddLine(ViewLib.GetIconPath(group.Type), ViewLib.GetMLLKey(group.Type, MLLKeyType.Name), "{0:#,0}", group.Count);
-        foreach (var stack in Reward.EssentialStacks.Concat(Reward.MaterialStacks).Where(stack => stack.Amount > 0))
-            AddLine(ViewLib.GetIconPath(stack.Type), ViewLib.GetMLLKey(stack.Type, MLLKeyType.Name),
-                ViewLib.GetMLLKey(stack.Type, MLLKeyType.StorageValue), stack.Amount);
+        (_MessageMLL.Key, _MessageMLL.Params) = ("Dialog.OfferAd.Message", [ShipmentNumber]);
+        foreach (var group in Reward?.SettlerGroups ?? [])
+            ActionDialog.AddLine(ActionDialog.NewSettlerLine(), _RewardsRoot, group).Scale(REWARD_SCALE);
+        foreach (var stack in Reward?.MaterialStacks ?? [])
+            ActionDialog.AddLine(ActionDialog.NewMaterialLine(), _RewardsRoot, stack).Scale(REWARD_SCALE);
+
+        MLLText.LocalizeChildren(Node);
     }
 
-    private void AddLine(string pIcon, string pLabel, string pValueFormat, float pValue)
-    {
-        var line = _Lines.AddView(IconLabelValueEC.Create());
-        (line.Icon, line.Label, line.ValueFormatString, line.Value) = (Sprites.Load(pIcon), pLabel, pValueFormat, pValue);
-        line.InitController();
-    }
+    public override bool IsInputValid() => true;
 }

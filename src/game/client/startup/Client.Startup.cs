@@ -174,9 +174,15 @@ public sealed partial class Client
         StartRoutine(WaitOnTitle(pFollowOn));
     }
 
+    /// <summary>
+    /// Counts only the time the title was on the screen: the first frames over a new globe can stall for seconds,
+    /// and a stalled frame counts as one short frame, so the player still sees the title for its whole span.
+    /// </summary>
     private IEnumerable<Wait> WaitOnTitle(SimpleCallback pFollowOn)
     {
-        yield return Wait.Seconds(TITLE_WAITING_SECONDS / SpeedFactor);
+        var span = TITLE_WAITING_SECONDS / (SpeedFactor > 0 ? SpeedFactor : 1);
+        for (var shown = 0.0; shown < span; shown += Clock.FrameSeconds)
+            yield return Wait.Frame;
         ShowTitle(false);
         SetUiScale(Settings.UiScale);
         yield return Wait.Frame;

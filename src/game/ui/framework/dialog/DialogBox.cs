@@ -158,7 +158,10 @@ public sealed partial class DialogBox : Controller
         return box.Hosting(cover);
     }
 
-    /// <summary>Makes this the dialog of the application, with the view library's sizes; the dialog is hidden.</summary>
+    /// <summary>
+    /// Makes this the dialog of the application, with the view library's sizes, and gives the controls their click;
+    /// the dialog is hidden.
+    /// </summary>
     public void Init(Canvas pCanvas, float pDialogWidth, float pDialogWidthBroad, float pDialogHeight,
         float pDialogHeightBroad, float pScreenMargin)
     {
@@ -166,6 +169,9 @@ public sealed partial class DialogBox : Controller
         (Canvas, CanvasSafeArea) = (pCanvas, pCanvas.Get<CanvasSafeArea>());
         (WidthNormal, WidthBroad, HeightNormal, HeightBroad) = (pDialogWidth, pDialogWidthBroad, pDialogHeight, pDialogHeightBroad);
         ScreenMargin = pScreenMargin;
+
+        // The dialog's buttons sound as every control of the interface does.
+        Gui.ClickSound = Sounds.Click;
         if (Widget.Parent is null)
             pCanvas.Add(Widget);
         IsActive = false;

@@ -1,0 +1,147 @@
+namespace Tarq.Client;
+
+/// <summary>
+/// Analyses soil samples: first the number of samples is chosen, then the requirements are confirmed. A paused
+/// analysis is resumed from its own entry. The sample type and amount live in the requirement block.
+/// </summary>
+public sealed class AnalyzePanelController : DialogBoxPanel
+{
+    public bool HasShortage { get; set; }
+
+    public bool IsResume { get; set; }
+
+    public Stack _AnalysisReqRoot = null!;
+
+    public MLLText _QuestionMLL = null!;
+
+    public static AnalyzePanelController Create()
+    {
+        var panel = new AnalyzePanelController();
+        return panel.Hosting(DialogParts.Body(
+            Paragraph("Dialog.Analyze.Desc").Named("Description"),
+            panel._AnalysisReqRoot = DialogParts.BlocksRoot(),
+            Separator(),
+            panel._QuestionMLL = DialogParts.Question()));
+    }
+
+    /// <summary>With a shortage the amount is not asked: the requirements of one sample show why it cannot start.</summary>
+    public static void ShowDialog(MaterialType pSampleType, bool pHasShortage, Settlement pSettlement)
+    {
+        if (pHasShortage)
+        {
+            ShowRequirementsDialog(pSampleType, 1, true, pSettlement);
+            return;
+        }
+
+        var amount = ActionDialog.Instantiate<SliderPanelController>(ViewLib.instance!.SliderPanelTemplate, "SliderPanelTemplate");
+        var stock = pSettlement.MaterialStacks.GetStack(pSampleType)?.Amount ?? 0;
+        (amount.MinValue, amount.Value, amount.MaxValue) = (0, 0, (int)MathF.Floor(stock));
+        amount.StorageType = TypeLib.GetStorageType(pSampleType);
+        var message = amount._MessageMLLText;
+        (message.Key, message.Params, message.ParamsAreKeys) =
+            ("Dialog.Analyze.Message", [ViewLib.GetMLLKey(pSampleType, MLLKeyType.Name)], true);
+        amount.Init();
+        DialogBox.ShowCustom(Title(pSampleType), amount, "Gui.Misc.Continue",
+            () => ShowRequirementsDialog(pSampleType, amount.Value, false, pSettlement), "Gui.Misc.Cancel", null,
+            DialogBoxWidthMode.Normal, DialogBoxHeightMode.FlexCenter);
+    }
+
+    public static void ShowResumeDialog(Analysis pAnalysis, bool pHasShortage)
+    {
+        var panel = New();
+        (panel.HasShortage, panel.IsResume) = (pHasShortage, true);
+        panel.InitPanel(pAnalysis.SampleType, pAnalysis.SampleAmount, pAnalysis.Analyses.Settlement);
+        ActionDialog.Show(ViewLib.GetIconPath(TypeLib.GetActionType(pAnalysis.SampleType)), Title(pAnalysis.SampleType), panel,
+            pHasShortage, () => AnalyzeAction.ResumeAction(pAnalysis), DialogBoxWidthMode.Normal);
+    }
+
+    public void InitPanel(MaterialType pSampleType, float pSampleAmount, Settlement pSettlement)
+    {
+        ActionDialog.AddBlock(ActionDialog.Instantiate<AnalysisReqDC>(ViewLib.instance!.AnalysisReqDCTemplate, "AnalysisReqDCTemplate"),
+            _AnalysisReqRoot, block =>
+            {
+                (block.SampleType, block.SampleAmount, block.Settlement) = (pSampleType, pSampleAmount, pSettlement);
+                block.IsHidingMaterials = IsResume;
+            });
+        ActionDialog.AskQuestion(this, _QuestionMLL, ActionDialog.GetQuestionKey("Dialog.Analyze.{0}", HasShortage, IsResume), HasShortage);
+    }
+
+    public override bool IsInputValid() => true;
+
+    private static void ShowRequirementsDialog(MaterialType pSampleType, float pSampleAmount, bool pHasShortage, Settlement pSettlement)
+    {
+        var panel = New();
+        (panel.IsResume, panel.HasShortage) = (false, pHasShortage);
+        panel.InitPanel(pSampleType, pSampleAmount, pSettlement);
+        ActionDialog.Show(null, Title(pSampleType), panel, pHasShortage,
+            () => AnalyzeAction.StartAction(pSampleType, pSampleAmount, pSettlement));
+    }
+
+    private static AnalyzePanelController New() =>
+        ActionDialog.Instantiate<AnalyzePanelController>(ViewLib.instance!.AnalysisPanelTemplate, "AnalysisPanelTemplate");
+
+    private static string Title(MaterialType pSampleType) =>
+        MLLText.GetCompositeMLL("Dialog.Analyze.Title", [ViewLib.GetMLLKey(pSampleType, MLLKeyType.Name)]);
+}
+
+/// <summary>What analysing a number of samples needs: the days, the crew and the samples themselves.</summary>
+public sealed class AnalysisReqDC : BaseDC
+{
+    public MaterialType SampleType { get; set; }
+
+    public float SampleAmount { get; set; }
+
+    public Settlement? Settlement { get; set; }
+
+    /// <summary>A resumed analysis has taken its samples already.</summary>
+    public bool IsHidingMaterials { get; set; }
+
+    public DurationEC _DaysController = null!;
+
+    public Stack _CrewsRoot = null!;
+
+    public Widget _MaterialsSeparator = null!;
+
+    public MLLText _MaterialsTitle = null!;
+
+    public Stack _MaterialsRoot = null!;
+
+    public static AnalysisReqDC Create()
+    {
+        var block = new AnalysisReqDC();
+        return block.Hosting(Column(
+            block._DaysController = DialogParts.Duration("Dialog.Analyze.Duration.Label"),
+            Separator(),
+            DialogParts.Heading("GameElement.AnalysisCrews"),
+            block._CrewsRoot = DialogParts.LinesRoot("Crews"),
+            block._MaterialsSeparator = Separator(),
+            block._MaterialsTitle = DialogParts.Heading("GameElement.Samples"),
+            block._MaterialsRoot = DialogParts.LinesRoot("Samples")).Gap(0));
+    }
+
+    public override void InitController()
+    {
+        var settlement = Settlement!;
+        var def = GameDefs.AnalysisDefs.GetActionDef(SampleType)
+            ?? throw new ArgumentOutOfRangeException(null, $"MaterialType '{SampleType}' not supported!");
+        // A resumed analysis shows the days of the whole analysis, as its amount is the whole amount.
+        _DaysController.Days = SampleAmount * def.DaysPerSample;
+        _DaysController.InitController();
+        _DaysController.UpdateController();
+        foreach (var crew in def.RequiredCrews)
+        {
+            var line = CreateSubController(crew, ActionDialog.SettlerLineTemplate, _CrewsRoot);
+            (line.Assignments, line.IsShowingAvailableSettlers) = (settlement.LastAssignments, true);
+        }
+
+        _MaterialsSeparator.IsActive = _MaterialsTitle.IsActive = _MaterialsRoot.IsActive = !IsHidingMaterials;
+        if (!IsHidingMaterials)
+        {
+            var line = CreateSubController(new MaterialStack(SampleType, SampleAmount), ActionDialog.MaterialLineTemplate, _MaterialsRoot);
+            (line.AvailableStacks, line.MakeAvailabilityCheck) = (settlement.MaterialStacks, true);
+        }
+
+        IsActive = true;
+        base.InitController();
+    }
+}
