@@ -21,6 +21,12 @@ public sealed partial class Client
     public void ShowRestoreSettlementDialog(SimpleCallback? pAbortMethod) =>
         ShowCantReachLoginServerDialog(pAbortMethod);
 
+    public void ShowRegisterDialog() => ShowCantReachLoginServerDialog(null);
+
+    public void ShowChangePasswordDialog() => ShowCantReachLoginServerDialog(null);
+
+    public void ShowCheckForGiftsDialog() => ShowCantReachTarqServerDialog(null);
+
     public static void ShowCantReachLoginServerDialog(SimpleCallback? pOnFailedMethod) => ShowOffline(pOnFailedMethod);
 
     public static void ShowCantReachTarqServerDialog(SimpleCallback? pOnFailedMethod) => ShowOffline(pOnFailedMethod);

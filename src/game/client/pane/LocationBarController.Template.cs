@@ -24,7 +24,7 @@ public sealed partial class LocationBarController
                 bar._StatsLandLicensed = Figure("LandLicensed", "Land licensed", SettlementPropertyType.LandLicensed))
             .Gap(Theme.WIDE_GAP).Named("Stats").Hidden();
         var buttons = Row(
-                bar._RegisterButton = DialogButton("Register", bar.ClickedRegister),
+                bar._RegisterButton = DialogButton("Register", () => Client.Instance?.ShowRegisterDialog()),
                 bar._RankingButton = DialogButton("Ranking", () => Client.Instance?.ShowRankingDialog()),
                 bar._GameLogButton = DialogButton("GameLog2", () => Client.Instance?.ShowGameLogDialog(),
                     bar._NewMarker = Badge().Named("New entries").Hidden()),

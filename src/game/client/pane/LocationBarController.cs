@@ -102,11 +102,6 @@ public sealed partial class LocationBarController : Controller
 
     public void Clicked3DToggleButton() => RenderToggleWasTapped?.Invoke();
 
-    /// <summary>Runs when the player taps the register button; the registration sets it.</summary>
-    public SimpleCallback? RegisterWasTapped { get; set; }
-
-    public void ClickedRegister() => RegisterWasTapped?.Invoke();
-
     public void SetGuiMode(GuiMode pNewGuiMode)
     {
         if (pNewGuiMode == GuiMode)
