@@ -1,4 +1,3 @@
-using Lib.Engine.Testing;
 using Tarq.Client.Testing;
 
 namespace Tarq.Client.Tests;

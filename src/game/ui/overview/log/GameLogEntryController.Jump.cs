@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tarq.Client;
 
 // With "jump to the affected entry" on, an entry that names something the pane shows takes the player there.
