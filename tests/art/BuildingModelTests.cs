@@ -28,6 +28,17 @@ public class BuildingModelTests
     }
 
     [Theory]
+    [MemberData(nameof(Plots))]
+    public void From_further_off_a_building_is_drawn_with_fewer_triangles(string pName, int pWidth, int pLength)
+    {
+        _ = (pWidth, pLength);
+        var body = BuildingModels.Find(pName)!.Create().Children.OfType<Model>().Single(part => part.Name == "Body").Mesh!;
+        int[] triangles = [body.Indices.Length, body.Coarse!.Indices.Length, body.Coarse.Coarse!.Indices.Length];
+
+        Assert.True(triangles[0] >= triangles[1] && triangles[1] > triangles[2], string.Join(", ", triangles));
+    }
+
+    [Theory]
     [InlineData("t_999_Unheard")]
     [InlineData("g_0x12")]
     public void An_unknown_name_has_no_model(string pName) => Assert.Null(BuildingModels.Find(pName));

@@ -13,6 +13,8 @@ internal sealed class GridStage : IViewClient, IGridDialogs
 {
     private readonly VirtualDisplay mDisplay;
     private readonly List<Func<IEnumerable<Wait>>> mScenes = [];
+    private int mWidth;
+    private int mHeight;
 
     public GridStage(VirtualDisplay pDisplay) => mDisplay = pDisplay;
 
@@ -26,8 +28,19 @@ internal sealed class GridStage : IViewClient, IGridDialogs
 
     public GridVC Grid { get; private set; } = null!;
 
-    /// <summary>Frames per second while the scenes were photographed, with the target rate lifted.</summary>
+    /// <summary>When set, the layout and progress dialogs show in the dialog box and are photographed to these files.</summary>
+    public (string Layout, string Progress)? DialogPictures { get; set; }
+
+    /// <summary>Frames per second of the timed scene, with the target rate lifted.</summary>
     public double FramesPerSecond { get; private set; }
+
+    /// <summary>The work of all the process's threads, the renderer's among them, per frame of the timed scene.</summary>
+    public double ProcessorMillisecondsPerFrame { get; private set; }
+
+
+
+    /// <summary>The models and the window's size in the timed scene.</summary>
+    public (int Models, int Width, int Height) TimedSetting { get; private set; }
 
     public void SaveSettlement() { }
 
@@ -48,13 +61,13 @@ internal sealed class GridStage : IViewClient, IGridDialogs
     {
         using var host = new DesktopHost("Feldrun");
         App.Start(host);
-        mDisplay.Do("search", "--name", "^Feldrun$", "windowmove", "%@", 0, 0, "windowsize", "--sync", "%@", pWidth, pHeight);
+        (mWidth, mHeight) = (pWidth, pHeight);
         Views.Client = this;
         GameDefs.LoadGameDef();
         var space = SolarSystem.Create(App.Root);
         space.Tarq.InitVC(null, null, () => true);
         Grid = (GridVC)space.Tarq.Grid!;
-        Grid.Dialogs = this;
+        Grid.Dialogs = DialogPictures is null ? this : ShowDialogBox();
         App.Root.Attach(new Director(this, space, pColony(), pPrepare));
         host.Run([new SceneLayer(host.Gl), new GuiLayer(host.Gl)]);
     }
@@ -63,7 +76,26 @@ internal sealed class GridStage : IViewClient, IGridDialogs
     public void AddScene(string pFile, float pRadius, float pInclination, float pAzimuth, float pSunAngle) =>
         mScenes.Add(() => Scene(pFile, pRadius, pInclination, pAzimuth, pSunAngle));
 
-    private IEnumerable<Wait> Scene(string pFile, float pRadius, float pInclination, float pAzimuth, float pSunAngle)
+    /// <summary>Counts the frames per second over that many frames, seen from a camera, after they settled.</summary>
+    public void AddTimedScene(int pFrames, float pRadius, float pInclination, float pAzimuth, float pSunAngle) =>
+        mScenes.Add(() => TimedScene(pFrames, pRadius, pInclination, pAzimuth, pSunAngle));
+
+    private IEnumerable<Wait> TimedScene(int pFrames, float pRadius, float pInclination, float pAzimuth, float pSunAngle)
+    {
+        foreach (var wait in Look(pRadius, pInclination, pAzimuth, pSunAngle))
+            yield return wait;
+
+        var (watch, first, work) = (Stopwatch.StartNew(), Clock.FrameCount, Process.GetCurrentProcess().TotalProcessorTime);
+        for (var i = 0; i < pFrames; i++)
+            yield return Wait.Frame;
+
+        var frames = Clock.FrameCount - first;
+        FramesPerSecond = frames / watch.Elapsed.TotalSeconds;
+        ProcessorMillisecondsPerFrame = (Process.GetCurrentProcess().TotalProcessorTime - work).TotalMilliseconds / frames;
+        TimedSetting = (Grid._Buildings.Models.Count(), (int)Device.ScreenSize.X, (int)Device.ScreenSize.Y);
+    }
+
+    private IEnumerable<Wait> Look(float pRadius, float pInclination, float pAzimuth, float pSunAngle)
     {
         (Grid._Sun.RotationSpeed, Grid._Sun._SunAxis.Angles) = (0, new Vec3(0, 0, pSunAngle));
         var camera = Grid.Camera;
@@ -72,10 +104,47 @@ internal sealed class GridStage : IViewClient, IGridDialogs
         camera.Sun!.ShadowDistance = pRadius * camera.ShadowDistanceRadiusFactor;
         for (var i = 0; i < 12; i++)
             yield return Wait.Frame;
+    }
 
+    private IEnumerable<Wait> Scene(string pFile, float pRadius, float pInclination, float pAzimuth, float pSunAngle)
+    {
+        foreach (var wait in Look(pRadius, pInclination, pAzimuth, pSunAngle))
+            yield return wait;
+
+        Photograph(pFile);
+    }
+
+    private void Photograph(string pFile)
+    {
         using var picture = mDisplay.Capture(SKRectI.Create((int)Device.ScreenSize.X, (int)Device.ScreenSize.Y));
         using var file = File.Create(pFile);
         picture.Encode(file, SKEncodedImageFormat.Png, 100);
+    }
+
+    /// <summary>The English texts and the game's dialog box on a canvas of their own.</summary>
+    private static GridDialogs ShowDialogBox()
+    {
+        MLL.Init(new DummyLogger(), "/Texts");
+        MLL.AddLanguagesFromShippedFiles("/Texts", LanguageCreatorType.OstrelGames);
+        ViewLib.InstallSprites();
+        var canvas = App.Root.Add(new Canvas());
+        DialogBox.Create().Init(canvas, 1040, 1480, 660, 920, 48);
+        return new GridDialogs();
+    }
+
+    /// <summary>Photographs the layout dialog, confirms it, and photographs the progress dialog.</summary>
+    private IEnumerable<Wait> GoThroughDialogs()
+    {
+        var (layout, progress) = DialogPictures!.Value;
+        yield return Wait.Until(() => DialogBox.IsShowing);
+        for (var i = 0; i < 6; i++)
+            yield return Wait.Frame;
+
+        Photograph(layout);
+        DialogBox.Instance!.Button1Clicked();
+        yield return Wait.Until(() => App.Root.Find<ProgressBarPanelController>() is { } bar && DialogBox.IsShowing);
+        yield return Wait.Seconds(1);
+        Photograph(progress);
     }
 
     private sealed class Director(GridStage pStage, SolarSystem pSpace, Settlement pColony, Action<GridVC> pPrepare)
@@ -85,21 +154,36 @@ internal sealed class GridStage : IViewClient, IGridDialogs
 
         private IEnumerable<Wait> Direct()
         {
+            // The window is mapped by the first frame.
+            yield return Wait.Frame;
+            pStage.mDisplay.Do(
+                "search", "--name", "^Feldrun$", "windowmove", "%@", 0, 0, "windowsize", "--sync", "%@",
+                pStage.mWidth, pStage.mHeight);
+            if (pStage.DialogPictures is not null)
+            {
+                var english = MLL.SetActiveLanguage("en");
+                yield return Wait.Until(() => english.IsCompleted);
+            }
+
             pSpace.Tarq.SetLocation(pColony);
             pSpace.Tarq.CreateGrid(pColony.Coord, pColony);
+            if (pStage.DialogPictures is not null)
+            {
+                foreach (var wait in pStage.GoThroughDialogs())
+                    yield return wait;
+            }
+
             yield return Wait.Until(() => pStage.Grid.IsCreated);
 
             pSpace.Show(RenderMode.Grid);
             pPrepare(pStage.Grid);
             App.TargetFrameRate = 1000;
-            var (watch, frames) = (Stopwatch.StartNew(), Clock.FrameCount);
             foreach (var scene in pStage.mScenes)
             {
                 foreach (var wait in scene())
                     yield return wait;
             }
 
-            pStage.FramesPerSecond = (Clock.FrameCount - frames) / watch.Elapsed.TotalSeconds;
             App.Quit();
         }
     }

@@ -14,11 +14,13 @@ public sealed class BuildingTemplate
     internal BuildingTemplate(string pName, Action<Spot> pDesign)
     {
         Name = pName;
-        var (near, far) = (new Blueprint(pDesign, pIsDetailed: true), new Blueprint(pDesign, pIsDetailed: false));
+        var (near, far, distant) =
+            (new Blueprint(pDesign, Sight.Near), new Blueprint(pDesign, Sight.Far), new Blueprint(pDesign, Sight.Distant));
 
-        var body = near.Body.ToMesh(far.Body.ToMesh());
+        // Each mesh carries the coarser one for further off, and that one the coarsest.
+        var body = near.Body.ToMesh(far.Body.ToMesh(distant.Body.ToMesh()));
         mParts.Add(() => new Model("Body", body, Coating()));
-        AddLights(near, far);
+        AddLights(near, far, distant);
         AddRotors(near);
         foreach (var (effect, position) in near.Vents)
             mParts.Add(() => new Spatial($"PS_{effect}") { Position = position });
@@ -50,11 +52,12 @@ public sealed class BuildingTemplate
             rotor.Turn(Vec3.Up, rotor.DegreesPerSecond * pSeconds);
     }
 
-    private void AddLights(Blueprint pNear, Blueprint pFar)
+    private void AddLights(Blueprint pNear, Blueprint pFar, Blueprint pDistant)
     {
         foreach (var (paint, draft) in pNear.Lights)
         {
-            var mesh = draft.ToMesh(pFar.Lights.GetValueOrDefault(paint)?.ToMesh());
+            var distant = pDistant.Lights.GetValueOrDefault(paint)?.ToMesh();
+            var mesh = draft.ToMesh(pFar.Lights.GetValueOrDefault(paint)?.ToMesh(distant));
             mParts.Add(
                 () => new Model("Light", mesh, new(paint.Light!) { Color = paint.Color, Emission = paint.Color }));
         }

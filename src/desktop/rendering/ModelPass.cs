@@ -9,7 +9,6 @@ internal sealed class ModelPass(
     : IDisposable
 {
     private const double SMALLEST_PIXELS = 0.75;
-    private const double COARSE_BELOW_PIXELS = 40;
 
     private readonly SurfaceShaders mShaders = new(pGl);
     private readonly Batches<Look> mOpaque = new();
@@ -24,7 +23,7 @@ internal sealed class ModelPass(
         foreach (var model in Stage.Models)
         {
             if (model.Mesh is { } mesh && pView.PixelsAcross(model.Bounds) is >= SMALLEST_PIXELS and var pixels)
-                Add(model, pixels < COARSE_BELOW_PIXELS ? mesh.Coarse ?? mesh : mesh, pView);
+                Add(model, LevelOfDetail.For(mesh, pixels), pView);
         }
     }
 

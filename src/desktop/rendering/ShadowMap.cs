@@ -3,13 +3,22 @@ using Silk.NET.OpenGL;
 
 namespace Tarq.Desktop;
 
-/// <summary>The depth of the scene as the sun sees it. The sun moves slowly, so one picture serves several frames.</summary>
+/// <summary>
+/// The depth of the scene as the sun sees it. The sun moves slowly, so one picture serves several frames; when it is
+/// dear to draw, it is drawn again only once it would differ.
+/// </summary>
 internal sealed class ShadowMap : IDisposable
 {
     public const int TEXTURE_UNIT = 3;
 
     private const uint SIZE = 2048;
     private const TextureTarget TARGET = TextureTarget.Texture2D;
+
+    /// <summary>The longest that a picture may serve, for the shadows of what turns, such as rotors.</summary>
+    private const int MOST_FRAMES_PER_PICTURE = 60;
+
+    /// <summary>A turn of the sun that moves the shadow of a tall building by a few centimetres.</summary>
+    private static readonly double COS_SMALLEST_TURN = Math.Cos(0.2 * Math.PI / 180);
 
     private readonly GL mGl;
     private readonly GpuCache<Mesh, VertexArray> mMeshes;
@@ -22,6 +31,9 @@ internal sealed class ShadowMap : IDisposable
     private double mSide;
     private Matrix4x4 mProjection;
     private long mDueFrame;
+    private long mDrawnFrame = long.MinValue / 2;
+    private Vec3 mToSun;
+    private int mModelCount = -1;
 
     public ShadowMap(GL pGl, GpuCache<Mesh, VertexArray> pMeshes, int pFramesPerPicture)
     {
@@ -39,10 +51,11 @@ internal sealed class ShadowMap : IDisposable
     /// <summary>Leaves its own frame buffer and viewport bound when it drew.</summary>
     public void Refresh(View pView)
     {
-        if (pView.Sun.ShadowDistance <= 0 || Clock.FrameCount < mDueFrame)
+        if (pView.Sun.ShadowDistance <= 0 || Clock.FrameCount < mDueFrame || !IsStale(pView))
             return;
 
         mDueFrame = Clock.FrameCount + mFramesPerPicture;
+        (mDrawnFrame, mToSun, mModelCount) = (Clock.FrameCount, pView.ToSun, Stage.Models.Count);
         (mCentre, mSide) = (pView.Sun.ShadowCentre, pView.Sun.ShadowDistance);
         var scale = (float)(2 / mSide);
         var towardsSun = View.MatrixOf(Rotation.LookingAlong(-pView.ToSun).Inverse());
@@ -67,15 +80,30 @@ internal sealed class ShadowMap : IDisposable
         mGl.DeleteTexture(mTexture);
     }
 
+    /// <summary>A picture drawn every frame is always stale; one drawn now and then, once the scene has changed.</summary>
+    private bool IsStale(View pView) =>
+        mFramesPerPicture == 1
+        || Clock.FrameCount - mDrawnFrame >= MOST_FRAMES_PER_PICTURE
+        || pView.ToSun.Dot(mToSun) < COS_SMALLEST_TURN
+        || pView.Sun.ShadowCentre != mCentre
+        || pView.Sun.ShadowDistance != mSide
+        || Stage.Models.Count != mModelCount;
+
     private void CollectCasters()
     {
         mCasters.Clear();
         foreach (var model in Stage.Models)
         {
-            if (model is { CastsShadow: true, Material.Blend: Blend.Opaque, Mesh: { } mesh } && IsInReach(model.Bounds))
-                mCasters.Add(mesh.Coarse ?? mesh, MeshInstance.Of(model, mesh, mCentre));
+            if (model is not { CastsShadow: true, Material.Blend: Blend.Opaque, Mesh: { } mesh } || !IsInReach(model.Bounds))
+                continue;
+
+            var seen = LevelOfDetail.ForShadow(mesh, ShadowPixelsAcross(model.Bounds));
+            mCasters.Add(seen, MeshInstance.Of(model, seen, mCentre));
         }
     }
+
+    /// <summary>How many of the picture's texels a model spans, which chooses how finely it casts.</summary>
+    private double ShadowPixelsAcross(Ball pBounds) => 2 * pBounds.Radius * SIZE / mSide;
 
     private bool IsInReach(Ball pBounds) => pBounds.Centre.DistanceTo(mCentre) - pBounds.Radius < mSide;
 

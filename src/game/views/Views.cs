@@ -16,6 +16,9 @@ public static class Views
 
     public static ILogger Logger => Client.Logger;
 
+    /// <summary>Markers keep their size as a share of this, so that they fit a screen held either way.</summary>
+    public static float ShortScreenSide => Math.Min(Device.ScreenSize.X, Device.ScreenSize.Y);
+
     /// <summary>The share of the remaining way that a move of this speed covers in this frame.</summary>
     public static float ShareOfWay(float pSpeed) =>
         Math.Clamp(pSpeed * Clock.FrameSeconds * REFERENCE_FRAME_RATE * Client.SpeedFactor, 0, 1);

@@ -79,6 +79,28 @@ public sealed class GlobeTests : ViewTest
         Assert.Equal([mNeighbour], Clicked);
     }
 
+    /// <summary>A screen held upright narrows the view across; the globe and its markers still fit.</summary>
+    [Fact]
+    public void On_a_tall_screen_the_globe_fits_across_and_the_markers_keep_their_size()
+    {
+        ShowMarkers(GuiMode.TitleBarBroad, LocationDetails.Full);
+        Host.Step();
+        var (globe, marker) = (GlobeWidth(), Markers[0].Node.Find<Spatial>("Sign")!.Scale.X);
+
+        Host.ScreenSize = new Vector2(1080, 1920);
+        Host.Step();
+
+        Assert.Equal(globe, GlobeWidth(), 1);
+        Assert.Equal(marker, Markers[0].Node.Find<Spatial>("Sign")!.Scale.X, 6);
+
+        float GlobeWidth()
+        {
+            var centre = Tarq.Globe.Spatial.WorldPosition;
+            var across = Cam.Camera.WorldRotation * Vec3.Right * Tarq.Radius3D;
+            return Vector2.Distance(Cam.Camera.ToScreen(centre + across)!.Value, Cam.Camera.ToScreen(centre - across)!.Value);
+        }
+    }
+
     [Fact]
     public void A_marker_behind_the_planet_or_the_interface_cannot_be_picked()
     {

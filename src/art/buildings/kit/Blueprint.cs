@@ -3,13 +3,19 @@ namespace Tarq.Art;
 /// <summary>What a design has drawn, at one level of detail: the body, its lights, its rotors and its vents.</summary>
 internal sealed class Blueprint
 {
-    public Blueprint(Action<Spot> pDesign, bool pIsDetailed)
+    public Blueprint(Action<Spot> pDesign, Sight pSight)
     {
-        IsDetailed = pIsDetailed;
+        Sight = pSight;
         pDesign(new Spot(this, Body, Vec3.Zero, Rotation.Identity));
     }
 
-    public bool IsDetailed { get; }
+    public Sight Sight { get; }
+
+    /// <summary>Drawn for the nearest sight only: what is too small to be seen from further off.</summary>
+    public bool IsDetailed => Sight == Sight.Near;
+
+    /// <summary>A building a dozen pixels wide, of which the outline alone shows.</summary>
+    public bool IsDistant => Sight == Sight.Distant;
 
     public MeshDraft Body { get; } = new();
 
@@ -21,4 +27,12 @@ internal sealed class Blueprint
 
     public MeshDraft LightOf(Paint pPaint) =>
         Lights.TryGetValue(pPaint, out var draft) ? draft : Lights[pPaint] = new();
+}
+
+/// <summary>How far off a blueprint is seen from, and so how finely it is drawn.</summary>
+internal enum Sight
+{
+    Near,
+    Far,
+    Distant,
 }

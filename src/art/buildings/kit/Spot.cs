@@ -56,7 +56,7 @@ internal readonly record struct Spot(Blueprint Blueprint, MeshDraft Draft, Vec3 
     {
         var (x, y, z) = (Vec3.Right * (pWidth / 2), Vec3.Up * (pHeight / 2), Vec3.Forward * (pLength / 2));
         (Vec3, Vec3, Vec3)[] faces = [(x, y, z), (-x, y, z), (y, x, z), (-y, x, z), (z, x, y), (-z, x, y)];
-        foreach (var (front, u, v) in faces)
+        foreach (var (front, u, v) in Blueprint.IsDistant ? faces.Where(face => face.Item1 != -y) : faces)
         {
             var mid = y + front;
             Quad(pPaint, (mid - u - v, front), (mid + u - v, front), (mid + u + v, front), (mid - u + v, front));
@@ -71,7 +71,9 @@ internal readonly record struct Spot(Blueprint Blueprint, MeshDraft Draft, Vec3 
     {
         var sides = SidesFor(Math.Max(pBottomRadius, pTopRadius));
         var slope = (pHeight, pBottomRadius - pTopRadius);
-        Revolve(sides, pPaint, new(0, 0, (0, -1)), new(pBottomRadius, 0, (0, -1)));
+        // From afar, nothing shows below a shape.
+        if (!Blueprint.IsDistant)
+            Revolve(sides, pPaint, new(0, 0, (0, -1)), new(pBottomRadius, 0, (0, -1)));
         Revolve(sides, pPaint, new(pBottomRadius, 0, slope), new(pTopRadius, pHeight, slope));
         Revolve(sides, pPaint, new(pTopRadius, pHeight, (0, 1)), new(0, pHeight, (0, 1)));
         return Up(pHeight);
@@ -93,14 +95,16 @@ internal readonly record struct Spot(Blueprint Blueprint, MeshDraft Draft, Vec3 
         }
     }
 
-    private int SidesFor(double pRadius) => (Blueprint.IsDetailed, pRadius) switch
+    private int SidesFor(double pRadius) => (Blueprint.Sight, pRadius) switch
     {
-        (true, > 4) => 24,
-        (true, > 0.6) => 16,
-        (true, _) => 6,
-        (false, > 4) => 12,
-        (false, > 0.6) => 8,
-        (false, _) => 3,
+        (Sight.Near, > 4) => 24,
+        (Sight.Near, > 0.6) => 16,
+        (Sight.Near, _) => 6,
+        (Sight.Far, > 4) => 12,
+        (Sight.Far, > 0.6) => 8,
+        (Sight.Distant, > 4) => 6,
+        (Sight.Distant, > 0.6) => 4,
+        _ => 3,
     };
 
     private void Revolve(int pSides, Paint pPaint, Rim pFrom, Rim pTo)

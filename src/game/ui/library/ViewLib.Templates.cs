@@ -27,7 +27,7 @@ public partial class ViewLib
     public Func<DialogBoxPanel>? RegisterPanelTemplate { get; set; }
     public Func<DialogBoxPanel>? ChangePasswordPanelTemplate { get; set; }
     public Func<DialogBoxPanel>? RestorePanelTemplate { get; set; }
-    public Func<DialogBoxPanel>? GridLayoutTemplate { get; set; }
+    public Func<DialogBoxPanel>? GridLayoutTemplate { get; set; } = GridLayoutController.Create;
 
     // Top entries of the location pane
     public Func<ExpandableEntry>? StatusHCTemplate { get; set; }

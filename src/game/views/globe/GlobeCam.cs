@@ -55,8 +55,16 @@ public sealed partial class GlobeCam(SphereRotator pGlobe) : Component
         set => (PanLat, PanLon, ZoomRadius) = (value.X, value.Y, value.Z);
     }
 
-    public static GlobeCam Create(SphereRotator pGlobe, double pFieldOfView) =>
-        pGlobe.Node.Add(new Camera { FieldOfView = pFieldOfView, IsActive = false }).Attach(new GlobeCam(pGlobe));
+    /// <summary>The view's angle across the shorter side of the screen.</summary>
+    public double FieldOfView { get; private set; }
+
+    public static GlobeCam Create(SphereRotator pGlobe, double pFieldOfView)
+    {
+        var camera = pGlobe.Node.Add(new Camera { FieldOfView = pFieldOfView, IsActive = false })
+            .Attach(new GlobeCam(pGlobe));
+        camera.FieldOfView = pFieldOfView;
+        return camera;
+    }
 
     public void InitCam(BooleanReturnCallback pIsCameraMovementAllowedByUser, float pOffsetZoomCorrectionFactor)
     {
@@ -108,6 +116,7 @@ public sealed partial class GlobeCam(SphereRotator pGlobe) : Component
 
     protected override void OnFrame()
     {
+        FitToScreen();
         if (!IsInitialized)
             return;
 
@@ -116,6 +125,19 @@ public sealed partial class GlobeCam(SphereRotator pGlobe) : Component
         if (IsAnimationActive)
             AnimateCamera();
         FollowPlayer();
+    }
+
+    /// <summary>
+    /// The camera's angle is taken up and down; on a screen taller than wide it opens up so that a globe still fits
+    /// across it.
+    /// </summary>
+    private void FitToScreen()
+    {
+        var (width, height) = (Device.ScreenSize.X, Device.ScreenSize.Y);
+        Camera.FieldOfView = width >= height || width <= 0
+            ? FieldOfView
+            : double.RadiansToDegrees(
+                2 * Math.Atan(Math.Tan(double.DegreesToRadians(FieldOfView) / 2) * height / width));
     }
 
     private void HoldStillInSpace()

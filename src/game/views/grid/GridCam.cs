@@ -11,6 +11,11 @@ public sealed partial class GridCam : Component
     /// <summary>How far above a surface that it ran into the camera stops, in the grid's units.</summary>
     private const double CLEARANCE = 0.01;
 
+    /// <summary>How far above and below the grid's centre the ground is looked for, in the grid's units.</summary>
+    private const double GROUND_SEARCH = 0.5;
+
+    private bool mIsPlaced;
+
     public float RadiusMin { get; set; } = 0.02f;
 
     public float RadiusMax { get; set; } = 0.2f;
@@ -73,6 +78,25 @@ public sealed partial class GridCam : Component
 
     public void SetActive(bool pIsActive) => Node.IsActive = pIsActive;
 
+    /// <summary>
+    /// Puts the centre of the orbit onto the ground as the terrain has it there. The terrain's lattice is coarser
+    /// than the hills, so the ground at the centre can lie a hundred metres off the centre's own elevation, and an
+    /// orbit around that would run under the ground.
+    /// </summary>
+    /// <param name="pBuildings">Not ground, though solid.</param>
+    public void StandOnGround(Node pBuildings)
+    {
+        var arm = (Spatial)Node.Parent!;
+        arm.Position = Vec3.Zero;
+        var top = arm.WorldPosition + Vec3.Up * GROUND_SEARCH;
+        if (Stage.Cast(top, -Vec3.Up, 2 * GROUND_SEARCH, pBuildings) is { } ground)
+            arm.WorldPosition = ground.Point;
+
+        // The orbit itself moved; the camera goes with it rather than running into the ground on the way.
+        mIsPlaced = false;
+        PositionCamera();
+    }
+
     public void PositionCamera()
     {
         var start = Camera.WorldPosition;
@@ -82,9 +106,12 @@ public sealed partial class GridCam : Component
             Offset.X + sinAzimuth * cosInclination * Radius, Offset.Y - cosAzimuth * cosInclination * Radius,
             -sinInclination * Radius);
 
+        // The first placement is no move: the camera then stands at the centre, on the ground, where the ray would
+        // meet the ground at once.
         var way = Camera.WorldPosition - start;
-        if (way.Length > 0 && Stage.Cast(start, way, way.Length) is { } hit)
+        if (mIsPlaced && way.Length > 0 && Stage.Cast(start, way, way.Length) is { } hit)
             Camera.WorldPosition = hit.Point + Vec3.Up * CLEARANCE;
+        mIsPlaced = true;
 
         var place = Camera.Position;
         Camera.Rotation = Rotation.LookingAlong(-place, new Vec3(-place.X, -place.Y, place.Z));

@@ -40,16 +40,25 @@ public static class GridGround
         };
 
     /// <summary>Mid-grey on average, which leaves the colour as it is; it tiles in both directions.</summary>
+    /// <remarks>
+    /// The grain is noise rather than waves: the coarse layer repeats every 90 m across kilometres of ground, and
+    /// any regular pattern in it would show as a lattice from afar.
+    /// </remarks>
     private static Texture PaintDetail()
     {
         var dice = new Dice(17);
+        (int Cells, float Strength)[] layers = [(4, 0.09f), (8, 0.06f), (16, 0.04f), (64, 0.03f)];
+        var octaves = layers.Select(layer => (layer.Cells, layer.Strength, Lattice: Lattice(dice, layer.Cells))).ToArray();
         var stones = Enumerable.Range(0, 420)
             .Select(_ => (X: dice.Between(0, DETAIL_PIXELS), Y: dice.Between(0, DETAIL_PIXELS),
                 Radius: 1.2f + 3.5f * MathF.Pow(dice.Fraction(), 3), Shade: dice.Between(-0.16f, 0.12f)))
             .ToArray();
         var texture = Texture.Compute(DETAIL_PIXELS, DETAIL_PIXELS, (x, y) =>
         {
-            var grain = Ripple(x, y, 3, 5, 0.035f) + Ripple(x, y, 7, -2, 0.025f) + Ripple(x, y, 19, 23, 0.02f);
+            var grain = 0f;
+            foreach (var (cells, strength, lattice) in octaves)
+                grain += strength * Noise(lattice, cells, x, y);
+
             var stone = 0f;
             foreach (var (sx, sy, radius, shade) in stones)
             {
@@ -66,9 +75,32 @@ public static class GridGround
         return texture;
     }
 
-    /// <summary>A wave that fits the tile a whole number of times.</summary>
-    private static float Ripple(int pX, int pY, int pAcross, int pDown, float pStrength) =>
-        pStrength * MathF.Sin(MathF.Tau * (pAcross * pX + pDown * pY) / DETAIL_PIXELS);
+    /// <summary>Random values from −1 to 1 at the corners of a square lattice of that many cells a side.</summary>
+    private static float[,] Lattice(Dice pDice, int pCells)
+    {
+        var lattice = new float[pCells, pCells];
+        for (var i = 0; i < pCells; i++)
+        {
+            for (var j = 0; j < pCells; j++)
+                lattice[i, j] = pDice.Between(-1f, 1f);
+        }
+
+        return lattice;
+    }
+
+    /// <summary>The lattice's values, smoothly blended between its corners; the last cell wraps to the first.</summary>
+    private static float Noise(float[,] pLattice, int pCells, int pX, int pY)
+    {
+        var (u, v) = ((float)pX * pCells / DETAIL_PIXELS, (float)pY * pCells / DETAIL_PIXELS);
+        var (i, j) = ((int)u, (int)v);
+        var (fu, fv) = (Smooth(u - i), Smooth(v - j));
+        var (i1, j1) = ((i + 1) % pCells, (j + 1) % pCells);
+        var top = pLattice[i, j] + (pLattice[i1, j] - pLattice[i, j]) * fu;
+        var bottom = pLattice[i, j1] + (pLattice[i1, j1] - pLattice[i, j1]) * fu;
+        return top + (bottom - top) * fv;
+    }
+
+    private static float Smooth(float pT) => pT * pT * (3 - 2 * pT);
 
     private static float Wrapped(float pDistance) =>
         pDistance - DETAIL_PIXELS * MathF.Round(pDistance / DETAIL_PIXELS);

@@ -20,7 +20,7 @@ public sealed partial class GridVC
         Views.Logger.Info("CreateGrid...");
         CenterCoord = new PlanetaryCoord(Planet.EarthToTarqPlanetoCentricLongitude(pCoord.Lon), pCoord.Lat);
         (Buildings, GameLog) = (pBuildings, pGameLog);
-        var dialogs = Dialogs ?? throw new InvalidOperationException("The grid view has nowhere to show its dialogs.");
+        var dialogs = Dialogs;
 
         if (pGridData is null || pGridData.ToBeReset)
         {
@@ -94,7 +94,8 @@ public sealed partial class GridVC
             _Buildings.CreateBuildings(CenterCoord, radius, GridData!, pPanel, progress, BUILDINGS_SHARE)));
 
         IsCreated = true;
-        Dialogs?.Hide();
+        mIsOrbitOnGround = false;
+        Dialogs.Hide();
         Views.Client.SaveSettlement();
         Views.Client.SetRenderMode(RenderMode.Grid);
     }

@@ -10,6 +10,8 @@ public sealed partial class GridVC : SpatialVC, IGridView
 
     private const int METRES_PER_KM = 1000;
 
+    private bool mIsOrbitOnGround;
+
     private GridVC(GridCam pCamera, GridSubTilesVC pSurface, GridBuildingsVC pBuildings, GridSunVC pSun,
         GridAtmosphereVC pAtmosphere) =>
         (Camera, _Surface, _Buildings, _Sun, _Atmosphere) = (pCamera, pSurface, pBuildings, pSun, pAtmosphere);
@@ -50,7 +52,7 @@ public sealed partial class GridVC : SpatialVC, IGridView
     public bool NeedsToReconstructBuildings { get; private set; }
 
     /// <summary>Where the layout and the progress are shown.</summary>
-    public IGridDialogs? Dialogs { get; set; }
+    public IGridDialogs Dialogs { get; set; } = new GridDialogs();
 
     /// <summary>3D units per metre.</summary>
     public float RealTo3DConstant => PlanetRadius3D / (PlanetRadiusReal * METRES_PER_KM);
@@ -104,6 +106,11 @@ public sealed partial class GridVC : SpatialVC, IGridView
         _Sun.TransferSunRotationFromGlobeToGrid();
         Node.IsActive = true;
         Camera.SetActive(true);
+
+        // The ground can be found once it is part of the stage, that is once it shows.
+        if (!mIsOrbitOnGround)
+            Camera.StandOnGround(_Buildings.Node);
+        mIsOrbitOnGround = true;
     }
 
     public void Hide()

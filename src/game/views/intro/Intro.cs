@@ -130,6 +130,9 @@ public sealed partial class Intro : Component
         PlayIntro1();
     }
 
+    /// <summary>Moves the intro to a phase without any of its entry steps.</summary>
+    public void SetPhase(IntroPhase pPhase) => Phase = pPhase;
+
     public DialogBoxWidthMode GetDialogBoxWidthMode() =>
         IsLandscape ? DialogBoxWidthMode.HalfLeft : DialogBoxWidthMode.Normal;
 

@@ -4,7 +4,7 @@ namespace Tarq.Client;
 
 /// <summary>
 /// The marker of a place on a globe. The circle of its land lies on the ground; the rest is a sign that faces the
-/// camera and keeps its size on the screen, measured in shares of the screen's height.
+/// camera and keeps its size on the screen, measured in shares of the screen's shorter side.
 /// </summary>
 public sealed class GlobeLocationVC : Component, IClickHandler
 {
@@ -23,7 +23,7 @@ public sealed class GlobeLocationVC : Component, IClickHandler
     private readonly Spatial mSign = new("Sign");
     private string? mShownName;
 
-    /// <summary>The halo of a place of relative size 0, as a share of the screen's height.</summary>
+    /// <summary>The halo of a place of relative size 0, as a share of the screen's shorter side.</summary>
     public float SpotMinSize { get; set; } = 0.011f;
 
     /// <summary>The halo of a place of relative size 1.</summary>
@@ -111,8 +111,8 @@ public sealed class GlobeLocationVC : Component, IClickHandler
         mSign.WorldPosition = camera.WorldPosition.Towards(Spatial.WorldPosition, SIGN_DEPTH);
         mSign.WorldRotation = camera.WorldRotation;
         var depth = (mSign.WorldPosition - camera.WorldPosition).Dot(camera.Forward);
-        var screenHeight = depth * Device.ScreenSize.Y / camera.FocalPixels;
-        mSign.Scale = new Vec3(screenHeight, screenHeight, depth / 10);
+        var shortSide = depth * Views.ShortScreenSide / camera.FocalPixels;
+        mSign.Scale = new Vec3(shortSide, shortSide, depth / 10);
         _AnimatedSprite.Angles = Vec3.Forward * (Clock.Seconds * DEGREES_PER_SECOND);
     }
 

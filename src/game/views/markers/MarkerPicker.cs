@@ -7,7 +7,7 @@ namespace Tarq.Client;
 /// </summary>
 public sealed class MarkerPicker : Component
 {
-    /// <summary>A share of the screen's height.</summary>
+    /// <summary>A share of the screen's shorter side.</summary>
     private const float REACH = 0.035f;
     private const float MAX_SLIP_PIXELS = 30;
 
@@ -47,7 +47,7 @@ public sealed class MarkerPicker : Component
     private GlobeLocationVC? MarkerAt(Vector2 pPosition) => Gui.WidgetAt(pPosition) is not null ? null : (
         from marker in Node.FindAll<GlobeLocationVC>()
         let distance = (marker.ScreenPosition - pPosition)?.Length()
-        where distance <= REACH * Device.ScreenSize.Y
+        where distance <= REACH * Views.ShortScreenSide
         orderby distance
         select marker).FirstOrDefault();
 }

@@ -1,7 +1,7 @@
 namespace Tarq.Client;
 
 /// <summary>The colony ship on its way up from Earth. It flies along its z axis, and ever faster.</summary>
-public sealed class RocketController(Spatial pEarth) : Component
+public sealed class RocketController : Component
 {
     private const float START_SPEED = 0.00001f;
     private const float GAIN_PER_FRAME = 1.001f;
@@ -10,7 +10,12 @@ public sealed class RocketController(Spatial pEarth) : Component
     /// <summary>How quickly the nose swings from straight up into the course.</summary>
     private const float TURN_SPEED = 0.03f;
 
-    private Vec3 mTarget;
+    private RocketController(Spatial pEarth, Spatial pTarget) => (_Earth, _Target) = (pEarth, pTarget);
+
+    /// <summary>Where the rocket flies to: far out in space, a quarter turn east of the launch site.</summary>
+    public Spatial _Target { get; }
+
+    public Spatial _Earth { get; }
 
     public float PositionSpeed { get; private set; } = START_SPEED;
 
@@ -18,15 +23,19 @@ public sealed class RocketController(Spatial pEarth) : Component
 
     public Spatial Spatial => (Spatial)Node;
 
-    public static RocketController Create(Node pParent, Spatial pEarth) =>
-        pParent.Add(RocketModel.Create()).Attach(new RocketController(pEarth));
+    public static RocketController Create(Node pParent, Spatial pEarth)
+    {
+        var target = pParent.Add(new Spatial("Rocket target"));
+        return pParent.Add(RocketModel.Create()).Attach(new RocketController(pEarth, target));
+    }
 
     public void Launch(PlanetaryCoord pCoord)
     {
-        var lon = pCoord.Lon - (float)pEarth.Angles.Y;
+        var lon = pCoord.Lon - (float)_Earth.Angles.Y;
         PlanetVC.SetPolarPositionOnPlanet(Spatial, pCoord.Lat, lon, PlanetVC.GLOBE_RADIUS, pIsLookingInwards: false);
-        Spatial.Position += pEarth.WorldPosition;
-        mTarget = PlanetVC.GetPolarPositionOnPlanet(pCoord.Lat, lon + 90, TARGET_DISTANCE) + pEarth.WorldPosition;
+        Spatial.Position += _Earth.WorldPosition;
+        PlanetVC.SetPolarPositionOnPlanet(_Target, pCoord.Lat, lon + 90, TARGET_DISTANCE, pIsLookingInwards: false);
+        _Target.Position += _Earth.WorldPosition;
         (PositionSpeed, HasLaunched) = (START_SPEED, true);
         Node.Find<Particles>()?.Play();
     }
@@ -43,8 +52,9 @@ public sealed class RocketController(Spatial pEarth) : Component
         if (!HasLaunched)
             return;
 
-        var course = (mTarget - Spatial.Position).Unit();
-        Spatial.Position = Spatial.Position.Towards(mTarget, Views.ShareOfWay(PositionSpeed));
+        var target = _Target.Position;
+        var course = (target - Spatial.Position).Unit();
+        Spatial.Position = Spatial.Position.Towards(target, Views.ShareOfWay(PositionSpeed));
         Spatial.Rotation = Rotation.LookingAlong(Spatial.Forward.Towards(course, Views.ShareOfWay(TURN_SPEED)));
         PositionSpeed *= GAIN_PER_FRAME;
     }

@@ -37,7 +37,24 @@ public sealed class GridCamAndSunTests : GridViewTest
     }
 
     [Fact]
-    public void A_move_through_a_building_stops_just_above_it_and_the_wheel_moves_in()
+    public void In_the_hills_the_camera_circles_the_ground_at_the_centre_and_stays_above_it()
+    {
+        var colony = new Playthrough().PlayTo(SettlementPhase.Landing).Colony;
+        colony.Coord = new PlanetaryCoord(179.99f, -8);
+        CreateGrid(colony);
+        Tarq.ShowGrid();
+        (Cam.Radius, Cam.Inclination, Cam.Azimuth) = (0.05f, 30, 120);
+        Cam.PositionCamera();
+
+        var centre = Cam.Camera.Parent!.Get<Spatial>()!.WorldPosition;
+        var ground = Stage.Cast(centre + Vec3.Up, -Vec3.Up, 2, Grid._Buildings.Node)!.Value;
+        Assert.Equal(ground.Point.Y, centre.Y, 9);
+        Assert.True(Math.Abs(centre.Y) > 0.01, "the ground at the centre of this place lies well off its elevation");
+        Assert.NotNull(Stage.Cast(Cam.Camera.WorldPosition, -Vec3.Up, 1, Grid._Buildings.Node));
+    }
+
+    [Fact]
+    public void A_move_through_the_ground_stops_just_above_it_and_the_wheel_moves_in()
     {
         var colony = new Playthrough().PlayTo(SettlementPhase.Resource).Colony;
         CreateGrid(colony);
@@ -46,11 +63,12 @@ public sealed class GridCamAndSunTests : GridViewTest
         (Cam.Radius, Cam.Inclination, Cam.Azimuth) = (0.2f, 80, 0);
         Cam.PositionCamera();
 
-        Cam.Radius = 0.001f;
+        // Only a stored inclination can lie below the ground.
+        (Cam.Radius, Cam.Inclination) = (0.05f, -30);
         Cam.PositionCamera();
         var below = Stage.Cast(Cam.Camera.WorldPosition, -Vec3.Up)!.Value;
         Assert.Equal(0.01, below.Distance, 4);
-        Assert.Equal(0.001f, Cam.Radius);
+        Assert.Equal((0.05f, -30f), (Cam.Radius, Cam.Inclination));
 
         Cam.Radius = 0.1f;
         Host.Wheel(new Vector2(960, 540), 2);

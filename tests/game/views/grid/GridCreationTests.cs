@@ -75,6 +75,23 @@ public sealed class GridCreationTests : GridViewTest
     }
 
     [Fact]
+    public void Once_another_colony_takes_the_place_of_the_shown_one_only_its_buildings_show()
+    {
+        CreateGrid(mColony);
+        var oldGrid = ColonyGrid;
+        var newcomer = new Playthrough().PlayTo(SettlementPhase.Landing).Colony;
+
+        Grid.IsCreated = false;
+        CreateGrid(newcomer);
+        oldGrid.AddBuilding(11, BuildingState.On);
+
+        Assert.Equal(2, LayoutDialogs.Count);
+        Assert.Same(newcomer.Buildings, Grid.Buildings);
+        Assert.Equal(newcomer.GridData!.GetBuildings().Count, Grid._Buildings.Models.Count());
+        Assert.NotEqual(oldGrid.GetBuildings().Count, Grid._Buildings.Models.Count());
+    }
+
+    [Fact]
     public void Showing_needs_a_created_grid_and_hiding_before_it_leaves_the_sun_alone()
     {
         var globe = Tarq.Globe.Spatial;

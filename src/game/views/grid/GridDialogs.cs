@@ -1,0 +1,27 @@
+namespace Tarq.Client;
+
+/// <summary>The grid view's dialogs in the game's dialog box: the layout dialog and the progress dialog.</summary>
+public sealed class GridDialogs : IGridDialogs
+{
+    public void ShowLayoutDialog(GridLayout pLayout, SimpleCallback pConfirmed)
+    {
+        var template = ViewLib.instance?.GridLayoutTemplate ?? GridLayoutController.Create;
+        var panel = (GridLayoutController)template();
+        panel.Layout = pLayout;
+        panel.InitPanel();
+        DialogBox.ShowCustom(ViewLib.IconPathPrefix + "Buildings", "Dialog.Grid.Title", panel, "Gui.Misc.Ok", pConfirmed,
+            null, null, DialogBoxWidthMode.Normal, DialogBoxHeightMode.FlexCenter);
+    }
+
+    public void ShowProgressBar(Func<IProgressBar, IEnumerable<Wait>> pWorker) =>
+        DialogBox.ShowProgressBar(panel => pWorker(new Bar(panel)));
+
+    public void Hide() => DialogBox.Hide();
+
+    private sealed class Bar(ProgressBarPanelController pPanel) : IProgressBar
+    {
+        public void SetProgressBarMax(float pMax) => pPanel.SetProgressBarMax(pMax);
+
+        public void UpdateProgress(string? pDescriptionKey, float pValue) => pPanel.UpdateProgress(pDescriptionKey, pValue);
+    }
+}
