@@ -50,7 +50,7 @@ public sealed class DashboardGaugeEC : BaseEC
                 gauge._LabelMLL = Caption().OneLine().ShrinkToFit(),
                 gauge._ValueMLL = Figure(),
                 gauge._TendencyIconImage = Tendency().Colored(Theme.SECONDARY_TEXT))
-            .Gap(Theme.GAP + 4).MinHeight(Theme.LINE_HEIGHT).Padded(Theme.GAP, 0)).Named("Gauge"));
+            .Gap(Theme.GAP + 4).MinHeight(Theme.LINE_HEIGHT).Padded(Theme.GAP, 0).Flexible()).Named("Gauge"));
     }
 
     public override void InitController()

@@ -44,7 +44,7 @@ public sealed class DashboardResourceEC : BaseEC
                         line._ForecastMLL = Text().Small().OneLine().Named("Forecast"))
                     .Gap(4).Flexible(),
                 line._TendencyIcon = Tendency().With(icon => icon.IsActive = true))
-            .Gap(Theme.GAP + 4).MinHeight(Theme.ROW_HEIGHT).Padded(Theme.GAP, 0)).Named("Resource"));
+            .Gap(Theme.GAP + 4).MinHeight(Theme.ROW_HEIGHT).Padded(Theme.GAP, 0).Flexible()).Named("Resource"));
     }
 
     public override void InitController()

@@ -35,7 +35,7 @@ public sealed class GameLogHeaderController : DialogBoxHeader
                 header._LastMonthOnlyToggle = Filter("LastMonthOnly"),
                 header._LastYearOnlyToggle = Filter("LastYearOnly"))
             .Gap(Theme.WIDE_GAP);
-        var categories = Grid(250, Theme.LINE_HEIGHT,
+        var categories = Grid(280, Theme.LINE_HEIGHT,
             header._ConstructToggle = Filter("Construct"),
             header._MaintainToggle = Filter("Maintain"),
             header._RepairToggle = Filter("Repair"),

@@ -52,7 +52,7 @@ public sealed partial class RankingEntryController : Controller
                 row._OrgIcon = LineIcon().Named("Organization"),
                 FlatButton(row.ClickedName, row._Name = Text("{0}").Plain().OneLine().Named("Name"))
                     .Width(NAME).Named("Name button"),
-                row._Days = Text().Small().Secondary().OneLine().Named("Days").With(days => days.Widget.Width(DAYS)),
+                row._Days = Text().Small().Secondary().OneLine().ShrinkToFit(12).Named("Days").With(days => days.Widget.Width(DAYS)),
                 row._Settlers = Cell("Dialog.Ranking.Count.Template", FIGURE).Named("Settlers"),
                 row._Health = Cell("Dialog.Ranking.Percentage.Template", FIGURE).Named("Health"),
                 row._Happiness = Cell("Dialog.Ranking.Percentage.Template", FIGURE).Named("Happiness"),
@@ -81,8 +81,11 @@ public sealed partial class RankingEntryController : Controller
         ShowWellbeing();
         _Score.Params = [Entry.GetScore()];
         var scale = Settings.UiScale;
-        foreach (var column in FixedColumns)
-            KeepWidth(column.Widget, scale);
+        foreach (var column in FixedColumns.Select(cell => cell.Widget).Append(_Name.Widget.Parent as Widget).Append(_Days.Widget))
+        {
+            KeepWidth(column, scale);
+            FitUpright(column, IsLandscape);
+        }
         MLLText.LocalizeChildren(Node);
         var library = ViewLib.instance;
         _Background.Background = Entry.Id == OwnSettlementId

@@ -38,6 +38,9 @@ public sealed class RankingHeaderController : DialogBoxHeader
 
     public bool IsLandscape { get; private set; }
 
+    private Widget mName = null!;
+    private Widget mDays = null!;
+
     public bool HasLand { get; private set; }
 
     public bool HasCrime { get; private set; }
@@ -66,8 +69,9 @@ public sealed class RankingHeaderController : DialogBoxHeader
             var unit = rUnit = Text(pHasUnit ? $"Dialog.Ranking.{pName}.Unit" : "").Small().Secondary().OneLine()
                 .RightAligned();
             return Choice(header.ClickedSortButton,
-                    Column(Text($"Dialog.Ranking.{pName}").Small().Bold().OneLine().RightAligned(), unit).Gap(0))
-                .Width(pWidth).Named(pName).In(group);
+                    Column(Text($"Dialog.Ranking.{pName}").Small().Bold().OneLine().ShrinkToFit(12).RightAligned(), unit)
+                        .Gap(0))
+                .Padded(0, Theme.GAP).Width(pWidth).Named(pName).In(group);
         }
 
         Toggle Sort(string pName, float pWidth) => Heading(pName, pWidth, out _, pHasUnit: false);
@@ -75,8 +79,8 @@ public sealed class RankingHeaderController : DialogBoxHeader
         var row = Row(
             header._RankTitle = Text("Dialog.Ranking.Rank").Small().Bold().OneLine().RightAligned().Widget.Width(RANK),
             Space(Theme.SMALL_ICON_SIZE + 4),
-            Text("Dialog.Ranking.Name").Small().Bold().OneLine().Widget.Width(NAME),
-            Text("Dialog.Ranking.Days").Small().Bold().OneLine().Widget.Width(DAYS),
+            header.mName = Text("Dialog.Ranking.Name").Small().Bold().OneLine().Widget.Width(NAME),
+            header.mDays = Text("Dialog.Ranking.Days").Small().Bold().OneLine().ShrinkToFit(12).Widget.Width(DAYS),
             header._SortByPopulation = Sort("Population", FIGURE),
             header._SortByHealth = Heading("Health", FIGURE, out var health),
             header._SortByHappiness = Heading("Happiness", FIGURE, out var happiness),
@@ -108,6 +112,9 @@ public sealed class RankingHeaderController : DialogBoxHeader
         foreach (var column in new[] { _RankTitle, _SortByPopulation, _HealthGroup, _HappinessGroup, _CrimeLevelGroup,
                      _SortByTechs, _SortByBuildings, _LandLicensedGroup, _PowerGroup, _GasLiquidFoodGroup, _CargoGroup, _SortByScore })
             KeepWidth(column, scale);
+        foreach (var column in new[] { _RankTitle, mName, mDays, _SortByPopulation, _SortByTechs, _SortByBuildings,
+                     _LandLicensedGroup, _SortByScore })
+            FitUpright(column, IsLandscape);
         MLLText.Localize(Node.FindAll<MLLText>(pIncludeInactive: true).ToList());
         EEStatics.Logger?.InfoWithTime("...InitHeaderPanel() DONE - {0}s");
     }
