@@ -142,6 +142,8 @@ public sealed partial class TestGame : IDisposable
     /// <summary>Whether the client's log has a line that contains the text.</summary>
     public bool Logged(string pText) => ReadLog().Exists(line => line.Contains(pText));
 
+    public int LoggedCount(string pText) => ReadLog().Count(line => line.Contains(pText));
+
     public void Dispose()
     {
         try

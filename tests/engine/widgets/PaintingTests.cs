@@ -71,6 +71,27 @@ public sealed class PaintingTests : WidgetTest
         Assert.Equal(3, TextBlock.Create("aaa <nobr>bbb aaa</nobr> bbb", style, width, pIsRich: true).LineCount);
     }
 
+    [Theory]
+    [InlineData("Inter")]
+    [InlineData("DejaVu Sans")]
+    public void Figures_of_as_many_digits_are_as_wide_so_that_a_column_lines_up(string pFamily)
+    {
+        var family = Fonts.Family;
+        Assert.Equal(pFamily, SkiaSharp.SKFontManager.Default.MatchFamily(pFamily)?.FamilyName);
+        Fonts.Family = pFamily;
+        try
+        {
+            var face = Fonts.FaceFor(new System.Text.Rune('0'), FontStyle.Normal);
+            var widths = new[] { "1,111", "4,200", "8,888" }.Select(figure => MathF.Round(face.Measure(figure, Theme.TEXT_SIZE), 1));
+            Assert.Single(widths.Distinct());
+            Assert.True(face.Measure("Ill", Theme.TEXT_SIZE) < face.Measure("WWW", Theme.TEXT_SIZE));
+        }
+        finally
+        {
+            Fonts.Family = family;
+        }
+    }
+
     [Fact]
     public void A_text_shrinks_to_fit_only_when_it_may()
     {

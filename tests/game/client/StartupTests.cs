@@ -37,6 +37,38 @@ public sealed class StartupTests
         Assert.True(game.Client.StartupComplete);
     }
 
+    [Theory]
+    [InlineData(1.25f, 1.25f)]
+    [InlineData(0f, 1f)]
+    public void The_colony_opens_at_the_stored_ui_scale_or_else_at_the_devices_own(float pStored, float pShown)
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Resource);
+        Settings.UiScale = pStored;
+
+        game.Restart().RunUntilPlaying();
+
+        var canvas = game.Client._UiCanvas!;
+        Assert.Equal(pShown, canvas.UiScale);
+        Assert.Equal(1920 / pShown, canvas.PixelSize.X / canvas.ScaleFactor, 0.01);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Only_a_start_that_broke_off_falls_back_to_the_safe_view_settings(bool pBrokeOff, bool pIsKept)
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Resource);
+        Assert.False(Settings.AppStartOngoing);
+        (Settings.ShowElevationMap, Settings.ViewOnStart) = (true, ViewOnStart.Tarq);
+        Settings.AppStartOngoing = pBrokeOff;
+
+        game.Restart().RunUntilPlaying();
+
+        Assert.Equal(pIsKept, Settings.ShowElevationMap);
+        Assert.Equal(pIsKept ? ViewOnStart.Tarq : ViewOnStart.Details, Settings.ViewOnStart);
+        Assert.False(Settings.AppStartOngoing);
+    }
+
     [Fact]
     public void Game_time_passes_while_playing_and_while_the_game_is_closed()
     {

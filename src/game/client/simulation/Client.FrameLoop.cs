@@ -6,6 +6,9 @@ public sealed partial class Client
     /// <summary>A grid that was asked for and is being built; the dashboard waits for it only then.</summary>
     private bool mIsGridRequested;
 
+    /// <summary>The guard was still up when the settings were read: the last start never reached its first view.</summary>
+    private bool mDidLastStartBreakOff;
+
     private bool IsGridUnderCreation => mIsGridRequested && !IsGridCreated;
 
     private bool IsGridCreated => TarqVC?.Grid?.IsCreated ?? false;
@@ -90,9 +93,11 @@ public sealed partial class Client
     }
 
     /// <summary>A start that never reached its first view falls back to the safe view settings next time.</summary>
-    private static void GuardStart()
+    private void GuardStart()
     {
-        if (!Settings.AppStartOngoing)
+        var didBreakOff = mDidLastStartBreakOff || Settings.AppStartOngoing;
+        mDidLastStartBreakOff = false;
+        if (!didBreakOff)
         {
             Settings.AppStartOngoing = true;
             return;

@@ -61,6 +61,8 @@ public sealed partial class Client
         await MLL.AddLanguagesFromUrl(BuildSettings.Current.CommunityLanguagesUrl, LanguageCreatorType.CommunityPublic, false);
         await MLL.AddLanguagesFromUrl(Settings.DebugLanguageUrl, LanguageCreatorType.CommunityDebug, false);
         Settings.Load();
+        // The render-mode switches before the simulation starts lower the guard, so note now whether it was up.
+        mDidLastStartBreakOff = Settings.AppStartOngoing;
         await MLL.SetActiveLanguage(Settings.Locale);
         LocalizeGui();
 
