@@ -7,12 +7,16 @@ internal sealed class SceneLayer : IScreenLayer
 {
     private const int FRUGAL_FRAMES_PER_SHADOW = 6;
 
+    /// <summary>The share of the window's width and height at which the 3D view is drawn without a graphics card.</summary>
+    private const float FRUGAL_SCALE = 0.75f;
+
     private static readonly string[] SOFTWARE_RENDERERS = ["llvmpipe", "softpipe", "Software", "Basic Render"];
 
     private readonly GL mGl;
     private readonly GpuCache<Mesh, VertexArray> mMeshes;
     private readonly GpuCache<Texture, GpuTexture> mTextures;
     private readonly SmoothTarget? mSmoothing;
+    private readonly ScaledTarget? mScaling;
     private readonly ShadowMap mShadows;
     private readonly ModelPass mModels;
     private readonly AirPass mAir;
@@ -26,6 +30,7 @@ internal sealed class SceneLayer : IScreenLayer
         mMeshes = new(mesh => MeshInstance.Upload(pGl, mesh));
         mTextures = new(texture => new GpuTexture(pGl, texture, isFrugal));
         mSmoothing = isFrugal ? null : new SmoothTarget(pGl);
+        mScaling = isFrugal ? new ScaledTarget(pGl, FRUGAL_SCALE) : null;
         mShadows = new ShadowMap(pGl, mMeshes, isFrugal ? FRUGAL_FRAMES_PER_SHADOW : 1);
         mModels = new ModelPass(pGl, mMeshes, mTextures, mShadows);
         mAir = new AirPass(pGl);
@@ -44,9 +49,11 @@ internal sealed class SceneLayer : IScreenLayer
         mGl.Viewport(0, 0, (uint)pWidth, (uint)pHeight);
 
         mSmoothing?.Begin(pWidth, pHeight);
+        mScaling?.Begin(pWidth, pHeight);
         DrawStage(view);
         End();
         mSmoothing?.CopyToWindow();
+        mScaling?.CopyToWindow();
 
         mMeshes.EndFrame();
         mTextures.EndFrame();
@@ -54,7 +61,7 @@ internal sealed class SceneLayer : IScreenLayer
 
     public void Dispose()
     {
-        foreach (var part in (IDisposable?[])[mMeshes, mTextures, mSmoothing, mShadows, mModels, mAir, mPuffs])
+        foreach (var part in (IDisposable?[])[mMeshes, mTextures, mSmoothing, mScaling, mShadows, mModels, mAir, mPuffs])
             part?.Dispose();
     }
 

@@ -49,6 +49,38 @@ public sealed class DetailsBlockTests
     }
 
     [Fact]
+    public void A_building_definition_block_built_twice_keeps_one_line_per_effect_and_hides_what_the_type_lacks()
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Resource);
+        var def = GameDefs.BuildingDefs.Defs.First(each => each.ChangeDefs.Count > 0 && each.StorageCapacityDefs.Count == 0);
+        var block = Fill(BuildingDefDC.Create(), def);
+        block.InitController();
+
+        Assert.Equal(def.ChangeDefs.Count, block._EffectsRoot.Children.Count);
+        Assert.True(block._EffectsTitleMLL.IsActive);
+        Assert.False(block._StorageSeparator.IsActive || block._StorageTitleMLL.IsActive || block._StorageRoot.IsActive);
+        Assert.Equal(def.OpsCrews.Count > 0, block._OpsCrewRoot.IsActive);
+    }
+
+    [Fact]
+    public void An_advert_offer_lists_its_settlers_enlarged_and_not_the_supplies_that_come_with_them()
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Resource);
+        var panel = OfferAdPanelController.Create();
+        panel.ShipmentNumber = 7;
+        panel.Reward = new ShipmentContent
+        {
+            SettlerGroups = [new SettlerGroup(SettlerType.Scientist, 2)],
+            EssentialStacks = [new MaterialStack(MaterialType.Ess_Food, 50)],
+        };
+        panel.InitPanel();
+
+        var line = Assert.IsType<SettlerGroupEC>(Assert.Single(panel._RewardsRoot.Children).Components.Single());
+        Assert.Equal(1.5f, line.CurrentScaling);
+        Assert.Contains("7", panel._MessageMLL.Label.Text);
+    }
+
+    [Fact]
     public void The_final_phase_counts_the_days_to_it_and_without_its_log_entry_the_days_since_landing()
     {
         using var game = TestGame.InPhase(SettlementPhase.Resource);

@@ -62,6 +62,7 @@ public sealed class DialogWalkTests
                     break;
                 case BuildingState.Closed:
                     yield return () => SwitchOnPanelController.ShowDialog(g, false, _ => { });
+                    yield return () => SwitchOnPanelController.ShowDialog(g, true, _ => { });
                     break;
                 case BuildingState.BrokenDown:
                     yield return () => RepairPanelController.ShowDialog(g, false, !RepairAction.CanStart(g));
@@ -78,7 +79,10 @@ public sealed class DialogWalkTests
                     break;
             }
 
-            foreach (var enhancement in s.Enhancements.GetNonStartedEnhancements(g.TechName))
+            var offered = s.Enhancements.GetNonStartedEnhancements(g.TechName);
+            if (offered.Count >= 2)
+                yield return () => EnhancementSelectionPanelController.ShowDialog(offered, _ => { });
+            foreach (var enhancement in offered)
                 yield return () => EnhancePanelController.ShowDialog(enhancement, false, !EnhanceAction.CanStart(enhancement.TechName, g.TechName, s, g));
         }
 

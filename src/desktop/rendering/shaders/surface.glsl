@@ -100,8 +100,11 @@ void main()
         discard;
 #endif
 #ifdef DETAIL
-    color.rgb *= 4.0 * texture(uDetail, vPosition.xz * uFineDetail.xy + uFineDetail.zw).rgb
+    // A pattern repeated across kilometres would show as a lattice: far off, the detail fades into the colour map.
+    vec3 detail = 4.0 * texture(uDetail, vPosition.xz * uFineDetail.xy + uFineDetail.zw).rgb
         * texture(uDetail, vPosition.zx * uCoarseDetail.yx + uCoarseDetail.wz).rgb;
+    float repeats = length(vPosition) * uCoarseDetail.x;
+    color.rgb *= mix(detail, vec3(1.0), clamp((repeats - 3.0) / 12.0, 0.0, 1.0));
 #endif
 #ifdef LIT
     color.rgb = lit(color.rgb);

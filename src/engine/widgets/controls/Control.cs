@@ -6,6 +6,7 @@ namespace Lib.Engine;
 public abstract class Control : Stack, IClickHandler
 {
     private const float FOCUS_RING_WIDTH = 3;
+    private const float FOCUS_RING_GAP = 4;
 
     protected Control() : base(pIsRow: true) => CornerRadius = Theme.CORNER;
 
@@ -68,7 +69,11 @@ public abstract class Control : Stack, IClickHandler
         base.Paint(pCanvas);
         if (IsWashed && IsInteractable && (IsPressed || IsHovered))
             pCanvas.FillBox(Bounds, CornerRadius, IsPressed ? Theme.PRESS : Theme.HOVER);
+        // The ring stands clear of the control, so that it crosses neither its content nor its own edge.
         if (HasFocus && Gui.IsFocusShown)
-            pCanvas.OutlineBox(Bounds, CornerRadius, Theme.TEXT, FOCUS_RING_WIDTH);
+        {
+            var ring = SKRect.Inflate(Bounds, FOCUS_RING_GAP, FOCUS_RING_GAP);
+            pCanvas.OutlineBox(ring, CornerRadius + FOCUS_RING_GAP, Theme.TEXT, FOCUS_RING_WIDTH);
+        }
     }
 }

@@ -96,7 +96,7 @@ public sealed partial class LocationPaneController
         mPopulationHC = AddEntry(library.PopulationEntryTemplate, pSettlement.Population);
         mBuildingsHC = AddEntry(library.BuildigsEntryTemplate, pSettlement.Buildings);
         mMaterialStacksHC = AddEntry(library.MaterialStacksHCTemplate, pSettlement.MaterialStacks);
-        mResearchHC = AddEntry(library.ResearchEntryTemplate, pSettlement.ResearchedTechs,
+        mResearchHC = AddEntry(library.ResearchEntryTemplate, pSettlement.Techs,
             entry => (entry as IResearchEntry)?.TechsByCategory = Settings.TechsByCategory);
         AddActivityEntries();
     }

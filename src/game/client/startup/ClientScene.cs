@@ -7,6 +7,7 @@ public static class ClientScene
     {
         var space = SolarSystem.Create(pRoot);
         var uiCanvas = pRoot.Add(new Canvas("UI canvas"));
+        var pane = uiCanvas.AddView(LocationPaneController.Create().Hidden());
         var frontCanvas = pRoot.Add(new Canvas("Front canvas"));
         frontCanvas.Attach<CanvasSafeArea>();
         var title = TitleScreen.Create(frontCanvas);
@@ -25,6 +26,7 @@ public static class ClientScene
             _DebugReadouts = readouts,
             DialogPane = dialogBox,
             _Fader = fader,
+            LocationPane = pane,
         });
     }
 }

@@ -9,7 +9,7 @@ public static class GridGround
     /// <summary>In metres, the grid's units being 3390 km.</summary>
     private const float FINE_METRES = 3.5f;
 
-    private const float COARSE_METRES = 90f;
+    private const float COARSE_METRES = 140f;
     private const int DETAIL_PIXELS = 256;
 
     private static readonly float METRES_PER_UNIT =
@@ -47,7 +47,7 @@ public static class GridGround
     private static Texture PaintDetail()
     {
         var dice = new Dice(17);
-        (int Cells, float Strength)[] layers = [(4, 0.09f), (8, 0.06f), (16, 0.04f), (64, 0.03f)];
+        (int Cells, float Strength)[] layers = [(4, 0.045f), (8, 0.05f), (16, 0.04f), (64, 0.03f)];
         var octaves = layers.Select(layer => (layer.Cells, layer.Strength, Lattice: Lattice(dice, layer.Cells))).ToArray();
         var stones = Enumerable.Range(0, 420)
             .Select(_ => (X: dice.Between(0, DETAIL_PIXELS), Y: dice.Between(0, DETAIL_PIXELS),

@@ -122,11 +122,10 @@ public class CourseHC : LabeledValueEntryController
         var typeKey = ViewLib.GetMLLKey(pCourse.CourseType, MLLKeyType.Name);
         if (_DescriptionMLL is { } description)
         {
-            if (isCompleted)
-                description.Key = "Course.Completed.Desc";
-            else
-                (description.Key, description.Params, description.ParamsAreKeys) =
-                    ("Course.DescTemplate", [pCourse.Students.GetTotalSettlerCount(), typeKey], true);
+            // Both texts get the same parameters; the one of a completed course names only the number of students.
+            (description.Key, description.Params, description.ParamsAreKeys) = (
+                isCompleted ? "Course.Completed.Desc" : "Course.DescTemplate",
+                [pCourse.Students.GetTotalSettlerCount(), typeKey], true);
             description.Localize();
         }
 

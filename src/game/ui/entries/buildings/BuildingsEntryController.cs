@@ -4,7 +4,7 @@ namespace Tarq.Client;
 /// The pane's list of the settlement's building groups, one child per group. It follows the list's group events and
 /// blinks while living space or child care runs short.
 /// </summary>
-public class BuildingsEntryController : LabeledValueEntryController, IBuildingUsage
+public class BuildingsEntryController : LabeledValueEntryController, IBuildingsEntry, IBuildingUsage
 {
     private Buildings? mSubscribed;
 

@@ -79,7 +79,8 @@ internal static class EntryKit
     /// <summary>The line of an entry whose label stands above a progress bar.</summary>
     public static T BarLine<T>(T pEntry, ProgressBarEC pBar, params IView?[] pTail) where T : LabeledValueEntryController
     {
-        pEntry.LabelMLLText = Text().OneLine().Named("Label");
+        // A long label wraps rather than hide behind the buttons.
+        pEntry.LabelMLLText = Text().Named("Label");
         var label = Column(pEntry.LabelMLLText, pBar.Named("ProgressBar")).Gap(4).Flexible();
         return Entry(pEntry, [.. LineParts(pEntry, label), .. pTail]);
     }

@@ -82,8 +82,15 @@ public class AgeGroupEC : IconLabelValueEC
 /// <summary>A line whose label and value come from its type, for the blinking lines of this folder.</summary>
 public abstract class PropertyLineEC : BlinkingEC
 {
-    protected static T Create<T>(T pLine) where T : PropertyLineEC => pLine.Hosting(
-        Row(pLine._LabelMLL = Caption(), pLine._ValueMLL = Figure()).Gap(Theme.GAP + 4).MinHeight(Theme.LINE_HEIGHT));
+    /// <summary>The icon of the line, or none; the room for it stays, so that the line aligns with its neighbours.</summary>
+    protected Image? _IconImage;
+
+    protected static T Create<T>(T pLine) where T : PropertyLineEC
+    {
+        pLine._IconImage = LineIcon();
+        return pLine.Hosting(Row(pLine._IconImage, pLine._LabelMLL = Caption(), pLine._ValueMLL = Figure())
+            .Gap(Theme.GAP + 4).MinHeight(Theme.LINE_HEIGHT));
+    }
 }
 
 /// <summary>Health, happiness, crime or birth rate, blinking while it harms the settlers.</summary>
@@ -96,6 +103,12 @@ public class PopulationPropertyEC : PropertyLineEC
     public static PopulationPropertyEC Create() => Create(new PopulationPropertyEC());
 
     public override string GetLabelMLL() => ViewLib.GetMLLKey(Type, MLLKeyType.Label);
+
+    public override void InitController()
+    {
+        _IconImage?.Sprite = EntryKit.LoadIcon(ViewLib.GetIconPath(Type));
+        base.InitController();
+    }
 
     public override string GetValueMLL() => ViewLib.GetMLLKey(Type, MLLKeyType.Value);
 

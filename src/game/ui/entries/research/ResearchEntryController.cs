@@ -4,7 +4,7 @@ namespace Tarq.Client;
 /// The pane's list of techs, grouped by category or by research state as the player chose. Groups appear as their
 /// first tech becomes visible and keep their order.
 /// </summary>
-public class ResearchEntryController : LabeledValueEntryController
+public class ResearchEntryController : LabeledValueEntryController, IResearchEntry
 {
     private static readonly TechState[] RESEARCHED = [TechState.Researched];
     private static readonly TechState[] AVAILABLE = [TechState.NotResearched, TechState.UnderResearch, TechState.Aborted];

@@ -4,7 +4,7 @@ namespace Tarq.Client;
 /// The settlement's status: the game time, where it lies and how high, and below it the phase, the organisation, the
 /// boni and, once allowed, the agency.
 /// </summary>
-public class StatusHC : LabeledValueEntryController
+public class StatusHC : LabeledValueEntryController, IStatusEntry
 {
     private Settlement? mSubscribed;
 

@@ -1,0 +1,63 @@
+using Tarq.Client.Testing;
+
+namespace Tarq.Client.Tests;
+
+/// <summary>Works the location pane of a running game by pointer: finds entries by what they show and opens them.</summary>
+public static class PaneWalk
+{
+    public static LocationPaneController Pane(this TestGame pGame) =>
+        pGame.Client.LocationPane as LocationPaneController ?? throw new InvalidOperationException("The client shows no pane.");
+
+    public static List<ExpandableEntry> TopEntries(this TestGame pGame) =>
+        [.. pGame.Pane()._LeftPane.HierarchicalChildren.OfType<ExpandableEntry>()];
+
+    /// <summary>Clicks the entries of a path, each found among the children of the one before by its shown label.</summary>
+    public static ExpandableEntry Open(this TestGame pGame, params string[] pLabels)
+    {
+        var entries = pGame.TopEntries();
+        ExpandableEntry? entry = null;
+        foreach (var label in pLabels)
+        {
+            entry = entries.Find(each => LabelOf(each).Contains(label, StringComparison.Ordinal))
+                ?? throw new InvalidOperationException(
+                    $"No entry shows '{label}' among: {string.Join(", ", entries.Select(LabelOf))}");
+            if (!entry.IsSelected)
+                pGame.Click(entry);
+            entries = Children(entry);
+        }
+
+        return entry!;
+    }
+
+    /// <summary>Clicks the entry's line as a player would.</summary>
+    public static void Click(this TestGame pGame, ExpandableEntry pEntry)
+    {
+        pGame.Host.Click(pEntry._ExpandSensor ?? pEntry._EntryArea ?? pEntry.Widget);
+        pGame.Look();
+    }
+
+    /// <summary>Opens the entry and every entry below it, and calls the check on the screen after each click.</summary>
+    public static int OpenAll(this TestGame pGame, ExpandableEntry pEntry, Action<ExpandableEntry> pCheck)
+    {
+        if (!pEntry.IsSelected)
+            pGame.Click(pEntry);
+        pCheck(pEntry);
+        var count = 1;
+        foreach (var child in Children(pEntry))
+        {
+            if (child.Widget.IsLive)
+                count += pGame.OpenAll(child, pCheck);
+        }
+
+        return count;
+    }
+
+    public static List<ExpandableEntry> Children(ExpandableEntry pEntry) =>
+        [.. pEntry.HierarchicalChildren.OfType<ExpandableEntry>()];
+
+    public static string LabelOf(ExpandableEntry pEntry) =>
+        pEntry is LabeledValueEntryController { LabelMLLText: { } label } ? label.Label.ShownText : "";
+
+    public static string ValueOf(ExpandableEntry pEntry) =>
+        pEntry is LabeledValueEntryController { ValueMLLText: { } value } ? value.Label.ShownText : "";
+}
