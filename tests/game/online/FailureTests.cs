@@ -1,0 +1,152 @@
+using Tarq.Client.Testing;
+using Tarq.Shared.Network.Messages;
+using Tarq.Shared.Testing;
+using static Tarq.Shared.Network.NetworkMessageId;
+using static Tarq.Shared.Testing.PeerReaction;
+
+namespace Tarq.Client.Tests;
+
+/// <summary>
+/// Whatever a server does, the player ends in a dialog that can be left, and the colony is as it was: refused, dropped,
+/// silent, too old, failing, going down.
+/// </summary>
+public sealed class FailureTests
+{
+    public enum Road { Register, RegisterUpload, Report, Password, Gifts }
+
+    [Theory]
+    [InlineData(Road.Register, C_L_Introduce, Drop, "No server reachable", "OK")]
+    [InlineData(Road.Register, C_L_Reg_RequestRegistration, Deny, "No Tarq server can take", "Cancel")]
+    [InlineData(Road.Register, C_L_Reg_RequestRegistration, TooOld, "Update needed", "OK")]
+    [InlineData(Road.Register, C_L_Reg_RequestRegistration, InternalError, "Server error", "OK")]
+    [InlineData(Road.Register, C_G_Reg_RequestTarqSettlements, Deny, "Request refused", "OK")]
+    [InlineData(Road.Register, C_G_Reg_RequestTarqSettlements, ShuttingDown, "Tarq server not reachable", "OK")]
+    [InlineData(Road.Register, C_G_Reg_RequestTarqSettlements, Silence, "Looking for a Tarq server", "Cancel")]
+    [InlineData(Road.RegisterUpload, C_G_Reg_SendGameData, Deny, "This name is not allowed", "Cancel")]
+    [InlineData(Road.RegisterUpload, C_G_Reg_SendGameData, Drop, "Tarq server not reachable", "OK")]
+    [InlineData(Road.Report, C_G_Rep_AnnounceGameData, Deny, "Registration removed", "OK")]
+    [InlineData(Road.Report, C_G_Rep_AnnounceGameData, InternalError, "Server error", "OK")]
+    [InlineData(Road.Report, C_G_Rep_SendGameData, Deny, "Request refused", "OK")]
+    [InlineData(Road.Password, C_G_Pwd_SendNewPassword, Drop, "Tarq server not reachable", "OK")]
+    [InlineData(Road.Password, C_G_Introduce, TooOld, "Update needed", "OK")]
+    [InlineData(Road.Password, C_G_Pwd_SendNewPassword, Silence, "Talking to the server", "Cancel")]
+    [InlineData(Road.Gifts, C_G_Gft_CheckForGifts, Deny, "Registration removed", "OK")]
+    [InlineData(Road.Gifts, C_G_Gft_CheckForGifts, ShuttingDown, "Tarq server not reachable", "OK")]
+    public void A_server_that_fails_a_colony_leaves_it_whole(
+        Road pRoad, short pRequest, PeerReaction pReaction, string pShown, string pLeaveWith)
+    {
+        using var online = OnlineGame.Playing();
+        var settlement = online.Settlement;
+        var (name, coord) = (settlement.Name, new PlanetaryCoord(settlement.Coord));
+        online.Peer.React(pRequest, pReaction);
+
+        Walk(online, pRoad);
+        online.RunUntilShown(pShown);
+        online.Game.TakeErrors();
+        online.Press(pLeaveWith);
+        online.Host.RunFor(2);
+
+        Assert.False(DialogBox.IsShowing, string.Join(" / ", online.Host.Texts()));
+        Assert.Same(settlement, online.Client.Settlement);
+        Assert.Equal((name, coord.Lat, coord.Lon), (settlement.Name, settlement.Coord.Lat, settlement.Coord.Lon));
+        Assert.Null(online.Client.LoginServerConnection?.Client);
+        if (pReaction != Deny || pRoad is Road.Register or Road.RegisterUpload)
+            Assert.Null(online.Client.TarqServerConnection?.Client);
+        Assert.True(online.Client.StartupComplete);
+    }
+
+    public enum Download { Refused, Unknown, Dropped, Oversized, Misnumbered, Unreadable }
+
+    [Theory]
+    [InlineData(Download.Unknown, "No colony of this name", "Cancel")]
+    [InlineData(Download.Refused, "No colony of this name", "Cancel")]
+    [InlineData(Download.Dropped, "Tarq server not reachable", "OK")]
+    [InlineData(Download.Oversized, "Something went wrong", "Cancel")]
+    [InlineData(Download.Misnumbered, "Something went wrong", "Cancel")]
+    [InlineData(Download.Unreadable, "Something went wrong", "Cancel")]
+    public void A_restore_that_fails_returns_to_the_choice_it_came_from(Download pFault, string pShown, string pLeaveWith)
+    {
+        using var online = OnlineGame.Starting(folder => TestGame.WriteSave(folder, ""));
+        var speed = GameTime.RTFactor;
+        online.Peer.Hold(TestGame.SavedColony(SettlementPhase.Resource), OnlineGame.PasswordHash);
+        var held = online.Peer.Settlements[0];
+        switch (pFault)
+        {
+            case Download.Unknown:
+                online.Peer.React(C_L_Rst_RequestTarqServerAddress, Deny);
+                break;
+            case Download.Refused:
+                online.Peer.React(C_G_Rst_RequestSettlementData, Deny);
+                break;
+            case Download.Dropped:
+                online.Peer.React(C_G_Rst_RequestSettlementData, Drop);
+                break;
+            case Download.Oversized:
+                online.Peer.ShapeDownload = fragments => fragments.Select(each => Renumbered(each, 0, 1_000_000));
+                break;
+            case Download.Misnumbered:
+                online.Peer.ShapeDownload = fragments => [Renumbered(fragments[0], 2, 2)];
+                break;
+            case Download.Unreadable:
+                online.Peer.ShapeDownload = fragments => [Renumbered(fragments[0], 0, 1, "<Settlement Bns=")];
+                break;
+        }
+
+        online.Press("Restore");
+        var panel = online.Client.RestorePanel!;
+        online.Type(panel._SettlementNameInputField, held.Name).Type(panel._PasswordInputField, OnlineGame.PASSWORD);
+        online.Press("OK").RunUntilShown(pShown);
+        online.Game.TakeErrors();
+        online.Press(pLeaveWith);
+        online.Host.RunFor(1);
+
+        Assert.True(online.Game.Shows("Your colony could not be opened"), string.Join(" / ", online.Host.Texts()));
+        Assert.Null(online.Client.Settlement);
+        Assert.Equal(speed, GameTime.RTFactor);
+        Assert.Equal("", Settings.CryptoSeed);
+    }
+
+    private static GameDataMessage Renumbered(GameDataMessage pFragment, int pIndex, int pCount, string? pText = null)
+    {
+        (pFragment.FragIndex, pFragment.FragCount) = (pIndex, pCount);
+        pFragment.SettlementFragment = pText ?? pFragment.SettlementFragment;
+        return pFragment;
+    }
+
+    private static void Walk(OnlineGame pOnline, Road pRoad)
+    {
+        var client = pOnline.Client;
+        switch (pRoad)
+        {
+            case Road.Register:
+                client.ShowRegisterDialog();
+                pOnline.Press("Continue").Press("Continue");
+                break;
+            case Road.RegisterUpload:
+                client.ShowRegisterDialog();
+                pOnline.Press("Continue").Press("Continue");
+                pOnline.RunUntilShown("Tarq server 1 will keep").Press("Continue");
+                var panel = client.RegisterPanel!;
+                pOnline.Type(panel._S4PasswordInputField, OnlineGame.PASSWORD)
+                    .Type(panel._S4PasswordRetypeInputField, OnlineGame.PASSWORD).Press("Continue");
+                break;
+            case Road.Report:
+                pOnline.Registered();
+                ReportAction.Start(pOnline.Settlement);
+                break;
+            case Road.Password:
+                pOnline.Registered();
+                client.ShowChangePasswordDialog();
+                var password = client.ChangePasswordPanel!;
+                pOnline.Type(password._OldPasswordInputField, OnlineGame.PASSWORD)
+                    .Type(password._NewPasswordInputField, "x").Type(password._NewPasswordRetypeInputField, "x")
+                    .Press("OK");
+                break;
+            case Road.Gifts:
+                pOnline.Registered();
+                client.ShowCheckForGiftsDialog();
+                pOnline.Press("OK");
+                break;
+        }
+    }
+}

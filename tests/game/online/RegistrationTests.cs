@@ -1,0 +1,39 @@
+using static Tarq.Shared.Network.NetworkMessageId;
+
+namespace Tarq.Client.Tests;
+
+public sealed class RegistrationTests
+{
+    [Fact]
+    public void A_player_registers_the_colony_and_sees_the_others_on_the_globe()
+    {
+        using var online = OnlineGame.Playing();
+        var settlement = online.Settlement;
+        var far = new PlanetaryCoord(pLon: settlement.Coord.Lon + 90, pLat: 10);
+        online.Peer.Others.Add(new TarqSettlement("Ember Reach", far) { Id = 55 });
+        online.Peer.NewBuddyIds.Add(55);
+        var name = settlement.Name;
+
+        online.Client.ShowRegisterDialog();
+        online.RunUntilShown("step 1 of 5").Press("Continue").RunUntilShown("step 2 of 5");
+        online.Type(online.Client.RegisterPanel!._S2BudyCodeInputField, "77").Press("Continue");
+        online.RunUntilShown("Tarq server 1 will keep your colony");
+        Assert.True(online.Client.KnownTarqSettlements.HasId(55));
+
+        online.Press("Continue").RunUntilShown("Password again");
+        var panel = online.Client.RegisterPanel!;
+        online.Type(panel._S4PasswordInputField, OnlineGame.PASSWORD).Type(panel._S4PasswordRetypeInputField, OnlineGame.PASSWORD);
+        online.Press("Continue").RunUntilShown("Your colony is registered").Press("OK");
+
+        var held = Assert.Single(online.Peer.Settlements);
+        Assert.Equal((held.Id, name, 4711u), (settlement.Id, held.Name, settlement.BuddyCode));
+        Assert.Equal((OnlineGame.PasswordHash, held.CryptoSeed), (Settings.PasswordHash, Settings.CryptoSeed));
+        Assert.Contains(55, settlement.BuddySettlementIds);
+        Assert.EndsWith("|77", online.Peer.HeardOf(C_L_Reg_RequestRegistration).Single().Text);
+        Assert.Equal((new DateTime(2031, 6, 1), 8), (settlement.GameTime.Time.Date, settlement.GameTime.Time.Hour));
+        Assert.True(settlement.Milestones.HasReached("SReg"));
+        Assert.Contains(held.Id.ToString(), File.ReadAllText(online.Game.SaveFile));
+        Assert.True(online.Client.KnownTarqSettlements.HasId(55));
+        Assert.True(online.Client.KnownTarqSettlements.HasId(held.Id));
+    }
+}
