@@ -40,4 +40,18 @@ public sealed class FollowingTheModelTests
 
         Assert.True(game.Shows("1,234 m"));
     }
+
+    [Fact]
+    public void No_store_reads_full_before_the_first_pass_has_measured_the_capacities()
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Expansion);
+        Assert.Empty(game.Settlement.LastCapacities);
+        game.Open("Stores");
+        game.RunFor(2);
+
+        Assert.False(game.Shows("Full"));
+        var stores = game.Pane().LeftFolder.FindAll<MaterialCategoryHC>().ToList();
+        Assert.NotEmpty(stores);
+        Assert.All(stores, store => Assert.False(store.HasFullStorage));
+    }
 }

@@ -24,7 +24,7 @@ public sealed partial class LocationBarController
                 bar._StatsLandLicensed = Figure("LandLicensed", "Land licensed", SettlementPropertyType.LandLicensed))
             .Gap(Theme.WIDE_GAP).Named("Stats").Hidden();
         var buttons = Row(
-                bar._RegisterButton = DialogButton("Register", bar.ClickedRegister),
+                bar._RegisterButton = DialogButton("Register", () => Client.Instance?.ShowRegisterDialog()),
                 bar._RankingButton = DialogButton("Ranking", () => Client.Instance?.ShowRankingDialog()),
                 bar._GameLogButton = DialogButton("GameLog2", () => Client.Instance?.ShowGameLogDialog(),
                     bar._NewMarker = Badge().Named("New entries").Hidden()),
@@ -50,8 +50,7 @@ public sealed partial class LocationBarController
         var line = IconLabelValueEC.Create();
         if (pFormat is { } format)
             line.ValueFormatString = ViewLib.GetMLLKey(format, MLLKeyType.Value);
-        line.Icon = Sprites.Load(ViewLib.IconPath(pIcon));
-        ((Stack)line.Widget).Gap(Theme.GAP).Named(pName);
+        ((Stack)line.Widget).Gap(Theme.GAP).Named(pIcon);
         return line;
     }
 

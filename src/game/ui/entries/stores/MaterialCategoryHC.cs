@@ -157,7 +157,9 @@ public class MaterialCategoryHC : LabeledValueEntryController
 
     public override bool NeedsBlinking()
     {
-        HasFullStorage = _StorageBar is { } bar && bar.FillLevel >= bar.Capacity;
+        // Until the first pass after loading, no capacity is known at all; that says nothing about a full store.
+        HasFullStorage = _StorageBar is { } bar && bar.FillLevel >= bar.Capacity
+            && MaterialStacks?.Settlement.LastCapacities.Count > 0;
         IsBlinkingWhenExpanded = HasFullStorage;
         if (ChangesInCategory is { } changes)
         {
