@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Tarq.Client.Testing;
 
 namespace Tarq.Client.Tests;
@@ -62,6 +63,28 @@ public sealed class SupportTests
 
         Assert.Equal("", parts[1]);
         Assert.Contains("Loaded settlement", parts[2]);
+    }
+
+    [Fact]
+    public void An_error_before_the_dialog_box_exists_is_written_and_shown_once_the_box_is_there()
+    {
+        // A translation whose pack the server lacks fails while the language is chosen, before the dialog box exists.
+        using var server = new LoopbackWebServer();
+        server.Serve("/_.ldir", "<Languages><Language name='fr' /></Languages>");
+        server.Serve("/fr.lhdr", "<LanguageHeader version='1' languageCode='fr' countryCode='' name='fr' creator='Us' "
+            + "keysTranslated='2' keysTotal='3' />");
+        var saved = TestGame.SavedColony(SettlementPhase.Resource);
+        var preferences = new Dictionary<string, string> { ["DebugLanguageUrl"] = server.Address, ["Locale"] = "fr" };
+
+        using var game = TestGame.Start(folder =>
+        {
+            TestGame.WriteSave(folder, saved);
+            File.WriteAllText(Path.Join(folder, "Preferences.json"), JsonSerializer.Serialize(preferences));
+        });
+        game.Host.RunUntil(() => game.Shows("Something went wrong"), "the error dialog");
+
+        Assert.Contains(game.TakeErrors(), entry => entry.Contains("'fr'"));
+        game.Press("Cancel").RunUntilPlaying();
     }
 
     /// <summary>Sets addresses of the build for one test.</summary>

@@ -14,7 +14,8 @@ public sealed partial class Client
     /// <summary>Every error entry ends here. Before the dialog box exists the dialog waits for it.</summary>
     public void ShowCriticalErrorDialog()
     {
-        if (DialogBox.Instance is not { IsInitialized: true })
+        // Ask the scene's own box: the static one may still be a box of an earlier scene.
+        if (DialogPane is not { IsInitialized: true } || DialogBox.Instance != DialogPane)
         {
             mIsErrorDialogPending = true;
             return;

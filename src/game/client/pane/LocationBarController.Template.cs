@@ -24,7 +24,7 @@ public sealed partial class LocationBarController
                 bar._StatsLandLicensed = Figure("LandLicensed", "Land licensed", SettlementPropertyType.LandLicensed))
             .Gap(Theme.WIDE_GAP).Named("Stats").Hidden();
         var buttons = Row(
-                bar._RegisterButton = DialogButton("Register", bar.ClickedRegister),
+                bar._RegisterButton = DialogButton("Register", () => Client.Instance?.ShowRegisterDialog()),
                 bar._RankingButton = DialogButton("Ranking", () => Client.Instance?.ShowRankingDialog()),
                 bar._GameLogButton = DialogButton("GameLog2", () => Client.Instance?.ShowGameLogDialog(),
                     bar._NewMarker = Badge().Named("New entries").Hidden()),
@@ -38,7 +38,8 @@ public sealed partial class LocationBarController
         bar._GameTimeMLLText = Text("LocationBar.GameTime").Secondary().OneLine().Centered().At(Anchor.CENTER)
             .Floating().ClickThrough().Named("Game time").Hidden();
 
-        var content = Row(identity, Spring(), bar._Stats, buttons).Gap(Theme.WIDE_GAP).Padded(Theme.PANEL_PADDING, 0);
+        var content = Row(identity, Spring(), bar._Stats, buttons).Gap(Theme.WIDE_GAP).Padded(Theme.PANEL_PADDING, 0)
+            .Flexible();
         return bar.Hosting(FlatButton(bar.ClickedBar, content, bar._GameTimeMLLText)
             .Filled(Theme.PANEL, Theme.PANEL_CORNER).MinHeight(BAR_HEIGHT).Named("Location bar"));
     }
@@ -49,8 +50,7 @@ public sealed partial class LocationBarController
         var line = IconLabelValueEC.Create();
         if (pFormat is { } format)
             line.ValueFormatString = ViewLib.GetMLLKey(format, MLLKeyType.Value);
-        line.Icon = Sprites.Load(ViewLib.IconPath(pIcon));
-        ((Stack)line.Widget).Gap(Theme.GAP).Named(pName);
+        ((Stack)line.Widget).Gap(Theme.GAP).Named(pIcon);
         return line;
     }
 

@@ -79,6 +79,7 @@ public sealed partial class LocationBarController : Controller
     public void InitController(PlanetaryLocation pLocation, GameTime pGameTime)
     {
         (Location, GameTime) = (pLocation, pGameTime);
+        ShowIcons();
         foreach (var line in StatsLines)
             line.InitController();
         _Toggle3DButtonController = _Toggle3DButton.Get<IconButtonController>();
@@ -101,11 +102,6 @@ public sealed partial class LocationBarController : Controller
     public void ClickedBar() => BarWasTapped?.Invoke();
 
     public void Clicked3DToggleButton() => RenderToggleWasTapped?.Invoke();
-
-    /// <summary>Runs when the player taps the register button; the registration sets it.</summary>
-    public SimpleCallback? RegisterWasTapped { get; set; }
-
-    public void ClickedRegister() => RegisterWasTapped?.Invoke();
 
     public void SetGuiMode(GuiMode pNewGuiMode)
     {
@@ -205,6 +201,18 @@ public sealed partial class LocationBarController : Controller
 
         _GameTimeMLLText.Params = [GameTime!.ToString()];
         _GameTimeMLLText.Localize();
+    }
+
+    /// <summary>
+    /// The bar is made with the scene, before the icons can be drawn, so they are put in here. Each button and line
+    /// is named after its icon.
+    /// </summary>
+    private void ShowIcons()
+    {
+        foreach (var button in new[] { _RegisterButton, _RankingButton, _GameLogButton, _HintButton, _DashboardButton, _SettingsButton })
+            button.Find<Image>("Icon")?.Sprite = Sprites.Load(ViewLib.IconPath(button.Name));
+        foreach (var line in StatsLines)
+            line.Icon = Sprites.Load(ViewLib.IconPath(line.Node.Name));
     }
 
     /// <summary>The name that the sponsor's icon goes by: a colony in its final phase stands on its own.</summary>

@@ -18,8 +18,9 @@ public sealed partial class LocationPaneController
         pane._LeftScrollRect = ColumnView(out var left);
         pane._RightScrollRect = ColumnView(out var right);
         (pane.LeftFolder, pane.RightFolder) = (left.Named("Left folder"), right.Named("Right folder"));
-        pane.mLeftColumn = Card(pane._LeftScrollRect).Padded(Theme.GAP).Flexible().Named("Left column");
-        pane.mRightColumn = Card(pane._RightScrollRect).Padded(Theme.GAP).Flexible().Named("Right column");
+        // The columns share the width whatever they hold, so that a selection does not move the line between them.
+        pane.mLeftColumn = Card(pane._LeftScrollRect).Padded(Theme.GAP).Share().Named("Left column");
+        pane.mRightColumn = Card(pane._RightScrollRect).Padded(Theme.GAP).Share().Named("Right column");
         pane._LeftRightFolder = Row(pane.mLeftColumn, pane.mRightColumn)
             .Gap(MARGIN).Items(Align.Stretch).Flexible().Named("Columns");
         pane.mFrame = Column(pane._LocationBar, pane._LeftRightFolder).Gap(MARGIN).Padded(MARGIN).Floating()

@@ -78,7 +78,6 @@ public sealed partial class LocationPaneController : Controller, ILocationPane
         _LocationBar.InitController(pLocation, pGameTime);
         _LocationBar.BarWasTapped = () => LocationBarWasTapped?.Invoke();
         _LocationBar.RenderToggleWasTapped = () => RenderToggleWasTapped?.Invoke();
-        _LocationBar.RegisterWasTapped = () => Client.Instance?.ShowRegisterDialog();
         _LeftPane = new TopParentEntry();
         InitContent();
         (PaneRT, BarRT) = (Widget, _LocationBar.Widget);

@@ -5,6 +5,8 @@ public static class ClientScene
 {
     public static Client Create(Node pRoot)
     {
+        // Templates load their icons as they are built, so the icons must be findable before the first one is.
+        ViewLib.InstallSprites();
         var space = SolarSystem.Create(pRoot);
         var uiCanvas = pRoot.Add(new Canvas("UI canvas"));
         var pane = uiCanvas.AddView(LocationPaneController.Create().Hidden());

@@ -4,14 +4,6 @@ namespace Tarq.Client;
 // and whoever copies it gets along without it. The code that owns a template lists it in the hook of its group.
 public partial class ViewLib
 {
-    // Settings dialogs
-    public Func<DialogBoxPanel>? SettingsTemplate { get; set; }
-    public Func<DialogBoxPanel>? Settings3DTemplate { get; set; }
-    public Func<DialogBoxPanel>? SettingsGuiTemplate { get; set; }
-    public Func<DialogBoxPanel>? SettingsLanguageTemplate { get; set; }
-    public Func<DialogBoxPanel>? SettingsSettlementTemplate { get; set; }
-    public Func<DialogBoxPanel>? SettingsSupportTemplate { get; set; }
-
     // Action dialogs
     public Func<DialogBoxPanel>? ResearchPanelTemplate { get; set; }
     public Func<DialogBoxPanel>? ConstructPanelTemplate { get; set; }
@@ -29,24 +21,13 @@ public partial class ViewLib
 
     // Other dialogs
     public Func<DialogBoxPanel>? SliderPanelTemplate { get; set; }
-    public Func<DialogBoxPanel>? GameLogPanelTemplate { get; set; }
     public Func<DialogBoxPanel>? OfferAdPanelTemplate { get; set; }
     public Func<DialogBoxPanel>? ChooseOrganizationPanelTemplate { get; set; } = ChooseOrganizationPanelController.Create;
     public Func<DialogBoxPanel>? ChooseLandingSitePanelTemplate { get; set; } = ChooseLandingSitePanelController.Create;
     public Func<DialogBoxPanel>? RegisterPanelTemplate { get; set; }
     public Func<DialogBoxPanel>? ChangePasswordPanelTemplate { get; set; }
     public Func<DialogBoxPanel>? RestorePanelTemplate { get; set; }
-    public Func<DialogBoxPanel>? RankingPanelTemplate { get; set; }
-    public Func<DialogBoxPanel>? DashboardPanelTemplate { get; set; }
     public Func<DialogBoxPanel>? GridLayoutTemplate { get; set; } = GridLayoutController.Create;
-
-    // Dialog headers
-    public Func<DialogBoxHeader>? GameLogHeaderTemplate { get; set; }
-    public Func<DialogBoxHeader>? RankingHeaderTemplate { get; set; }
-
-    // Lines of dialog lists
-    public Func<Controller>? GameLogEntryTemplate { get; set; }
-    public Func<Controller>? RankingEntryTemplate { get; set; }
 
     // Top entries of the location pane
     public Func<ExpandableEntry>? StatusHCTemplate { get; set; }
@@ -125,8 +106,6 @@ public partial class ViewLib
     public Func<BaseEC>? UnlockedBuildingECTemplate { get; set; }
     public Func<BaseEC>? UnlockedEnhancementECTemplate { get; set; }
     public Func<BaseEC>? SpacerECTemplate { get; set; } = SpacerEC.Create;
-    public Func<BaseEC>? DashboardResourceECTemplate { get; set; }
-    public Func<BaseEC>? DashboardGaugeECTemplate { get; set; }
     public Func<BaseEC>? AgeGroupECTemplate { get; set; }
 
     // Framework entries and element lines that are text alone

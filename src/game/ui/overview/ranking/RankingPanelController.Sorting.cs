@@ -1,0 +1,48 @@
+namespace Tarq.Client;
+
+// Sorting the rows: one comparer per mode, then ranks in the new order and the rows moved into it.
+public sealed partial class RankingPanelController
+{
+    public void SortEntryControllers()
+    {
+        if (EntryControllers is null)
+            return;
+
+        IsSorting = true;
+        Log("...start sorting {1:#,##0} entries '{2}'...", TarqSettlements.List.Count, mSortMode);
+        if (GetComparer(mSortMode) is { } comparer)
+            Array.Sort(EntryControllers, comparer);
+        AssignRankToTarqSettlements();
+        foreach (var row in EntryControllers)
+            row.Node.Index = int.MaxValue;
+        Log("...sorting DONE! It took {0}s");
+        IsSorting = false;
+    }
+
+    /// <summary>Rows that compare equal still get ranks of their own, in the order they stand.</summary>
+    public void AssignRankToTarqSettlements()
+    {
+        for (var rank = 1; rank <= EntryControllers!.Length; rank++)
+        {
+            var row = EntryControllers[rank - 1];
+            row.Entry.Rank = rank;
+            row.UpdateController();
+        }
+    }
+
+    private static IComparer<RankingEntryController>? GetComparer(SortMode pMode) => pMode switch
+    {
+        SortMode.ByPopulation => new RankingEntryController.SortByPopulation(),
+        SortMode.ByHealth => new RankingEntryController.SortByHealth(),
+        SortMode.ByHappiness => new RankingEntryController.SortByHappiness(),
+        SortMode.ByCrimeLevel => new RankingEntryController.SortByCrimeLevel(),
+        SortMode.ByTechs => new RankingEntryController.SortByTechs(),
+        SortMode.ByBuildings => new RankingEntryController.SortByBuildings(),
+        SortMode.ByLandLicensed => new RankingEntryController.SortByLandLicensed(),
+        SortMode.ByPower => new RankingEntryController.SortByPower(),
+        SortMode.ByGasLiquidFood => new RankingEntryController.SortByGasLiquidFood(),
+        SortMode.ByCargo => new RankingEntryController.SortByCargo(),
+        SortMode.ByScore => new RankingEntryController.SortByScore(),
+        _ => null,
+    };
+}

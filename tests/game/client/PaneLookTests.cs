@@ -1,0 +1,38 @@
+using Tarq.Client.Testing;
+
+namespace Tarq.Client.Tests;
+
+public sealed class PaneLookTests
+{
+    [Fact]
+    public void The_bar_shows_its_dialog_buttons_with_their_icons_at_its_right_end()
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Resource);
+        var bar = Pane(game)._LocationBar;
+        var buttons = new[] { bar._GameLogButton, bar._HintButton, bar._DashboardButton, bar._SettingsButton };
+
+        Assert.All(buttons, button => Assert.NotNull(button.Find<Image>()!.Sprite));
+        var (barRect, settingsRect) = (bar.Widget.ScreenRect, bar._SettingsButton.ScreenRect);
+        Assert.True(barRect.Right - settingsRect.Right < 0.1f * barRect.Width,
+            $"The buttons end at {settingsRect.Right} in a bar from {barRect.X} to {barRect.Right}.");
+    }
+
+    [Fact]
+    public void The_columns_keep_their_widths_whatever_is_selected()
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Resource);
+        var left = Pane(game).Widget.Find<Widget>("Left column")!;
+
+        var widths = new List<float> { left.ScreenRect.Width };
+        foreach (var shown in new[] { "Buildings", "Greenhouse", "Population", "Stores" })
+        {
+            game.Press(shown).RunFor(0.5);
+            widths.Add(left.ScreenRect.Width);
+        }
+
+        Assert.All(widths, width => Assert.Equal(widths[0], width, 0.5f));
+        Assert.Equal(Pane(game).Widget.Find<Widget>("Right column")!.ScreenRect.Width, widths[0], 0.5f);
+    }
+
+    private static LocationPaneController Pane(TestGame pGame) => (LocationPaneController)pGame.Client.LocationPane!;
+}

@@ -1,0 +1,131 @@
+using System.Diagnostics;
+using Tarq.Client.Testing;
+
+namespace Tarq.Client.Tests;
+
+public sealed class GameLogDialogTests : IDisposable
+{
+    private readonly TestGame mGame = TestGame.InPhase(SettlementPhase.Resource);
+
+    private Settlement Colony => mGame.Settlement;
+
+    private DateTime Today => Colony.GameTime.Time.Date;
+
+    public void Dispose() => mGame.Dispose();
+
+    [Fact]
+    public void The_log_shows_the_newest_entry_first_and_dims_a_date_that_repeats()
+    {
+        Colony.GameLog.Clear();
+        Log("Lndd", Today.AddDays(-3));
+        Log("RcvSck", Today, 2);
+        Log("FllSck", Today, 1);
+
+        var rows = Open();
+
+        Assert.Equal(["FllSck", "RcvSck", "Lndd"], rows.Select(row => row.Entry.LogId));
+        Assert.Equal(Theme.TEXT, rows[0]._DateMLLText.Label.Color);
+        Assert.Equal(ViewLib.instance!.UnselectedTint, rows[1]._DateMLLText.Label.Color);
+        Assert.Equal(Theme.TEXT, rows[2]._DateMLLText.Label.Color);
+    }
+
+    public static TheoryData<string, float, string?, string?, string> Texts => new()
+    {
+        { "SttDst", 1, null, "1", "One technician " },
+        { "SttDst", 2, null, "1", "2 technicians " },
+        { "SttDst", 2, null, "0", "2 0 have had enough" },
+        { "NxtPhs", 1, null, "2", "day 10" },
+        { "AysRes", 3, null, "999", "999" },
+        { "GftRcvd.Q", 1, "a", "b", "id=GftRcvd.Q" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Texts))]
+    public void Stored_parameters_show_as_the_words_they_stand_for(string pId, float pAmount, string? pParam1,
+        string? pParam2, string pShown)
+    {
+        Colony.GameLog.Clear();
+        Colony.GameTime.FoundationTime = Today.AddDays(-10.7).AddHours(-1);
+        Log("Lndd", Today.AddDays(-20));
+        Log(pId, Today.AddHours(-1), pAmount, pParam1, pParam2);
+
+        var rows = Open();
+
+        Assert.Equal(2, rows.Count);
+        Assert.Contains(pShown, rows[0]._EntryMLLText.Label.Text);
+        Assert.DoesNotContain("GameLog.", rows[1]._EntryMLLText.Label.Text);
+        mGame.TakeErrors();
+    }
+
+    [Fact]
+    public void A_filter_hides_its_entries_at_once_and_stays_after_a_restart()
+    {
+        Colony.GameLog.Clear();
+        Log("FllSck", Today);
+        Log("ShpArv", Today, 1);
+        Open();
+
+        mGame.Press("Shipments");
+
+        Assert.Equal(["FllSck"], Rows().Select(row => row.Entry.LogId));
+        Assert.False(Settings.LogShipments);
+        mGame.Press("OK").Restart().RunUntilPlaying();
+        Assert.False(Settings.LogShipments);
+    }
+
+    [Fact]
+    public void With_jumping_on_only_entries_whose_object_still_exists_offer_a_jump()
+    {
+        Settings.JumpToAffectedEntry = true;
+        Colony.GameLog.Clear();
+        var group = Colony.Buildings[0];
+        var gone = GameDefs.BuildingDefs.Defs.First(def => Colony.Buildings.GetBuilding(def.TechName) is null);
+        Log("CmplCstr", Today, 1, new IdDef(IdCategory.Building, group.TechName).GetCompositeString());
+        Log("CmplCstr", Today, 1, new IdDef(IdCategory.Building, gone.TechName).GetCompositeString());
+
+        var rows = Open();
+
+        Assert.Equal([false, true], rows.Select(row => row._Button.IsActive));
+        mGame.Host.Click(rows[1]._Button);
+        Assert.False(DialogBox.IsShowing);
+    }
+
+    [Fact]
+    public void Five_thousand_entries_open_and_scroll_without_a_long_frame()
+    {
+        Colony.GameLog.Clear();
+        for (var day = 0; day < 5000; day++)
+            Log(day % 2 == 0 ? "FllSck" : "RcvSck", Today.AddDays(-day / 3), 1 + day % 4);
+
+        var opening = Stopwatch.StartNew();
+        var rows = Open();
+        opening.Stop();
+
+        Assert.Equal(5000, rows.Count);
+        var scroll = rows[0].Widget.FindAbove<ScrollView>()!;
+        var slowest = 0.0;
+        for (var notch = 0; notch < 30; notch++)
+        {
+            var frame = Stopwatch.StartNew();
+            mGame.Host.Wheel(scroll, -3);
+            mGame.Host.Step();
+            slowest = Math.Max(slowest, frame.Elapsed.TotalMilliseconds);
+        }
+
+        Assert.True(scroll.Offset > 0);
+        Assert.True(slowest < 100, $"The slowest scrolled frame took {slowest:0} ms; opening took {opening.ElapsedMilliseconds} ms.");
+    }
+
+    private List<GameLogEntryController> Open()
+    {
+        mGame.Client.ShowGameLogDialog();
+        mGame.Host.Step();
+        return Rows();
+    }
+
+    private static List<GameLogEntryController> Rows() =>
+        [.. ((GameLogPanelController)DialogBox.CustomPanel!)._EntryRoot.Children.Select(row => row.Get<GameLogEntryController>()!)];
+
+    private void Log(string pId, DateTime pWhen, float pAmount = 1, string? pParam1 = null, string? pParam2 = null) =>
+        Colony.GameLog.Add(new GameLogEntry(pId, pWhen, false, pAmount, pParam1, pParam2));
+}

@@ -1,0 +1,150 @@
+using System.Diagnostics;
+using Tarq.Client.Testing;
+
+namespace Tarq.Client.Tests;
+
+public sealed class RankingDialogTests : IDisposable
+{
+    private readonly TestGame mGame = TestGame.InPhase(SettlementPhase.Expansion);
+
+    public RankingDialogTests() => mGame.Settlement.Id = OWN_ID;
+
+    private const int OWN_ID = 100_000;
+
+    public void Dispose() => mGame.Dispose();
+
+    [Fact]
+    public void Rows_come_a_hundred_a_frame_and_end_ranked_by_score_with_the_own_row_marked()
+    {
+        Know(249);
+
+        var ranking = Open();
+        Assert.Equal(100, Rows(ranking).Count);
+        Assert.True(ranking._WorkingScreen.IsActive);
+        mGame.Host.Step(2);
+
+        Assert.False(ranking.IsCreatingEntries);
+        Assert.False(ranking._WorkingScreen.IsActive);
+        var rows = Rows(ranking);
+        Assert.Equal(250, rows.Count);
+        Assert.Equal(Enumerable.Range(1, 250), rows.Select(row => row.Entry.Rank));
+        Assert.True(rows.Zip(rows.Skip(1)).All(pair => pair.First.Entry.GetScore() >= pair.Second.Entry.GetScore()));
+        var own = rows.Single(row => row.Entry.Id == mGame.Settlement.Id);
+        Assert.Equal(ViewLib.instance!.SelectedTint, own.Widget.Background);
+        Assert.Equal("", own._Days.Label.Text);
+        Assert.True(mGame.Logged("...created  100 controllers") && mGame.Logged("...created  200 controllers"));
+    }
+
+    [Fact]
+    public void Another_players_name_shows_as_written_and_old_data_leaves_the_table()
+    {
+        var known = mGame.Client.KnownTarqSettlements;
+        known.AddOrReplaceTarqSettlement(Other(2, "<b>Bold</b> & {0}", days: 1));
+        known.AddOrReplaceTarqSettlement(Other(3, "Ancient", days: 901));
+
+        var rows = Finished(Open());
+
+        var other = rows.Single(row => row.Entry.Id == 2);
+        Assert.Equal("<b>Bold</b> & {0}", other._Name.Label.Text);
+        Assert.False(other._Name.Label.IsRich);
+        Assert.Equal("A day ago", other._Days.Label.Text);
+        Assert.DoesNotContain(rows, row => row.Entry.Id == 3);
+    }
+
+    [Fact]
+    public void Sorting_by_power_reorders_and_renumbers_and_shows_thousands()
+    {
+        var known = mGame.Client.KnownTarqSettlements;
+        known.AddOrReplaceTarqSettlement(Other(2, "Low", power: 12_499));
+        known.AddOrReplaceTarqSettlement(Other(3, "Middle", power: 12_500));
+        known.AddOrReplaceTarqSettlement(Other(4, "High", power: 13_500));
+        var ranking = Open();
+        Finished(ranking);
+        var header = (RankingHeaderController)DialogBox.Instance!.Node.Find<RankingHeaderController>()!;
+
+        mGame.Host.Click(header._SortByPower);
+
+        var rows = Rows(ranking).Where(row => row.Entry.Id != OWN_ID).ToList();
+        Assert.Equal(["High", "Middle", "Low"], rows.Select(row => row.Entry.Name));
+        Assert.Equal(["14", "12", "12"], rows.Select(row => row._Power.Label.Text));
+        Assert.Equal(RankingPanelController.SortMode.ByPower, ranking.mSortMode);
+    }
+
+    [Fact]
+    public void Two_thousand_settlements_are_made_in_frames_of_their_own_and_then_sorted()
+    {
+        Know(1999);
+        var ranking = Open();
+        var frames = new List<double>();
+        while (ranking.IsCreatingEntries)
+            frames.Add(TimedFrame());
+        var header = DialogBox.Instance!.Node.Find<RankingHeaderController>()!;
+
+        mGame.Host.Click(header._SortByPopulation);
+
+        var rows = Rows(ranking);
+        Assert.Equal(2000, rows.Count);
+        Assert.True(rows.Zip(rows.Skip(1)).All(pair => pair.First.Entry.PopulationCount >= pair.Second.Entry.PopulationCount));
+        var creating = frames.SkipLast(1).Max();
+        Assert.True(creating < 150, $"A frame that made rows took {creating:0} ms.");
+    }
+
+    [Fact]
+    public void A_sort_click_while_rows_are_made_waits_for_the_sort_by_score()
+    {
+        Know(300);
+        var ranking = Open();
+        var header = DialogBox.Instance!.Node.Find<RankingHeaderController>()!;
+
+        header._SortByTechs.IsOn = true;
+
+        Assert.True(ranking.IsCreatingEntries);
+        var rows = Finished(ranking);
+        Assert.Equal(RankingPanelController.SortMode.ByScore, ranking.mSortMode);
+        Assert.True(rows.Zip(rows.Skip(1)).All(pair => pair.First.Entry.GetScore() >= pair.Second.Entry.GetScore()));
+    }
+
+    private RankingPanelController Open()
+    {
+        mGame.Client.ShowRankingDialog();
+        mGame.Host.Step();
+        return (RankingPanelController)DialogBox.CustomPanel!;
+    }
+
+    private List<RankingEntryController> Finished(RankingPanelController pRanking)
+    {
+        mGame.Host.RunUntil(() => !pRanking.IsCreatingEntries, "the rows");
+        return Rows(pRanking);
+    }
+
+    private static List<RankingEntryController> Rows(RankingPanelController pRanking) =>
+        [.. pRanking._EntryRoot.Children.Select(row => row.Get<RankingEntryController>()!)];
+
+    private double TimedFrame()
+    {
+        var frame = Stopwatch.StartNew();
+        mGame.Host.Step();
+        return frame.Elapsed.TotalMilliseconds;
+    }
+
+    private void Know(int pCount)
+    {
+        for (var id = 2; id < pCount + 2; id++)
+            mGame.Client.KnownTarqSettlements.AddOrReplaceTarqSettlement(Other(id, $"Colony {id}", population: id % 97,
+                power: id * 37 % 20_000));
+    }
+
+    private TarqSettlement Other(int pId, string pName, int days = 0, int population = 10, float power = 0) => new(pName,
+        new PlanetaryCoord(pLon: pId % 360 - 180, pLat: pId % 140 - 70))
+    {
+        Id = pId,
+        Timestamp = mGame.Settlement.GameTime.Time.AddDays(-days),
+        GamePhase = SettlementPhase.Resource,
+        OrganizationId = 1,
+        PopulationCount = population,
+        Health = 0.8f,
+        Happiness = 0.5f,
+        CrimeLevel = float.NaN,
+        Power = power,
+    };
+}
