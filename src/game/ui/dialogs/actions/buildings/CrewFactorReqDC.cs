@@ -55,7 +55,7 @@ public abstract class CrewFactorReqDC : RequirementDC
         pBlock._BuildingCount = DialogParts.Figure("", "", "Count"),
         pBlock._Days = DialogParts.Duration(pDurationLabel),
         Separator(),
-        pBlock._CrewTitle = DialogParts.Figure("", "", "Crew factor"),
+        pBlock._CrewTitle = DialogParts.HeadingFigure("", "Crew factor"),
         Row(pBlock._CrewFactorSlider = DialogParts.WholeSlider(pBlock.ValueChanged_CrewFactorSlider)).Named("Slider row"),
         pBlock._CrewsRoot = DialogParts.LinesRoot("Crews"),
         pBlock._MaterialsSeparator = Separator(),

@@ -21,7 +21,7 @@ public sealed class SwitchOnPanelController : BuildingSwitchPanel
         return panel.Hosting(DialogParts.Body(
             panel._Message = Paragraph("Dialog.ActivateBuilding.Message"),
             panel._CrewSeparator = Separator(),
-            panel._CrewTitle = DialogParts.Figure("GameElement.OpsCrews", "", "Crew title"),
+            panel._CrewTitle = DialogParts.HeadingFigure("GameElement.OpsCrews", "Crew title"),
             panel._CrewRoot = DialogParts.LinesRoot("Crews"),
             panel._SliderSeparator = Separator(),
             panel.CountRow(),
