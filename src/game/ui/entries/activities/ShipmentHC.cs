@@ -34,12 +34,10 @@ public class ShipmentHC : LabeledValueEntryController
 
     public static ShipmentHC Create()
     {
-        var entry = new ShipmentHC { _ProgressBar = ProgressBarEC.Create() };
+        var entry = new ShipmentHC();
         entry._LogisticsButton = EntryKit.ActionButton(ViewLib.GetIconPath(ActionType.InfluenceLogistics), entry.ClickedLogistics).Widget;
         entry._ButtonPanel = Row(entry._LogisticsButton).Gap(Theme.GAP);
-        EntryKit.BarLine(entry, entry._ProgressBar, entry._ButtonPanel);
-        entry.ValueMLLText?.IsActive = false;
-        entry.ValueMLLText = null;
+        entry._ProgressBar = EntryKit.BarLine(entry, entry._ButtonPanel);
         return entry.Details(
             entry._DescriptionMLL = Paragraph(),
             Separator(),
