@@ -27,6 +27,14 @@ public sealed class EntryBarEC : ProgressBarEC
         _ValueMLL = _FigureMLL;
     }
 
+    public override void UpdateController()
+    {
+        base.UpdateController();
+
+        // Beside the label the figure needs no column of its own: the bar is as long in every row anyway.
+        _FigureMLL.Label.MinWidth = 0;
+    }
+
     // The figure shows and hides with the bar.
     protected override void OnEnabled() => _FigureMLL.IsActive = true;
 
