@@ -26,8 +26,13 @@ public sealed class MaintainPanelController : CrewPanel<MaintainReqDC>
     protected override void FillExtraLines(Building pBuilding)
     {
         var worn = pBuilding.Buildings.Settlement.Buildings.GetBuildingsRequiringMaintenance(pBuilding.Id);
+        // Without a worn group there is no average to tell, and a label without its figure would say nothing.
+        _ConditionILV.IsActive = worn.Count > 0;
+        if (worn.Count == 0)
+            return;
+
         (_ConditionILV.Label, _ConditionILV.ValueFormatString) = ("Buildings.Maintain.AverageCondition.Label", "Buildings.Condition.Value");
-        _ConditionILV.Value = worn.Count > 0 ? worn.GetAverageCondition() : float.NaN;
+        _ConditionILV.Value = worn.GetAverageCondition();
         _ConditionILV.InitController();
         _ConditionILV.UpdateController();
     }
