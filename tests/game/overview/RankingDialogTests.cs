@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Tarq.Client.Testing;
 
 namespace Tarq.Client.Tests;
@@ -77,9 +76,8 @@ public sealed class RankingDialogTests : IDisposable
         FramesWhile(() => ranking.IsSorting);
         var header = DialogBox.Instance!.Node.Find<RankingHeaderController>()!;
 
-        var click = Stopwatch.StartNew();
-        mGame.Host.Click(header._SortByPopulation);
-        List<double> sorting = [click.Elapsed.TotalMilliseconds, .. FramesWhile(() => ranking.IsSorting)];
+        var click = FrameTimer.Milliseconds(() => mGame.Host.Click(header._SortByPopulation));
+        List<double> sorting = [click, .. FramesWhile(() => ranking.IsSorting)];
 
         var rows = Rows(ranking);
         Assert.Equal(2000, rows.Count);
@@ -147,12 +145,7 @@ public sealed class RankingDialogTests : IDisposable
     {
         var frames = new List<double>();
         while (pCondition())
-        {
-            var frame = Stopwatch.StartNew();
-            mGame.Host.Step();
-            frames.Add(frame.Elapsed.TotalMilliseconds);
-        }
-
+            frames.Add(FrameTimer.Milliseconds(() => mGame.Host.Step()));
         return frames;
     }
 
