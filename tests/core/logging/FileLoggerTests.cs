@@ -72,6 +72,22 @@ public sealed class FileLoggerTests : IDisposable
     }
 
     [Fact]
+    public void A_log_whose_folder_takes_no_file_drops_its_entries_and_writes_once_a_new_file_can_be_made()
+    {
+        var folder = Path.GetDirectoryName(PathOf("Log.log"))!;
+        File.WriteAllText(folder, "a file where the folder should be");
+        using var log = Start();
+        log.Info("lost");
+
+        File.Delete(folder);
+        Directory.CreateDirectory(folder);
+        log.StartNewLogfile();
+        log.Info("kept");
+
+        Assert.Equal($"{TIME} [I]: kept\n", Read());
+    }
+
+    [Fact]
     public void Only_errors_and_failures_reach_an_override_of_Error()
     {
         using var log = new AlarmedLogger();

@@ -32,11 +32,12 @@ public sealed partial class Client
                 FileUtils.MakeHistoryFile(path, SettlementFolderPath, SettlementDataHistoryFiles));
             LastSettlementSave = Clock.UtcNow;
             Logger.Info("SaveSettlementData to '{0}'", path);
+            SaveWorked();
         }
         catch (Exception failure)
         {
             mNextSaveAttempt = Clock.UtcNow.AddSeconds(SettlementSaveInterval);
-            Logger.Error("SaveSettlementData to '{0}' - {1}\n{2}", path, failure.Message, failure.StackTrace);
+            SaveFailed(failure, "SaveSettlementData to '{0}' - {1}\n{2}", path, failure.Message, failure.StackTrace);
         }
     }
 
