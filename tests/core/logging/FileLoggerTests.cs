@@ -94,7 +94,7 @@ public sealed class FileLoggerTests : IDisposable
         log.StartLogging();
 
         log.AddEntry(LogEntryType.Error, "quiet");
-        log.Error(CultureInfo.InvariantCulture, "quiet");
+        ((ILogger)log).Error(CultureInfo.InvariantCulture, "quiet");
         EngineLog.Error("from the {engine}");
         Assert.Equal(0, log.Alarms);
         log.Exception(new IOException("broken"));
