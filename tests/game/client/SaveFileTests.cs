@@ -183,6 +183,25 @@ public sealed class SaveFileTests
     }
 
     [Fact]
+    public void A_first_start_in_a_read_only_data_folder_plays_the_intro_and_founding_tells_the_player()
+    {
+        SmallDisk? disk = null;
+        using var game = TestGame.Start(folder =>
+        {
+            disk = SmallDisk.Over(folder);
+            disk.MakeReadOnly();
+        });
+        using var unmounted = disk!;
+
+        game.RunFor(1).PlayIntro().RunFor(0.5);
+
+        Assert.True(game.Shows("cannot be written to"));
+        game.Press("OK").Press("OK").RunFor(10);
+        Assert.True(game.Client.StartupComplete);
+        Assert.False(File.Exists(game.SaveFile));
+    }
+
+    [Fact]
     public void A_damaged_file_of_known_settlements_gives_an_empty_directory_and_the_colony_still_loads()
     {
         using var game = TestGame.Start(folder =>

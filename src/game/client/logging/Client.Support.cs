@@ -37,7 +37,7 @@ public sealed partial class Client
             if (mErrorDialog is { } dialog)
             {
                 mErrorDialog = null;
-                dialog();
+                StartRoutine(ShowInNextFrame(dialog));
                 return;
             }
 
@@ -49,6 +49,16 @@ public sealed partial class Client
         {
             mIsShowingErrorDialog = false;
         }
+    }
+
+    /// <summary>
+    /// After whatever dialog the failing operation goes on to show, which it then replaces: that one comes back after
+    /// it when it is the player's way on, as after founding.
+    /// </summary>
+    private static IEnumerable<Wait> ShowInNextFrame(SimpleCallback pDialog)
+    {
+        yield return Wait.Frame;
+        pDialog();
     }
 
     /// <summary>The save file and the log, each whole and in this order, for a mail to support.</summary>

@@ -47,7 +47,8 @@ public sealed partial class Client
         var path = SettlementFilePath;
         if (!File.Exists(path))
         {
-            Directory.CreateDirectory(SettlementFolderPath);
+            // A data folder that takes no folder still lets the intro run; the first save then tells the player.
+            FileUtils.SafeCreateDirectory(SettlementFolderPath);
             Logger.Info("No settlement file '{0}' found!", path);
             return LoadSettlementBackup(SettlementFolderPath);
         }
@@ -103,7 +104,8 @@ public sealed partial class Client
 
     public bool LoadSettlementBackup(string pFolderName)
     {
-        if (FileUtils.IterateHistoryFiles(
+        // A folder that could not be made has no copies either.
+        if (Directory.Exists(pFolderName) && FileUtils.IterateHistoryFiles(
             pFolderName, SettlementDataBasename, SettlementDataExtensionTargeted, LoadSettlement, out _))
             return true;
 
