@@ -47,7 +47,9 @@ internal sealed class MeshDraft(bool pIsUpright = true)
 
         return new Mesh([.. positions], [.. indices])
         {
-            Normals = [.. normals], Colors = [.. colors], Coarse = pCoarse,
+            Normals = [.. normals],
+            Colors = [.. colors],
+            Coarse = pCoarse,
         };
 
         int Index(Vector3 pPoint, Vector3 pNormal, Color pColor)
