@@ -18,10 +18,10 @@ public sealed class BuildingTemplate
             (new Blueprint(pDesign, Sight.Near), new Blueprint(pDesign, Sight.Far), new Blueprint(pDesign, Sight.Distant));
 
         // Each mesh carries the coarser one for further off, and that one the coarsest.
-        var body = near.Body.ToMesh(far.Body.ToMesh(distant.Body.ToMesh()));
+        var body = near.ToMesh(near.Body, far.ToMesh(far.Body, distant.ToMesh(distant.Body)));
         mParts.Add(() => new Model("Body", body, Coating()));
         AddLights(near, far, distant);
-        AddRotors(near);
+        AddRotors(near, far, distant);
         foreach (var (effect, position) in near.Vents)
             mParts.Add(() => new Spatial($"PS_{effect}") { Position = position });
 
@@ -56,22 +56,27 @@ public sealed class BuildingTemplate
     {
         foreach (var (paint, draft) in pNear.Lights)
         {
-            var distant = pDistant.Lights.GetValueOrDefault(paint)?.ToMesh();
-            var mesh = draft.ToMesh(pFar.Lights.GetValueOrDefault(paint)?.ToMesh(distant));
+            var distant = pDistant.Lights.TryGetValue(paint, out var seen) ? pDistant.ToMesh(seen) : null;
+            var far = pFar.Lights.TryGetValue(paint, out seen) ? pFar.ToMesh(seen, distant) : null;
+            var mesh = pNear.ToMesh(draft, far);
             mParts.Add(
                 () => new Model("Light", mesh, new(paint.Light!) { Color = paint.Color, Emission = paint.Color }));
         }
     }
 
-    private void AddRotors(Blueprint pBlueprint)
+    /// <summary>Every sight draws the same rotors, in the same order.</summary>
+    private void AddRotors(Blueprint pNear, Blueprint pFar, Blueprint pDistant)
     {
-        foreach (var (hub, speed, draft) in pBlueprint.Rotors)
+        for (var i = 0; i < pNear.Rotors.Count; i++)
         {
-            var (mesh, position, facing) = (draft.ToMesh(), hub.Position, hub.Facing);
+            var (hub, speed, draft) = pNear.Rotors[i];
+            var distant = pDistant.ToMesh(pDistant.Rotors[i].Draft);
+            var mesh = pNear.ToMesh(draft, pFar.ToMesh(pFar.Rotors[i].Draft, distant));
+            var (position, facing) = (hub.Position, hub.Facing);
             mParts.Add(() => new Rotor(mesh, speed) { Position = position, Rotation = facing });
         }
 
-        if (pBlueprint.Rotors.Count > 0)
+        if (pNear.Rotors.Count > 0)
             Operation = new AnimatorController($"{Name}_OpsAnim", sMotions);
     }
 

@@ -3,8 +3,10 @@ namespace Tarq.Desktop;
 /// <summary>Which of a mesh's coarser versions to draw for the pixels that it spans.</summary>
 internal static class LevelOfDetail
 {
-    private const double COARSE_BELOW_PIXELS = 40;
-    private const double COARSEST_BELOW_PIXELS = 16;
+    /// <summary>The coarser versions leave out faces that would be less than a pixel at these sizes.</summary>
+    private const double COARSE_BELOW_PIXELS = 50;
+
+    private const double COARSEST_BELOW_PIXELS = 25;
 
     public static Mesh For(Mesh pMesh, double pPixels) => pPixels switch
     {

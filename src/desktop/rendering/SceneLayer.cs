@@ -42,7 +42,7 @@ internal sealed class SceneLayer : IScreenLayer
         if (Stage.Camera is not { } camera)
             return;
 
-        var view = new View(camera, Stage.Sun ?? mNoSun, pWidth, pHeight);
+        var view = new View(camera, Stage.Sun ?? mNoSun, pWidth, pHeight, mScaling?.Scale ?? 1);
         BeginOpaque();
         mShadows.Refresh(view);
         mGl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);

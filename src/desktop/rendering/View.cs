@@ -10,12 +10,13 @@ internal sealed class View
     private readonly Vec3 mTopNormal;
     private readonly double mFocalPixels;
 
-    public View(Camera pCamera, Sunlight pSun, int pWidth, int pHeight)
+    /// <param name="pPixelScale">The share of the window's width that the picture has, which sizes its pixels.</param>
+    public View(Camera pCamera, Sunlight pSun, int pWidth, int pHeight, double pPixelScale = 1)
     {
         (Camera, Sun, Eye, ToSun) = (pCamera, pSun, pCamera.WorldPosition, -pSun.Forward);
         mAxes = Placement.Of(Vec3.Zero, pCamera.WorldRotation, Vec3.One);
-        mFocalPixels = pCamera.FocalPixels;
-        HalfView = new Vector2(pWidth, pHeight) / (float)(2 * mFocalPixels);
+        HalfView = new Vector2(pWidth, pHeight) / (float)(2 * pCamera.FocalPixels);
+        mFocalPixels = pCamera.FocalPixels * pPixelScale;
         mSideNormal = new Vec3(1, 0, -HalfView.X).Unit();
         mTopNormal = new Vec3(0, 1, -HalfView.Y).Unit();
         Axes = MatrixOf(pCamera.WorldRotation);
@@ -42,7 +43,7 @@ internal sealed class View
     public static Matrix4x4 MatrixOf(Rotation pRotation) =>
         Matrix4x4.CreateFromQuaternion(new Quaternion(pRotation.Vector.ToFloats(), (float)pRotation.Scalar));
 
-    /// <summary>About how many pixels the ball is across; 0 when it is outside the picture.</summary>
+    /// <summary>About how many of the picture's pixels the ball is across; 0 when it is outside the picture.</summary>
     public double PixelsAcross(Ball pBall)
     {
         var offset = pBall.Centre - Eye;

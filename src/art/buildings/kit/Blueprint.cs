@@ -14,9 +14,6 @@ internal sealed class Blueprint
     /// <summary>Drawn for the nearest sight only: what is too small to be seen from further off.</summary>
     public bool IsDetailed => Sight == Sight.Near;
 
-    /// <summary>A building a dozen pixels wide, of which the outline alone shows.</summary>
-    public bool IsDistant => Sight == Sight.Distant;
-
     public MeshDraft Body { get; } = new();
 
     public Dictionary<Paint, MeshDraft> Lights { get; } = [];
@@ -27,6 +24,18 @@ internal sealed class Blueprint
 
     public MeshDraft LightOf(Paint pPaint) =>
         Lights.TryGetValue(pPaint, out var draft) ? draft : Lights[pPaint] = new();
+
+    /// <summary>
+    /// The mesh of one of its drafts. From further off, shapes and faces that would be smaller than about a pixel
+    /// are left out, and so are the undersides, which only a camera under the ground could see. A light is a spot
+    /// of colour at night, so it is kept down to half of that.
+    /// </summary>
+    public Mesh ToMesh(MeshDraft pDraft, Mesh? pCoarse = null)
+    {
+        var pixelsAcross = Sight switch { Sight.Near => double.PositiveInfinity, Sight.Far => 30, _ => 15 };
+        var pixel = Body.Size / pixelsAcross;
+        return pDraft.ToMesh(pCoarse, Lights.ContainsValue(pDraft) ? pixel / 2 : pixel, pKeepUndersides: IsDetailed);
+    }
 }
 
 /// <summary>How far off a blueprint is seen from, and so how finely it is drawn.</summary>

@@ -45,7 +45,7 @@ internal readonly record struct Spot(Blueprint Blueprint, MeshDraft Draft, Vec3 
     /// <summary>What is drawn on the returned spot turns about this spot's up while the building works.</summary>
     public Spot Rotor(double pDegreesPerSecond)
     {
-        var draft = new MeshDraft();
+        var draft = new MeshDraft(pIsUpright: false);
         Blueprint.Rotors.Add((this, pDegreesPerSecond, draft));
         return new Spot(Blueprint, draft, Vec3.Zero, Rotation.Identity);
     }
@@ -56,10 +56,11 @@ internal readonly record struct Spot(Blueprint Blueprint, MeshDraft Draft, Vec3 
     {
         var (x, y, z) = (Vec3.Right * (pWidth / 2), Vec3.Up * (pHeight / 2), Vec3.Forward * (pLength / 2));
         (Vec3, Vec3, Vec3)[] faces = [(x, y, z), (-x, y, z), (y, x, z), (-y, x, z), (z, x, y), (-z, x, y)];
-        foreach (var (front, u, v) in Blueprint.IsDistant ? faces.Where(face => face.Item1 != -y) : faces)
+        var shape = new Shape(Math.Max(pWidth, Math.Max(pHeight, pLength)), pPaint, IsRound: false);
+        foreach (var (front, u, v) in faces)
         {
             var mid = y + front;
-            Quad(pPaint, (mid - u - v, front), (mid + u - v, front), (mid + u + v, front), (mid - u + v, front));
+            Quad(shape, (mid - u - v, front), (mid + u - v, front), (mid + u + v, front), (mid - u + v, front));
         }
 
         return Up(pHeight);
@@ -69,13 +70,12 @@ internal readonly record struct Spot(Blueprint Blueprint, MeshDraft Draft, Vec3 
 
     public Spot Cone(double pBottomRadius, double pTopRadius, double pHeight, Paint pPaint)
     {
-        var sides = SidesFor(Math.Max(pBottomRadius, pTopRadius));
+        var widest = Math.Max(pBottomRadius, pTopRadius);
+        var (sides, shape) = (SidesFor(widest), new Shape(Math.Max(2 * widest, pHeight), pPaint, IsRound: true));
         var slope = (pHeight, pBottomRadius - pTopRadius);
-        // From afar, nothing shows below a shape.
-        if (!Blueprint.IsDistant)
-            Revolve(sides, pPaint, new(0, 0, (0, -1)), new(pBottomRadius, 0, (0, -1)));
-        Revolve(sides, pPaint, new(pBottomRadius, 0, slope), new(pTopRadius, pHeight, slope));
-        Revolve(sides, pPaint, new(pTopRadius, pHeight, (0, 1)), new(0, pHeight, (0, 1)));
+        Revolve(sides, shape, new(0, 0, (0, -1)), new(pBottomRadius, 0, (0, -1)));
+        Revolve(sides, shape, new(pBottomRadius, 0, slope), new(pTopRadius, pHeight, slope));
+        Revolve(sides, shape, new(pTopRadius, pHeight, (0, 1)), new(0, pHeight, (0, 1)));
         return Up(pHeight);
     }
 
@@ -83,9 +83,10 @@ internal readonly record struct Spot(Blueprint Blueprint, MeshDraft Draft, Vec3 
     public Spot Dome(double pRadius, double pHeight, Paint pPaint)
     {
         var sides = SidesFor(pRadius);
+        var shape = new Shape(Math.Max(2 * pRadius, Math.Abs(pHeight)), pPaint, IsRound: true);
         var bands = Math.Max(2, sides / 4);
         for (var band = 0; band < bands; band++)
-            Revolve(sides, pPaint, RimAt(band), RimAt(band + 1));
+            Revolve(sides, shape, RimAt(band), RimAt(band + 1));
         return Up(pHeight);
 
         Rim RimAt(int pBand)
@@ -107,22 +108,29 @@ internal readonly record struct Spot(Blueprint Blueprint, MeshDraft Draft, Vec3 
         _ => 3,
     };
 
-    private void Revolve(int pSides, Paint pPaint, Rim pFrom, Rim pTo)
+    private void Revolve(int pSides, Shape pShape, Rim pFrom, Rim pTo)
     {
         for (var side = 0; side < pSides; side++)
         {
             var (left, right) = (Math.Tau * side / pSides, Math.Tau * (side + 1) / pSides);
-            Quad(pPaint, pFrom.Corner(left), pFrom.Corner(right), pTo.Corner(right), pTo.Corner(left));
+            Quad(pShape, pFrom.Corner(left), pFrom.Corner(right), pTo.Corner(right), pTo.Corner(left));
         }
     }
 
-    private void Quad(Paint pPaint, params ReadOnlySpan<(Vec3, Vec3)> pCorners)
+    private void Quad(Shape pShape, params ReadOnlySpan<(Vec3, Vec3)> pCorners)
     {
-        if (pPaint.Light is null)
-            Draft.AddQuad(Place, pPaint.Color, pCorners);
+        var (paint, size, isRound) = (pShape.Paint, pShape.Size, pShape.IsRound);
+        if (paint.Light is null)
+            Draft.AddQuad(Place, paint.Color, size, isRound, pCorners);
         else
-            Blueprint.LightOf(pPaint).AddQuad(Place, Color.WHITE, pCorners);
+            Blueprint.LightOf(paint).AddQuad(Place, Color.WHITE, size, isRound, pCorners);
     }
+
+    /// <summary>
+    /// What a face belongs to: its paint, the size of the whole shape, and whether the shape is round. A slice left
+    /// out of a round shape would leave a gap through it, so its faces stay or go together.
+    /// </summary>
+    private readonly record struct Shape(double Size, Paint Paint, bool IsRound);
 
     /// <summary>A level circle on a round shape, and where the surface faces there.</summary>
     private readonly record struct Rim(double Radius, double Y, (double Out, double Up) Normal)

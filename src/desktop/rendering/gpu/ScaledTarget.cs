@@ -14,6 +14,9 @@ internal sealed class ScaledTarget(GL pGl, float pScale) : IDisposable
     private (int Width, int Height) mWindow;
     private (uint Width, uint Height) mInner;
 
+    /// <summary>The share of the window's width and height that the picture has.</summary>
+    public float Scale => pScale;
+
     /// <summary>Leaves its own frame buffer and viewport bound, cleared.</summary>
     public void Begin(int pWidth, int pHeight)
     {

@@ -35,6 +35,14 @@ public sealed class GridBuildingsVC : SpatialVC
 
     public float BuildingScale { get; private set; }
 
+    /// <summary>How far the models reach from the grid's centre, along the ground, in 3D units.</summary>
+    public double Extent => Models
+        .SelectMany(model => model.Node.Children.OfType<Model>())
+        .Select(part => part.Bounds)
+        .Select(bounds => Math.Sqrt(bounds.Centre.X * bounds.Centre.X + bounds.Centre.Z * bounds.Centre.Z) + bounds.Radius)
+        .DefaultIfEmpty(0)
+        .Max();
+
     public IEnumerable<GridBuildingVC> Models => Node.Children.Select(child => child.Get<GridBuildingVC>()).OfType<GridBuildingVC>();
 
     public void InitVC(

@@ -14,6 +14,12 @@ public sealed partial class GridCam : Component
     /// <summary>How far above and below the grid's centre the ground is looked for, in the grid's units.</summary>
     private const double GROUND_SEARCH = 0.5;
 
+    /// <summary>
+    /// The distance per unit of a colony's extent at which it spans about half the view's width, whatever the
+    /// inclination.
+    /// </summary>
+    private const double FRAMING = 2;
+
     private bool mIsPlaced;
 
     public float RadiusMin { get; set; } = 0.02f;
@@ -77,6 +83,20 @@ public sealed partial class GridCam : Component
     }
 
     public void SetActive(bool pIsActive) => Node.IsActive = pIsActive;
+
+    /// <summary>Whether the distance is one that the player could have chosen.</summary>
+    public bool IsWithinReach => Radius >= RadiusMin && Radius <= RadiusMax;
+
+    /// <summary>
+    /// Moves the camera in or out until a colony that reaches that far from the centre fills much of the view, as
+    /// far as the player could move it, and keeps that distance as theirs.
+    /// </summary>
+    public void Frame(double pExtent)
+    {
+        Radius = Math.Clamp((float)(pExtent * FRAMING), RadiusMin, RadiusMax);
+        PositionCamera();
+        CameraWasMoved?.Invoke(Radius, Inclination, Azimuth);
+    }
 
     /// <summary>
     /// Puts the centre of the orbit onto the ground as the terrain has it there. The terrain's lattice is coarser

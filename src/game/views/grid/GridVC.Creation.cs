@@ -47,7 +47,7 @@ public sealed partial class GridVC
     {
         GridLog.InfoWithTime("...worker started");
         Views.Logger.Info("......systemMemorySize={0} MB", Device.Facts.MemoryMegabytes);
-        var reconstructShare = NeedsToReconstructBuildings ? RECONSTRUCT_SHARE : 0;
+        var (isNew, reconstructShare) = (NeedsToReconstructBuildings, NeedsToReconstructBuildings ? RECONSTRUCT_SHARE : 0);
         pPanel.SetProgressBarMax(reconstructShare + LOAD_SHARE + CENTER_SHARE + SURFACE_SHARE + BUILDINGS_SHARE);
         Views.Logger.Info("...preloading height maps");
         pPanel.UpdateProgress("Dialog.ProgressBar.CreateGrid1.LoadHeightMaps.Desc", 0);
@@ -92,6 +92,10 @@ public sealed partial class GridVC
         progress += SURFACE_SHARE;
         yield return Wait.For(StartRoutine(
             _Buildings.CreateBuildings(CenterCoord, radius, GridData!, pPanel, progress, BUILDINGS_SHARE)));
+
+        // A new colony is first seen whole, and so is any whose stored distance the player never chose.
+        if (isNew || !Camera.IsWithinReach)
+            Camera.Frame(_Buildings.Extent);
 
         IsCreated = true;
         mIsOrbitOnGround = false;

@@ -37,6 +37,50 @@ public sealed class GridCamAndSunTests : GridViewTest
     }
 
     [Fact]
+    public void A_new_colony_is_first_seen_whole_and_fills_much_of_the_view()
+    {
+        Cam.Radius = 0.2f;
+        CreateGrid(new Playthrough().PlayTo(SettlementPhase.Landing).Colony);
+        Tarq.ShowGrid();
+        Host.Step();
+
+        var sides = Grid._Buildings.Models
+            .SelectMany(model => model.Node.Children.OfType<Model>())
+            .Select(part => part.Bounds)
+            .SelectMany(bounds => (int[])[-1, 1], (bounds, side) => bounds.Centre + Vec3.Right * (side * bounds.Radius))
+            .Select(point => Cam.Camera.ToScreen(point) ?? new Vector2(float.NaN))
+            .ToList();
+        Assert.All(sides, point =>
+            Assert.True(point.X >= 0 && point.X <= Device.ScreenSize.X && point.Y >= 0 && point.Y <= Device.ScreenSize.Y,
+                $"{point} lies outside the view"));
+        Assert.InRange(sides.Max(point => point.X) - sides.Min(point => point.X), Device.ScreenSize.X / 4, Device.ScreenSize.X);
+        Assert.Equal(Cam.Radius, Settings.GridCamDist);
+    }
+
+    [Fact]
+    public void A_new_colony_too_wide_for_the_view_is_first_seen_from_as_far_as_the_camera_goes()
+    {
+        Cam.Radius = 0.05f;
+        CreateGrid(new Playthrough().PlayTo(SettlementPhase.Final).Colony);
+
+        Assert.Equal((Cam.RadiusMax, Cam.RadiusMax), (Cam.Radius, Settings.GridCamDist));
+    }
+
+    [Fact]
+    public void A_colony_seen_before_keeps_the_distance_that_the_player_chose()
+    {
+        var colony = new Playthrough().PlayTo(SettlementPhase.Landing).Colony;
+        CreateGrid(colony);
+        Cam.ZoomCamera(10, 0.1f);
+        Assert.Equal(0.2f, Settings.GridCamDist);
+
+        Tarq.CreateGrid(colony.Coord, colony);
+        Host.RunUntil(() => Progress is { IsDestroyed: true }, "the grid again");
+
+        Assert.Equal(0.2f, Cam.Radius);
+    }
+
+    [Fact]
     public void In_the_hills_the_camera_circles_the_ground_at_the_centre_and_stays_above_it()
     {
         var colony = new Playthrough().PlayTo(SettlementPhase.Landing).Colony;
