@@ -14,11 +14,12 @@ public sealed class RunningGame : IDisposable
     private readonly Process mProcess;
     private readonly Task<string> mErrors;
     private readonly long mWindow;
+    private readonly string mHome;
 
     /// <param name="pHome">Stands in for the user's data and cache folders.</param>
     public RunningGame(VirtualDisplay pDisplay, string pHome)
     {
-        mDisplay = pDisplay;
+        (mDisplay, mHome) = (pDisplay, pHome);
         mProcess = Launch(pDisplay.Name, pHome);
         mErrors = mProcess.StandardError.ReadToEndAsync();
 
@@ -37,6 +38,21 @@ public sealed class RunningGame : IDisposable
         }
     }
 
+    public string DataFolder => Path.Join(mHome, "Feldrun");
+
+    /// <summary>The log of this start so far; the game keeps writing it meanwhile.</summary>
+    public string LogText
+    {
+        get
+        {
+            var path = Path.Join(DataFolder, "Logs", "Log.log");
+            if (!File.Exists(path))
+                return "";
+            using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+            return reader.ReadToEnd();
+        }
+    }
+
     public static Process Launch(string? pDisplay, string pHome)
     {
         var program = Path.Join(AppContext.BaseDirectory, "Feldrun.dll");
@@ -52,12 +68,28 @@ public sealed class RunningGame : IDisposable
 
     public void Click(int pX, int pY) => mDisplay.Do("mousemove", pX, pY, "click", 1);
 
+    public void Click(SKPointI pPoint) => Click(pPoint.X, pPoint.Y);
+
     public void Type(string pText) => mDisplay.Do("type", "--", pText);
 
     /// <summary>Presses a key by its X name, such as "Tab" or "ctrl+a".</summary>
     public void Press(string pKey) => mDisplay.Do("key", pKey);
 
     public SKBitmap Screenshot() => mDisplay.Capture(SKRectI.Create(Size));
+
+    public Sight Look()
+    {
+        using var picture = Screenshot();
+        return new Sight(picture);
+    }
+
+    /// <summary>Waits until the window shows what the finder looks for, and gives what it found.</summary>
+    public Sight.Patch Await(Func<Sight, Sight.Patch?> pFinder, string pWhat)
+    {
+        Sight.Patch? found = null;
+        WaitUntil(() => (found = pFinder(Look())) is not null, pWhat);
+        return found!.Value;
+    }
 
     public void WaitUntil(Func<bool> pCondition, string pWhat)
     {

@@ -66,7 +66,7 @@ public sealed class GlobeTests : ViewTest
     }
 
     [Fact]
-    public void East_is_to_the_right_and_a_click_but_no_pan_picks_a_marker()
+    public void East_is_to_the_right_and_a_click_but_no_pan_or_pinch_picks_a_marker()
     {
         ShowMarkers(GuiMode.TitleBarBroad, LocationDetails.Relocating);
         var neighbour = Markers[1].ScreenPosition!.Value;
@@ -75,6 +75,10 @@ public sealed class GlobeTests : ViewTest
 
         Host.Click(neighbour);
         DragWithPanButton(neighbour, neighbour + new Vector2(35, 0));
+        PlayerInput.Post(new PointerEvent(PointerPhase.Down, neighbour, 0));
+        Host.Click(MIDDLE, pPointer: 1);
+        PlayerInput.Post(new PointerEvent(PointerPhase.Up, neighbour, 0));
+        Host.Step();
 
         Assert.Equal([mNeighbour], Clicked);
     }

@@ -11,7 +11,7 @@ public sealed class MarkerPicker : Component
     private const float REACH = 0.035f;
     private const float MAX_SLIP_PIXELS = 30;
 
-    private (GlobeLocationVC Marker, Vector2 Position)? mPress;
+    private (GlobeLocationVC Marker, Vector2 Position, int Pointer)? mPress;
 
     protected override void OnEnabled() => PlayerInput.Received += Follow;
 
@@ -26,10 +26,12 @@ public sealed class MarkerPicker : Component
         mPress = null;
 
         // A second finger makes it a pinch.
-        if (pointer.Phase == PointerPhase.Down
+        if (press is var (_, _, finger) && finger != pointer.Id)
+            Views.Logger.Info("...was zoom last frame -> ignoring touch");
+        else if (pointer.Phase == PointerPhase.Down
             && PlayerInput.Fingers.Count < 2 && MarkerAt(pointer.Position) is { } marker)
-            mPress = (marker, pointer.Position);
-        else if (pointer.Phase == PointerPhase.Up && press is var (pressed, start))
+            mPress = (marker, pointer.Position, pointer.Id);
+        else if (pointer.Phase == PointerPhase.Up && press is var (pressed, start, _))
             Release(pressed, Vector2.Distance(start, pointer.Position), pointer);
     }
 
