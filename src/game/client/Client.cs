@@ -133,5 +133,11 @@ public sealed partial class Client : Component, IIntroClient
             MLLText.Logger = null;
         if (EEStatics.Logger == Logger)
             EEStatics.Logger = null;
+        if (TypeLib.Logger == Logger)
+            TypeLib.Logger = new DummyLogger();
+        if (GameDefs.Logger == Logger)
+            GameDefs.Logger = new DummyLogger();
+        // Whoever still holds the logger now writes into nothing, and the log folder may go.
+        Logger?.Dispose();
     }
 }

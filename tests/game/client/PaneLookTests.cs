@@ -17,6 +17,20 @@ public sealed class PaneLookTests
             $"The buttons end at {settingsRect.Right} in a bar from {barRect.X} to {barRect.Right}.");
     }
 
+    [Theory]
+    [InlineData(GuiMode.Details2Columns)]
+    [InlineData(GuiMode.DetailsFull)]
+    public void The_bar_keeps_the_game_time_in_both_layouts(GuiMode pLayout)
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Resource);
+        game.Client.SetGuiMode(pLayout);
+        game.RunFor(1);
+
+        var clock = Pane(game)._LocationBar._GameTimeMLLText;
+        Assert.True(clock.Label.IsLive, $"No game time in the bar of {pLayout}.");
+        Assert.Contains(game.Settlement.GameTime.Time.Year.ToString(System.Globalization.CultureInfo.InvariantCulture), clock.Label.Text);
+    }
+
     [Fact]
     public void The_columns_keep_their_widths_whatever_is_selected()
     {

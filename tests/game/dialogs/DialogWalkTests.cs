@@ -30,6 +30,8 @@ public sealed class DialogWalkTests
                 {
                     open();
                     game.Host.Step(2);
+                    if (Environment.GetEnvironmentVariable("DIALOG_SHOTS") is { } folder)
+                        game.Host.SaveScreenshot(Path.Join(folder, $"{pPhase}-{size.X}-{opened:000}-{DialogBox.CustomPanel?.GetType().Name}.png"));
                     game.Look();
                     game.Host.AssertTidy(DialogBox.GetDialog());
                     DialogBox.Hide();

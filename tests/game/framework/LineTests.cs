@@ -74,7 +74,7 @@ public sealed class LineTests : FrameworkTest
     }
 
     [Fact]
-    public void A_shortage_button_hides_while_the_setting_asks_and_comes_back_in_the_normal_colour()
+    public void A_shortage_button_hides_while_the_setting_asks_and_comes_back_in_the_accent_colour()
     {
         var button = IconButtonController.Create(ViewLib.IconPath("ArrowUp"), null);
         mEntry._DetailsArea!.Add(button.Widget);
@@ -82,7 +82,7 @@ public sealed class LineTests : FrameworkTest
         button.SetConstraint(pHasShortage: true, pHideContraintedButtons: true);
         Assert.False(button.IsActive);
         button.SetConstraint(pHasShortage: false, pHideContraintedButtons: true);
-        Assert.Equal((true, EEStatics.TextColorNormal), (button.IsActive, button.ButtonIcon!.Color));
+        Assert.Equal((true, Theme.ACCENT), (button.IsActive, button.ButtonIcon!.Color));
         button.SetConstraint(pHasShortage: true, pHideContraintedButtons: false);
         Assert.Equal(EEStatics.TextColorConstraint, button.ButtonIcon.Color);
     }

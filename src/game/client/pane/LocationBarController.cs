@@ -193,9 +193,10 @@ public sealed partial class LocationBarController : Controller
             icon.Sprite = Sprites.Load(ViewLib.IconPathPrefix + (IsGrid ? "Tarq" : "Buildings"));
     }
 
+    /// <summary>The clock stays in the bar in every layout of the settlement's details, not only beside two columns.</summary>
     public void UpdateGameTimeText()
     {
-        _GameTimeMLLText.IsActive = GuiMode == GuiMode.Details2Columns && GameTime is not null;
+        _GameTimeMLLText.IsActive = IsDetails && GameTime is not null;
         if (!_GameTimeMLLText.IsActive)
             return;
 

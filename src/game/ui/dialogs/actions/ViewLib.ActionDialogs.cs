@@ -3,7 +3,7 @@ using Tarq.Client.ViewController.DialogBoxController;
 
 namespace Tarq.Client;
 
-// The templates of the action dialogs and their blocks, and the dialogs that the pane's entries open.
+// The templates of the action dialogs and their blocks.
 public partial class ViewLib
 {
     public Func<BaseEC>? BuildingStateCheckECTemplate { get; set; } = BuildingStateCheckEC.Create;
@@ -44,32 +44,5 @@ public partial class ViewLib
         AnalysisReqDCTemplate = AnalysisReqDC.Create;
         PhaseGoalsDCTemplate = PhaseGoalsDC.Create;
         SettlementBonusDCTemplate = SettlementBonusDC.Create;
-
-        OpenDialogsFromEntries();
-    }
-
-    private static void OpenDialogsFromEntries()
-    {
-        EntryDialogs.Construct = ConstructPanelController.ShowDialog;
-        EntryDialogs.Repair = RepairPanelController.ShowDialog;
-        EntryDialogs.Maintain = MaintainPanelController.ShowDialog;
-        EntryDialogs.Dismantle = DismantlePanelController.ShowDialog;
-        EntryDialogs.Enhance = EnhancePanelController.ShowDialog;
-        EntryDialogs.SelectEnhancement = EnhancementSelectionPanelController.ShowDialog;
-        EntryDialogs.SwitchOff = SwitchOffPanelController.ShowDialog;
-        EntryDialogs.SwitchOn = SwitchOnPanelController.ShowDialog;
-        EntryDialogs.Amount = SliderPanelController.ShowDialog;
-        EntryDialogs.Research = ResearchPanelController.ShowDialog;
-        EntryDialogs.Explore = ExplorePanelController.ShowDialog;
-        EntryDialogs.Analyze = AnalyzePanelController.ShowDialog;
-        EntryDialogs.ResumeAnalysis = AnalyzePanelController.ShowResumeDialog;
-        EntryDialogs.Course = CoursePanelController.ShowDialog;
-        EntryDialogs.ResumeCourse = CoursePanelController.ShowResumeDialog;
-        EntryDialogs.Report = ReportPanelController.ShowDialog;
-        EntryDialogs.TechDescDCTemplate = TechDescDC.Create;
-        EntryDialogs.TechReqDCTemplate = TechReqDC.Create;
-        EntryDialogs.TechDetailDescDCTemplate = TechDetailDescDC.Create;
-        EntryDialogs.PhaseGoalsDCTemplate = PhaseGoalsDC.Create;
-        EntryDialogs.SettlementBonusDCTemplate = SettlementBonusDC.Create;
     }
 }

@@ -84,9 +84,6 @@ public class AnalysesHC : LabeledValueEntryController, IAnalysesEntry
 
     private void Analyze(MaterialType pType, IconButtonController? pButton)
     {
-        if (EntryDialogs.Analyze is { } analyze)
-            analyze(pType, pButton?.HasShortage ?? false, Settlement);
-        else
-            EntryDialogs.Missing("Analyze");
+        AnalyzePanelController.ShowDialog(pType, pButton?.HasShortage ?? false, Settlement);
     }
 }

@@ -120,10 +120,7 @@ public class AnalysisHC : LabeledValueEntryController
 
     public void ClickedResume()
     {
-        if (EntryDialogs.ResumeAnalysis is { } resume)
-            resume(Analysis!, _ResumeButton?.HasShortage ?? false);
-        else
-            EntryDialogs.Missing("ResumeAnalysis");
+        AnalyzePanelController.ShowResumeDialog(Analysis!, _ResumeButton?.HasShortage ?? false);
     }
 
     private void UpdateSamples(Analysis pAnalysis)

@@ -110,10 +110,7 @@ public class CourseHC : LabeledValueEntryController
 
     public void ClickedResume()
     {
-        if (EntryDialogs.ResumeCourse is { } resume)
-            resume(Course!, _ResumeButton?.HasShortage ?? false);
-        else
-            EntryDialogs.Missing("ResumeCourse");
+        CoursePanelController.ShowResumeDialog(Course!, _ResumeButton?.HasShortage ?? false);
     }
 
     private void UpdatePhaseDetails(Course pCourse)

@@ -93,9 +93,6 @@ public class CoursesHC : LabeledValueEntryController, ICoursesEntry
 
     private void StartCourse(SettlerType pType, IconButtonController? pButton)
     {
-        if (EntryDialogs.Course is { } course)
-            course(pType, pButton?.HasShortage ?? false, Settlement);
-        else
-            EntryDialogs.Missing("Course");
+        CoursePanelController.ShowDialog(pType, pButton?.HasShortage ?? false, Settlement);
     }
 }

@@ -100,9 +100,6 @@ public class ExplorationsHC : LabeledValueEntryController, IExplorationsEntry
 
     private void Explore(ExplorationType pType, IconButtonController? pButton)
     {
-        if (EntryDialogs.Explore is { } explore)
-            explore(Settlement, pType, pButton?.HasShortage ?? false);
-        else
-            EntryDialogs.Missing("Explore");
+        ExplorePanelController.ShowDialog(Settlement, pType, pButton?.HasShortage ?? false);
     }
 }

@@ -177,48 +177,34 @@ public partial class BuildingHC : LabeledValueEntryController, IBuildingUsage
         switch (group.State)
         {
             case BuildingState.On or BuildingState.Off:
-                if (EntryDialogs.SwitchOff is { } switchOff)
-                    switchOff(group, count => SwitchConfirmed(BuildingState.Closed, count, "FstDtv"));
-                else
-                    EntryDialogs.Missing("SwitchOff");
+                SwitchOffPanelController.ShowDialog(group, count => SwitchConfirmed(BuildingState.Closed, count, "FstDtv"));
                 break;
             case BuildingState.Closed:
-                if (EntryDialogs.SwitchOn is { } switchOn)
-                    switchOn(group, HasShortage(_OnOffButtonController), count => SwitchConfirmed(BuildingState.On, count, "FstRAct"));
-                else
-                    EntryDialogs.Missing("SwitchOn");
+                SwitchOnPanelController.ShowDialog(group, HasShortage(_OnOffButtonController),
+                    count => SwitchConfirmed(BuildingState.On, count, "FstRAct"));
                 break;
         }
     }
 
-    public void ClickedConstruct() => ShowBuildingDialog(EntryDialogs.Construct, false, _ConstructButtonController, "Construct");
+    public void ClickedConstruct() => ShowBuildingDialog(ConstructPanelController.ShowDialog, false, _ConstructButtonController);
 
-    public void ClickedDismantle() => ShowBuildingDialog(EntryDialogs.Dismantle,
-        Building!.State is BuildingState.AbortedConstruction or BuildingState.AbortedDismantling, _DismantleButtonController,
-        "Dismantle");
+    public void ClickedDismantle() => ShowBuildingDialog(DismantlePanelController.ShowDialog,
+        Building!.State is BuildingState.AbortedConstruction or BuildingState.AbortedDismantling, _DismantleButtonController);
 
-    public void ClickedMaintain() => ShowBuildingDialog(EntryDialogs.Maintain, false, _MaintainButtonController, "Maintain");
+    public void ClickedMaintain() => ShowBuildingDialog(MaintainPanelController.ShowDialog, false, _MaintainButtonController);
 
-    public void ClickedRepair() => ShowBuildingDialog(EntryDialogs.Repair, false, _RepairButtonController, "Repair");
+    public void ClickedRepair() => ShowBuildingDialog(RepairPanelController.ShowDialog, false, _RepairButtonController);
 
     public void ClickedEnhance()
     {
         var enhancements = Settlement.Enhancements.GetNonStartedEnhancements(Building!.TechName);
         if (enhancements.Count == 1)
             StartEnhancementDialog(enhancements[0]);
-        else if (enhancements.Count >= 2 && EntryDialogs.SelectEnhancement is { } select)
-            select(enhancements, StartEnhancementDialog);
         else if (enhancements.Count >= 2)
-            EntryDialogs.Missing("SelectEnhancement");
+            EnhancementSelectionPanelController.ShowDialog(enhancements, StartEnhancementDialog);
     }
 
-    public void StartEnhancementDialog(Enhancement pEnhancement)
-    {
-        if (EntryDialogs.Enhance is { } enhance)
-            enhance(pEnhancement, false, !CanStart(pEnhancement));
-        else
-            EntryDialogs.Missing("Enhance");
-    }
+    public void StartEnhancementDialog(Enhancement pEnhancement) => EnhancePanelController.ShowDialog(pEnhancement, false, !CanStart(pEnhancement));
 
     public void ClickedAbortResume()
     {
@@ -249,21 +235,19 @@ public partial class BuildingHC : LabeledValueEntryController, IBuildingUsage
                 ConfirmAbort("Maintain", ActionType.Maintain, building);
                 break;
             case BuildingState.AbortedConstruction or BuildingState.AbortedDismantling:
-                ShowBuildingDialog(EntryDialogs.Construct, true, _AbortResumeButtonController, "Construct");
+                ShowBuildingDialog(ConstructPanelController.ShowDialog, true, _AbortResumeButtonController);
                 break;
             case BuildingState.AbortedEnhancement:
                 if (FirstEnhancement(EnhancementState.AbortedEnhancement) is not { } aborted)
                     Client.Logger.Warning("BuildingHC.ClickedAbortResume() - no enhancements found (techName={0})", group.TechName);
-                else if (EntryDialogs.Enhance is { } enhance)
-                    enhance(aborted, true, shortage);
                 else
-                    EntryDialogs.Missing("Enhance");
+                    EnhancePanelController.ShowDialog(aborted, true, shortage);
                 break;
             case BuildingState.AbortedMaintenance:
-                ShowBuildingDialog(EntryDialogs.Maintain, true, _AbortResumeButtonController, "Maintain");
+                ShowBuildingDialog(MaintainPanelController.ShowDialog, true, _AbortResumeButtonController);
                 break;
             case BuildingState.AbortedRepair:
-                ShowBuildingDialog(EntryDialogs.Repair, true, _AbortResumeButtonController, "Repair");
+                ShowBuildingDialog(RepairPanelController.ShowDialog, true, _AbortResumeButtonController);
                 break;
         }
     }
@@ -310,13 +294,8 @@ public partial class BuildingHC : LabeledValueEntryController, IBuildingUsage
             () => Settlement.LastActions.GetAction(pType, pObject));
     }
 
-    private void ShowBuildingDialog(EntryDialogs.BuildingDialog? pDialog, bool pIsResume, IconButtonController? pButton, string pName)
-    {
-        if (pDialog is null)
-            EntryDialogs.Missing(pName);
-        else
-            pDialog(Building!, pIsResume, HasShortage(pButton));
-    }
+    private void ShowBuildingDialog(Action<Building, bool, bool> pShowDialog, bool pIsResume, IconButtonController? pButton) =>
+        pShowDialog(Building!, pIsResume, HasShortage(pButton));
 
     private void SwitchConfirmed(BuildingState pNewState, int pCount, string pMilestone)
     {

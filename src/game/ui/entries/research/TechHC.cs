@@ -1,3 +1,5 @@
+using Tarq.Client.ViewController.DialogBoxController;
+
 namespace Tarq.Client;
 
 /// <summary>
@@ -97,9 +99,10 @@ public class TechHC : LabeledValueEntryController
 
     public override void InitDetails()
     {
-        mDescription = CreateBlock(EntryDialogs.TechDescDCTemplate);
-        mRequirements = CreateBlock(EntryDialogs.TechReqDCTemplate);
-        mDetailDescription = CreateBlock(EntryDialogs.TechDetailDescDCTemplate);
+        var library = ViewLib.instance!;
+        mDescription = CreateBlock(library.TechDescDCTemplate);
+        mRequirements = CreateBlock(library.TechReqDCTemplate);
+        mDetailDescription = CreateBlock(library.TechDetailDescDCTemplate);
         base.InitDetails();
     }
 
@@ -132,10 +135,7 @@ public class TechHC : LabeledValueEntryController
 
     public void StartResumeResearch()
     {
-        if (EntryDialogs.Research is { } research)
-            research(Tech!, Tech!.State == TechState.Aborted, _StartResumeButtonController?.HasShortage ?? false);
-        else
-            EntryDialogs.Missing("Research");
+        ResearchPanelController.ShowDialog(Tech!, Tech!.State == TechState.Aborted, _StartResumeButtonController?.HasShortage ?? false);
     }
 
     public void AbortResearch()
@@ -150,19 +150,13 @@ public class TechHC : LabeledValueEntryController
     public void ConstructClicked()
     {
         var group = new Building(Tech!.Def.Unlocks.Id, 1, Settlement.Buildings);
-        if (EntryDialogs.Construct is { } construct)
-            construct(group, false, _ConstructButtonController?.HasShortage ?? false);
-        else
-            EntryDialogs.Missing("Construct");
+        ConstructPanelController.ShowDialog(group, false, _ConstructButtonController?.HasShortage ?? false);
     }
 
     public void EnhanceClicked()
     {
         var enhancement = new Enhancement(Tech!.Def.Unlocks.Id, Settlement.Enhancements);
-        if (EntryDialogs.Enhance is { } enhance)
-            enhance(enhancement, false, _EnhanceButtonController?.HasShortage ?? false);
-        else
-            EntryDialogs.Missing("Enhance");
+        EnhancePanelController.ShowDialog(enhancement, false, _EnhanceButtonController?.HasShortage ?? false);
     }
 
     private void UpdateConstructButton(Tech pTech, bool pHide)

@@ -120,10 +120,7 @@ public class LandHC : LabeledValueEntryController
 
     public void ClickedReportToTQO()
     {
-        if (EntryDialogs.Report is { } report)
-            report(Settlement!, _ReportButtonController?.HasShortage ?? false);
-        else
-            EntryDialogs.Missing("Report");
+        ReportPanelController.ShowDialog(Settlement!, _ReportButtonController?.HasShortage ?? false);
     }
 
     private static void InitLine(IconLabelValueEC? pLine, string pLabel, string pFormat)

@@ -34,7 +34,7 @@ public class PhaseHC : LabeledValueEntryController
 
     public override void InitDetails()
     {
-        if (EntryDialogs.PhaseGoalsDCTemplate is { } template)
+        if (ViewLib.instance!.PhaseGoalsDCTemplate is { } template)
             _PhaseGoalsController = CreateSubDC(Settlement, template);
         base.InitDetails();
     }

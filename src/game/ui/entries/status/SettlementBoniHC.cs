@@ -74,7 +74,7 @@ public class SettlementBonusHC : LabeledValueEntryController
     private static readonly SettlementBonusType[] POPULATION = [SettlementBonusType.Health, SettlementBonusType.Happiness,
         SettlementBonusType.CrimeLevel, SettlementBonusType.BirthRate];
 
-    public SettlementBonusBlock? _BonusDC;
+    public SettlementBonusDC? _BonusDC;
 
     public SettlementBonusType BonusType => Data is SettlementBonusType type ? type : SettlementBonusType.Undefined;
 
@@ -133,9 +133,8 @@ public class SettlementBonusHC : LabeledValueEntryController
 
     public override void InitDetails()
     {
-        if (EntryDialogs.SettlementBonusDCTemplate is { } template)
+        if (ViewLib.instance!.SettlementBonusDCTemplate?.Invoke() is SettlementBonusDC block)
         {
-            var block = template();
             _DetailsArea!.Add(block.Node);
             (block.Data, block.BonusType, block.MaterialType, block.StorageType) = (FilteredBoni(), BonusType, MaterialType, StorageType);
             (block.BuildingId, block.EnhancementId, block.BuildingId2) = (BuildingTechName, EnhancementTechName, BuildingTechName2);

@@ -206,10 +206,7 @@ public class MaterialStackHC : LabeledValueEntryController, IChangeSelection
 
     public void ClickedAnalyze()
     {
-        if (EntryDialogs.Analyze is { } analyze)
-            analyze(Stack!.Type, _AnalyzeButtonController?.HasShortage ?? false, Settlement!);
-        else
-            EntryDialogs.Missing("Analyze");
+        AnalyzePanelController.ShowDialog(Stack!.Type, _AnalyzeButtonController?.HasShortage ?? false, Settlement!);
     }
 
     /// <summary>A stack that was emptied and refilled is a new object; the entry follows it.</summary>
@@ -238,11 +235,5 @@ public class MaterialStackHC : LabeledValueEntryController, IChangeSelection
             DialogBox.Show("Dialog.NoReward.Title", "Dialog.NoReward.Message", "Gui.Misc.Ok", null);
     }
 
-    private static void AskAmount(AmountRequest pRequest, Action<int> pConfirmed)
-    {
-        if (EntryDialogs.Amount is { } amount)
-            amount(pRequest, pConfirmed);
-        else
-            EntryDialogs.Missing("Amount");
-    }
+    private static void AskAmount(AmountRequest pRequest, Action<int> pConfirmed) => SliderPanelController.ShowDialog(pRequest, pConfirmed);
 }

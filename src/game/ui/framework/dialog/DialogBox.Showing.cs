@@ -117,8 +117,12 @@ public sealed partial class DialogBox
     {
         var (param, variant) = (Param!, Current);
         variant.Icon.IsActive = !string.IsNullOrEmpty(param.TitleIcon);
+        // Beside a title in the normal colour the icon takes the accent; a critical dialog's icon keeps the title's colour.
         if (variant.Icon.IsActive)
-            (variant.Icon.Sprite, variant.Icon.Color) = (Sprites.Load(param.TitleIcon), param.Color);
+        {
+            variant.Icon.Sprite = Sprites.Load(param.TitleIcon);
+            variant.Icon.Color = param.Color == _NormalTextColor ? Theme.ACCENT : param.Color;
+        }
 
         var hasTitle = !string.IsNullOrEmpty(param.TitleText);
         variant.TitleRow.IsActive = hasTitle || variant.Icon.IsActive;

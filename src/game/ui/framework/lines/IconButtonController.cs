@@ -18,8 +18,12 @@ public sealed class IconButtonController : Controller
     public bool HasShortage { get; private set; }
 
     /// <summary>The shape of an action button: an icon on a raised square, its controller on it.</summary>
-    public static IconButtonController Create(string? pIconPath, System.Action? pClicked) =>
-        IconButton(pIconPath, pClicked, Theme.ICON_BUTTON_SIZE).Attach(new IconButtonController());
+    public static IconButtonController Create(string? pIconPath, System.Action? pClicked)
+    {
+        var button = IconButton(pIconPath, pClicked, Theme.ICON_BUTTON_SIZE).Attach(new IconButtonController());
+        button.SetColor();
+        return button;
+    }
 
     /// <param name="pHideContraintedButtons">The player's setting that hides the buttons of actions that lack something.</param>
     public void SetConstraint(bool pHasShortage, bool pHideContraintedButtons)
@@ -32,10 +36,13 @@ public sealed class IconButtonController : Controller
         SetColor();
     }
 
-    /// <summary>Colours the icon and the frame; the button's own state colours are switched off.</summary>
+    /// <summary>
+    /// Colours the icon and the frame: an action that can go ahead in the accent colour, one that lacks something in the
+    /// shortage colour. The button's own state colours are switched off.
+    /// </summary>
     public void SetColor()
     {
-        var color = HasShortage ? EEStatics.TextColorConstraint : EEStatics.TextColorNormal;
+        var color = HasShortage ? EEStatics.TextColorConstraint : Theme.ACCENT;
         ButtonIcon?.Color = color;
         FrameIcon?.Color = color;
         Button.Colors = null;

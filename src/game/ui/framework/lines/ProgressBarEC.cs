@@ -10,6 +10,14 @@ public class ProgressBarEC : BaseEC
 
     private const float DEFAULT_WIDTH = 320;
 
+    /// <summary>
+    /// The room kept for the text beside the bar: enough for "100%", or for a worded remaining time. Bars with a text of
+    /// the same kind thus have the same length, and a bar keeps its length while its text changes.
+    /// </summary>
+    private const float PERCENTAGE_TEXT_WIDTH = 64;
+
+    private const float WORDED_TEXT_WIDTH = 280;
+
     public enum ValueMode
     {
         None = 0,
@@ -92,6 +100,9 @@ public class ProgressBarEC : BaseEC
                 text.Label.Text = text.Key = "";
                 break;
         }
+
+        text.Label.MinWidth = Mode == ValueMode.Percentage && ValueFormatString is "" ? PERCENTAGE_TEXT_WIDTH
+            : Mode == ValueMode.None ? 0 : WORDED_TEXT_WIDTH;
 
         var (bar, rest) = (_Bar!, _Background!);
         bar.Flex = Math.Clamp(Value - Min, Min, Max) * SHARES;

@@ -1,8 +1,21 @@
 namespace Tarq.Client;
 
 /// <summary>Every single bonus that adds up to a bonus entry's total, under what that kind of bonus does.</summary>
-public sealed class SettlementBonusDC : SettlementBonusBlock
+public sealed class SettlementBonusDC : BaseDC
 {
+    public SettlementBonusType BonusType { get; set; }
+
+    public MaterialType MaterialType { get; set; }
+
+    public StorageType StorageType { get; set; }
+
+    /// <summary>The key's building, enhancement and second building, empty where the key has none.</summary>
+    public string BuildingId { get; set; } = "";
+
+    public string EnhancementId { get; set; } = "";
+
+    public string BuildingId2 { get; set; } = "";
+
     public MLLText _DescriptionMLL = null!;
 
     public Stack _BonusRoot = null!;

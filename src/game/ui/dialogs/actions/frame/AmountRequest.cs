@@ -1,0 +1,6 @@
+namespace Tarq.Client;
+
+/// <summary>What an amount dialog asks: its title, its message and the range of the amount.</summary>
+public sealed record AmountRequest(
+    string Title, string MessageKey, List<object?> MessageParams, int MaxValue, StorageType StorageType,
+    DialogBoxWidthMode WidthMode);
