@@ -2,7 +2,10 @@ using Silk.NET.OpenGL;
 
 namespace Tarq.Desktop;
 
-/// <summary>A texture with its mip-maps on the graphics card.</summary>
+/// <summary>
+/// A texture with its mip-maps on the graphics card. The texture brings its own halvings, which a software renderer
+/// would take many times longer to make, and may let go of its pixels once they are up.
+/// </summary>
 internal sealed class GpuTexture : IDisposable
 {
     private const TextureTarget TARGET = TextureTarget.Texture2D;
@@ -15,10 +18,11 @@ internal sealed class GpuTexture : IDisposable
     {
         (mGl, mHandle) = (pGl, pGl.GenTexture());
         Bind(0);
-        mGl.TexImage2D<byte>(
-            TARGET, 0, InternalFormat.Rgba8, (uint)pTexture.Width, (uint)pTexture.Height, 0, PixelFormat.Rgba,
-            PixelType.UnsignedByte, pTexture.Pixels);
-        mGl.GenerateMipmap(TARGET);
+        Upload(0, pTexture.Width, pTexture.Height, pTexture.Pixels);
+        var level = 0;
+        foreach (var (width, height, pixels) in pTexture.Halvings)
+            Upload(++level, width, height, pixels);
+        pTexture.ReleasePixels();
 
         var wrap = pTexture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
         var shrinking = pIsFrugal ? GLEnum.LinearMipmapNearest : GLEnum.LinearMipmapLinear;
@@ -34,4 +38,8 @@ internal sealed class GpuTexture : IDisposable
     }
 
     public void Dispose() => mGl.DeleteTexture(mHandle);
+
+    private void Upload(int pLevel, int pWidth, int pHeight, byte[] pPixels) => mGl.TexImage2D<byte>(
+        TARGET, pLevel, InternalFormat.Rgba8, (uint)pWidth, (uint)pHeight, 0, PixelFormat.Rgba, PixelType.UnsignedByte,
+        pPixels);
 }

@@ -12,7 +12,7 @@ public sealed partial class TiledPlanetTextureCache
         Views.Logger.Info("......start loading texture from '{0}'...", pAddress);
         var reply = await Web.Get(pAddress);
         if (reply.Succeeded)
-            return await Task.Run(() => Texture.Decode(reply.Data));
+            return await Task.Run(() => Texture.Decode(reply.Data)?.ReadyToDraw());
 
         Views.Logger.Warning("...error: {0}", reply.Error);
         return null;
