@@ -3,7 +3,11 @@ namespace Tarq.Client;
 // Each phase is entered by the operation named after it; the frame's step then works towards the phase's end.
 public sealed partial class Intro
 {
-    private static readonly PlanetaryCoord EARTH_START = new(15, 18);
+    /// <summary>
+    /// Over the Atlantic, so that when the sponsor dialog opens on the left the launch sites from the Americas to
+    /// Asia stand clear of it, and the Earth's turn carries them further away from it, not under it.
+    /// </summary>
+    private static readonly PlanetaryCoord EARTH_START = new(pLon: -8, pLat: 18);
     private static readonly PlanetaryCoord TARQ_ARRIVAL = new(0, 0);
     private static readonly PlanetaryCoord FIRST_LANDING_SITE = new(0, 0);
 
