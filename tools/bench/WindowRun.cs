@@ -1,13 +1,13 @@
 using System.Diagnostics;
 using System.Globalization;
-using Tarq.Client;
 using Tarq.Desktop;
 
 namespace Tarq.Bench;
 
 /// <summary>
 /// Frame times at 1280 × 720 with the frame rate unbound, drawn by the real renderer in a real window, and the peak
-/// resident memory of the real client once it has shown the globe and the grid. Each run is a process of its own.
+/// resident memory of the real client once it has shown the globe and the grid. Each run is a process of its own; the
+/// client's runs go through the program's own entry.
 /// </summary>
 internal static class WindowRun
 {
@@ -25,19 +25,17 @@ internal static class WindowRun
     /// <summary>The run in this process, which the display and folders in its environment were made for.</summary>
     public static int Run(string pSet)
     {
-        using var host = new DesktopHost("Feldrun");
-        App.Start(host);
         var figures = new Dictionary<string, double>();
         if (pSet == FLOOR)
         {
+            using var host = new DesktopHost("Feldrun");
+            App.Start(host);
             FloorDirector.Create(App.Root, figures);
             host.Run([new GuiLayer(host.Gl)]);
         }
-        else
+        else if (Tarq.Desktop.Program.Run(root => root.Add(new Node("Bench")).Attach(new GameDirector(figures))) != 0)
         {
-            ClientScene.Create(App.Root);
-            App.Root.Add(new Node("Bench")).Attach(new GameDirector(figures));
-            host.Run([new SceneLayer(host.Gl), new GuiLayer(host.Gl)]);
+            return 1;
         }
 
         foreach (var (name, value) in figures)

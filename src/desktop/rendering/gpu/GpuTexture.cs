@@ -14,14 +14,16 @@ internal sealed class GpuTexture : IDisposable
     private readonly uint mHandle;
 
     /// <param name="pIsFrugal">Reads one mip-map level instead of blending two, which halves a software renderer's work.</param>
-    public GpuTexture(GL pGl, Texture pTexture, bool pIsFrugal)
+    /// <param name="pIsCoarse">Starts at the first halving, where there is one.</param>
+    public GpuTexture(GL pGl, Texture pTexture, bool pIsFrugal, bool pIsCoarse = false)
     {
         (mGl, mHandle) = (pGl, pGl.GenTexture());
         Bind(0);
-        Upload(0, pTexture.Width, pTexture.Height, pTexture.Pixels);
+        IEnumerable<(int Width, int Height, byte[] Pixels)> levels =
+            [(pTexture.Width, pTexture.Height, pTexture.Pixels), .. pTexture.Halvings];
         var level = 0;
-        foreach (var (width, height, pixels) in pTexture.Halvings)
-            Upload(++level, width, height, pixels);
+        foreach (var (width, height, pixels) in levels.Skip(pIsCoarse && pTexture.Halvings.Count > 0 ? 1 : 0))
+            Upload(level++, width, height, pixels);
         pTexture.ReleasePixels();
 
         var wrap = pTexture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;

@@ -7,28 +7,14 @@ public static class ShippedPictures
 {
     public const string ARCHIVE = "Pictures.zip";
 
-    /// <summary>
-    /// Pictures read at once beside the main thread. Called from the main loop, a read ends there, so that no more
-    /// pictures are decoded between two frames than one frame can draw.
-    /// </summary>
-    private static readonly SemaphoreSlim sReaders = new(8);
-
     /// <summary>The picture; none when there is none of that name.</summary>
     public static Texture? Load(string pPath) => Read(Device.ShippedPath(ARCHIVE), pPath);
 
     /// <summary>The picture, read and made ready to draw beside the main thread; none when there is none of that name.</summary>
-    public static async Task<Texture?> LoadAsync(string pPath)
+    public static Task<Texture?> LoadAsync(string pPath)
     {
         var archive = Device.ShippedPath(ARCHIVE);
-        await sReaders.WaitAsync();
-        try
-        {
-            return await Task.Run(() => Read(archive, pPath)?.ReadyToDraw());
-        }
-        finally
-        {
-            sReaders.Release();
-        }
+        return Task.Run(() => Read(archive, pPath)?.ReadyToDraw());
     }
 
     private static Texture? Read(string pArchive, string pPath)
