@@ -1,22 +1,53 @@
 #!/usr/bin/env bash
 # Builds the game and measures it: one line "name value" per figure, each the median of several runs.
-# Usage: ./bench.sh [runs]   (the real window runs on a virtual display, so Xvfb must be installed)
+#
+# Usage: ./bench.sh [runs]   (5 runs unless given; Xvfb and xdotool must be installed)
+#
+#   catchup.month.ms  a colony in its last phase catches up 900 game days, one day per frame, on the headless host
+#   catchup.growth    the time for 9,000 days divided by the time for 900
+#   save.ms           saving that colony
+#   frame.floor.ms    one full-window textured quad: the interface over an empty scene, for comparison
+#   frame.globe.ms    the globe, with the colony's bar
+#   frame.pane.ms     the open pane scrolled over the globe, a step every frame
+#   frame.grid.ms     500 buildings in the grid
+#   idle.paints       areas of the interface painted in a frame in which nothing changed
+#   startup.ms        from the program's start to its title over a saved colony (after one start that is not counted,
+#                     which fills the graphics driver's shader cache as any earlier start on the machine would have)
+#   memory.mb         the peak resident memory of the client once it has shown the globe and the grid
+#
+# Frames are drawn at 1280 x 720 by the real renderer in a real window on a virtual display, with the frame rate
+# unbound; the figures in windows come from the real client with its log on. It is a benchmark, not a test: it judges
+# nothing, and the machine's load moves every figure. With FELDRUN_BENCH_PICTURES set to a folder, the window runs
+# leave there pictures of what they timed.
 set -euo pipefail
 cd "$(dirname "$0")"
 source scripts/packages.sh
+
+if [[ ${1:-} == -h || ${1:-} == --help ]]; then
+  sed -n '2,/^set /p' "$0" | sed '$d; s/^# \{0,1\}//'
+  exit 0
+fi
 
 runs=${1:-5}
 install_missing "${GAME_PACKAGES[@]}" "${TEST_PACKAGES[@]}"
 dotnet build tools/bench --configuration Release --verbosity quiet >&2
 dotnet build tests/window --configuration Release --verbosity quiet >&2
 
-dotnet artifacts/bin/Tarq.Bench/release/Tarq.Bench.dll "$runs"
+work=$(mktemp -d)
+trap 'rm -rf "$work"' EXIT
+dotnet artifacts/bin/Tarq.Bench/release/Tarq.Bench.dll "$runs" >"$work/figures"
 
-# 500 buildings in the grid at 1280 x 720, drawn by the real renderer in the real window with the frame rate unbound.
-frames=$(mktemp -d)
-trap 'rm -rf "$frames"' EXIT
+# 500 buildings in the grid, drawn by the real renderer in the real window with the frame rate unbound.
+mkdir "$work/grid"
 for ((run = 0; run < runs; run++)); do
-  FELDRUN_GRID_PICTURES=$frames dotnet test tests/window --configuration Release --no-build --verbosity quiet \
+  FELDRUN_GRID_PICTURES=$work/grid dotnet test tests/window --configuration Release --no-build --verbosity quiet \
     --filter "FullyQualifiedName~Five_hundred_buildings" >&2
-  awk '{ printf "%.2f\n", 1000 / $1 }' "$frames/500-frames.txt"
-done | sort -n | awk '{ v[NR] = $1 } END { m = NR % 2 ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2; print "frame.grid.ms", m }'
+  awk '{ printf "%.2f\n", 1000 / $1 }' "$work/grid/500-frames.txt"
+done | sort -n | awk '{ v[NR] = $1 } END { m = NR % 2 ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2; print "frame.grid.ms", m }' \
+  >>"$work/figures"
+
+# In the order of the table above.
+for name in catchup.month.ms catchup.growth save.ms frame.floor.ms frame.globe.ms frame.pane.ms frame.grid.ms \
+  idle.paints startup.ms memory.mb; do
+  grep "^$name " "$work/figures" || { echo "$name was not measured" >&2; exit 1; }
+done

@@ -4,8 +4,12 @@ namespace Tarq.Desktop;
 
 internal static class Program
 {
-    private static int Main()
+    private static int Main() => Run(_ => { });
+
+    /// <summary>The game until it quits; what is given joins the scene after the game's own nodes.</summary>
+    internal static int Run(Action<Node> pAlso)
     {
+        NativeHeap.KeepFewArenas();
         using var onTerminate = QuitOn(PosixSignal.SIGTERM);
         using var onInterrupt = QuitOn(PosixSignal.SIGINT);
         try
@@ -13,6 +17,7 @@ internal static class Program
             using var host = new DesktopHost("Feldrun");
             App.Start(host);
             Tarq.Client.ClientScene.Create(App.Root);
+            pAlso(App.Root);
             host.Run([new SceneLayer(host.Gl), new GuiLayer(host.Gl)]);
             return 0;
         }

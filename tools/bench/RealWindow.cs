@@ -1,52 +1,37 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
-using Tarq.Client.Testing;
 
 namespace Tarq.Bench;
 
 /// <summary>
-/// The figures of the built program in its real window on a virtual display: the time from the process's start to
-/// the title over a saved colony, and the peak resident memory once the colony has run.
+/// The time from the built program's start to its title over a saved colony, in its real window on a virtual display.
 /// </summary>
 internal static class RealWindow
 {
     private const int WIDTH = 1280, HEIGHT = 720;
     private static readonly TimeSpan PATIENCE = TimeSpan.FromSeconds(120);
 
-    public static IEnumerable<(string, double)> Measure(string pSaved, int pRuns, double pRunSeconds)
+    /// <summary>The first start, which fills the driver's shader cache, is not counted.</summary>
+    public static IEnumerable<(string, double)> Measure(BenchFolders pFolders, string pSaved, int pRuns)
     {
-        var startup = new List<double>();
-        var memory = new List<double>();
-        for (var run = 0; run < pRuns; run++)
-        {
-            var (toTitle, peak) = StartOnce(pSaved, pRunSeconds);
-            startup.Add(toTitle);
-            memory.Add(peak);
-        }
-
-        return [("startup.ms", Median.Of(startup)), ("memory.mb", Median.Of(memory))];
+        StartOnce(pFolders, pSaved);
+        var startup = Enumerable.Range(0, pRuns).Select(_ => StartOnce(pFolders, pSaved)).ToList();
+        return [("startup.ms", Median.Of(startup))];
     }
 
-    private static (double, double) StartOnce(string pSaved, double pRunSeconds)
+    private static double StartOnce(BenchFolders pFolders, string pSaved)
     {
-        var home = Directory.CreateTempSubdirectory("feldrun-bench-");
+        var home = BenchFolders.Home(pSaved);
         var screens = Directory.CreateTempSubdirectory("feldrun-screen-");
-        using var server = Process.Start(new ProcessStartInfo("Xvfb",
-            ["-displayfd", "1", "-screen", "0", $"{WIDTH}x{HEIGHT}x24", "-noreset", "-fbdir", screens.FullName])
-        { RedirectStandardOutput = true })!;
+        using var server = BenchFolders.Display(WIDTH, HEIGHT, screens.FullName, out var display);
         try
         {
-            var display = $":{server.StandardOutput.ReadLine()}";
-            TestGame.WriteSave(Path.Join(home.FullName, "Feldrun"), pSaved);
             var screen = Path.Join(screens.FullName, "Xvfb_screen0");
             var darkBefore = BrightPixels(screen);
 
             var program = Path.Join(AppContext.BaseDirectory, "Feldrun.dll");
             var start = new ProcessStartInfo("dotnet", [program]) { RedirectStandardError = true };
-            start.Environment["DISPLAY"] = display;
-            start.Environment["WAYLAND_DISPLAY"] = start.Environment["XDG_RUNTIME_DIR"] = null;
-            start.Environment["XDG_DATA_HOME"] = home.FullName;
-            start.Environment["XDG_CACHE_HOME"] = Path.Join(home.FullName, "cache");
+            pFolders.Prepare(start, display, home);
             var watch = Stopwatch.StartNew();
             using var game = Process.Start(start)!;
             var errors = game.StandardError.ReadToEndAsync();
@@ -64,9 +49,7 @@ internal static class RealWindow
                 var toTitle = watch.Elapsed.TotalMilliseconds;
                 if (Environment.GetEnvironmentVariable("FELDRUN_BENCH_SCREEN") is { } copy)
                     File.Copy(screen, copy, overwrite: true);
-                Thread.Sleep(TimeSpan.FromSeconds(pRunSeconds));
-                var peak = PeakMegabytes(game.Id);
-                return (toTitle, peak);
+                return toTitle;
             }
             finally
             {
@@ -117,12 +100,5 @@ internal static class RealWindow
         return count;
 
         int Field(int pIndex) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(pIndex * sizeof(int)));
-    }
-
-    /// <summary>The most resident memory the process has held, as the kernel counts it.</summary>
-    private static double PeakMegabytes(int pProcess)
-    {
-        var line = File.ReadLines($"/proc/{pProcess}/status").First(each => each.StartsWith("VmHWM:"));
-        return double.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) / 1024;
     }
 }

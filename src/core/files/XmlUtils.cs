@@ -12,8 +12,9 @@ public static class XmlUtils
     private static readonly XmlReaderSettings READING = new() { DtdProcessing = DtdProcessing.Prohibit };
     private static readonly XmlSerializerNamespaces NO_NAMESPACES = new([XmlQualifiedName.Empty]);
 
-    // Each serializer with a root name of its own loads an assembly that is never unloaded.
-    private static readonly ConcurrentDictionary<(Type Type, string? RootName), XmlSerializer> sSerializers = new();
+    // Each serializer with a root name of its own loads an assembly that is never unloaded. A serializer takes long to
+    // make, so one thread makes it while any other that asks for it waits.
+    private static readonly ConcurrentDictionary<(Type Type, string? RootName), Lazy<XmlSerializer>> sSerializers = new();
 
     /// <summary>Writes an indented document without namespace declarations, and closes the writer.</summary>
     public static void SerializeToXml<T>(T pData, TextWriter pWriter, string? pRootName = null)
@@ -49,6 +50,9 @@ public static class XmlUtils
             return XElement.Load(xml);
     }
 
+    /// <summary>Makes the serializer for a type and root name on a worker thread, ahead of the first read or write.</summary>
+    public static Task Prepare<T>(string? pRootName = null) => Task.Run(() => SerializerFor<T>(pRootName));
+
     public static bool GetFlag(string? pFlags, char pFlag) => pFlags?.Contains(pFlag) ?? false;
 
     /// <summary>The flags with one set or cleared. The empty set is no text, so that it is never written.</summary>
@@ -64,7 +68,7 @@ public static class XmlUtils
     }
 
     private static XmlSerializer SerializerFor<T>(string? pRootName) =>
-        sSerializers.GetOrAdd((typeof(T), pRootName), static key => key.RootName is null
+        sSerializers.GetOrAdd((typeof(T), pRootName), static key => new(() => key.RootName is null
             ? new XmlSerializer(key.Type)
-            : new XmlSerializer(key.Type, new XmlRootAttribute(key.RootName)));
+            : new XmlSerializer(key.Type, new XmlRootAttribute(key.RootName)))).Value;
 }

@@ -3,9 +3,13 @@ using Silk.NET.OpenGL;
 
 namespace Tarq.Desktop;
 
-/// <summary>Draws the models in sight: opaque ones in batches, and see-through ones from the back to the front.</summary>
+/// <summary>
+/// Draws the models in sight: opaque ones in batches, and see-through ones from the back to the front. Normal maps have
+/// a cache of their own, whose copies may be coarser.
+/// </summary>
 internal sealed class ModelPass(
-    GL pGl, GpuCache<Mesh, VertexArray> pMeshes, GpuCache<Texture, GpuTexture> pTextures, ShadowMap pShadows)
+    GL pGl, GpuCache<Mesh, VertexArray> pMeshes, GpuCache<Texture, GpuTexture> pTextures,
+    GpuCache<Texture, GpuTexture> pReliefs, ShadowMap pShadows)
     : IDisposable
 {
     private const double SMALLEST_PIXELS = 0.75;
@@ -98,9 +102,9 @@ internal sealed class ModelPass(
         pProgram.Set("uGloss", pLook.Gloss);
 
         // Unit 0 comes last, because a texture that is uploaded on the way passes through it.
-        Bind(pProgram, "uDetail", 2, pLook.Detail?.Texture);
-        Bind(pProgram, "uNormalMap", 1, pLook.NormalMap);
-        Bind(pProgram, "uTexture", 0, pLook.Texture);
+        Bind(pProgram, "uDetail", 2, pTextures, pLook.Detail?.Texture);
+        Bind(pProgram, "uNormalMap", 1, pReliefs, pLook.NormalMap);
+        Bind(pProgram, "uTexture", 0, pTextures, pLook.Texture);
         if (pLook.Detail is { } detail)
         {
             pProgram.Set("uFineDetail", Tiling(detail.FineSize, pView.Eye));
@@ -108,12 +112,13 @@ internal sealed class ModelPass(
         }
     }
 
-    private void Bind(ShaderProgram pProgram, string pSampler, int pUnit, Texture? pTexture)
+    private static void Bind(
+        ShaderProgram pProgram, string pSampler, int pUnit, GpuCache<Texture, GpuTexture> pCopies, Texture? pTexture)
     {
         if (pTexture is null)
             return;
 
-        pTextures[pTexture].Bind(pUnit);
+        pCopies[pTexture].Bind(pUnit);
         pProgram.Set(pSampler, pUnit);
     }
 }

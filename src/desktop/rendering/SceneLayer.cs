@@ -15,6 +15,7 @@ internal sealed class SceneLayer : IScreenLayer
     private readonly GL mGl;
     private readonly GpuCache<Mesh, VertexArray> mMeshes;
     private readonly GpuCache<Texture, GpuTexture> mTextures;
+    private readonly GpuCache<Texture, GpuTexture> mReliefs;
     private readonly SmoothTarget? mSmoothing;
     private readonly ScaledTarget? mScaling;
     private readonly ShadowMap mShadows;
@@ -29,10 +30,14 @@ internal sealed class SceneLayer : IScreenLayer
         mGl = pGl;
         mMeshes = new(mesh => MeshInstance.Upload(pGl, mesh));
         mTextures = new(texture => new GpuTexture(pGl, texture, isFrugal));
+
+        // Relief shows little of its finest detail, so without a graphics card it starts at its first halving, which
+        // keeps a quarter of the memory.
+        mReliefs = new(texture => new GpuTexture(pGl, texture, isFrugal, pIsCoarse: isFrugal));
         mSmoothing = isFrugal ? null : new SmoothTarget(pGl);
         mScaling = isFrugal ? new ScaledTarget(pGl, FRUGAL_SCALE) : null;
         mShadows = new ShadowMap(pGl, mMeshes, isFrugal ? FRUGAL_FRAMES_PER_SHADOW : 1);
-        mModels = new ModelPass(pGl, mMeshes, mTextures, mShadows);
+        mModels = new ModelPass(pGl, mMeshes, mTextures, mReliefs, mShadows);
         mAir = new AirPass(pGl);
         mPuffs = new PuffPass(pGl);
     }
@@ -57,11 +62,12 @@ internal sealed class SceneLayer : IScreenLayer
 
         mMeshes.EndFrame();
         mTextures.EndFrame();
+        mReliefs.EndFrame();
     }
 
     public void Dispose()
     {
-        foreach (var part in (IDisposable?[])[mMeshes, mTextures, mSmoothing, mScaling, mShadows, mModels, mAir, mPuffs])
+        foreach (var part in (IDisposable?[])[mMeshes, mTextures, mReliefs, mSmoothing, mScaling, mShadows, mModels, mAir, mPuffs])
             part?.Dispose();
     }
 

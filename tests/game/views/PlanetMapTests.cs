@@ -47,6 +47,22 @@ public sealed class PlanetMapTests : ViewTest
     }
 
     [Fact]
+    public void Every_one_of_many_tiles_asked_for_at_once_is_answered()
+    {
+        var cache = new TiledPlanetTextureCache("Nowhere/", "{0}_{1}", null, 2, 20, 20, 1, 1);
+        var answered = new List<int>();
+
+        for (var lon = 0; lon < 360; lon += 20)
+        {
+            var asked = lon;
+            cache.GetTextureAsync(10, lon, _ => answered.Add(asked));
+        }
+
+        Host.RunUntil(() => answered.Count == 18);
+        Assert.Empty(cache.TexturesLoading);
+    }
+
+    [Fact]
     public void Quick_switching_ends_on_the_map_that_was_asked_for_last()
     {
         Tarq.CreateGlobe(false);

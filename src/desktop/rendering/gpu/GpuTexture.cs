@@ -2,7 +2,10 @@ using Silk.NET.OpenGL;
 
 namespace Tarq.Desktop;
 
-/// <summary>A texture with its mip-maps on the graphics card.</summary>
+/// <summary>
+/// A texture with its mip-maps on the graphics card. The texture brings its own halvings, which a software renderer
+/// would take many times longer to make, and may let go of its pixels once they are up.
+/// </summary>
 internal sealed class GpuTexture : IDisposable
 {
     private const TextureTarget TARGET = TextureTarget.Texture2D;
@@ -11,14 +14,17 @@ internal sealed class GpuTexture : IDisposable
     private readonly uint mHandle;
 
     /// <param name="pIsFrugal">Reads one mip-map level instead of blending two, which halves a software renderer's work.</param>
-    public GpuTexture(GL pGl, Texture pTexture, bool pIsFrugal)
+    /// <param name="pIsCoarse">Starts at the first halving, where there is one.</param>
+    public GpuTexture(GL pGl, Texture pTexture, bool pIsFrugal, bool pIsCoarse = false)
     {
         (mGl, mHandle) = (pGl, pGl.GenTexture());
         Bind(0);
-        mGl.TexImage2D<byte>(
-            TARGET, 0, InternalFormat.Rgba8, (uint)pTexture.Width, (uint)pTexture.Height, 0, PixelFormat.Rgba,
-            PixelType.UnsignedByte, pTexture.Pixels);
-        mGl.GenerateMipmap(TARGET);
+        IEnumerable<(int Width, int Height, byte[] Pixels)> levels =
+            [(pTexture.Width, pTexture.Height, pTexture.Pixels), .. pTexture.Halvings];
+        var level = 0;
+        foreach (var (width, height, pixels) in levels.Skip(pIsCoarse && pTexture.Halvings.Count > 0 ? 1 : 0))
+            Upload(level++, width, height, pixels);
+        pTexture.ReleasePixels();
 
         var wrap = pTexture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
         var shrinking = pIsFrugal ? GLEnum.LinearMipmapNearest : GLEnum.LinearMipmapLinear;
@@ -34,4 +40,8 @@ internal sealed class GpuTexture : IDisposable
     }
 
     public void Dispose() => mGl.DeleteTexture(mHandle);
+
+    private void Upload(int pLevel, int pWidth, int pHeight, byte[] pPixels) => mGl.TexImage2D<byte>(
+        TARGET, pLevel, InternalFormat.Rgba8, (uint)pWidth, (uint)pHeight, 0, PixelFormat.Rgba, PixelType.UnsignedByte,
+        pPixels);
 }

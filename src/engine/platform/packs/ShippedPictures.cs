@@ -10,11 +10,11 @@ public static class ShippedPictures
     /// <summary>The picture; none when there is none of that name.</summary>
     public static Texture? Load(string pPath) => Read(Device.ShippedPath(ARCHIVE), pPath);
 
-    /// <inheritdoc cref="Load"/>
+    /// <summary>The picture, read and made ready to draw beside the main thread; none when there is none of that name.</summary>
     public static Task<Texture?> LoadAsync(string pPath)
     {
         var archive = Device.ShippedPath(ARCHIVE);
-        return Task.Run(() => Read(archive, pPath));
+        return Task.Run(() => Read(archive, pPath)?.ReadyToDraw());
     }
 
     private static Texture? Read(string pArchive, string pPath)

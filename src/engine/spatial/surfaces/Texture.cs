@@ -6,6 +6,7 @@ namespace Lib.Engine;
 
 /// <summary>
 /// A picture for a material, or a map to read values from. It never changes, and lives as long as anything holds it.
+/// A picture read from a file or from deep greys can let go of its pixels, and makes them again when asked.
 /// </summary>
 public sealed class Texture
 {
@@ -13,10 +14,18 @@ public sealed class Texture
     private const int PNG_BIT_DEPTH_OFFSET = 24;
 
     private readonly ushort[]? mDeepGreys;
+
+    /// <summary>The compressed file the pixels were read from; a small fraction of their size.</summary>
+    private readonly byte[]? mFile;
+
     private byte[]? mPixels;
+    private (int Width, int Height, byte[] Pixels)[]? mHalvings;
 
     /// <param name="pPixels">Red, green, blue and unmultiplied alpha, row by row from the top.</param>
     public Texture(int pWidth, int pHeight, byte[] pPixels) => (Width, Height, mPixels) = (pWidth, pHeight, pPixels);
+
+    private Texture(int pWidth, int pHeight, byte[] pPixels, byte[] pFile) : this(pWidth, pHeight, pPixels) =>
+        mFile = pFile;
 
     /// <param name="pDeepGreys">16-bit greys, row by row from the top.</param>
     public Texture(int pWidth, int pHeight, ushort[] pDeepGreys) =>
@@ -30,7 +39,12 @@ public sealed class Texture
     public bool Repeats { get; set; }
 
     /// <summary>Red, green, blue and unmultiplied alpha, row by row from the top.</summary>
-    public byte[] Pixels => mPixels ??= Fill(Width, Height, GetPixel);
+    public byte[] Pixels => mPixels ??= mFile is not null ? DecodePixels(mFile) : Fill(Width, Height, GetPixel);
+
+    /// <summary>
+    /// The picture halved again and again down to one pixel, as it is sampled from afar: each pixel the mean of four.
+    /// </summary>
+    public IReadOnlyList<(int Width, int Height, byte[] Pixels)> Halvings => mHalvings ??= Halve(Width, Height, Pixels);
 
     /// <summary>
     /// Reads a picture file, keeping all 16 bits of a deep grey PNG; none when the data is no picture.
@@ -45,7 +59,29 @@ public sealed class Texture
 
         var (width, height) = (codec.Info.Width, codec.Info.Height);
         var result = codec.GetPixels(Layout(width, height), out var pixels);
-        return result == SKCodecResult.Success ? new Texture(width, height, pixels) : null;
+        return result == SKCodecResult.Success ? new Texture(width, height, pixels, pFile) : null;
+    }
+
+    /// <summary>
+    /// Makes the halvings on the calling thread, so that the thread that draws need not. Deep greys are left alone:
+    /// they are read for their values, and seldom drawn.
+    /// </summary>
+    public Texture ReadyToDraw()
+    {
+        if (mDeepGreys is null)
+            _ = Halvings;
+        return this;
+    }
+
+    /// <summary>
+    /// Lets go of the halvings, and of the pixels where they can be made again, once the graphics card holds its own
+    /// copy.
+    /// </summary>
+    public void ReleasePixels()
+    {
+        mHalvings = null;
+        if (mFile is not null || mDeepGreys is not null)
+            mPixels = null;
     }
 
     public static unsafe Texture From(SKBitmap pBitmap)
@@ -81,6 +117,47 @@ public sealed class Texture
 
         var pixel = Pixels.AsSpan(index * CHANNELS, CHANNELS);
         return new Color(pixel[0] / 255f, pixel[1] / 255f, pixel[2] / 255f, pixel[3] / 255f);
+    }
+
+    private static byte[] DecodePixels(byte[] pFile)
+    {
+        using var codec = SKCodec.Create(new MemoryStream(pFile));
+        var result = codec.GetPixels(Layout(codec.Info.Width, codec.Info.Height), out var pixels);
+        return result == SKCodecResult.Success ? pixels : throw new InvalidDataException("A picture read before is unreadable.");
+    }
+
+    private static (int, int, byte[])[] Halve(int pWidth, int pHeight, byte[] pPixels)
+    {
+        var halvings = new List<(int, int, byte[])>();
+        var (width, height, pixels) = (pWidth, pHeight, pPixels);
+        while (width > 1 || height > 1)
+        {
+            // An odd side loses its last column or row, as the graphics library's own halving does.
+            var (halfWidth, halfHeight) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
+            var half = new byte[halfWidth * halfHeight * CHANNELS];
+            for (var y = 0; y < halfHeight; y++)
+            {
+                var upper = Math.Min(2 * y, height - 1) * width * CHANNELS;
+                var lower = Math.Min(2 * y + 1, height - 1) * width * CHANNELS;
+                for (var x = 0; x < halfWidth; x++)
+                {
+                    var left = Math.Min(2 * x, width - 1) * CHANNELS;
+                    var right = Math.Min(2 * x + 1, width - 1) * CHANNELS;
+                    var target = (y * halfWidth + x) * CHANNELS;
+                    for (var channel = 0; channel < CHANNELS; channel++)
+                    {
+                        var sum = pixels[upper + left + channel] + pixels[upper + right + channel]
+                            + pixels[lower + left + channel] + pixels[lower + right + channel];
+                        half[target + channel] = (byte)((sum + 2) / 4);
+                    }
+                }
+            }
+
+            halvings.Add((halfWidth, halfHeight, half));
+            (width, height, pixels) = (halfWidth, halfHeight, half);
+        }
+
+        return [.. halvings];
     }
 
     private static SKImageInfo Layout(int pWidth, int pHeight) =>

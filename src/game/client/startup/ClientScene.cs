@@ -5,6 +5,9 @@ public static class ClientScene
 {
     public static Client Create(Node pRoot)
     {
+        // The readers of the definitions take long to make, and are made meanwhile beside the main thread.
+        GameDefs.PrepareLoading();
+
         // Templates load their icons as they are built, so the icons must be findable before the first one is.
         ViewLib.InstallSprites();
         var space = SolarSystem.Create(pRoot);

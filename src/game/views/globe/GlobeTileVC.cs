@@ -26,8 +26,13 @@ public sealed class GlobeTileVC(SpherePatch pPatch, GlobeMaps pMaps) : Component
         mWaiting = StartRoutine(LoadTexturesWhenReady());
     }
 
+    /// <summary>
+    /// Starts from the next frame on: a globe is made within the long first frame of a start, and pictures decoded
+    /// meanwhile would only pile up until a frame could draw them.
+    /// </summary>
     private IEnumerable<Wait> LoadTexturesWhenReady()
     {
+        yield return Wait.Frame;
         while (HasLoadingTexturesStarted && !HasLoadingTexturesCompleted)
         {
             Log("...waiting for loading texture for lat={0}, lon={1} being completed");

@@ -5,6 +5,11 @@ namespace Tarq.Client;
 // The three places that a tile can come from. Loads outlive whoever asked first, since others may wait for them too.
 public sealed partial class TiledPlanetTextureCache
 {
+    private const int LOADS_AT_ONCE = 4;
+
+    private readonly Queue<string> mLoadsWaiting = [];
+    private int mLoadsRunning;
+
     public AssetPacks Packs { get; init; } = new(TarqTiles.Packs);
 
     private static async Task<Texture?> LoadFromAddress(string pAddress)
@@ -12,24 +17,41 @@ public sealed partial class TiledPlanetTextureCache
         Views.Logger.Info("......start loading texture from '{0}'...", pAddress);
         var reply = await Web.Get(pAddress);
         if (reply.Succeeded)
-            return await Task.Run(() => Texture.Decode(reply.Data));
+            return await Task.Run(() => Texture.Decode(reply.Data)?.ReadyToDraw());
 
         Views.Logger.Warning("...error: {0}", reply.Error);
         return null;
     }
 
-    private void StartLoading(string pName) => App.OnMainLoop(async () =>
+    /// <summary>
+    /// A few loads run at once and the rest wait their turn, so that no more pictures are decoded between two frames
+    /// than a frame can draw: the globe asks for hundreds at once.
+    /// </summary>
+    private void StartLoading(string pName)
     {
-        Texture? texture = null;
-        try
+        if (mLoadsRunning >= LOADS_AT_ONCE)
         {
-            texture = await Load(pName);
+            mLoadsWaiting.Enqueue(pName);
+            return;
         }
-        finally
+
+        mLoadsRunning++;
+        App.OnMainLoop(async () =>
         {
-            Deliver(pName, texture);
-        }
-    });
+            Texture? texture = null;
+            try
+            {
+                texture = await Load(pName);
+            }
+            finally
+            {
+                mLoadsRunning--;
+                if (mLoadsWaiting.TryDequeue(out var next))
+                    StartLoading(next);
+                Deliver(pName, texture);
+            }
+        });
+    }
 
     private Task<Texture?> Load(string pName)
     {
