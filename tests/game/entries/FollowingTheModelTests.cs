@@ -2,7 +2,7 @@ using Tarq.Client.Testing;
 
 namespace Tarq.Client.Tests;
 
-/// <summary>Entries keep up with changes that the model makes without telling them.</summary>
+/// <summary>Entries keep up with the model: with changes it makes without telling them, and after they are built anew.</summary>
 public sealed class FollowingTheModelTests
 {
     [Fact]
@@ -54,4 +54,95 @@ public sealed class FollowingTheModelTests
         Assert.NotEmpty(stores);
         Assert.All(stores, store => Assert.False(store.HasFullStorage));
     }
+
+    [Fact]
+    public void A_shipment_seen_before_the_pane_was_built_anew_shows_its_contents_and_a_departed_one_no_longer_awaits_its_award()
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Expansion);
+        var shipment = game.Settlement.Shipments.GetNextShipmentLeavingEarth()!;
+        shipment.GetOrCreateContent(ShipmentContentCategory.TQO).TQOGoldMembershipYears = 1;
+        game.Pane().UpdateController();
+        Assert.NotEmpty(OpenShipment(game, shipment).DetailsChildren);
+
+        // A new layout or phase builds every entry again; the model marks nothing as changed for that.
+        game.Pane().InitContent();
+        var entry = OpenShipment(game, shipment);
+        Assert.Contains(entry.DetailsChildren, line => line is MaterialEC or SettlerGroupEC);
+        Assert.True(game.Host.Shows("TQO gold membership, if the TQO awards it", entry._TQOContentRoot));
+
+        shipment.State = ShipmentState.EnRoute;
+        game.Pane().UpdateController();
+
+        Assert.False(game.Host.Shows("if the TQO awards it", entry._TQOContentRoot));
+        Assert.True(game.Host.Shows("TQO gold membership", entry._TQOContentRoot));
+    }
+
+    [Fact]
+    public void The_samples_line_of_a_running_analysis_counts_on_from_day_to_day()
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Industry);
+        var s = game.Settlement;
+        s.MaterialStacks.AddMaterial(MaterialType.Spl_Unusual, 4);
+        AnalyzeAction.StartAction(MaterialType.Spl_Unusual, 4, s);
+        var analysis = s.Analyses.MaxBy(each => each.Number)!;
+        game.Pane().UpdateController();
+        var entry = game.OpenChild<AnalysisHC>(game.Open("Analyses"), each => each.Analysis == analysis);
+        Assert.True(game.Host.Shows("0 of 4", entry._SamplesEC));
+
+        analysis.SamplesLeft -= 1;
+        game.Pane().UpdateController();
+        Assert.True(game.Host.Shows("1 of 4", entry._SamplesEC));
+
+        analysis.SamplesLeft -= 2;
+        game.Pane().UpdateController();
+        Assert.True(game.Host.Shows("3 of 4", entry._SamplesEC));
+    }
+
+    [Fact]
+    public void A_child_care_centre_seen_before_births_began_shows_its_use_once_they_have()
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Expansion);
+        var s = game.Settlement;
+        Assert.False(s.Population.IsBirthingActive());
+        var def = GameDefs.GetBuildingDef("ChildCareCenter");
+        var centre = s.Buildings.GetBuilding("ChildCareCenter") ?? s.Buildings.AddNewBuilding(def.Id, BuildingState.On);
+        var entry = (BuildingHC)game.Open("Buildings", "Child care centre");
+        Assert.Same(centre, entry.Building);
+        Assert.False(entry._ChildCareCurrController!.IsActive);
+
+        s.Milestones.AddMilestone(Milestone.FIRST_NATAL_UNIT_BUILT);
+        game.Pane().UpdateController();
+        game.Pane().UpdateController();
+
+        Assert.True(entry._ChildCareCurrController.IsActive);
+        Assert.True(game.Host.Shows("Child care in use", entry._ChildCareCurrController));
+    }
+
+    [Fact]
+    public void A_gain_too_slow_to_fill_the_store_in_any_span_forecasts_no_change()
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Expansion);
+        var s = game.Settlement;
+        const MaterialType GAS = MaterialType.Res_CarbonDioxide;
+        var tank = s.Buildings.First(group => group.GetStorageCapacity(StorageType.GasLiquid) > 0);
+        tank.Amount *= 100;
+        s.MaterialStacks.DumpMaterial(GAS, s.MaterialStacks.GetTotalMaterialAmount(GAS));
+        s.MaterialStacks.AddMaterial(GAS, 0.2f);
+
+        // A fifth of a unit growing by a five-hundredth of itself a day, in a store with room for thousands.
+        s.LastChanges.RemoveAll(change => change.MaterialType == GAS);
+        s.LastChanges.Add(new Change(GAS, 0.0004f, ChangeOriginType.Settlers, 1, null));
+        var forecast = new MaterialForecast(s.MaterialStacks, GAS);
+        Assert.NotEqual(Tarq.Shared.TendencyType.Steady, forecast.Tendency);
+        Assert.True(forecast.DaysTillFull > TimeSpan.MaxValue.TotalDays, $"The store fills in {forecast.DaysTillFull} days.");
+        game.Pane().UpdateController();
+
+        var entry = game.OpenStack(GAS);
+
+        Assert.True(game.Host.Shows("No change in sight", entry._ForecastEC));
+        Assert.False(game.Host.Shows("Full in", entry._ForecastEC));
+    }
+
+    private static ShipmentHC OpenShipment(TestGame pGame, Shipment pShipment) =>
+        pGame.OpenChild<ShipmentHC>(pGame.Open("Shipments"), each => each.Shipment == pShipment);
 }

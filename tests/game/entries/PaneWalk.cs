@@ -52,6 +52,22 @@ public static class PaneWalk
         return count;
     }
 
+    /// <summary>Clicks the child of the entry that shows the object, unless it is selected already.</summary>
+    public static T OpenChild<T>(this TestGame pGame, ExpandableEntry pParent, Func<T, bool> pIsShowing) where T : ExpandableEntry
+    {
+        var entry = Children(pParent).OfType<T>().Single(pIsShowing);
+        if (!entry.IsSelected)
+            pGame.Click(entry);
+        return entry;
+    }
+
+    /// <summary>Opens the stores, the store of the material and the material's own entry.</summary>
+    public static MaterialStackHC OpenStack(this TestGame pGame, MaterialType pType)
+    {
+        var store = pGame.OpenChild<MaterialCategoryHC>(pGame.Open("Stores"), each => each.StorageType == TypeLib.GetStorageType(pType));
+        return pGame.OpenChild<MaterialStackHC>(store, each => each.Stack!.Type == pType);
+    }
+
     public static List<ExpandableEntry> Children(ExpandableEntry pEntry) =>
         [.. pEntry.HierarchicalChildren.OfType<ExpandableEntry>()];
 

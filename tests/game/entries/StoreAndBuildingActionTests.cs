@@ -32,7 +32,7 @@ public sealed class StoreAndBuildingActionTests
     public void Venting_part_of_a_gas_leaves_the_rest()
     {
         using var game = TestGame.InPhase(SettlementPhase.Expansion);
-        var entry = OpenStack(game, MaterialType.Ess_Oxygen);
+        var entry = game.OpenStack(MaterialType.Ess_Oxygen);
         var before = entry.Stack!.Amount;
 
         game.Host.Click(entry._DumpVentButtonController!);
@@ -51,7 +51,7 @@ public sealed class StoreAndBuildingActionTests
     {
         using var game = TestGame.InPhase(SettlementPhase.Expansion);
         var stacks = game.Settlement.MaterialStacks;
-        var entry = OpenStack(game, CargoType(game));
+        var entry = game.OpenStack(CargoType(game));
         var type = entry.Stack!.Type;
 
         // The stack goes and comes back between two refreshes, as a day's use and a delivery can do.
@@ -71,7 +71,7 @@ public sealed class StoreAndBuildingActionTests
         var type = CargoType(game);
         var amount = stacks.GetTotalMaterialAmount(type);
         stacks.AddMaterial(type, MathF.Ceiling(amount) - amount);
-        var entry = OpenStack(game, type);
+        var entry = game.OpenStack(type);
 
         game.Host.Click(entry._DumpVentButtonController!);
         game.Host.Slide(Panel<SliderPanelController>()._Slider, 1);
@@ -90,7 +90,7 @@ public sealed class StoreAndBuildingActionTests
         Assert.NotNull(enRoute);
         settlement.MaterialStacks.AddMaterial(MaterialType.Spl_Unusual, 10);
         game.Pane().UpdateController();
-        var samples = OpenStack(game, MaterialType.Spl_Unusual);
+        var samples = game.OpenStack(MaterialType.Spl_Unusual);
 
         game.Host.Click(samples._ReturnButton!);
         game.Host.Slide(Panel<SliderPanelController>()._Slider, 1);
@@ -116,17 +116,4 @@ public sealed class StoreAndBuildingActionTests
     private static MaterialType CargoType(TestGame pGame) => pGame.Settlement.MaterialStacks
         .First(stack => TypeLib.GetStorageType(stack.Type) == StorageType.Cargo && stack.Amount >= 2 && !TypeLib.IsSoilSample(stack.Type))
         .Type;
-
-    private static MaterialStackHC OpenStack(TestGame pGame, MaterialType pType)
-    {
-        var stores = pGame.Open("Stores");
-        var store = PaneWalk.Children(stores).OfType<MaterialCategoryHC>()
-            .Single(each => each.StorageType == TypeLib.GetStorageType(pType));
-        if (!store.IsSelected)
-            pGame.Click(store);
-        var entry = PaneWalk.Children(store).OfType<MaterialStackHC>().Single(each => each.Stack!.Type == pType);
-        if (!entry.IsSelected)
-            pGame.Click(entry);
-        return entry;
-    }
 }

@@ -5,10 +5,7 @@ internal static class ActivityEntry
 {
     public static T Create<T>(T pEntry, out ProgressBarEC rBar, params IView?[] pTail) where T : LabeledValueEntryController
     {
-        rBar = ProgressBarEC.Create().Hidden();
-        EntryKit.BarLine(pEntry, rBar, pTail);
-        pEntry.ValueMLLText?.IsActive = false;
-        pEntry.ValueMLLText = null;
+        rBar = EntryKit.BarLine(pEntry, pTail).Hidden();
         return pEntry;
     }
 

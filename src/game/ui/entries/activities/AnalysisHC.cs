@@ -1,12 +1,8 @@
 namespace Tarq.Client;
 
 /// <summary>One analysis of soil samples: its progress, how many samples are done, and the boni it found.</summary>
-public class AnalysisHC : LabeledValueEntryController
+public class AnalysisHC : PausableActivityHC
 {
-    public ProgressBarEC? _ProgressBar;
-    public IconButtonController? _ResumeButton;
-    public Widget? _PauseButton;
-    public Widget? _DoneIcon;
     public MLLText? _DescriptionMLL;
     public IconLabelValueEC? _SamplesEC;
     public Widget? _FindingsSeparator;
@@ -19,12 +15,7 @@ public class AnalysisHC : LabeledValueEntryController
 
     public static AnalysisHC Create()
     {
-        var entry = new AnalysisHC();
-        entry._ResumeButton = EntryKit.ActionButton(ViewLib.IconPath("ActPlay"), entry.ClickedResume);
-        entry._PauseButton = EntryKit.ActionButton(ViewLib.IconPath("ActPause"), entry.ClickedPause).Widget;
-        entry._DoneIcon = ActivityEntry.DoneIcon();
-        ActivityEntry.Create(entry, out var bar, entry._DoneIcon, Row(entry._PauseButton, entry._ResumeButton).Gap(Theme.GAP));
-        entry._ProgressBar = bar;
+        var entry = CreateLine(new AnalysisHC());
         return entry.Details(
             entry._DescriptionMLL = Paragraph(),
             entry._SamplesEC = EntryKit.Line(),
@@ -48,23 +39,10 @@ public class AnalysisHC : LabeledValueEntryController
     public override void UpdateMain()
     {
         var analysis = Analysis!;
-        switch (analysis.Phase)
-        {
-            case AnalysisPhase.Running:
-                ActivityEntry.ShowRunning(_ProgressBar, analysis.RemainingDays, analysis.GetTotalDays(), "Action.ProgressBar.InProgress",
-                    "AnalysisPhase.Running.Name");
-                break;
-            case AnalysisPhase.Aborted:
-                ActivityEntry.ShowPaused(_ProgressBar, analysis.SampleAmount > 0
-                    ? (analysis.SampleAmount - analysis.SamplesLeft) / analysis.SampleAmount : 0, "AnalysisPhase.Aborted.Name");
-                break;
-            default:
-                _ProgressBar?.IsActive = false;
-                break;
-        }
-
-        ActivityEntry.ShowButtons(_ResumeButton, _PauseButton, _DoneIcon, analysis.Phase == AnalysisPhase.Running,
-            analysis.Phase == AnalysisPhase.Aborted, analysis.Phase == AnalysisPhase.Completed, () => AnalyzeAction.CanResume(analysis));
+        var done = analysis.SampleAmount > 0 ? (analysis.SampleAmount - analysis.SamplesLeft) / analysis.SampleAmount : 0;
+        ShowPhase(analysis.Phase == AnalysisPhase.Running, analysis.Phase == AnalysisPhase.Aborted, analysis.Phase == AnalysisPhase.Completed,
+            analysis.RemainingDays, analysis.GetTotalDays(), done, ("AnalysisPhase.Running.Name", "AnalysisPhase.Aborted.Name"),
+            () => AnalyzeAction.CanResume(analysis));
         base.UpdateMain();
     }
 
@@ -111,14 +89,14 @@ public class AnalysisHC : LabeledValueEntryController
         base.UpdateDetails();
     }
 
-    public void ClickedPause()
+    public override void ClickedPause()
     {
         var analysis = Analysis!;
         EntryKit.ConfirmPause("Dialog.Analyze.Abort.Title", "Dialog.Analyze.Abort", () => analysis.GetSettlement().LastActions.GetAction(
             TypeLib.GetActionType(analysis.SampleType), new IdDef(IdCategory.Analysis, analysis.Number.ToString())));
     }
 
-    public void ClickedResume()
+    public override void ClickedResume()
     {
         AnalyzePanelController.ShowResumeDialog(Analysis!, _ResumeButton?.HasShortage ?? false);
     }

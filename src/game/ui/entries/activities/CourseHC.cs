@@ -1,12 +1,8 @@
 namespace Tarq.Client;
 
 /// <summary>One course at the academy: its progress, its staff and students, and its graduates once it is completed.</summary>
-public class CourseHC : LabeledValueEntryController
+public class CourseHC : PausableActivityHC
 {
-    public ProgressBarEC? _ProgressBar;
-    public IconButtonController? _ResumeButton;
-    public Widget? _PauseButton;
-    public Widget? _DoneIcon;
     public MLLText? _DescriptionMLL;
     public Widget? _StaffSeparator;
     public MLLText? _StaffTitle;
@@ -28,12 +24,7 @@ public class CourseHC : LabeledValueEntryController
 
     public static CourseHC Create()
     {
-        var entry = new CourseHC();
-        entry._ResumeButton = EntryKit.ActionButton(ViewLib.IconPath("ActPlay"), entry.ClickedResume);
-        entry._PauseButton = EntryKit.ActionButton(ViewLib.IconPath("ActPause"), entry.ClickedPause).Widget;
-        entry._DoneIcon = ActivityEntry.DoneIcon();
-        ActivityEntry.Create(entry, out var bar, entry._DoneIcon, Row(entry._PauseButton, entry._ResumeButton).Gap(Theme.GAP));
-        entry._ProgressBar = bar;
+        var entry = CreateLine(new CourseHC());
         return entry.Details(
             entry._DescriptionMLL = Paragraph("Course.DescTemplate"),
             entry._StaffSeparator = Separator(),
@@ -61,22 +52,9 @@ public class CourseHC : LabeledValueEntryController
     public override void UpdateMain()
     {
         var course = Course!;
-        switch (course.Phase)
-        {
-            case CoursePhase.Running:
-                ActivityEntry.ShowRunning(_ProgressBar, course.RemainingDays, course.Def.Days, "Action.ProgressBar.InProgress",
-                    "CoursePhase.Running.Name");
-                break;
-            case CoursePhase.Aborted:
-                ActivityEntry.ShowPaused(_ProgressBar, (course.Def.Days - course.RemainingDays) / course.Def.Days, "CoursePhase.Aborted.Name");
-                break;
-            default:
-                _ProgressBar?.IsActive = false;
-                break;
-        }
-
-        ActivityEntry.ShowButtons(_ResumeButton, _PauseButton, _DoneIcon, course.Phase == CoursePhase.Running,
-            course.Phase == CoursePhase.Aborted, course.Phase == CoursePhase.Completed, () => CourseAction.CanResume(course));
+        ShowPhase(course.Phase == CoursePhase.Running, course.Phase == CoursePhase.Aborted, course.Phase == CoursePhase.Completed,
+            course.RemainingDays, course.Def.Days, (course.Def.Days - course.RemainingDays) / course.Def.Days,
+            ("CoursePhase.Running.Name", "CoursePhase.Aborted.Name"), () => CourseAction.CanResume(course));
         base.UpdateMain();
     }
 
@@ -101,14 +79,14 @@ public class CourseHC : LabeledValueEntryController
         base.UpdateDetails();
     }
 
-    public void ClickedPause()
+    public override void ClickedPause()
     {
         var course = Course!;
         EntryKit.ConfirmPause("Dialog.Course.Abort.Title", "Dialog.Course.Abort", () => course.Courses.Settlement.LastActions.GetAction(
             TypeLib.GetActionType(course.CourseType, pIsTeaching: true), new IdDef(IdCategory.Course, course.Number.ToString())));
     }
 
-    public void ClickedResume()
+    public override void ClickedResume()
     {
         CoursePanelController.ShowResumeDialog(Course!, _ResumeButton?.HasShortage ?? false);
     }

@@ -34,12 +34,10 @@ public class ShipmentHC : LabeledValueEntryController
 
     public static ShipmentHC Create()
     {
-        var entry = new ShipmentHC { _ProgressBar = ProgressBarEC.Create() };
+        var entry = new ShipmentHC();
         entry._LogisticsButton = EntryKit.ActionButton(ViewLib.GetIconPath(ActionType.InfluenceLogistics), entry.ClickedLogistics).Widget;
         entry._ButtonPanel = Row(entry._LogisticsButton).Gap(Theme.GAP);
-        EntryKit.BarLine(entry, entry._ProgressBar, entry._ButtonPanel);
-        entry.ValueMLLText?.IsActive = false;
-        entry.ValueMLLText = null;
+        entry._ProgressBar = EntryKit.BarLine(entry, entry._ButtonPanel);
         return entry.Details(
             entry._DescriptionMLL = Paragraph(),
             Separator(),
@@ -175,59 +173,50 @@ public class ShipmentHC : LabeledValueEntryController
         }
     }
 
-    /// <summary>The lines of one part; returns whether it made any.</summary>
+    /// <summary>The lines of one part, its groups set apart by room; returns whether it made any.</summary>
     private bool AddLines(ShipmentContent? pContent, Widget? pRoot)
     {
         if (pContent is null || pRoot is null)
             return false;
 
         var library = ViewLib.instance!;
-        var lines = 0;
-        if (pContent.TQOGoldMembershipYears > 0)
-        {
-            var line = EntryKit.Make<IconLabelValueEC>(library.IconLabelValueECTemplate);
-            pRoot.Add(line.Node);
-            line.Icon = EntryKit.LoadIcon(ViewLib.IconPath("TQOGoldMember"));
-            line.Label = Shipment!.State == ShipmentState.Preparing
-                ? "Shipment.PremiumYears.NotAwarded.Template"
-                : "Shipment.PremiumYears.Awarded.Template";
-            (line.LabelParams, line.LabelParamsAreKeys) = (["TQO.PremiumTime.Name"], true);
-            (line.Value, line.ValueFormatString) = (0, "{1}");
-            line.ValueParams = [EntryKit.DurationText(pContent.TQOGoldMembershipYears * 365f)];
-            line.Parent = this;
-            line.InitController();
-            line.UpdateController();
+        var hasLines = pContent.TQOGoldMembershipYears > 0 && AddMembership(pContent.TQOGoldMembershipYears, pRoot);
+        hasLines = AddGroup(pContent.SettlerGroups, EntryKit.Typed<SettlerGroupEC>(library.SettlerGroupECTemplate), pRoot, hasLines) | hasLines;
+        hasLines = AddGroup(pContent.EssentialStacks, EntryKit.Typed<MaterialEC>(library.MaterialECTemplate), pRoot, hasLines) | hasLines;
+        return AddGroup(pContent.MaterialStacks, EntryKit.Typed<MaterialEC>(library.MaterialECTemplate), pRoot, hasLines) | hasLines;
+    }
+
+    /// <summary>The gold membership years, which the agency awards once the shipment has left.</summary>
+    private bool AddMembership(int pYears, Widget pRoot)
+    {
+        var line = EntryKit.Make<IconLabelValueEC>(ViewLib.instance!.IconLabelValueECTemplate);
+        pRoot.Add(line.Node);
+        line.Icon = EntryKit.LoadIcon(ViewLib.IconPath("TQOGoldMember"));
+        line.Label = Shipment!.State == ShipmentState.Preparing
+            ? "Shipment.PremiumYears.NotAwarded.Template"
+            : "Shipment.PremiumYears.Awarded.Template";
+        (line.LabelParams, line.LabelParamsAreKeys) = (["TQO.PremiumTime.Name"], true);
+        (line.Value, line.ValueFormatString) = (0, "{1}");
+        line.ValueParams = [EntryKit.DurationText(pYears * 365f)];
+        line.Parent = this;
+        line.InitController();
+        line.UpdateController();
+        return true;
+    }
+
+    /// <summary>One line per element, in their natural order, after room when lines stand above; returns whether there were any.</summary>
+    private bool AddGroup<TElement, TLine>(List<TElement> pElements, Func<TLine> pTemplate, Widget pRoot, bool pIsAfterLines)
+        where TLine : BaseEC
+    {
+        if (pElements.Count == 0)
+            return false;
+
+        if (pIsAfterLines)
             Spacer(pRoot);
-            lines++;
-        }
-
-        if (pContent.SettlerGroups.Count > 0)
-        {
-            pContent.SettlerGroups.Sort();
-            foreach (var group in pContent.SettlerGroups)
-                CreateSubEC(group, EntryKit.Typed<SettlerGroupEC>(library.SettlerGroupECTemplate), pRoot);
-            Spacer(pRoot);
-            lines++;
-        }
-
-        if (pContent.EssentialStacks.Count > 0)
-        {
-            pContent.EssentialStacks.Sort();
-            foreach (var stack in pContent.EssentialStacks)
-                CreateSubEC(stack, EntryKit.Typed<MaterialEC>(library.MaterialECTemplate), pRoot);
-            Spacer(pRoot);
-            lines++;
-        }
-
-        if (pContent.MaterialStacks.Count > 0)
-        {
-            pContent.MaterialStacks.Sort();
-            foreach (var stack in pContent.MaterialStacks)
-                CreateSubEC(stack, EntryKit.Typed<MaterialEC>(library.MaterialECTemplate), pRoot);
-            lines++;
-        }
-
-        return lines > 0;
+        pElements.Sort();
+        foreach (var element in pElements)
+            CreateSubEC(element, pTemplate, pRoot);
+        return true;
     }
 
     private void Spacer(Widget pRoot)

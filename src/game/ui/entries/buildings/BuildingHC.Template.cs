@@ -6,7 +6,6 @@ public partial class BuildingHC
     public static BuildingHC Create()
     {
         var entry = new BuildingHC();
-        entry._ProgressBar = ProgressBarEC.Create().Hidden();
         entry._AbortResumeButtonController = EntryKit.ActionButton(ViewLib.IconPath("ActPause"), entry.ClickedAbortResume);
         entry._RepairButtonController = EntryKit.ActionButton(ViewLib.GetIconPath(ActionType.Repair), entry.ClickedRepair);
         entry._MaintainButtonController = EntryKit.ActionButton(ViewLib.GetIconPath(ActionType.Maintain), entry.ClickedMaintain);
@@ -14,12 +13,10 @@ public partial class BuildingHC
         entry._EnhanceButtonController = EntryKit.ActionButton(ViewLib.GetIconPath(ActionType.Enhance), entry.ClickedEnhance);
         entry._DismantleButtonController = EntryKit.ActionButton(ViewLib.GetIconPath(ActionType.Dismantle), entry.ClickedDismantle);
         entry._ConstructButtonController = EntryKit.ActionButton(ViewLib.GetIconPath(ActionType.Construct), entry.ClickedConstruct);
-        EntryKit.BarLine(entry, entry._ProgressBar,
+        entry._ProgressBar = EntryKit.BarLine(entry,
             Row(entry._AbortResumeButtonController, entry._RepairButtonController, entry._MaintainButtonController,
                 entry._OnOffButtonController, entry._EnhanceButtonController, entry._DismantleButtonController,
-                entry._ConstructButtonController).Gap(Theme.GAP));
-        entry.ValueMLLText?.IsActive = false;
-        entry.ValueMLLText = null;
+                entry._ConstructButtonController).Gap(Theme.GAP)).Hidden();
 
         return entry.Details(
             entry._DescriptionMLL = Paragraph(),

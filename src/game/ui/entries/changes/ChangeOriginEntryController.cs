@@ -4,31 +4,19 @@ namespace Tarq.Client;
 /// One change of a breakdown, named by where it comes from; selected, it lists its sub-changes as sub-entries and its
 /// own figure leaves them out. A shortage alternates between the change and the shortfall while it blinks.
 /// </summary>
-public class ChangeOriginEntryController : LabeledValueEntryController
+public class ChangeOriginEntryController : ChangeRowEntry
 {
-    public Widget? _SubChangesRoot;
-
-    public Change? Change => Data as Change;
-
-    /// <summary>Smaller amounts show the "minimal" text.</summary>
-    public float MinimalThreshold { get; set; } = 1;
-
-    public bool IsSubEntry { get; set; }
-
-    public bool IsLastSubEntry { get; set; }
-
     public bool BlinkingPhase { get; set; }
 
-    public static ChangeOriginEntryController Create() => ChangeRows.Create(new ChangeOriginEntryController(), false);
+    public static ChangeOriginEntryController Create() => Create(new ChangeOriginEntryController(), false);
 
     /// <summary>The sub-entry form, with its connector to the change above it.</summary>
-    public static ChangeOriginEntryController CreateSub() => ChangeRows.Create(new ChangeOriginEntryController(), true);
+    public static ChangeOriginEntryController CreateSub() => Create(new ChangeOriginEntryController(), true);
 
     public override string ToString() => $"ChangeOriginEntryController: {Change}";
 
     public override void InitMain()
     {
-        ChangeRows.Connect(this, IsSubEntry, IsLastSubEntry);
         ChangeOrigin.Of(Change!, pAsLine: false).ApplyTo(this);
         base.InitMain();
     }
@@ -36,7 +24,6 @@ public class ChangeOriginEntryController : LabeledValueEntryController
     public override void UpdateMain()
     {
         var change = Change!;
-        var amount = change.GetChangeAmount(true, true, !IsSelected && !IsToBeSelected);
         if (change.IsShortage)
         {
             UpdateShortageValue();
@@ -45,21 +32,8 @@ public class ChangeOriginEntryController : LabeledValueEntryController
             return;
         }
 
-        (Value, ValueFormatString) = ChangeValues.Of(change, amount, MinimalThreshold);
+        (Value, ValueFormatString) = ChangeValues.Of(change, Amount, MinimalThreshold);
         base.UpdateMain();
-    }
-
-    public override void UpdateDetails()
-    {
-        ChangeRows.RecreateSubEntries(this, Change!, _SubChangesRoot);
-        base.UpdateDetails();
-    }
-
-    public override void Select(bool pDoSelect)
-    {
-        ChangeRows.RememberSelection(Parent, Change!, pDoSelect);
-        base.Select(pDoSelect);
-        UpdateMain();
     }
 
     public override bool NeedsBlinking() => Change?.IsShortage ?? false;
@@ -76,9 +50,7 @@ public class ChangeOriginEntryController : LabeledValueEntryController
     /// <summary>Writes the change or, in the on phase, the shortfall into the value text.</summary>
     public void UpdateShortageValue()
     {
-        var change = Change!;
-        var amount = change.GetChangeAmount(true, true, !IsSelected && !IsToBeSelected);
-        (Value, ValueFormatString) = ChangeValues.Shortage(change, amount, BlinkingPhase);
+        (Value, ValueFormatString) = ChangeValues.Shortage(Change!, Amount, BlinkingPhase);
         if (ValueMLLText is not { } text)
             return;
 

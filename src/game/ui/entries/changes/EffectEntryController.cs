@@ -1,21 +1,11 @@
 namespace Tarq.Client;
 
 /// <summary>One effect of a building group, named by what it changes: a material, a property of the settlers or a bonus.</summary>
-public class EffectEntryController : LabeledValueEntryController
+public class EffectEntryController : ChangeRowEntry
 {
-    public Widget? _SubChangesRoot;
-
-    public Change? Change => Data as Change;
-
-    public float MinimalThreshold { get; set; } = 1;
-
-    public bool IsSubEntry { get; set; }
-
-    public bool IsLastSubEntry { get; set; }
-
     public bool IsMaterial { get; set; }
 
-    public static EffectEntryController Create() => ChangeRows.Create(new EffectEntryController(), false);
+    public static EffectEntryController Create() => Create(new EffectEntryController(), false);
 
     private bool HasSettlersSlot => Change is
     {
@@ -26,7 +16,6 @@ public class EffectEntryController : LabeledValueEntryController
     public override void InitMain()
     {
         var change = Change!;
-        ChangeRows.Connect(this, IsSubEntry, IsLastSubEntry);
         IsMaterial = change.Category == ValueCategory.SettlementMaterial;
         var (icon, nameKey) = change.Category switch
         {
@@ -65,7 +54,7 @@ public class EffectEntryController : LabeledValueEntryController
             LabelMLLText.Localize();
         }
 
-        var amount = change.GetChangeAmount(true, true, !IsSelected && !IsToBeSelected);
+        var amount = Amount;
         if (IsMaterial)
         {
             Value = ViewLib.GetDisplayedChangeValue(change.MaterialType, amount);
@@ -79,19 +68,6 @@ public class EffectEntryController : LabeledValueEntryController
         }
 
         base.UpdateMain();
-    }
-
-    public override void UpdateDetails()
-    {
-        ChangeRows.RecreateSubEntries(this, Change!, _SubChangesRoot);
-        base.UpdateDetails();
-    }
-
-    public override void Select(bool pDoSelect)
-    {
-        ChangeRows.RememberSelection(Parent, Change!, pDoSelect);
-        base.Select(pDoSelect);
-        UpdateMain();
     }
 
     private static int Settlers() => EntryKit.CurrentSettlement?.Population.GetTotalSettlerCount(true, true) ?? 0;

@@ -76,13 +76,27 @@ internal static class EntryKit
     public static T Line<T>(T pEntry, params IView?[] pTail) where T : LabeledValueEntryController =>
         Entry(pEntry, [.. LineParts(pEntry, pEntry.LabelMLLText = Caption()), .. pTail]);
 
-    /// <summary>The line of an entry whose label stands above a progress bar.</summary>
-    public static T BarLine<T>(T pEntry, ProgressBarEC pBar, params IView?[] pTail) where T : LabeledValueEntryController
+    /// <summary>The line of an entry that shows no value of its own: icon and label, then what stands in for the figure.</summary>
+    public static T PlainLine<T>(T pEntry, params IView?[] pTail) where T : LabeledValueEntryController
     {
-        // A long label wraps rather than hide behind the buttons.
-        pEntry.LabelMLLText = Text().Named("Label");
-        var label = Column(pEntry.LabelMLLText, pBar.Named("ProgressBar")).Gap(4).Flexible();
-        return Entry(pEntry, [.. LineParts(pEntry, label), .. pTail]);
+        (pEntry.IconImage, pEntry.ValueMLLText) = (Ui.Icon(pSize: Theme.ICON_SIZE), null);
+        return Entry(pEntry, [pEntry.IconImage, pEntry.LabelMLLText = Caption(), .. pTail]);
+    }
+
+    /// <summary>
+    /// The line of an entry whose label stands above a progress bar, with the bar's figure at the end of the label's
+    /// line. The entry shows no value of its own.
+    /// </summary>
+    public static EntryBarEC BarLine<T>(T pEntry, params IView?[] pTail) where T : LabeledValueEntryController
+    {
+        var bar = EntryBarEC.Create();
+
+        // A long label wraps rather than hide behind the figure or the buttons.
+        pEntry.LabelMLLText = Text().Named("Label").Flexible();
+        var label = Column(Row(pEntry.LabelMLLText, bar._FigureMLL).Gap(Theme.WIDE_GAP), bar.Named("ProgressBar")).Gap(4).Flexible();
+        (pEntry.IconImage, pEntry.ValueMLLText) = (Ui.Icon(pSize: Theme.ICON_SIZE), null);
+        Entry(pEntry, [pEntry.IconImage, label, .. pTail]);
+        return bar;
     }
 
     /// <summary>The line of a top entry of the pane, whose label is bold.</summary>

@@ -36,17 +36,14 @@ public class TechHC : LabeledValueEntryController
     public static TechHC Create()
     {
         var entry = new TechHC();
-        entry._ProgressBar = ProgressBarEC.Create().Hidden();
         entry._ResearchedIcon = Icon(ViewLib.IconPath("Check"), Theme.SMALL_ICON_SIZE).Colored(Theme.ACCENT).Hidden();
         entry._AbortButton = EntryKit.ActionButton(ViewLib.IconPath("ActPause"), entry.AbortResearch).Widget;
         entry._StartResumeButtonController = EntryKit.ActionButton(ViewLib.GetIconPath(ActionType.Research), entry.StartResumeResearch);
         entry._ConstructButtonController = EntryKit.ActionButton(ViewLib.GetIconPath(ActionType.Construct), entry.ConstructClicked);
         entry._EnhanceButtonController = EntryKit.ActionButton(ViewLib.GetIconPath(ActionType.Enhance), entry.EnhanceClicked);
-        EntryKit.BarLine(entry, entry._ProgressBar, entry._ResearchedIcon,
+        entry._ProgressBar = EntryKit.BarLine(entry, entry._ResearchedIcon,
             Row(entry._AbortButton, entry._StartResumeButtonController, entry._EnhanceButtonController,
-                entry._ConstructButtonController).Gap(Theme.GAP));
-        entry.ValueMLLText?.IsActive = false;
-        entry.ValueMLLText = null;
+                entry._ConstructButtonController).Gap(Theme.GAP)).Hidden();
         return entry;
     }
 

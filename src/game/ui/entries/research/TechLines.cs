@@ -153,7 +153,10 @@ public class DurationEC : IconLabelValueEC
     public override void InitController()
     {
         base.InitController();
+
+        // A duration has no tendency either, and its figure ends where the other lines' figures do.
         _IconImage?.IsActive = false;
+        _TendencyIconImage?.IsActive = false;
     }
 
     public override void UpdateController()

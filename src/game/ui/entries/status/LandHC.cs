@@ -20,14 +20,11 @@ public class LandHC : LabeledValueEntryController
     public static LandHC Create()
     {
         var entry = new LandHC { Icon = EntryKit.LoadIcon(ViewLib.GetIconPath(ActionType.ReportToTQO)), Label = "TQO.Entry.Label" };
-        entry._ProgressBar = ProgressBarEC.Create().Hidden();
         entry._PremiumIcon = Icon(ViewLib.IconPath("TQOGoldMember"), Theme.SMALL_ICON_SIZE).Colored(Theme.WARNING).Hidden();
         entry._PremiumTimeMLL = Figure("TQO.PremiumTime.Template").Small().Secondary().Hidden();
         var button = EntryKit.ActionButton(ViewLib.GetIconPath(ActionType.ReportToTQO), entry.ClickedReportToTQO);
         entry._ReportButton = button.Widget;
-        EntryKit.BarLine(entry, entry._ProgressBar, entry._PremiumIcon, entry._PremiumTimeMLL, entry._ReportButton);
-        entry.ValueMLLText?.IsActive = false;
-        entry.ValueMLLText = null;
+        entry._ProgressBar = EntryKit.BarLine(entry, entry._PremiumIcon, entry._PremiumTimeMLL, entry._ReportButton).Hidden();
         return entry.Details(
             entry._DescriptionMLL = Paragraph("TQO.Description"),
             entry._Separator = Separator(),

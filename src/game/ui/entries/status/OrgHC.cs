@@ -24,9 +24,7 @@ public class OrgHC : LabeledValueEntryController
 
     public static OrgHC Create()
     {
-        var entry = EntryKit.Line(new OrgHC());
-        entry.ValueMLLText?.IsActive = false;
-        entry.ValueMLLText = null;
+        var entry = EntryKit.PlainLine(new OrgHC());
         entry._LaunchSiteMLL = Paragraph();
         return entry.Details(
             entry._DescriptionMLL = Paragraph(),

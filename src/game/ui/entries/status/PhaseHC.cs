@@ -11,10 +11,7 @@ public class PhaseHC : LabeledValueEntryController
     public static PhaseHC Create()
     {
         var entry = new PhaseHC { Icon = EntryKit.LoadIcon(ViewLib.IconPath("Phase")) };
-        entry._ProgressBar = ProgressBarEC.Create();
-        EntryKit.BarLine(entry, entry._ProgressBar);
-        entry.ValueMLLText?.IsActive = false;
-        entry.ValueMLLText = null;
+        entry._ProgressBar = EntryKit.BarLine(entry);
         return entry;
     }
 

@@ -10,9 +10,7 @@ public class SettlementBoniHC : LabeledValueEntryController
 
     public static SettlementBoniHC Create()
     {
-        var entry = EntryKit.Line(new SettlementBoniHC { Icon = EntryKit.LoadIcon(ViewLib.IconPath("Bonus")), Label = "SettlementBoni.Entry.Label" });
-        entry.ValueMLLText?.IsActive = false;
-        entry.ValueMLLText = null;
+        var entry = EntryKit.PlainLine(new SettlementBoniHC { Icon = EntryKit.LoadIcon(ViewLib.IconPath("Bonus")), Label = "SettlementBoni.Entry.Label" });
         return entry;
     }
 

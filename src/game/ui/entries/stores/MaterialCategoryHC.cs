@@ -28,9 +28,7 @@ public class MaterialCategoryHC : LabeledValueEntryController
     public static MaterialCategoryHC Create()
     {
         var entry = new MaterialCategoryHC { _StorageBar = StorageBarEC.Create() };
-        EntryKit.Line(entry, entry._StorageBar);
-        entry.ValueMLLText?.IsActive = false;
-        entry.ValueMLLText = null;
+        EntryKit.PlainLine(entry, entry._StorageBar);
         return entry.Details(
             entry._CapacitiesTitle = GroupHeading(),
             entry._CapacitiesRoot = EntryKit.Root());

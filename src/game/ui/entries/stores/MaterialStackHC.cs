@@ -47,9 +47,7 @@ public class MaterialStackHC : LabeledValueEntryController, IChangeSelection
         entry._AnalyzeButton = entry._AnalyzeButtonController.Widget;
         entry._ReturnButton = EntryKit.ActionButton(ViewLib.GetIconPath(ActionType.ReportToTQO), entry.ClickedReturnToTQO).Widget;
         entry._ButtonPanel = Row(entry._AnalyzeButton, entry._ReturnButton, entry._DumpVentButton).Gap(Theme.GAP);
-        EntryKit.Line(entry, entry._StorageBar, entry._ButtonPanel);
-        entry.ValueMLLText?.IsActive = false;
-        entry.ValueMLLText = null;
+        EntryKit.PlainLine(entry, entry._StorageBar, entry._ButtonPanel);
         return entry.Details(
             entry._DescriptionMLL = Paragraph(),
             entry._Separator1 = Separator(),

@@ -1,0 +1,28 @@
+using Tarq.Client.Testing;
+
+namespace Tarq.Client.Tests;
+
+/// <summary>How the lines of a list stand beside one another.</summary>
+public sealed class LineLayoutTests
+{
+    [Fact]
+    public void The_bars_of_a_list_are_as_long_as_one_another_whatever_their_figures_say()
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Industry);
+        var s = game.Settlement;
+        s.MaterialStacks.AddMaterial(MaterialType.Spl_Unusual, 20);
+        AnalyzeAction.StartAction(MaterialType.Spl_Unusual, 1, s);
+        AnalyzeAction.StartAction(MaterialType.Spl_Unusual, 12, s);
+        game.Pane().UpdateController();
+        game.Open("Analyses");
+        Gui.Layout();
+
+        var bars = PaneWalk.Children(game.Open("Analyses")).OfType<AnalysisHC>()
+            .Where(entry => entry.Analysis!.Phase == AnalysisPhase.Running).Select(entry => entry._ProgressBar!).ToList();
+        Assert.True(bars.Count >= 2, "Fewer than two analyses run.");
+        var figures = bars.Select(bar => bar._ValueMLL!.Label.ShownText).Distinct().ToList();
+        Assert.True(figures.Count >= 2, $"The bars all say {figures[0]}.");
+        var tracks = bars.Select(bar => ((Widget)bar._Bar!.Parent!).ScreenRect.Width).ToList();
+        Assert.All(tracks, track => Assert.Equal(tracks[0], track, 0.5f));
+    }
+}
