@@ -25,4 +25,26 @@ public sealed class LineLayoutTests
         var tracks = bars.Select(bar => ((Widget)bar._Bar!.Parent!).ScreenRect.Width).ToList();
         Assert.All(tracks, track => Assert.Equal(tracks[0], track, 0.5f));
     }
+
+    [Fact]
+    public void The_amounts_of_a_store_stand_in_one_column_whether_they_move_or_not()
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Expansion);
+        var s = game.Settlement;
+        var cargo = s.MaterialStacks.Where(stack => TypeLib.GetStorageType(stack.Type) == StorageType.Cargo && stack.Amount > 10)
+            .Select(stack => stack.Type).Take(2).ToList();
+        Assert.True(cargo.Count == 2, "The colony holds fewer than two cargoes.");
+        s.LastChanges.RemoveAll(change => cargo.Contains(change.MaterialType));
+        s.LastChanges.Add(new Change(cargo[0], -s.MaterialStacks.GetTotalMaterialAmount(cargo[0]) / 10, ChangeOriginType.Settlers, 1, null));
+        game.Pane().UpdateController();
+
+        game.OpenStack(cargo[0]);
+        Gui.Layout();
+        var bars = cargo.Select(type => PaneWalk.Children(game.Open("Stores")).OfType<MaterialCategoryHC>().SelectMany(PaneWalk.Children)
+            .OfType<MaterialStackHC>().Single(entry => entry.Stack!.Type == type)._StorageBar!).ToList();
+
+        Assert.NotNull(bars[0]._TendencyIcon!.Sprite);
+        Assert.Null(bars[1]._TendencyIcon!.Sprite);
+        Assert.Equal(bars[0].ValueText!.ScreenRect.Right, bars[1].ValueText!.ScreenRect.Right, 0.5f);
+    }
 }

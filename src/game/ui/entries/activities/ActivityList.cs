@@ -93,7 +93,7 @@ internal static class ActivityList
     /// <summary>A start line with its button at its end.</summary>
     public static IconLabelValueEC StartLine(out IconButtonController rButton, System.Action pClicked, string pIconPath)
     {
-        var line = IconLabelValueEC.Create();
+        var line = EntryKit.Line();
         rButton = EntryKit.ActionButton(pIconPath, pClicked);
         line.Widget.Add(rButton.Widget);
         return line;

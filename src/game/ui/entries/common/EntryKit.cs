@@ -115,8 +115,16 @@ internal static class EntryKit
     public static IconButtonController ActionButton(string pIconPath, System.Action pClicked) =>
         IconButtonController.Create(pIconPath, pClicked).Named("Button");
 
-    /// <summary>A details line that the entry drives itself.</summary>
-    public static IconLabelValueEC Line() => IconLabelValueEC.Create();
+    /// <summary>
+    /// A details line that the entry drives itself. It has no icon, so its label starts where the texts of the details
+    /// start rather than after an empty square.
+    /// </summary>
+    public static IconLabelValueEC Line()
+    {
+        var line = IconLabelValueEC.Create();
+        line.Node.Find<Image>("Icon")?.IsActive = false;
+        return line;
+    }
 
     /// <summary>Adds parts to the entry's details area.</summary>
     public static T Details<T>(this T pEntry, params IView?[] pParts) where T : ExpandableEntry

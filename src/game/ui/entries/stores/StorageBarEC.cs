@@ -78,13 +78,9 @@ public class StorageBarEC : BaseEC
             text.Localize();
         }
 
+        // Without a tendency the arrow's place stays empty, so that the amounts of a list stand in one column.
         var word = GetTendencyWord(FillLevel, ChangeRate);
-        if (_TendencyIcon is { } icon)
-        {
-            icon.IsActive = word is not null;
-            if (word is not null)
-                icon.Sprite = EntryKit.LoadIcon(ViewLib.IconPath("Tcy" + word));
-        }
+        _TendencyIcon?.Sprite = word is null ? null : EntryKit.LoadIcon(ViewLib.IconPath("Tcy" + word));
 
         EntryKit.Show(ShowCapacity, Bar?.Parent as Widget);
         if (Bar is not null && BarBackground is not null)

@@ -1,0 +1,58 @@
+using Tarq.Client.Testing;
+
+namespace Tarq.Client.Tests;
+
+/// <summary>What a building group's line says and offers.</summary>
+public sealed class BuildingEntryTests
+{
+    [Theory]
+    [InlineData(BuildingState.On, false, "1 × Solar array")]
+    [InlineData(BuildingState.Closed, false, "1 × Solar array")]
+    [InlineData(BuildingState.Closed, true, "1 × Solar array, switched off")]
+    [InlineData(BuildingState.Off, false, "1 × Solar array, stalled")]
+    [InlineData(BuildingState.BrokenDown, false, "1 × Solar array, broken down")]
+    public void A_group_names_its_state_where_the_player_should_notice_it(BuildingState pState, bool pHidesSwitching, string pShown)
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Expansion);
+        var arrays = game.Settlement.Buildings.GetBuildings("SolarArray").Single(group => group.State == BuildingState.On);
+        Assert.True(arrays.Amount > 1, "The colony has too few solar arrays to split.");
+        Settings.HideDeactivateBuildings = pHidesSwitching;
+        try
+        {
+            if (pState != BuildingState.On)
+                arrays.ChangeStatePartially(pState, 1, true);
+            game.Pane().UpdateController();
+
+            var group = game.Settlement.Buildings.GetBuildings("SolarArray").Single(each => each.Amount == 1 || pState == BuildingState.On);
+            var entry = PaneWalk.Children(game.Open("Buildings")).OfType<BuildingHC>().Single(each => each.Building == group);
+            Assert.Equal(pState == BuildingState.On ? $"{group.Amount} × Solar array" : pShown, PaneWalk.LabelOf(entry));
+        }
+        finally
+        {
+            Settings.HideDeactivateBuildings = false;
+        }
+    }
+
+    [Fact]
+    public void Maintenance_is_offered_below_the_threshold_and_neither_it_nor_repair_for_an_unfinished_group()
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Industry);
+        var group = game.Settlement.Buildings.First(each => each.State == BuildingState.On && each.Def.CanBreak && each.TechName != "Lander");
+        var threshold = GameDefs.BuildingDefs.MaintainThreshold;
+        var entry = PaneWalk.Children(game.Open("Buildings")).OfType<BuildingHC>().Single(each => each.Building == group);
+        var maintain = entry._MaintainButtonController!;
+
+        group.Condition = threshold;
+        game.Pane().UpdateController();
+        Assert.False(maintain.IsActive, "Maintenance is offered at the threshold.");
+
+        group.Condition = threshold - 0.01f;
+        game.Pane().UpdateController();
+        Assert.True(maintain.IsActive, "Maintenance is not offered below the threshold.");
+
+        group.Completion = 0.5f;
+        game.Pane().UpdateController();
+        Assert.False(maintain.IsActive, "Maintenance is offered for an unfinished group.");
+        group.Completion = 1;
+    }
+}
