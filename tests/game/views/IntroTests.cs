@@ -138,7 +138,7 @@ public sealed class IntroTests : ViewTest, IIntroClient
         Assert.True(Host.Shows("+30%", panel._BonusRoot));
 
         Present(panel, "Concord");
-        Assert.Equal(["Terms", "Building modules shipped", "+10%", "Health"],
+        Assert.Equal(["Terms", "Building modules shipped", "+10%", "Health per day"],
             Host.Texts(panel._BonusRoot).Take(4).Select(text => text.Split('\n')[0]));
         Assert.DoesNotContain(panel._BonusRoot.FindAll<MLLText>(), text => text.Label.Color == Theme.SHORTAGE);
         Assert.True(IsEnabled("Confirm"));
