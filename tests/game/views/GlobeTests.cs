@@ -137,6 +137,22 @@ public sealed class GlobeTests : ViewTest
     }
 
     [Fact]
+    public void The_name_of_a_marker_that_would_cover_a_neighbour_s_name_stands_below_it()
+    {
+        var (first, close, far) = (Site("First", 30, 10), Site("Close by", 30.5f, 10.3f), Site("Far away", 40, 0));
+
+        Host.Step();
+
+        Assert.True(first.NameArea!.Value.Y > first.ScreenPosition!.Value.Y);
+        Assert.True(close.NameArea!.Value.Top < close.ScreenPosition!.Value.Y);
+        Assert.True(far.NameArea!.Value.Y > far.ScreenPosition!.Value.Y);
+        Assert.False(first.NameArea.Value.Intersect(close.NameArea.Value) is { Width: > 0, Height: > 0 });
+
+        GlobeLocationVC Site(string pName, float pLon, float pLat) => GlobeLocationVC.Create(
+            Tarq.Node, new PlanetaryLocation(pName, new(pLon, pLat)), Tarq.Radius3D, LocationRenderMode.LaunchSiteNotSelected);
+    }
+
+    [Fact]
     public void Land_is_circled_once_the_colony_may_license_it()
     {
         var marker = GlobeLocationVC.Create(Tarq.Node, mNeighbour, 0.5f, LocationRenderMode.OtherSettlementSelected);

@@ -23,6 +23,9 @@ public sealed class GlobeLocationVC : Component, IClickHandler
     private readonly Spatial mSign = new("Sign");
     private string? mShownName;
 
+    /// <summary>How far the name's middle stands from the marker's, in shares of the screen's shorter side.</summary>
+    private double mNameLift;
+
     /// <summary>The halo of a place of relative size 0, as a share of the screen's shorter side.</summary>
     public float SpotMinSize { get; set; } = 0.011f;
 
@@ -51,6 +54,9 @@ public sealed class GlobeLocationVC : Component, IClickHandler
     /// <summary>Where the marker shows; none while it is hidden or beyond the horizon.</summary>
     public Vector2? ScreenPosition =>
         IsRunning && Stage.Camera is { } camera && IsSeenBy(camera) ? camera.ToScreen(Spatial.WorldPosition) : null;
+
+    /// <summary>Where the name shows on the screen; none while it does not.</summary>
+    public Rect? NameArea { get; private set; }
 
     private static float LineRadiusPerKm => PlanetVC.GLOBE_RADIUS / TarqData.PlanetRadiusReal;
 
@@ -114,6 +120,7 @@ public sealed class GlobeLocationVC : Component, IClickHandler
         var shortSide = depth * Views.ShortScreenSide / camera.FocalPixels;
         mSign.Scale = new Vec3(shortSide, shortSide, depth / 10);
         _AnimatedSprite.Angles = Vec3.Forward * (Clock.Seconds * DEGREES_PER_SECOND);
+        PlaceName();
     }
 
     private bool IsSeenBy(Camera pCamera) => (pCamera.WorldPosition - Spatial.WorldPosition).Dot(Spatial.Forward) > 0;
@@ -132,8 +139,40 @@ public sealed class GlobeLocationVC : Component, IClickHandler
         var below =
             ((Decal[])[_Halo, _AnimatedSprite, _StillSprite]).Where(part => part.IsActive).Max(part => part.Scale.Y);
         _LocationName.Scale = new Vec3(height * picture.Width / picture.Height, height, 1);
-        _LocationName.Position = Vec3.Up * ((below + height) / 2);
+        mNameLift = (below + height) / 2;
+        _LocationName.Position = Vec3.Up * mNameLift;
     }
+
+    /// <summary>
+    /// The name stands above the marker, or below it where it would cover the name of a marker before it, so that
+    /// the names of neighbours stay readable.
+    /// </summary>
+    private void PlaceName()
+    {
+        NameArea = null;
+        if (!mSign.IsActive || !_LocationName.IsActive || ScreenPosition is not { } spot)
+            return;
+
+        var above = NameAreaAt(spot, 1);
+        var side = EarlierNames().Any(taken => Overlap(taken, above)) ? -1 : 1;
+        _LocationName.Position = Vec3.Up * (side * mNameLift);
+        NameArea = NameAreaAt(spot, side);
+    }
+
+    private Rect NameAreaAt(Vector2 pSpot, int pSide)
+    {
+        var pixels = Views.ShortScreenSide;
+        var (width, height) = ((float)_LocationName.Scale.X * pixels, (float)_LocationName.Scale.Y * pixels);
+        var middle = pSpot + new Vector2(0, (float)(pSide * mNameLift * pixels));
+        return new Rect(middle.X - width / 2, middle.Y - height / 2, width, height);
+    }
+
+    private IEnumerable<Rect> EarlierNames() =>
+        (Node.Parent?.Children ?? []).TakeWhile(sibling => sibling != Node)
+        .Select(sibling => sibling.Get<GlobeLocationVC>()?.NameArea).OfType<Rect>();
+
+    private static bool Overlap(Rect pOne, Rect pOther) =>
+        pOne.X < pOther.Right && pOther.X < pOne.Right && pOne.Y < pOther.Top && pOther.Y < pOne.Top;
 
     private void ShowLicensedArea(MarkerLook pLook)
     {
