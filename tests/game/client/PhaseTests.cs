@@ -23,4 +23,15 @@ public sealed class PhaseTests
         game.Restart(pIsKilled: true).RunUntilPlaying();
         Assert.Equal(SettlementPhase.Resource, game.Settlement.SettlementPhase);
     }
+
+    [Fact]
+    public void The_last_phase_begins_with_the_days_since_landing()
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Autonomy, pAtItsEnd: true);
+        game.RunFor(11);
+
+        var days = (int)Math.Floor(game.Settlement.GetDaysAfterLanding());
+        Assert.True(game.Shows($"After {days} days"));
+        Assert.False(game.Shows("#days"));
+    }
 }

@@ -93,6 +93,20 @@ public sealed partial class LocationPaneController
         (Widget.AnchorMin, Widget.AnchorMax) = (new(Widget.AnchorMin.X, 0), new(Widget.AnchorMax.X, 1));
     }
 
+    /// <summary>The details column keeps its place but shows no empty card while nothing with details is selected.</summary>
+    private void HideEmptyRightColumn()
+    {
+        if (!mRightColumn.IsActive)
+            return;
+
+        var opacity = ShowsSomething(RightFolder) ? 1f : 0f;
+        if (mRightColumn.Opacity != opacity)
+            mRightColumn.Opacity = opacity;
+    }
+
+    private static bool ShowsSomething(Widget pFolder) =>
+        pFolder.Children.OfType<Widget>().Any(child => child.IsActive && (child is Tinted || ShowsSomething(child)));
+
     private void ShowColumns(bool pHasRightColumn)
     {
         _LeftRightFolder.IsActive = true;

@@ -138,6 +138,7 @@ public sealed partial class LocationPaneController : Controller, ILocationPane
         _LocationBar.UpdateGameTimeText();
         if (_StatusHC is { IsDestroyed: false, Node.IsLive: true } and IStatusEntry status)
             status.UpdateGameTimeText();
+        HideEmptyRightColumn();
     }
 
     public void SetNewGameLogEntryMarker(bool pHasNew) => _LocationBar.SetNewGameLogEntryMarker(pHasNew);

@@ -14,8 +14,18 @@ public sealed partial class Client
                 ViewLib.GetMLLKey((SettlementPhase)((int)pNewPhase - 1), MLLKeyType.Name));
         if (pNewPhase == SettlementPhase.Landing)
             KeepWayOn(() => ShowNextGamePhaseDialog(pNewPhase, pFollowUp));
-        DialogBox.Show("", title, ViewLib.GetMLLKey(pNewPhase, MLLKeyType.Description),
+        DialogBox.Show("", title, PhaseDescription(pNewPhase),
             "Gui.Misc.Ok", WayOn(pFollowUp), DialogBoxWidthMode.Broad, DialogBoxHeightMode.FlexCenter);
+    }
+
+    /// <summary>The last phase's description counts the days since landing where it says "#days".</summary>
+    private string PhaseDescription(SettlementPhase pPhase)
+    {
+        var key = ViewLib.GetMLLKey(pPhase, MLLKeyType.Description);
+        if (pPhase != SettlementPhase.Final || Settlement is not { } settlement)
+            return key;
+
+        return MLL.GetText(key).Replace("#days", $"{(int)Math.Floor(settlement.GetDaysAfterLanding())}");
     }
 
     /// <summary>The model's offer of the next phase. The phase changes only when the player confirms.</summary>
