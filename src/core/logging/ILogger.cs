@@ -21,15 +21,38 @@ public interface ILogger
     void Attention(string pText, params object?[] pArgs);
 
     void AddEntry(CultureInfo pCulture, LogEntryType pType, string pText, params object?[] pArgs);
-    void None(CultureInfo pCulture, string pText, params object?[] pArgs);
-    void Error(CultureInfo pCulture, string pText, params object?[] pArgs);
-    void Warning(CultureInfo pCulture, string pText, params object?[] pArgs);
-    void Info(CultureInfo pCulture, string pText, params object?[] pArgs);
-    void Debug(CultureInfo pCulture, string pText, params object?[] pArgs);
-    void Note(CultureInfo pCulture, string pText, params object?[] pArgs);
-    void Success(CultureInfo pCulture, string pText, params object?[] pArgs);
-    void Subitem(CultureInfo pCulture, string pText, params object?[] pArgs);
-    void Invalid(CultureInfo pCulture, string pText, params object?[] pArgs);
-    void Canceled(CultureInfo pCulture, string pText, params object?[] pArgs);
-    void Attention(CultureInfo pCulture, string pText, params object?[] pArgs);
+
+    // The forms with a culture are the same for every logger: each adds an entry of its own type.
+    void None(CultureInfo pCulture, string pText, params object?[] pArgs) =>
+        AddEntry(pCulture, LogEntryType.None, pText, pArgs);
+
+    void Error(CultureInfo pCulture, string pText, params object?[] pArgs) =>
+        AddEntry(pCulture, LogEntryType.Error, pText, pArgs);
+
+    void Warning(CultureInfo pCulture, string pText, params object?[] pArgs) =>
+        AddEntry(pCulture, LogEntryType.Warning, pText, pArgs);
+
+    void Info(CultureInfo pCulture, string pText, params object?[] pArgs) =>
+        AddEntry(pCulture, LogEntryType.Info, pText, pArgs);
+
+    void Debug(CultureInfo pCulture, string pText, params object?[] pArgs) =>
+        AddEntry(pCulture, LogEntryType.Debug, pText, pArgs);
+
+    void Note(CultureInfo pCulture, string pText, params object?[] pArgs) =>
+        AddEntry(pCulture, LogEntryType.Note, pText, pArgs);
+
+    void Success(CultureInfo pCulture, string pText, params object?[] pArgs) =>
+        AddEntry(pCulture, LogEntryType.Success, pText, pArgs);
+
+    void Subitem(CultureInfo pCulture, string pText, params object?[] pArgs) =>
+        AddEntry(pCulture, LogEntryType.Subitem, pText, pArgs);
+
+    void Invalid(CultureInfo pCulture, string pText, params object?[] pArgs) =>
+        AddEntry(pCulture, LogEntryType.Invalid, pText, pArgs);
+
+    void Canceled(CultureInfo pCulture, string pText, params object?[] pArgs) =>
+        AddEntry(pCulture, LogEntryType.Canceled, pText, pArgs);
+
+    void Attention(CultureInfo pCulture, string pText, params object?[] pArgs) =>
+        AddEntry(pCulture, LogEntryType.Attention, pText, pArgs);
 }

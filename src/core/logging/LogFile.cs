@@ -22,14 +22,17 @@ internal sealed class LogFile
     {
         Close();
         FullFilename = pFullFilename;
-        FileUtils.MakeHistoryFile(pFullFilename, FileUtils.GetPath(Path.GetFullPath(pFullFilename)), pHistoryFiles);
-        mWriter = new StreamWriter(pFullFilename, append: false, Encoding.UTF8);
+        OpenWriter(() =>
+        {
+            FileUtils.MakeHistoryFile(pFullFilename, FileUtils.GetPath(Path.GetFullPath(pFullFilename)), pHistoryFiles);
+            return new StreamWriter(pFullFilename, append: false, Encoding.UTF8);
+        });
     }
 
     public void Reopen()
     {
         Close();
-        mWriter = new StreamWriter(FullFilename, append: true, Encoding.UTF8);
+        OpenWriter(() => new StreamWriter(FullFilename, append: true, Encoding.UTF8));
     }
 
     public void Close()
@@ -38,23 +41,40 @@ internal sealed class LogFile
         mWriter = null;
     }
 
-    /// <summary>Writes and flushes one entry. Logging never fails its caller: a failure goes to the console.</summary>
+    /// <summary>
+    /// Writes and flushes one entry. Logging never fails its caller: a failure goes to the console, and while the file
+    /// is closed or could not be opened the entry is dropped.
+    /// </summary>
     /// <param name="pMakeRoom">Learns the entry's length before it is written.</param>
     public void Write(LogEntryType pType, string pText, object?[] pArgs, Action<int>? pMakeRoom = null)
     {
+        if (mWriter is null)
+            return;
+
         try
         {
-            if (mWriter is null)
-                throw new InvalidOperationException("The log file is not open.");
-
             var entry = Compose(pType, pArgs is { Length: > 0 } ? string.Format(pText, pArgs) : pText);
             pMakeRoom?.Invoke(entry.Length);
-            mWriter.Write(entry);
-            mWriter.Flush();
+            // Making room can start a new file, which may fail to open.
+            mWriter?.Write(entry);
+            mWriter?.Flush();
         }
         catch (Exception failure)
         {
             Console.WriteLine("Error while logging to file '{0}'\r\n\r\n{1}", FullFilename, failure);
+        }
+    }
+
+    /// <summary>A folder that takes no file, full or read-only, leaves the log closed; the game goes on without it.</summary>
+    private void OpenWriter(Func<StreamWriter> pOpen)
+    {
+        try
+        {
+            mWriter = pOpen();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Console.WriteLine("The log file '{0}' could not be opened\r\n\r\n{1}", FullFilename, failure);
         }
     }
 

@@ -5,7 +5,8 @@ namespace Lib.Logger;
 /// <summary>Leads all the operations of <see cref="ILogger"/> into one, which is all a logger has to write.</summary>
 public abstract class LoggerBase : ILogger
 {
-    private const string FAILURE_FORMAT = "{0}\n{1}\nInner exception: {2}";
+    /// <summary>How a failure is written: its message, its stack trace and its inner failure's message.</summary>
+    public const string FAILURE_FORMAT = "{0}\n{1}\nInner exception: {2}";
 
     public abstract void AddEntry(CultureInfo pCulture, LogEntryType pType, string pText, params object?[] pArgs);
 
@@ -30,39 +31,7 @@ public abstract class LoggerBase : ILogger
         AddEntry(LogEntryType.Attention, pText, pArgs);
     public virtual void Trace(string pText, params object?[] pArgs) => AddEntry(LogEntryType.Trace, pText, pArgs);
 
-    public virtual void None(CultureInfo pCulture, string pText, params object?[] pArgs) =>
-        AddEntry(pCulture, LogEntryType.None, pText, pArgs);
-
-    public virtual void Error(CultureInfo pCulture, string pText, params object?[] pArgs) =>
-        AddEntry(pCulture, LogEntryType.Error, pText, pArgs);
-
-    public virtual void Warning(CultureInfo pCulture, string pText, params object?[] pArgs) =>
-        AddEntry(pCulture, LogEntryType.Warning, pText, pArgs);
-
-    public virtual void Info(CultureInfo pCulture, string pText, params object?[] pArgs) =>
-        AddEntry(pCulture, LogEntryType.Info, pText, pArgs);
-
-    public virtual void Debug(CultureInfo pCulture, string pText, params object?[] pArgs) =>
-        AddEntry(pCulture, LogEntryType.Debug, pText, pArgs);
-
-    public virtual void Note(CultureInfo pCulture, string pText, params object?[] pArgs) =>
-        AddEntry(pCulture, LogEntryType.Note, pText, pArgs);
-
-    public virtual void Success(CultureInfo pCulture, string pText, params object?[] pArgs) =>
-        AddEntry(pCulture, LogEntryType.Success, pText, pArgs);
-
-    public virtual void Subitem(CultureInfo pCulture, string pText, params object?[] pArgs) =>
-        AddEntry(pCulture, LogEntryType.Subitem, pText, pArgs);
-
-    public virtual void Invalid(CultureInfo pCulture, string pText, params object?[] pArgs) =>
-        AddEntry(pCulture, LogEntryType.Invalid, pText, pArgs);
-
-    public virtual void Canceled(CultureInfo pCulture, string pText, params object?[] pArgs) =>
-        AddEntry(pCulture, LogEntryType.Canceled, pText, pArgs);
-
-    public virtual void Attention(CultureInfo pCulture, string pText, params object?[] pArgs) =>
-        AddEntry(pCulture, LogEntryType.Attention, pText, pArgs);
-
-    private static object?[] Describe(Exception pFailure) =>
+    /// <summary>The arguments of <see cref="FAILURE_FORMAT"/> for the failure.</summary>
+    public static object?[] Describe(Exception pFailure) =>
         [pFailure.Message, pFailure.StackTrace, pFailure.InnerException?.Message ?? "(none)"];
 }

@@ -72,13 +72,29 @@ public sealed class FileLoggerTests : IDisposable
     }
 
     [Fact]
+    public void A_log_whose_folder_takes_no_file_drops_its_entries_and_writes_once_a_new_file_can_be_made()
+    {
+        var folder = Path.GetDirectoryName(PathOf("Log.log"))!;
+        File.WriteAllText(folder, "a file where the folder should be");
+        using var log = Start();
+        log.Info("lost");
+
+        File.Delete(folder);
+        Directory.CreateDirectory(folder);
+        log.StartNewLogfile();
+        log.Info("kept");
+
+        Assert.Equal($"{TIME} [I]: kept\n", Read());
+    }
+
+    [Fact]
     public void Only_errors_and_failures_reach_an_override_of_Error()
     {
         using var log = new AlarmedLogger();
         log.StartLogging();
 
         log.AddEntry(LogEntryType.Error, "quiet");
-        log.Error(CultureInfo.InvariantCulture, "quiet");
+        ((ILogger)log).Error(CultureInfo.InvariantCulture, "quiet");
         EngineLog.Error("from the {engine}");
         Assert.Equal(0, log.Alarms);
         log.Exception(new IOException("broken"));

@@ -101,9 +101,9 @@ public sealed class SaveFileTests
         Directory.CreateDirectory(game.SaveFile + ".tmp");
         game.RunFor(game.Client.SettlementSaveInterval);
         Assert.Single(game.TakeErrors());
-        Assert.True(game.Shows("Something went wrong"));
+        Assert.True(game.Shows("Your colony could not be saved"));
 
-        game.Press("Cancel").RunFor(game.Client.SettlementSaveInterval - 10);
+        game.Press("OK").RunFor(game.Client.SettlementSaveInterval - 10);
         Assert.Empty(game.TakeErrors());
         Assert.False(DialogBox.IsShowing);
 
@@ -112,6 +112,93 @@ public sealed class SaveFileTests
         game.RunFor(10);
         Assert.Empty(game.TakeErrors());
         Assert.True(Client.LastSettlementSave > before);
+    }
+
+    public static TheoryData<string, string> FolderTroubles => new()
+    {
+        { "read-only", "cannot be written to: it or its disk is read-only" },
+        { "full", "The disk that holds the game's data folder is full" },
+    };
+
+    [Theory]
+    [MemberData(nameof(FolderTroubles))]
+    public void A_full_or_read_only_data_folder_is_told_once_a_streak_and_play_goes_on(string pTrouble, string pTold)
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Resource);
+        // No sponsor's message comes in between.
+        AdHandler.Release();
+        var interval = game.Client.SettlementSaveInterval;
+        game.Client.SaveSettlement();
+        var folder = Path.GetDirectoryName(game.SaveFile)!;
+        using var disk = SmallDisk.Over(folder);
+        var before = Snapshot(folder);
+
+        Cause(disk, pTrouble);
+        game.RunFor(interval + 1);
+        Assert.True(game.Shows(pTold));
+        game.Host.AssertTidy();
+        Assert.Single(game.TakeErrors(), error => error.Contains("SaveSettlementData"));
+
+        var clock = game.Settlement.GameTime.Time;
+        game.Press("OK").RunFor(3 * interval);
+        Assert.False(DialogBox.IsShowing);
+        Assert.Empty(game.TakeErrors());
+        Assert.True(game.LoggedCount("[W]: SaveSettlementData") >= 2);
+        Assert.InRange((game.Settlement.GameTime.Time - clock).TotalSeconds, 3 * interval * GameTime.RTFactor * 0.95, double.MaxValue);
+        Assert.Equal(before, Snapshot(folder));
+
+        Mend(disk, pTrouble);
+        var lastSave = Client.LastSettlementSave;
+        game.RunFor(interval);
+        Assert.True(Client.LastSettlementSave > lastSave);
+        Assert.True(game.Logged("Saving works again"));
+
+        // A good save ended the streak, so the next failure is told again.
+        Cause(disk, pTrouble);
+        game.RunFor(interval + 1);
+        Assert.True(game.Shows(pTold));
+        Assert.Single(game.TakeErrors());
+    }
+
+    [Fact]
+    public void A_colony_in_a_read_only_data_folder_opens_and_plays_and_the_player_is_told_it_is_not_saved()
+    {
+        SmallDisk? disk = null;
+        using var game = TestGame.Start(folder =>
+        {
+            disk = SmallDisk.Over(folder);
+            TestGame.WriteSave(folder, GOOD);
+            disk.MakeReadOnly();
+        });
+        using var unmounted = disk!;
+        game.RunUntilPlaying();
+        var clock = game.Settlement.GameTime.Time;
+
+        game.RunFor(game.Client.SettlementSaveInterval + 1);
+        Assert.True(game.Shows("cannot be written to"));
+        game.Press("OK").RunFor(10);
+
+        Assert.True(game.Settlement.GameTime.Time > clock);
+        Assert.Equal(GOOD, File.ReadAllText(game.SaveFile));
+    }
+
+    [Fact]
+    public void A_first_start_in_a_read_only_data_folder_plays_the_intro_and_founding_tells_the_player()
+    {
+        SmallDisk? disk = null;
+        using var game = TestGame.Start(folder =>
+        {
+            disk = SmallDisk.Over(folder);
+            disk.MakeReadOnly();
+        });
+        using var unmounted = disk!;
+
+        game.RunFor(1).PlayIntro().RunFor(0.5);
+
+        Assert.True(game.Shows("cannot be written to"));
+        game.Press("OK").Press("OK").RunFor(10);
+        Assert.True(game.Client.StartupComplete);
+        Assert.False(File.Exists(game.SaveFile));
     }
 
     [Fact]
@@ -159,6 +246,23 @@ public sealed class SaveFileTests
         return document.ToString();
     }
 
+    private static void Cause(SmallDisk pDisk, string pTrouble)
+    {
+        if (pTrouble == "full")
+            pDisk.Fill();
+        else
+            pDisk.MakeReadOnly();
+    }
+
+    private static void Mend(SmallDisk pDisk, string pTrouble)
+    {
+        if (pTrouble == "full")
+            pDisk.Empty();
+        else
+            pDisk.MakeWritable();
+    }
+
+    /// <summary>The save file and its history copies, by name.</summary>
     private static Dictionary<string, string> Snapshot(string pFolder) =>
-        Directory.GetFiles(pFolder).ToDictionary(path => Path.GetFileName(path), File.ReadAllText);
+        Directory.GetFiles(pFolder, "Settlement*").ToDictionary(path => Path.GetFileName(path), File.ReadAllText);
 }

@@ -70,6 +70,33 @@ public sealed class StartupTests
     }
 
     [Fact]
+    public void The_dashboard_as_first_view_over_the_globe_shows_at_once()
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Resource);
+        (Settings.ViewOnStart, Settings.LastRenderModeGrid) = (ViewOnStart.Dashboard, false);
+
+        game.Restart().RunUntilPlaying().RunFor(1.5);
+
+        Assert.Equal(RenderMode.Tarq, game.Client.RenderMode);
+        Assert.True(DialogBox.IsShowing);
+        Assert.IsType<DashboardPanel>(DialogBox.CustomPanel);
+    }
+
+    [Fact]
+    public void The_dashboard_as_first_view_over_the_grid_waits_until_the_grid_is_built()
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Resource);
+        (Settings.ViewOnStart, Settings.LastRenderModeGrid) = (ViewOnStart.Dashboard, true);
+
+        game.Restart().RunUntilPlaying().RunFor(1.5);
+        Assert.IsNotType<DashboardPanel>(DialogBox.CustomPanel);
+
+        game.Press("OK");
+        game.Host.RunUntil(() => DialogBox.CustomPanel is DashboardPanel, "the dashboard");
+        Assert.Equal(RenderMode.Grid, game.Client.RenderMode);
+    }
+
+    [Fact]
     public void Game_time_passes_while_playing_and_while_the_game_is_closed()
     {
         using var game = TestGame.InPhase(SettlementPhase.Resource).RunFor(1);

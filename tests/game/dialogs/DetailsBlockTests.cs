@@ -96,6 +96,11 @@ public sealed class DetailsBlockTests
         Assert.Contains("812", block._DescriptionMLL.Label.Text);
         Assert.DoesNotContain("#days", block._DescriptionMLL.Label.Text);
         Assert.False(block._GoalsRoot.IsActive);
+
+        // A change of language localises every text again; the next refresh puts the days back.
+        MLLText.LocalizeChildren(block.Node);
+        block.UpdateController();
+        Assert.Contains("812", block._DescriptionMLL.Label.Text);
     }
 
     [Fact]

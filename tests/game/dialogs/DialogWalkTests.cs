@@ -6,7 +6,8 @@ namespace Tarq.Client.Tests;
 
 /// <summary>
 /// Opens every action dialog that a sample colony of each phase offers, with durations in game time and in real time,
-/// on a wide and on a squarer screen, and looks at each: no raw key, no missing icon, no text cut off or overlapping.
+/// on a wide screen beside two columns and on a squarer one over the full pane, and looks at each: no raw key, no
+/// missing icon, no text cut off or overlapping.
 /// </summary>
 public sealed class DialogWalkTests
 {
@@ -21,10 +22,15 @@ public sealed class DialogWalkTests
         var opened = 0;
         try
         {
-            foreach (var (isRealTime, size) in new[] { (false, new Vector2(1920, 1080)), (true, new Vector2(1280, 1024)) })
+            foreach (var (isRealTime, size, layout) in new[]
+            {
+                (false, new Vector2(1920, 1080), GuiMode.Details2Columns),
+                (true, new Vector2(1280, 1024), GuiMode.DetailsFull),
+            })
             {
                 Settings.DurationsInRealtime = isRealTime;
                 game.Host.ScreenSize = size;
+                game.Client.SetGuiMode(layout);
                 game.Host.Step(2);
                 foreach (var open in Dialogs(game.Settlement))
                 {

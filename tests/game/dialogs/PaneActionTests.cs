@@ -39,7 +39,7 @@ public sealed class PaneActionTests
     }
 
     [Fact]
-    public void Repair_maintenance_enhancement_and_dismantling_start_from_the_building_entries()
+    public void Repair_maintenance_enhancement_and_dismantling_start_pause_and_resume_from_the_building_entries()
     {
         using var game = TestGame.InPhase(SettlementPhase.Industry);
         var s = game.Settlement;
@@ -67,10 +67,26 @@ public sealed class PaneActionTests
         game.Press("Yes");
         var started = s.LastActions.Select(action => action.GetActionType()).ToHashSet();
         Assert.Superset(new HashSet<ActionType> { ActionType.Repair, ActionType.Maintain, ActionType.Dismantle, ActionType.Enhance }, started);
+
+        // Each pauses from its entry; a dismantling resumes from the dismantle button, the others from the same button.
+        foreach (var (running, paused, isDismantling) in new[]
+        {
+            (BuildingState.UnderRepair, BuildingState.AbortedRepair, false),
+            (BuildingState.UnderMaintenance, BuildingState.AbortedMaintenance, false),
+            (BuildingState.UnderEnhancement, BuildingState.AbortedEnhancement, false),
+            (BuildingState.UnderDismantling, BuildingState.AbortedDismantling, true),
+        })
+        {
+            Click(game, Buildings(game).First(each => each.Building!.State == running)._AbortResumeButtonController!, "Yes");
+            var entry = Buildings(game).First(each => each.Building!.State == paused);
+            Click(game, (isDismantling ? entry._DismantleButtonController : entry._AbortResumeButtonController)!, "Yes");
+            Assert.DoesNotContain(s.Buildings, group => group.State == paused);
+            Assert.Contains(s.Buildings, group => group.State == running);
+        }
     }
 
     [Fact]
-    public void An_expedition_an_analysis_and_a_report_start_from_their_entries()
+    public void An_expedition_an_analysis_and_a_report_start_from_their_entries_and_the_analysis_pauses_and_resumes()
     {
         using var game = TestGame.InPhase(SettlementPhase.Industry);
         var s = game.Settlement;
@@ -88,13 +104,17 @@ public sealed class PaneActionTests
         game.Press("Yes");
         Assert.Equal(before + 1, s.Analyses.Count);
         Assert.Contains(s.LastActions, action => action.GetActionType() == ActionType.AnalyzeUnusual);
+        var analysis = (Analysis)s.LastActions.First(action => action.GetActionType() == ActionType.AnalyzeUnusual).ActionObject!;
+        PauseAndResume(game, () => PaneWalk.Children(game.Open("Analyses")).OfType<AnalysisHC>().Single(each => each.Analysis == analysis),
+            entry => entry._PauseButton!, entry => entry._ResumeButton!);
+        Assert.Equal(AnalysisPhase.Running, analysis.Phase);
 
         Click(game, ((LandHC)game.Open("Status", "Tarq Quartering Office"))._ReportButtonController!, "Yes");
         Assert.Contains(s.LastActions, action => action.GetActionType() == ActionType.ReportToTQO);
     }
 
     [Fact]
-    public void A_course_starts_from_the_courses_entry_once_the_colony_has_an_academy()
+    public void A_course_starts_pauses_and_resumes_from_the_courses_entry_once_the_colony_has_an_academy()
     {
         using var game = TestGame.InPhase(SettlementPhase.Industry);
         var s = game.Settlement;
@@ -128,7 +148,10 @@ public sealed class PaneActionTests
 
         game.Press("Yes");
 
-        Assert.Single(s.Courses, course => course.CourseType == type);
+        var started = Assert.Single(s.Courses, course => course.CourseType == type);
+        PauseAndResume(game, () => PaneWalk.Children(game.Open("Courses")).OfType<CourseHC>().Single(each => each.Course == started),
+            entry => entry._PauseButton!, entry => entry._ResumeButton!);
+        Assert.Equal(CoursePhase.Running, started.Phase);
     }
 
     [Fact]
@@ -147,6 +170,19 @@ public sealed class PaneActionTests
         game.Press("Yes");
 
         Assert.Contains(s.LastActions, action => action.GetActionType() == ActionType.InfluenceLogistics);
+    }
+
+    /// <summary>Pauses the activity from its entry's pause button and resumes it from its resume button.</summary>
+    private static void PauseAndResume<T>(TestGame pGame, Func<T> pEntry, Func<T, Widget> pPause, Func<T, IconButtonController> pResume)
+        where T : ExpandableEntry
+    {
+        pGame.Host.Click(pPause(pEntry()));
+        pGame.Look();
+        pGame.Press("Yes");
+        var entry = pEntry();
+        Assert.False(pPause(entry).IsLive);
+        Click(pGame, pResume(entry), "Yes");
+        Assert.True(pPause(pEntry()).IsLive);
     }
 
     private static bool Ready(IconButtonController? pButton) => pButton is { IsActive: true, HasShortage: false } && pButton.Widget.IsLive;

@@ -29,6 +29,20 @@ public sealed class MLLTextTests : FrameworkTest
     }
 
     [Fact]
+    public void A_text_shown_again_unchanged_costs_no_new_layout()
+    {
+        var text = Parts.Text("Gametime.Diff.Seconds", 3.5f);
+        Canvas.Add(Column(text));
+        Host.Step();
+        var laidOut = Gui.LayoutCount;
+
+        text.Show("Gametime.Diff.Seconds", 3.5f);
+        Host.Step();
+
+        Assert.Equal(laidOut, Gui.LayoutCount);
+    }
+
+    [Fact]
     public void Rich_and_plain_texts_take_their_own_line_spacing_and_hidden_ones_are_left_alone()
     {
         var (rich, plain, hidden) = (Parts.Text("Gui.Misc.Ok"), Parts.Text("Gui.Misc.Ok").Plain(), Parts.Text());

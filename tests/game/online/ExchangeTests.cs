@@ -147,4 +147,34 @@ public sealed class ExchangeTests
         Assert.Single(online.Peer.HeardOf(C_G_Rst_RequestSettlementData));
         Assert.True(online.Game.Logged("frag=1/3"));
     }
+
+    [Fact]
+    public void A_colony_is_restored_from_the_settings_onto_a_device_that_held_no_data()
+    {
+        var origin = OnlineGame.Playing();
+        var xml = XmlUtils.GetXmlString(origin.Settlement);
+        var name = origin.Settlement.Name;
+        origin.Dispose();
+
+        using var online = OnlineGame.Starting(folder => Assert.Empty(Directory.EnumerateFileSystemEntries(folder)));
+        var held = online.Peer.Hold(xml, OnlineGame.PasswordHash);
+        online.Peer.Others.Add(new TarqSettlement("Ember Reach", FAR) { Id = 55 });
+        online.Game.PlayIntro("Fresh Start").Press("OK").RunUntilPlaying();
+        Assert.Equal(Settlement.UNREGISTERED_ID, online.Settlement.Id);
+
+        online.Host.Click(((LocationPaneController)online.Client.LocationPane!)._LocationBar._SettingsButton);
+        online.Press("Colony").Press("Restore a colony from the server");
+        var panel = online.Client.RestorePanel!;
+        online.Type(panel._SettlementNameInputField, name).Type(panel._PasswordInputField, OnlineGame.PASSWORD).Press("OK");
+        online.RunUntilShown("Your colony is back").Press("OK");
+        online.Game.RunUntilPlaying();
+
+        Assert.Equal((held.Id, name), (online.Settlement.Id, online.Settlement.Name));
+        Assert.Contains($"Id=\"{held.Id}\"", File.ReadAllText(online.Game.SaveFile));
+        Assert.Equal(held.CryptoSeed, Settings.CryptoSeed);
+        online.Game.Restart().RunUntilPlaying();
+        Assert.Equal((held.Id, name), (online.Settlement.Id, online.Settlement.Name));
+        Assert.True(online.Client.KnownTarqSettlements.HasId(55));
+        Assert.DoesNotContain(online.Client.KnownTarqSettlements.List, known => known.Name == "Fresh Start");
+    }
 }

@@ -5,12 +5,17 @@ namespace Tarq.Client.Tests;
 public sealed class RegistrationTests
 {
     [Fact]
-    public void A_player_registers_the_colony_and_sees_the_others_on_the_globe()
+    public void A_player_registers_the_colony_and_sees_the_others_on_the_globe_and_in_the_ranking()
     {
         using var online = OnlineGame.Playing();
         var settlement = online.Settlement;
+        // Only a gold member sees the others on the globe.
+        settlement.AddTQOGoldMembershipYears(1, pIsRegular: false);
         var far = new PlanetaryCoord(pLon: settlement.Coord.Lon + 90, pLat: 10);
-        online.Peer.Others.Add(new TarqSettlement("Ember Reach", far) { Id = 55 });
+        // Another player's name, with what would be markup to a rich text.
+        const string OTHER = "<b>Ember</b> Reach {0}";
+        online.Peer.Others.Add(new TarqSettlement(OTHER, far)
+        { Id = 55, PopulationCount = 40, Timestamp = new DateTime(2031, 5, 30) });
         online.Peer.NewBuddyIds.Add(55);
         var name = settlement.Name;
 
@@ -35,5 +40,25 @@ public sealed class RegistrationTests
         Assert.Contains(held.Id.ToString(), File.ReadAllText(online.Game.SaveFile));
         Assert.True(online.Client.KnownTarqSettlements.HasId(55));
         Assert.True(online.Client.KnownTarqSettlements.HasId(held.Id));
+
+        online.Client.ShowRankingDialog();
+        online.Host.Step();
+        var ranking = (RankingPanelController)DialogBox.CustomPanel!;
+        online.RunUntil(() => !ranking.IsCreatingEntries && !ranking.IsSorting, "the ranking");
+        var rows = ranking._EntryRoot.Children.Select(row => row.Get<RankingEntryController>()!).ToList();
+        Assert.Equal([55, settlement.Id], rows.Select(row => row.Entry.Id).Order());
+        var other = rows.Single(row => row.Entry.Id == 55);
+        Assert.Equal(OTHER, other._Name.Label.ShownText);
+
+        online.Host.Click(other._Name);
+        Assert.False(DialogBox.IsShowing);
+        Assert.Same(ranking.ClickedTarqSettlement, online.Client.KnownTarqSettlements.List.Single(known => known.Id == 55));
+        online.Host.Step();
+
+        var marker = online.Client.TarqVC!.Node.FindAll<GlobeLocationVC>().Single(each => each.Location.Id == 55);
+        Assert.True(marker._LocationName.IsActive);
+        var plate = marker._LocationName.Material.Texture!;
+        var withoutTags = MarkerPictures.OfText("Ember Reach {0}");
+        Assert.True(plate.Width > withoutTags.Width, $"The name plate is {plate.Width} wide, as {withoutTags.Width} without tags.");
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Tarq.Client.Testing;
 
 namespace Tarq.Client.Tests;
@@ -21,11 +20,9 @@ public sealed class RankingDialogTests : IDisposable
         var ranking = Open();
         Assert.Equal(100, Rows(ranking).Count);
         Assert.True(ranking._WorkingScreen.IsActive);
-        mGame.Host.Step(2);
+        var rows = Finished(ranking);
 
-        Assert.False(ranking.IsCreatingEntries);
         Assert.False(ranking._WorkingScreen.IsActive);
-        var rows = Rows(ranking);
         Assert.Equal(250, rows.Count);
         Assert.Equal(Enumerable.Range(1, 250), rows.Select(row => row.Entry.Rank));
         Assert.True(rows.Zip(rows.Skip(1)).All(pair => pair.First.Entry.GetScore() >= pair.Second.Entry.GetScore()));
@@ -64,29 +61,52 @@ public sealed class RankingDialogTests : IDisposable
 
         mGame.Host.Click(header._SortByPower);
 
-        var rows = Rows(ranking).Where(row => row.Entry.Id != OWN_ID).ToList();
+        var rows = Finished(ranking).Where(row => row.Entry.Id != OWN_ID).ToList();
         Assert.Equal(["High", "Middle", "Low"], rows.Select(row => row.Entry.Name));
         Assert.Equal(["14", "12", "12"], rows.Select(row => row._Power.Label.Text));
         Assert.Equal(RankingPanelController.SortMode.ByPower, ranking.mSortMode);
     }
 
     [Fact]
-    public void Two_thousand_settlements_are_made_in_frames_of_their_own_and_then_sorted()
+    public void Two_thousand_settlements_are_made_and_sorted_without_a_long_frame()
     {
         Know(1999);
         var ranking = Open();
-        var frames = new List<double>();
-        while (ranking.IsCreatingEntries)
-            frames.Add(TimedFrame());
+        var making = FramesWhile(() => ranking.IsCreatingEntries);
+        FramesWhile(() => ranking.IsSorting);
         var header = DialogBox.Instance!.Node.Find<RankingHeaderController>()!;
 
-        mGame.Host.Click(header._SortByPopulation);
+        var click = FrameTimer.Milliseconds(() => mGame.Host.Click(header._SortByPopulation));
+        List<double> sorting = [click, .. FramesWhile(() => ranking.IsSorting)];
 
         var rows = Rows(ranking);
         Assert.Equal(2000, rows.Count);
         Assert.True(rows.Zip(rows.Skip(1)).All(pair => pair.First.Entry.PopulationCount >= pair.Second.Entry.PopulationCount));
-        var creating = frames.SkipLast(1).Max();
-        Assert.True(creating < 150, $"A frame that made rows took {creating:0} ms.");
+        Assert.Equal(Enumerable.Range(1, 2000).Select(rank => $"{rank}."), rows.Select(row => row._Rank.Label.Text));
+        Assert.False(ranking._WorkingScreen.IsActive);
+        Assert.True(making.Max() < 150, $"A frame that made rows took {making.Max():0} ms.");
+        Assert.True(sorting.Count > 2, "The sorted rows were placed in one frame.");
+        Assert.True(sorting.Max() < 100, $"A frame of the sort took {sorting.Max():0} ms: {string.Join(", ", sorting.Select(ms => $"{ms:0}"))}.");
+    }
+
+    [Fact]
+    public void The_working_screen_covers_the_rows_until_every_one_stands_in_its_sorted_place()
+    {
+        Know(999);
+        var ranking = Open();
+        Finished(ranking);
+        var header = DialogBox.Instance!.Node.Find<RankingHeaderController>()!;
+
+        mGame.Host.Click(header._SortByPower);
+        Assert.True(ranking.IsSorting && ranking._WorkingScreen.IsActive);
+        mGame.Host.Click(header._SortByPopulation);
+
+        var rows = Finished(ranking);
+        Assert.False(ranking._WorkingScreen.IsActive);
+        Assert.Equal(RankingPanelController.SortMode.ByPopulation, ranking.mSortMode);
+        Assert.True(rows.Zip(rows.Skip(1)).All(pair => pair.First.Entry.PopulationCount >= pair.Second.Entry.PopulationCount));
+        Assert.Equal(Enumerable.Range(1, 1000), rows.Select(row => row.Entry.Rank));
+        Assert.Equal(Enumerable.Range(1, 1000).Select(rank => $"{rank}."), rows.Select(row => row._Rank.Label.Text));
     }
 
     [Fact]
@@ -113,18 +133,20 @@ public sealed class RankingDialogTests : IDisposable
 
     private List<RankingEntryController> Finished(RankingPanelController pRanking)
     {
-        mGame.Host.RunUntil(() => !pRanking.IsCreatingEntries, "the rows");
+        mGame.Host.RunUntil(() => !pRanking.IsCreatingEntries && !pRanking.IsSorting, "the rows");
         return Rows(pRanking);
     }
 
     private static List<RankingEntryController> Rows(RankingPanelController pRanking) =>
         [.. pRanking._EntryRoot.Children.Select(row => row.Get<RankingEntryController>()!)];
 
-    private double TimedFrame()
+    /// <summary>Runs frames while the condition holds, and tells how long each took.</summary>
+    private List<double> FramesWhile(Func<bool> pCondition)
     {
-        var frame = Stopwatch.StartNew();
-        mGame.Host.Step();
-        return frame.Elapsed.TotalMilliseconds;
+        var frames = new List<double>();
+        while (pCondition())
+            frames.Add(FrameTimer.Milliseconds(() => mGame.Host.Step()));
+        return frames;
     }
 
     private void Know(int pCount)

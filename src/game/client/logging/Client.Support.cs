@@ -11,7 +11,10 @@ public sealed partial class Client
     private bool mIsErrorDialogPending;
     private bool mIsShowingErrorDialog;
 
-    /// <summary>Every error entry ends here. Before the dialog box exists the dialog waits for it.</summary>
+    /// <summary>
+    /// Every error entry ends here, in the general dialog or in the one that the failure asked for. Before the dialog
+    /// box exists the dialog waits for it.
+    /// </summary>
     public void ShowCriticalErrorDialog()
     {
         // Ask the scene's own box: the static one may still be a box of an earlier scene.
@@ -31,6 +34,13 @@ public sealed partial class Client
         {
             if (AdHandler.IsOffering && !Adverts.IsShowing)
                 AdHandler.FinishedWatching();
+            if (mErrorDialog is { } dialog)
+            {
+                mErrorDialog = null;
+                StartRoutine(ShowInNextFrame(dialog));
+                return;
+            }
+
             DialogBox.ShowCritical(ViewLib.IconPath("Unhappiness"), "Dialog.Error.Title", "Dialog.Error.Message",
                 "Gui.Misc.Cancel", ReturnToWayOn, "Dialog.Error.SendLogFiles", ClientEmbassy.SendLogFiles,
                 DialogBoxWidthMode.Normal, DialogBoxHeightMode.FlexCenter);
@@ -39,6 +49,16 @@ public sealed partial class Client
         {
             mIsShowingErrorDialog = false;
         }
+    }
+
+    /// <summary>
+    /// After whatever dialog the failing operation goes on to show, which it then replaces: that one comes back after
+    /// it when it is the player's way on, as after founding.
+    /// </summary>
+    private static IEnumerable<Wait> ShowInNextFrame(SimpleCallback pDialog)
+    {
+        yield return Wait.Frame;
+        pDialog();
     }
 
     /// <summary>The save file and the log, each whole and in this order, for a mail to support.</summary>

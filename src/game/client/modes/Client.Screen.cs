@@ -67,7 +67,7 @@ public sealed partial class Client
             string.Format(CultureInfo.InvariantCulture, "o={0}, r={1}, scf={2:0.###}, dpi={3}",
                 pOrientation, $"({Device.ScreenSize.X}, {Device.ScreenSize.Y})", scale, Device.Facts.Dpi),
             $"sa={Device.SafeArea}",
-            $"v {VersionUtils.GetVersionShort()}.{BuildNumber}");
+            $"v {VersionIndicator.GetUnifiedVersionString()}.{BuildNumber}");
     }
 
     /// <summary>The dialogs whose layout follows the screen are opened anew; any other keeps its layout.</summary>

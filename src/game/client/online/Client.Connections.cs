@@ -234,6 +234,18 @@ public sealed partial class Client
     /// <summary>No server of any kind to turn to.</summary>
     private bool KnowsNoServer => KnowsNoLoginServer && string.IsNullOrEmpty(Settings.TarqServerAddress);
 
+    /// <summary>When the build knows no server to turn to, the player is told so and the exchange ends at once.</summary>
+    private static bool IsUnreachable(bool pKnowsNone, SimpleCallback? pOnFailedMethod)
+    {
+        if (pKnowsNone)
+            ShowCantReachLoginServerDialog(pOnFailedMethod);
+        return pKnowsNone;
+    }
+
+    /// <summary>The view library's panel of an exchange dialog, or the exchange's own when the library has none.</summary>
+    private static T ExchangePanel<T>(Func<DialogBoxPanel>? pTemplate, Func<T> pCreate) where T : DialogBoxPanel =>
+        pTemplate?.Invoke() as T ?? pCreate();
+
     private static System.Globalization.CultureInfo Inv => System.Globalization.CultureInfo.InvariantCulture;
 
     private NClient NewConnection(ServerAddress pAddress, Dictionary<short, DeliveryHandler> pHandlers) =>

@@ -9,11 +9,8 @@ public sealed partial class Client
 {
     public void ShowCheckForGiftsDialog()
     {
-        if (KnowsNoServer)
-        {
-            ShowCantReachLoginServerDialog(null);
+        if (IsUnreachable(KnowsNoServer, null))
             return;
-        }
 
         DialogBox.Show(ViewLib.IconPathPrefix + "Gift", "Dialog.CheckForGifts.Title", "Dialog.CheckForGifts.Message",
             "Gui.Misc.Ok", () => ConnectTarqServer(Gft_CheckForGifts, null, false),

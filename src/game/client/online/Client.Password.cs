@@ -16,16 +16,12 @@ public sealed partial class Client
 
     public void ShowChangePasswordDialog()
     {
-        if (KnowsNoServer)
-        {
-            ShowCantReachLoginServerDialog(null);
+        if (IsUnreachable(KnowsNoServer, null))
             return;
-        }
 
         Pwd_Ongoing = true;
         var panel = ChangePasswordPanel =
-            (ViewLib.instance?.ChangePasswordPanelTemplate?.Invoke() as ChangePasswordController)
-            ?? ChangePasswordController.Create();
+            ExchangePanel(ViewLib.instance?.ChangePasswordPanelTemplate, ChangePasswordController.Create);
         panel.InitPanel();
         DialogBox.ShowCustom(null, "Dialog.ChangePassword.Title", panel, () => !Pwd_Ongoing, false,
             "Gui.Misc.Ok", Pwd_Confirm, "Gui.Misc.Cancel", AbortChangePassword,

@@ -58,14 +58,10 @@ public sealed partial class Client
         Reg_OrigSettlementName = settlement.Name;
         Reg_OrigCoord = new PlanetaryCoord(settlement.Coord);
         Reg_ShowElevationMap = Settings.ShowElevationMap;
-        if (KnowsNoLoginServer)
-        {
-            ShowCantReachLoginServerDialog(AbortRegistration);
+        if (IsUnreachable(KnowsNoLoginServer, AbortRegistration))
             return;
-        }
 
-        var panel = RegisterPanel = (ViewLib.instance?.RegisterPanelTemplate?.Invoke() as RegisterPanelController)
-            ?? RegisterPanelController.Create();
+        var panel = RegisterPanel = ExchangePanel(ViewLib.instance?.RegisterPanelTemplate, RegisterPanelController.Create);
         (panel.TarqCamera, panel.TarqController, panel.KnownSettlements) = (TarqCam, TarqVC, KnownTarqSettlements);
         panel.Step = RegisterStep.S1_Tutorial;
         panel.InitPanel(settlement);

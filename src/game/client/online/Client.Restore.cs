@@ -39,14 +39,10 @@ public sealed partial class Client
     public void ShowRestoreSettlementDialog(SimpleCallback? pAbortMethod)
     {
         mRst_AbortMethod = pAbortMethod;
-        if (KnowsNoLoginServer)
-        {
-            ShowCantReachLoginServerDialog(Rst_Failed);
+        if (IsUnreachable(KnowsNoLoginServer, Rst_Failed))
             return;
-        }
 
-        var panel = RestorePanel = (ViewLib.instance?.RestorePanelTemplate?.Invoke() as RestorePanel)
-            ?? RestorePanel.Create();
+        var panel = RestorePanel = ExchangePanel(ViewLib.instance?.RestorePanelTemplate, RestorePanel.Create);
         panel.Step = RestoreStep.S1_EnteringNamePassword;
         panel.InitPanel();
         DialogBox.ShowCustom(null, "Dialog.Restore.Title", panel, () => panel.Step > RestoreStep.S5_DownloadingTarqSettlements,

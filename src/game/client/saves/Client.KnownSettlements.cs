@@ -41,10 +41,11 @@ public sealed partial class Client
             WriteXml(path, KnownTarqSettlements, () =>
                 FileUtils.MakeHistoryFile(path, folder, TarqSettlementsDataHistoryFiles));
             Logger.Info("Saved locations to '{0}'", path);
+            SaveWorked();
         }
         catch (Exception failure)
         {
-            Logger.Error("Tried to save locations to '{0}' - FAILED with exception {1}!", path, failure.Message);
+            SaveFailed(failure, "Tried to save locations to '{0}' - FAILED with exception {1}!", path, failure.Message);
         }
     }
 }

@@ -32,11 +32,12 @@ public sealed partial class Client
                 FileUtils.MakeHistoryFile(path, SettlementFolderPath, SettlementDataHistoryFiles));
             LastSettlementSave = Clock.UtcNow;
             Logger.Info("SaveSettlementData to '{0}'", path);
+            SaveWorked();
         }
         catch (Exception failure)
         {
             mNextSaveAttempt = Clock.UtcNow.AddSeconds(SettlementSaveInterval);
-            Logger.Error("SaveSettlementData to '{0}' - {1}\n{2}", path, failure.Message, failure.StackTrace);
+            SaveFailed(failure, "SaveSettlementData to '{0}' - {1}\n{2}", path, failure.Message, failure.StackTrace);
         }
     }
 
@@ -46,7 +47,8 @@ public sealed partial class Client
         var path = SettlementFilePath;
         if (!File.Exists(path))
         {
-            Directory.CreateDirectory(SettlementFolderPath);
+            // A data folder that takes no folder still lets the intro run; the first save then tells the player.
+            FileUtils.SafeCreateDirectory(SettlementFolderPath);
             Logger.Info("No settlement file '{0}' found!", path);
             return LoadSettlementBackup(SettlementFolderPath);
         }
@@ -102,7 +104,8 @@ public sealed partial class Client
 
     public bool LoadSettlementBackup(string pFolderName)
     {
-        if (FileUtils.IterateHistoryFiles(
+        // A folder that could not be made has no copies either.
+        if (Directory.Exists(pFolderName) && FileUtils.IterateHistoryFiles(
             pFolderName, SettlementDataBasename, SettlementDataExtensionTargeted, LoadSettlement, out _))
             return true;
 

@@ -4,12 +4,14 @@ namespace Tarq.Client;
 public sealed class DebugReadouts
 {
     private readonly Label mTimes;
+    private readonly FPSIndicator mFrameRate;
     private readonly Label[] mFooter;
 
     private DebugReadouts(Widget pCanvas)
     {
         mTimes = pCanvas.AddView(Label().Small().Secondary().OneLine().At(Anchor.TOP_RIGHT, -16, -80).Floating()
             .ClickThrough().Named("Frame times").Hidden());
+        mFrameRate = mTimes.Attach(new FPSIndicator());
         mFooter = [.. Enumerable.Range(0, 3).Select(line => pCanvas.AddView(Label().Small().Secondary().OneLine()
             .At(Anchor.BOTTOM_LEFT, 16, 16 + (2 - line) * 26).Floating().ClickThrough().Named($"Footer {line + 1}")
             .Hidden()))];
@@ -28,7 +30,8 @@ public sealed class DebugReadouts
             line.IsActive = pIsShown;
     }
 
-    public void SetTimes(string pTimes) => mTimes.Text = $"{{0}} - {pTimes}";
+    /// <summary>The pane's last build and refresh times, after the frame rate.</summary>
+    public void SetTimes(string pTimes) => mFrameRate.TextTemplate = $"{{0}} - {pTimes}";
 
     public void SetFooter(params string[] pLines)
     {

@@ -14,8 +14,9 @@ public sealed partial class Client
     {
         var panel = Library.SettingsTemplate();
         panel.InitPanel(this);
-        DialogBox.ShowCustom(ViewLib.IconPath("Settings"), "Dialog.Settings.Main.Title", panel, "Gui.Misc.Ok",
-            SettingsWereClosed, null, null, DialogBoxWidthMode.Normal, DialogBoxHeightMode.FlexCenter);
+        ShowLayoutDialog(panel, ShowSettingsDialog, () => DialogBox.ShowCustom(ViewLib.IconPath("Settings"),
+            "Dialog.Settings.Main.Title", panel, "Gui.Misc.Ok", SettingsWereClosed, null, null,
+            DialogBoxWidthMode.Normal, DialogBoxHeightMode.FlexCenter));
     }
 
     public void ShowGameLogDialog()
@@ -25,8 +26,9 @@ public sealed partial class Client
         var header = Library.GameLogHeaderTemplate();
         header.PanelController = panel;
         header.InitHeader();
-        DialogBox.ShowCustom(ViewLib.IconPath("GameLog2"), "Dialog.GameLog.Title", header, false, panel, null, false,
-            "Gui.Misc.Ok", GameLogDialogClosed, null, null, DialogBoxWidthMode.Max, DialogBoxHeightMode.FixedMax);
+        ShowLayoutDialog(panel, ShowGameLogDialog, () => DialogBox.ShowCustom(ViewLib.IconPath("GameLog2"),
+            "Dialog.GameLog.Title", header, false, panel, null, false, "Gui.Misc.Ok", GameLogDialogClosed, null, null,
+            DialogBoxWidthMode.Max, DialogBoxHeightMode.FixedMax));
     }
 
     /// <summary>
@@ -38,9 +40,10 @@ public sealed partial class Client
         if (Settlement is not { } settlement)
             return;
 
+        Logger.Info("ShowRankingDialog()");
+        Logger.ResetTimer();
         KnownTarqSettlements.AddOrReplaceTarqSettlement(settlement.GetOwnTarqSettlement());
         KnownTarqSettlements.RemoveTarqSettlementsByAge(RANKING_MAX_DAYS, settlement.GameTime.Time);
-        Logger.ResetTimer();
         var panel = Library.RankingPanelTemplate();
         (panel.TarqSettlements, panel.Client) = (KnownTarqSettlements, this);
         panel.InitPanel();
@@ -59,6 +62,7 @@ public sealed partial class Client
         if (Settlement is not { } settlement)
             return;
 
+        Logger.Info("ShowDashboardDialog()");
         var panel = Library.DashboardPanelTemplate();
         (panel.Settlement, panel.AllowsBackgroundUpdate) = (settlement, true);
         panel.InitPanel();

@@ -173,17 +173,18 @@ public class ShipmentHC : LabeledValueEntryController
         }
     }
 
-    /// <summary>The lines of one part, its groups set apart by room; returns whether it made any.</summary>
+    /// <summary>The lines of one part, each group of them followed by room but the last kind; returns whether it made any.</summary>
     private bool AddLines(ShipmentContent? pContent, Widget? pRoot)
     {
         if (pContent is null || pRoot is null)
             return false;
 
         var library = ViewLib.instance!;
-        var hasLines = pContent.TQOGoldMembershipYears > 0 && AddMembership(pContent.TQOGoldMembershipYears, pRoot);
-        hasLines = AddGroup(pContent.SettlerGroups, EntryKit.Typed<SettlerGroupEC>(library.SettlerGroupECTemplate), pRoot, hasLines) | hasLines;
-        hasLines = AddGroup(pContent.EssentialStacks, EntryKit.Typed<MaterialEC>(library.MaterialECTemplate), pRoot, hasLines) | hasLines;
-        return AddGroup(pContent.MaterialStacks, EntryKit.Typed<MaterialEC>(library.MaterialECTemplate), pRoot, hasLines) | hasLines;
+        var hasMembership = pContent.TQOGoldMembershipYears > 0 && AddMembership(pContent.TQOGoldMembershipYears, pRoot);
+        var hasSettlers = AddGroup(pContent.SettlerGroups, EntryKit.Typed<SettlerGroupEC>(library.SettlerGroupECTemplate), pRoot, true);
+        var hasEssentials = AddGroup(pContent.EssentialStacks, EntryKit.Typed<MaterialEC>(library.MaterialECTemplate), pRoot, true);
+        var hasMaterials = AddGroup(pContent.MaterialStacks, EntryKit.Typed<MaterialEC>(library.MaterialECTemplate), pRoot, false);
+        return hasMembership || hasSettlers || hasEssentials || hasMaterials;
     }
 
     /// <summary>The gold membership years, which the agency awards once the shipment has left.</summary>
@@ -201,21 +202,22 @@ public class ShipmentHC : LabeledValueEntryController
         line.Parent = this;
         line.InitController();
         line.UpdateController();
+        Spacer(pRoot);
         return true;
     }
 
-    /// <summary>One line per element, in their natural order, after room when lines stand above; returns whether there were any.</summary>
-    private bool AddGroup<TElement, TLine>(List<TElement> pElements, Func<TLine> pTemplate, Widget pRoot, bool pIsAfterLines)
+    /// <summary>One line per element, in their natural order; returns whether there were any.</summary>
+    private bool AddGroup<TElement, TLine>(List<TElement> pElements, Func<TLine> pTemplate, Widget pRoot, bool pHasRoomAfter)
         where TLine : BaseEC
     {
         if (pElements.Count == 0)
             return false;
 
-        if (pIsAfterLines)
-            Spacer(pRoot);
         pElements.Sort();
         foreach (var element in pElements)
             CreateSubEC(element, pTemplate, pRoot);
+        if (pHasRoomAfter)
+            Spacer(pRoot);
         return true;
     }
 

@@ -1,9 +1,9 @@
 namespace Tarq.Client;
 
 /// <summary>A line with an icon, a label, a value and a tendency arrow, each found by its name and each optional.</summary>
-public class IconLabelValueEC : BaseEC
+public class IconLabelValueEC : IconValueEC
 {
-    public Sprite? Icon { get; set; }
+    public IconLabelValueEC() => Value = float.NaN;
 
     /// <summary>Absent or empty hides the label.</summary>
     public string? Label { get; set; }
@@ -14,43 +14,13 @@ public class IconLabelValueEC : BaseEC
 
     public bool LabelParamsAreKeys { get; set; }
 
-    /// <summary>NaN hides the value.</summary>
-    public float Value { get; set; } = float.NaN;
-
-    public FontStyle ValueFontStyle { get; set; }
-
-    /// <summary>The value's text: {0} is the value, the following ones are <see cref="ValueParams"/>.</summary>
-    public string ValueFormatString { get; set; } = "{0}";
-
-    public List<object?>? ValueParams { get; set; }
-
-    public bool ValueParamsAreKeys { get; set; }
-
-    public TendencyType TendencyType { get; set; }
-
-    /// <summary>A colour that is not fully opaque stands for the normal text colour.</summary>
-    public Color MainColor { get; set; } = Color.CLEAR;
-
-    public Image? _IconImage;
-
     public MLLText? _LabelMLL;
-
-    public MLLText? _ValueMLL;
 
     public Image? _TendencyIconImage;
 
     public Label? _LabelText { get; private set; }
 
-    public Label? _ValueText { get; private set; }
-
     public Label? _LabelRichText { get; private set; }
-
-    public Label? _ValueRichText { get; private set; }
-
-    public IconButtonController? _IconButtonController;
-
-    /// <summary>The scale applied so far.</summary>
-    public float CurrentScaling { get; private set; } = 1;
 
     /// <summary>The framework's template: icon, label, value and arrow in one row.</summary>
     public static IconLabelValueEC Create() => Create(new IconLabelValueEC());
@@ -61,22 +31,8 @@ public class IconLabelValueEC : BaseEC
 
     public override void InitController()
     {
-        if (MainColor.A < 1)
-            MainColor = EEStatics.TextColorNormal;
-
-        _IconImage = EngineUtils.GetComponentInChildren<Image>(Node, "Icon");
-        if (Icon is not null && _IconImage is not null)
-            (_IconImage.Sprite, _IconImage.Color) = (Icon, MainColor);
-
-        _IconButtonController = Node.Find<IconButtonController>(pIncludeInactive: true);
+        FindIconAndValue(pIncludesInactiveButtons: true);
         FindLabel();
-        _ValueMLL = Node.Find<MLLText>("Value");
-        if (_ValueMLL is not null)
-        {
-            (_ValueRichText, _ValueText) = _ValueMLL.Texts;
-            (_ValueMLL.Label.Color, _ValueMLL.Label.FontStyle) = (MainColor, ValueFontStyle);
-        }
-
         _TendencyIconImage = Node.Find<Image>("Tendency");
         base.InitController();
     }
@@ -87,25 +43,12 @@ public class IconLabelValueEC : BaseEC
         base.UpdateController();
     }
 
-    /// <summary>Only the base refresh, for subclasses that show their own content.</summary>
-    public void UpdateBaseController() => base.UpdateController();
-
     /// <summary>Rescales the line to an absolute factor: a second call with the same factor changes nothing.</summary>
-    public void Scale(float pScalingFactor)
-    {
-        var step = pScalingFactor / CurrentScaling;
-        var icon = _IconImage ?? throw new InvalidOperationException("The line has no icon to scale.");
-        LineScaling.ScaleBox(icon, step);
-        LineScaling.ScaleText(_LabelMLL?.Label, step);
-        CurrentScaling = pScalingFactor;
-        LineScaling.ScaleText(_ValueMLL?.Label, step);
-    }
+    public void Scale(float pScalingFactor) => ScaleTo(pScalingFactor, _LabelMLL?.Label);
 
     internal void UpdateIconLabelValue(bool pIncludesTendency)
     {
-        if (_IconImage is not null && _IconButtonController is null)
-            _IconImage.Color = MainColor;
-
+        ShowIconColor();
         if (_LabelMLL is not null)
         {
             _LabelMLL.IsActive = !string.IsNullOrEmpty(Label);
@@ -113,26 +56,13 @@ public class IconLabelValueEC : BaseEC
                 _LabelMLL.Label.Color = MainColor;
         }
 
-        if (_ValueMLL is not null)
-            ShowValue(_ValueMLL, Value, ValueFormatString, ValueParams, ValueParamsAreKeys, MainColor);
-
+        ShowValue();
         if (pIncludesTendency && _TendencyIconImage is not null)
         {
             _TendencyIconImage.IsActive = TendencyType != TendencyType.None;
             if (_TendencyIconImage.IsActive)
                 (_TendencyIconImage.Sprite, _TendencyIconImage.Color) = (Sprites.Load(EEStatics.GetIconPath(TendencyType)), MainColor);
         }
-    }
-
-    internal static void ShowValue(MLLText pText, float pValue, string pFormat, List<object?>? pParams, bool pAreKeys, Color pColor)
-    {
-        pText.IsActive = !float.IsNaN(pValue);
-        if (!pText.IsActive)
-            return;
-
-        pText.Label.Color = pColor;
-        (pText.Key, pText.Params, pText.ParamsAreKeys) = (pFormat, [pValue, .. pParams ?? []], pAreKeys);
-        pText.Localize();
     }
 
     private void FindLabel()

@@ -11,8 +11,6 @@ public class LoggerComponent : Controller, ILogger
     /// <summary>The letters of the entry types, indexed by type + 1.</summary>
     public static readonly string sEntryTypeChars = "-EWIONSDXCAT";
 
-    private const string FAILURE_TEXT = "{0}\n{1}\nInner exception: {2}";
-
     private Label? mTarget;
 
     public bool IsShowingTimeStamp { get; set; }
@@ -40,9 +38,11 @@ public class LoggerComponent : Controller, ILogger
 
     public virtual void Error(string pText, params object?[] pArgs) => AddEntry(LogEntryType.Error, pText, pArgs);
 
-    public virtual void Exception(Exception pFailure) => AddEntry(LogEntryType.Error, Describe(pFailure));
+    public virtual void Exception(Exception pFailure) =>
+        AddEntry(LogEntryType.Error, LoggerBase.FAILURE_FORMAT, LoggerBase.Describe(pFailure));
 
-    public virtual void ExceptionAsWarning(Exception pFailure) => AddEntry(LogEntryType.Warning, Describe(pFailure));
+    public virtual void ExceptionAsWarning(Exception pFailure) =>
+        AddEntry(LogEntryType.Warning, LoggerBase.FAILURE_FORMAT, LoggerBase.Describe(pFailure));
 
     public virtual void Info(string pText, params object?[] pArgs) => AddEntry(LogEntryType.Info, pText, pArgs);
 
@@ -58,42 +58,10 @@ public class LoggerComponent : Controller, ILogger
 
     public virtual void Canceled(string pText, params object?[] pArgs) => AddEntry(LogEntryType.Canceled, pText, pArgs);
 
-    // The culture changes nothing: the texts are formatted as by the forms without it.
+    // The culture changes nothing: the texts are formatted as by the forms without it. The typed forms with a culture
+    // come here too.
     public virtual void AddEntry(CultureInfo pCulture, LogEntryType pType, string pText, params object?[] pArgs) =>
         Append(pType, pText, pArgs);
-
-    public virtual void None(CultureInfo pCulture, string pText, params object?[] pArgs) =>
-        Append(LogEntryType.None, pText, pArgs);
-
-    public virtual void Error(CultureInfo pCulture, string pText, params object?[] pArgs) =>
-        Append(LogEntryType.Error, pText, pArgs);
-
-    public virtual void Warning(CultureInfo pCulture, string pText, params object?[] pArgs) =>
-        Append(LogEntryType.Warning, pText, pArgs);
-
-    public virtual void Info(CultureInfo pCulture, string pText, params object?[] pArgs) =>
-        Append(LogEntryType.Info, pText, pArgs);
-
-    public virtual void Debug(CultureInfo pCulture, string pText, params object?[] pArgs) =>
-        Append(LogEntryType.Debug, pText, pArgs);
-
-    public virtual void Note(CultureInfo pCulture, string pText, params object?[] pArgs) =>
-        Append(LogEntryType.Note, pText, pArgs);
-
-    public virtual void Success(CultureInfo pCulture, string pText, params object?[] pArgs) =>
-        Append(LogEntryType.Success, pText, pArgs);
-
-    public virtual void Subitem(CultureInfo pCulture, string pText, params object?[] pArgs) =>
-        Append(LogEntryType.Subitem, pText, pArgs);
-
-    public virtual void Invalid(CultureInfo pCulture, string pText, params object?[] pArgs) =>
-        Append(LogEntryType.Invalid, pText, pArgs);
-
-    public virtual void Canceled(CultureInfo pCulture, string pText, params object?[] pArgs) =>
-        Append(LogEntryType.Canceled, pText, pArgs);
-
-    public virtual void Attention(CultureInfo pCulture, string pText, params object?[] pArgs) =>
-        Append(LogEntryType.Attention, pText, pArgs);
 
     protected override void OnStart()
     {
@@ -102,9 +70,6 @@ public class LoggerComponent : Controller, ILogger
     }
 
     private Label Target => mTarget ?? throw new InvalidOperationException("The log has no text yet.");
-
-    private static string Describe(Exception pFailure) =>
-        string.Format(FAILURE_TEXT, pFailure.Message, pFailure.StackTrace, pFailure.InnerException?.Message ?? "(none)");
 
     private static string ColorOf(LogEntryType pType) => pType switch
     {

@@ -64,15 +64,18 @@ public sealed class MLLText : Controller
         if (pText is null)
             EngineLog.Error("MLLText.Localize(Text) called with 'null'");
 
+        // The label gets its final text in one step, so that an unchanged text costs no new layout.
+        string? template = null;
         try
         {
             pText!.LineSpacing = pText.IsRich ? RICH_LINE_SPACING : PLAIN_LINE_SPACING;
-            pText.Text = LookUp();
-            if (Params is not null)
-                pText.Text = Format(pText.Text);
+            template = LookUp();
+            pText.Text = Params is null ? template : Format(template);
         }
         catch (Exception failure)
         {
+            if (pText is not null && template is not null)
+                pText.Text = template;
             Report(failure, pText);
         }
     }

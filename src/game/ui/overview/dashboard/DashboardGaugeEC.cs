@@ -47,7 +47,7 @@ public sealed class DashboardGaugeEC : BaseEC
         var gauge = new DashboardGaugeEC();
         return gauge.Hosting(FlatButton(gauge.Clicked, Row(
                 gauge._IconImage = LineIcon(),
-                gauge._LabelMLL = Caption().OneLine().ShrinkToFit(),
+                gauge._LabelMLL = Caption().ShrinkToFit(),
                 gauge._ValueMLL = Figure(),
                 gauge._TendencyIconImage = Tendency().Colored(Theme.SECONDARY_TEXT))
             .Gap(Theme.GAP + 4).MinHeight(Theme.LINE_HEIGHT).Padded(Theme.GAP, 0).Flexible()).Named("Gauge"));

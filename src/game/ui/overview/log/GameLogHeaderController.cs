@@ -28,14 +28,14 @@ public sealed class GameLogHeaderController : DialogBoxHeader
     public static GameLogHeaderController Create()
     {
         var header = new GameLogHeaderController();
-        Toggle Filter(string pName) => Toggle(header.Clicked, Text($"Dialog.GameLog.Filter.{pName}").OneLine())
-            .Named(pName);
+        Toggle Filter(string pName) =>
+            Toggle(header.Clicked, Text($"Dialog.GameLog.Filter.{pName}").OneLine().ShrinkToFit(18)).Named(pName);
 
         var periods = Row(
                 header._LastMonthOnlyToggle = Filter("LastMonthOnly"),
                 header._LastYearOnlyToggle = Filter("LastYearOnly"))
             .Gap(Theme.WIDE_GAP);
-        var categories = Grid(280, Theme.LINE_HEIGHT,
+        var categories = Grid(300, Theme.LINE_HEIGHT,
             header._ConstructToggle = Filter("Construct"),
             header._MaintainToggle = Filter("Maintain"),
             header._RepairToggle = Filter("Repair"),

@@ -4,10 +4,10 @@ namespace Tarq.Client;
 public static class RankingColumns
 {
     public const float RANK = 64;
-    public const float NAME = 210;
+    public const float NAME = 240;
     public const float DAYS = 130;
     public const float FIGURE = 96;
-    public const float SCORE = 110;
+    public const float SCORE = 160;
 
     /// <summary>An upright screen has fewer columns, and narrower ones.</summary>
     private const float UPRIGHT_SHARE = 0.8f;

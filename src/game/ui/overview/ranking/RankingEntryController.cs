@@ -50,7 +50,9 @@ public sealed partial class RankingEntryController : Controller
         return row.Hosting(Row(
                 row._Rank = Cell("Dialog.Ranking.Rank.Template", RANK).Named("Rank"),
                 row._OrgIcon = LineIcon().Named("Organization"),
-                FlatButton(row.ClickedName, row._Name = Text("{0}").Plain().OneLine().Named("Name"))
+                // A player may choose a name of any length: it gets smaller, and then it ends in an ellipsis.
+                FlatButton(row.ClickedName, row._Name = Text("{0}").Plain().OneLine().ShrinkToFit(16).Named("Name")
+                        .With(name => name.Widget.Width(0).Flexible()))
                     .Width(NAME).Named("Name button"),
                 row._Days = Text().Small().Secondary().OneLine().ShrinkToFit(12).Named("Days").With(days => days.Widget.Width(DAYS)),
                 row._Settlers = Cell("Dialog.Ranking.Count.Template", FIGURE).Named("Settlers"),

@@ -2,7 +2,7 @@ namespace Tarq.Client;
 
 /// <summary>
 /// The ranking of the known settlements. Thousands of rows are made over several frames under a working screen,
-/// then sorted by score; the header's toggles sort them anew.
+/// then sorted by score; the header's toggles sort them anew, and the rows take their places over a few frames.
 /// </summary>
 public sealed partial class RankingPanelController : DialogBoxPanel
 {
@@ -141,6 +141,8 @@ public sealed partial class RankingPanelController : DialogBoxPanel
             StartCreatingEntryControllers();
         else if (IsCreatingEntries)
             CreateNextEntryControllers();
+        else if (IsSorting)
+            PlaceNextSortedRows();
     }
 
     /// <summary>The working screen shows while rows are made or sorted.</summary>

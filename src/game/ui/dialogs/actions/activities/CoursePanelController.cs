@@ -61,7 +61,7 @@ public sealed class CoursePanelController : DialogBoxPanel
             panel._StaffTitleMLL = DialogParts.Heading(),
             panel._StaffRoot = DialogParts.LinesRoot("Staff"),
             panel._StudentsSeparator = Separator(),
-            panel._StudentsTitleILV = DialogParts.Figure("", "", "Students title"),
+            panel._StudentsTitleILV = DialogParts.HeadingFigure("", "Students title"),
             panel._TechnicianStudents = StudentSlider(panel, SettlerType.Technician),
             panel._ScientistStudents = StudentSlider(panel, SettlerType.Scientist),
             panel._ManagerStudents = StudentSlider(panel, SettlerType.Manager),

@@ -1,7 +1,7 @@
 namespace Tarq.Client;
 
 /// <summary>What building one more building of a type takes: the days, the crews and the materials.</summary>
-public sealed class ConstructReqDC : BaseDC
+public sealed class ConstructReqDC : RequirementDC
 {
     /// <summary>A resumed construction has its materials already.</summary>
     public bool IsHidingMaterials { get; set; }
@@ -47,25 +47,12 @@ public sealed class ConstructReqDC : BaseDC
             one.Completion = 0;
 
         var action = new ConstructAction(one);
-        _DaysController.Days = action.GetDaysLeftTotal();
-        _DaysController.InitController();
-        _DaysController.UpdateController();
-
-        foreach (var crew in action.GetActionCrews().GetCombinedGroups())
-        {
-            var line = CreateSubController(crew, ActionDialog.SettlerLineTemplate, _CrewsRoot);
-            (line.Assignments, line.IsShowingAvailableSettlers) = (settlement.LastAssignments, MakeAvailabilityCheck);
-        }
+        ShowDays(_DaysController, action.GetDaysLeftTotal());
+        AddCrewLines(action.GetActionCrews().GetCombinedGroups(), _CrewsRoot, settlement.LastAssignments, MakeAvailabilityCheck);
 
         _MaterialsSeparator.IsActive = _MaterialsTitle.IsActive = !IsHidingMaterials;
         if (!IsHidingMaterials)
-        {
-            foreach (var stack in one.GetTotalConstructionMaterials())
-            {
-                var line = CreateSubController(stack, ActionDialog.MaterialLineTemplate, _MaterialsRoot);
-                (line.AvailableStacks, line.MakeAvailabilityCheck) = (settlement.MaterialStacks, MakeAvailabilityCheck);
-            }
-        }
+            AddMaterialLines(one.GetTotalConstructionMaterials(), _MaterialsRoot, settlement.MaterialStacks, MakeAvailabilityCheck);
 
         IsActive = true;
         base.InitController();

@@ -5,7 +5,7 @@ namespace Tarq.Client;
 /// are worked on at once. Once the colony knows how to run several work crews, a slider chooses it; the dialog's Yes
 /// button passes it to the action. Nothing reaches the model before that.
 /// </summary>
-public abstract class CrewFactorReqDC : BaseDC
+public abstract class CrewFactorReqDC : RequirementDC
 {
     public bool IsResume { get; set; }
 
@@ -55,7 +55,7 @@ public abstract class CrewFactorReqDC : BaseDC
         pBlock._BuildingCount = DialogParts.Figure("", "", "Count"),
         pBlock._Days = DialogParts.Duration(pDurationLabel),
         Separator(),
-        pBlock._CrewTitle = DialogParts.Figure("", "", "Crew factor"),
+        pBlock._CrewTitle = DialogParts.HeadingFigure("", "Crew factor"),
         Row(pBlock._CrewFactorSlider = DialogParts.WholeSlider(pBlock.ValueChanged_CrewFactorSlider)).Named("Slider row"),
         pBlock._CrewsRoot = DialogParts.LinesRoot("Crews"),
         pBlock._MaterialsSeparator = Separator(),
@@ -93,13 +93,7 @@ public abstract class CrewFactorReqDC : BaseDC
 
         _MaterialsSeparator.IsActive = _MaterialsTitle.IsActive = !IsResume;
         if (!IsResume)
-        {
-            foreach (var stack in GetMaterials(count))
-            {
-                var line = CreateSubController(stack, ActionDialog.MaterialLineTemplate, _MaterialsRoot);
-                (line.AvailableStacks, line.MakeAvailabilityCheck) = (Settlement.MaterialStacks, true);
-            }
-        }
+            AddMaterialLines(GetMaterials(count), _MaterialsRoot, Settlement.MaterialStacks);
 
         IsActive = true;
         base.InitController();
@@ -150,11 +144,7 @@ public abstract class CrewFactorReqDC : BaseDC
     public void RecreateCrewControllers(Assignments pCurrentAssignments)
     {
         ActionDialog.DestroyLines(this, _CrewsRoot);
-        foreach (var crew in GetCrews(CrewFactor))
-        {
-            var line = CreateSubController(crew, ActionDialog.SettlerLineTemplate, _CrewsRoot);
-            (line.Assignments, line.IsShowingAvailableSettlers) = (pCurrentAssignments, true);
-        }
+        AddCrewLines(GetCrews(CrewFactor), _CrewsRoot, pCurrentAssignments);
     }
 
     public void ValueChanged_CrewFactorSlider()

@@ -1,7 +1,7 @@
 namespace Tarq.Client;
 
 /// <summary>What tearing down one building takes: the days and the crews. A dismantling needs no materials.</summary>
-public sealed class DismantleReqDC : BaseDC
+public sealed class DismantleReqDC : RequirementDC
 {
     public DurationEC _DaysController = null!;
 
@@ -31,14 +31,8 @@ public sealed class DismantleReqDC : BaseDC
             one.Completion = 1;
 
         var action = new DismantleAction(one);
-        _DaysController.Days = action.GetDaysLeftTotal();
-        _DaysController.InitController();
-        _DaysController.UpdateController();
-        foreach (var crew in action.GetActionCrews().GetCombinedGroups())
-        {
-            var line = CreateSubController(crew, ActionDialog.SettlerLineTemplate, _ConstructionCrewsRoot);
-            (line.Assignments, line.IsShowingAvailableSettlers) = (group.Buildings.Settlement.LastAssignments, true);
-        }
+        ShowDays(_DaysController, action.GetDaysLeftTotal());
+        AddCrewLines(action.GetActionCrews().GetCombinedGroups(), _ConstructionCrewsRoot, group.Buildings.Settlement.LastAssignments);
 
         IsActive = true;
         base.InitController();

@@ -4,14 +4,10 @@ namespace Tarq.Client;
 /// Asks how many closed buildings of a group to put back to work, and shows the crews they need. The opener reads
 /// <see cref="BuildingCount"/>.
 /// </summary>
-public sealed class SwitchOnPanelController : DialogBoxPanel
+public sealed class SwitchOnPanelController : BuildingSwitchPanel
 {
-    public Building? Building { get; set; }
-
     /// <summary>The crews for one more building are not there.</summary>
     public bool HasShortage { get; set; }
-
-    public MLLText _Message = null!;
 
     public Widget _CrewSeparator = null!;
 
@@ -19,30 +15,16 @@ public sealed class SwitchOnPanelController : DialogBoxPanel
 
     public Stack _CrewRoot = null!;
 
-    public Widget _SliderSeparator = null!;
-
-    public Slider _Slider = null!;
-
-    public MLLText _Value = null!;
-
-    public MLLText _Query = null!;
-
-    public int BuildingCount { get; set; }
-
-    public bool InitDone { get; set; }
-
     public static SwitchOnPanelController Create()
     {
         var panel = new SwitchOnPanelController();
-        var title = DialogParts.Figure("GameElement.OpsCrews", "", "Crew title");
         return panel.Hosting(DialogParts.Body(
             panel._Message = Paragraph("Dialog.ActivateBuilding.Message"),
             panel._CrewSeparator = Separator(),
-            panel._CrewTitle = title,
+            panel._CrewTitle = DialogParts.HeadingFigure("GameElement.OpsCrews", "Crew title"),
             panel._CrewRoot = DialogParts.LinesRoot("Crews"),
             panel._SliderSeparator = Separator(),
-            Row(panel._Slider = DialogParts.WholeSlider(() => panel.ValueChanged(panel._Slider.Value)),
-                panel._Value = Figure("Dialog.SwitchBuildings.Value").MinWidth(160)).Items(Align.Center).Gap(Theme.WIDE_GAP),
+            panel.CountRow(),
             panel._Query = Text()));
     }
 
@@ -52,17 +34,8 @@ public sealed class SwitchOnPanelController : DialogBoxPanel
         var panel = ActionDialog.Instantiate<SwitchOnPanelController>(ViewLib.instance!.SwitchOnPanelTemplate, "SwitchOnPanelTemplate");
         (panel.Building, panel.HasShortage) = (pBuilding, pHasShortage);
         panel.Init();
-        var icon = ViewLib.GetBuildingIconPath(pBuilding.TechName);
-        var title = MLLText.GetCompositeMLL("Dialog.ActivateBuilding.Title", [ViewLib.GetBuildingMLLKey(pBuilding.TechName, MLLKeyType.Name)]);
-        if (pHasShortage)
-            DialogBox.ShowCustom(icon, title, panel, "Gui.Misc.Cancel", null, null, null, DialogBoxWidthMode.Broad, DialogBoxHeightMode.FlexCenter);
-        else
-        {
-            DialogBox.ShowCustom(icon, title, panel, "Gui.Misc.Ok", () => pConfirmed(panel.BuildingCount), "Gui.Misc.Cancel", null,
-                DialogBoxWidthMode.Broad, DialogBoxHeightMode.FlexCenter);
-        }
+        Show(panel, "Dialog.ActivateBuilding.Title", pHasShortage, pConfirmed, DialogBoxWidthMode.Broad);
     }
-
     public void Init()
     {
         BuildingCount = HasShortage ? 0 : 1;
@@ -91,10 +64,7 @@ public sealed class SwitchOnPanelController : DialogBoxPanel
         }
         else
         {
-            (_Slider.Min, _Slider.Max) = (1, Math.Min(fits, group.Amount));
-            _Slider.Value = 1;
-            _Value.Params = [BuildingCount, group.Amount];
-            UpdateSelectedBuildingText();
+            OfferCount(Math.Min(fits, group.Amount));
             _Query.Key = "Dialog.ActivateBuilding.Query";
         }
 
@@ -117,21 +87,5 @@ public sealed class SwitchOnPanelController : DialogBoxPanel
         }
     }
 
-    public void UpdateSelectedBuildingText()
-    {
-        _Value.Params ??= [BuildingCount, Building!.Amount];
-        _Value.Params[0] = BuildingCount;
-        _Value.Localize();
-    }
-
-    public void ValueChanged(float pNewValue)
-    {
-        if (!InitDone)
-            return;
-
-        BuildingCount = (int)MathF.Round(pNewValue);
-        RecreateCrewControllers(Building!.Buildings.Settlement.LastAssignments);
-        UpdateSelectedBuildingText();
-        UpdateAcceptButton();
-    }
+    protected override void CountChanged() => RecreateCrewControllers(Building!.Buildings.Settlement.LastAssignments);
 }

@@ -26,7 +26,8 @@ public abstract class ConstructionDefDC : BaseDC
 
     public Stack _OpsCrewRoot = null!;
 
-    protected abstract ConstructionDef Definition { get; }
+    /// <summary>The building's or the enhancement's definition in the block's data.</summary>
+    protected ConstructionDef Definition => Data as ConstructionDef ?? throw new InvalidOperationException("The block has no definition.");
 
     protected abstract string DescriptionKey { get; }
 
@@ -71,50 +72,4 @@ public abstract class ConstructionDefDC : BaseDC
     private static BaseEC ChangeDefLine() => ViewLib.instance!.ChangeDefECTemplate!();
 
     private static BaseEC CapacityLine() => ViewLib.instance!.StorageCapacityDefECTemplate!();
-}
-
-/// <summary>What a building type does once it stands. It registers with its parent, whose updates refresh its lines.</summary>
-public sealed class BuildingDefDC : ConstructionDefDC
-{
-    public BuildingDef? BuildingDef
-    {
-        get => Data as BuildingDef;
-        set => Data = value;
-    }
-
-    protected override ConstructionDef Definition => BuildingDef!;
-
-    protected override string DescriptionKey => ViewLib.GetBuildingMLLKey(BuildingDef!.TechName, MLLKeyType.Description);
-
-    public static BuildingDefDC Create() => Create(new BuildingDefDC());
-
-    public override void InitController()
-    {
-        FillFromDefinition();
-        base.InitController();
-    }
-
-    public override void UpdateController() => base.UpdateController();
-}
-
-/// <summary>What an enhancement adds to its buildings. It refreshes its lines once and stays on its own.</summary>
-public sealed class EnhancementDefDC : ConstructionDefDC
-{
-    public EnhancementDef? EnhancementDef
-    {
-        get => Data as EnhancementDef;
-        set => Data = value;
-    }
-
-    protected override ConstructionDef Definition => EnhancementDef!;
-
-    protected override string DescriptionKey => ViewLib.GetEnhancementMLLKey(EnhancementDef!.TechName, MLLKeyType.Description);
-
-    public static EnhancementDefDC Create() => Create(new EnhancementDefDC());
-
-    public override void InitController()
-    {
-        FillFromDefinition();
-        UpdateController();
-    }
 }

@@ -54,9 +54,7 @@ public sealed class PhaseGoalsDC : BaseDC
             {
                 _Separator.IsActive = _RequirementsMLL.IsActive = _GoalsRoot.IsActive = false;
                 (_DescriptionMLL.Key, _DescriptionMLL.Params) = (descriptionKey, null);
-                _DescriptionMLL.Localize();
-                _DescriptionMLL.Label.Text = _DescriptionMLL.Label.Text.Replace(DAYS_PLACEHOLDER,
-                    GetDaysToFinal(settlement).ToString(MLL.CultureInfo));
+                ShowDaysToFinal(settlement);
             }
             else
             {
@@ -68,6 +66,11 @@ public sealed class PhaseGoalsDC : BaseDC
             }
 
             LastGamePhase = phase;
+        }
+        else if (phase == SettlementPhase.Final && _DescriptionMLL.Label.Text.Contains(DAYS_PLACEHOLDER))
+        {
+            // A change of language localised the description afresh.
+            ShowDaysToFinal(settlement);
         }
 
         base.UpdateController();
@@ -83,6 +86,12 @@ public sealed class PhaseGoalsDC : BaseDC
         return reached is null
             ? (int)MathF.Floor(pSettlement.GetDaysAfterLanding())
             : (int)Math.Floor((reached.Timestamp - pSettlement.GameTime.FoundationTime).TotalDays);
+    }
+
+    private void ShowDaysToFinal(Settlement pSettlement)
+    {
+        _DescriptionMLL.Localize();
+        _DescriptionMLL.Label.Text = _DescriptionMLL.Label.Text.Replace(DAYS_PLACEHOLDER, GetDaysToFinal(pSettlement).ToString(MLL.CultureInfo));
     }
 
     private static PhaseGoalEC GoalLine() => (PhaseGoalEC)ViewLib.instance!.PhaseGoalECTemplate!();

@@ -39,6 +39,20 @@ public static class DialogParts
         return line;
     }
 
+    /// <summary>A heading with a figure at its end, such as the work crews with how many of them work at once.</summary>
+    public static IconLabelValueEC HeadingFigure(string pLabel, string pName)
+    {
+        var line = new IconLabelValueEC
+        {
+            Label = pLabel,
+            MainColor = Theme.SECONDARY_TEXT,
+            LabelFontStyle = FontStyle.Bold,
+            ValueFontStyle = FontStyle.Bold,
+        };
+        return line.Hosting(Row(Caption().Small(), Parts.Figure().Small())
+            .Items(Align.End).Gap(Theme.GAP + 4).Padded(0, Theme.GAP, 0, 0).Named(pName));
+    }
+
     /// <summary>A slider for a whole number, with its value beside it.</summary>
     public static Slider WholeSlider(System.Action pChanged) => Slider(pChanged).With(slider => slider.WholeNumbers = true).Flexible();
 

@@ -4,7 +4,7 @@ namespace Tarq.Client.ViewController.DetailsController;
 /// What researching a tech needs: the days left, the crews, the techs and milestones it requires, and whether the
 /// colony's sponsor forbids it.
 /// </summary>
-public sealed class TechReqDC : BaseDC
+public sealed class TechReqDC : RequirementDC
 {
     public DurationEC _DaysController = null!;
 
@@ -54,15 +54,8 @@ public sealed class TechReqDC : BaseDC
         var tech = Tech!;
         var settlement = tech.GetSettlement();
         var def = tech.Def;
-        _DaysController.Days = GetDaysLeft(tech);
-        _DaysController.InitController();
-        _DaysController.UpdateController();
-
-        foreach (var crew in def.ResearchCrews)
-        {
-            var line = CreateSubController(crew, ActionDialog.SettlerLineTemplate, _ResearchCrewsRoot);
-            (line.Assignments, line.IsShowingAvailableSettlers) = (settlement.LastAssignments, true);
-        }
+        ShowDays(_DaysController, GetDaysLeft(tech));
+        AddCrewLines(def.ResearchCrews, _ResearchCrewsRoot, settlement.LastAssignments);
 
         var hasRequiredTechs = def.RequiredTechs.Count > 0;
         _RequiredTechsSeparator.IsActive = _RequiredTechsTitle.IsActive = _RequiredTechsRoot.IsActive = hasRequiredTechs;

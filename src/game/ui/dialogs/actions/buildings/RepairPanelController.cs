@@ -1,0 +1,27 @@
+namespace Tarq.Client;
+
+/// <summary>Confirms the repair of the broken-down buildings of a type.</summary>
+public sealed class RepairPanelController : CrewPanel<RepairReqDC>
+{
+    public RepairReqDC? _RepairReqDC => ReqBlock;
+
+    protected override string Name => "Repair";
+
+    protected override object DescriptionParam => GameDefs.ActionDefs.RepairConditionIncrease;
+
+    protected override Func<BaseDC>? BlockTemplate => ViewLib.instance!.RepairReqDCTemplate;
+
+    public static RepairPanelController Create() => Create(new RepairPanelController(), "Dialog.Repair.Desc");
+
+    public static void ShowDialog(Building pBuilding, bool pIsResume, bool pHasShortage) => Show(
+        ActionDialog.Instantiate<RepairPanelController>(ViewLib.instance!.RepairPanelTemplate, "RepairPanelTemplate"),
+        pBuilding, pIsResume, pHasShortage);
+
+    protected override void Confirm(Building pBuilding, int pCrewFactor)
+    {
+        if (IsResume)
+            RepairAction.Resume(pBuilding, pCrewFactor);
+        else
+            RepairAction.Start(pBuilding, pCrewFactor);
+    }
+}
