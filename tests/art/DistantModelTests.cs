@@ -40,6 +40,14 @@ public class DistantModelTests
     }
 
     [Theory]
+    [MemberData(nameof(Buildings))]
+    public void Every_light_of_a_building_shines_from_every_distance(string pName)
+    {
+        foreach (var light in Parts(pName).Where(part => part.Name == "Light"))
+            Assert.All(Levels(light.Mesh!), level => Assert.NotEmpty(level.Indices));
+    }
+
+    [Theory]
     [InlineData("t_43_WindTurbine")]
     [InlineData("t_44_WindTower")]
     public void A_rotor_shows_its_blades_from_in_front_and_from_behind(string pName)

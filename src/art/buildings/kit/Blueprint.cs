@@ -27,14 +27,14 @@ internal sealed class Blueprint
 
     /// <summary>
     /// The mesh of one of its drafts. From further off, shapes and faces that would be smaller than about a pixel
-    /// are left out, and so are the undersides, which only a camera under the ground could see. A light is a spot
-    /// of colour at night, so it is kept down to half of that.
+    /// are left out, and so are the undersides, which only a camera under the ground could see. A light, however
+    /// small, is a spot of colour at night: it is kept whole.
     /// </summary>
     public Mesh ToMesh(MeshDraft pDraft, Mesh? pCoarse = null)
     {
         var pixelsAcross = Sight switch { Sight.Near => double.PositiveInfinity, Sight.Far => 30, _ => 15 };
         var pixel = Body.Size / pixelsAcross;
-        return pDraft.ToMesh(pCoarse, Lights.ContainsValue(pDraft) ? pixel / 2 : pixel, pKeepUndersides: IsDetailed);
+        return pDraft.ToMesh(pCoarse, Lights.ContainsValue(pDraft) ? 0 : pixel, pKeepUndersides: IsDetailed);
     }
 }
 

@@ -131,10 +131,20 @@ public sealed partial class GridCam : Component
         var way = Camera.WorldPosition - start;
         if (mIsPlaced && way.Length > 0 && Stage.Cast(start, way, way.Length) is { } hit)
             Camera.WorldPosition = hit.Point + Vec3.Up * CLEARANCE;
+        else if (!mIsPlaced)
+            KeepAboveGround();
         mIsPlaced = true;
 
         var place = Camera.Position;
         Camera.Rotation = Rotation.LookingAlong(-place, new Vec3(-place.X, -place.Y, place.Z));
+    }
+
+    /// <summary>Close in, the orbit can pass under rising ground, which a first placement would not run into.</summary>
+    private void KeepAboveGround()
+    {
+        var above = Camera.WorldPosition + Vec3.Up * GROUND_SEARCH;
+        if (Stage.Cast(above, -Vec3.Up, GROUND_SEARCH + CLEARANCE) is { } ground)
+            Camera.WorldPosition = ground.Point + Vec3.Up * CLEARANCE;
     }
 
     public void PanCamera(System.Numerics.Vector2 pPointer)

@@ -55,6 +55,7 @@ public sealed class GridCamAndSunTests : GridViewTest
                 $"{point} lies outside the view"));
         Assert.InRange(sides.Max(point => point.X) - sides.Min(point => point.X), Device.ScreenSize.X / 4, Device.ScreenSize.X);
         Assert.Equal(Cam.Radius, Settings.GridCamDist);
+        Assert.NotNull(Stage.Cast(Cam.Camera.WorldPosition, -Vec3.Up, 1, Grid._Buildings.Node));
     }
 
     [Fact]
