@@ -18,6 +18,4 @@ public sealed class BuildingDefDC : ConstructionDefDC
         FillFromDefinition();
         base.InitController();
     }
-
-    public override void UpdateController() => base.UpdateController();
 }
