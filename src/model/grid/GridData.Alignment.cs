@@ -52,7 +52,8 @@ public partial class GridData
 
             TypeLib.Logger.Warning("......buildings of type {0} ({1}) and state {2} differ (settlement={3}, grid={4})!",
                 pDef.Id, pDef.TechName, state, inSettlement, inGrid);
-            (inGrid > inSettlement ? surplus : missing).AddRange(Enumerable.Repeat(state, Math.Abs(inGrid - inSettlement)));
+            var differing = Enumerable.Repeat(state, Math.Abs(inGrid - inSettlement));
+            (inGrid > inSettlement ? surplus : missing).AddRange(differing);
         }
 
         foreach (var (from, to) in surplus.Zip(missing))
