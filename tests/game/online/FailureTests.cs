@@ -55,6 +55,19 @@ public sealed class FailureTests
         Assert.True(online.Client.StartupComplete);
     }
 
+    [Fact]
+    public void A_refusal_for_a_reason_this_version_does_not_know_shows_as_a_plain_refusal()
+    {
+        using var online = OnlineGame.Playing();
+        online.Peer.DenialReason = "<b>ClosedForWinter</b>";
+        online.Peer.React(C_G_Reg_SendGameData, Deny);
+
+        Walk(online, Road.RegisterUpload);
+
+        online.RunUntilShown("The server refused the registration");
+        online.Press("Cancel");
+    }
+
     public enum Download { Refused, Unknown, Dropped, Oversized, Misnumbered, Unreadable }
 
     [Theory]
