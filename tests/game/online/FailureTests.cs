@@ -68,6 +68,27 @@ public sealed class FailureTests
         online.Press("Cancel");
     }
 
+    [Theory]
+    [InlineData(Road.Password, C_G_Pwd_SendNewPassword)]
+    [InlineData(Road.RegisterUpload, C_G_Reg_SendGameData)]
+    public void An_exchange_cancelled_while_a_dropped_connection_waits_to_redial_sends_nothing_more(
+        Road pRoad, short pRequest)
+    {
+        using var online = OnlineGame.Playing();
+        online.Peer.React(pRequest, Drop);
+        var client = online.Client;
+
+        Walk(online, pRoad);
+        online.RunUntil(() => online.Peer.Heard.Any(heard => heard.Type == pRequest)
+            && client.TarqServerConnection is { Client: null }, "the server to drop the connection");
+        online.Press("Cancel");
+        online.Host.RunFor(3);
+
+        Assert.Single(online.Peer.Heard,
+            heard => heard.Type == pRequest && heard.Message is not GameDataMessage { FragIndex: > 0 });
+        Assert.False(DialogBox.IsShowing, string.Join(" / ", online.Host.Texts()));
+    }
+
     public enum Download { Refused, Unknown, Dropped, Oversized, Misnumbered, Unreadable }
 
     [Theory]
