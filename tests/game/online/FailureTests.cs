@@ -1,3 +1,4 @@
+using Lib.LowLevelNet;
 using Tarq.Client.Testing;
 using Tarq.Shared.Network.Messages;
 using Tarq.Shared.Testing;
@@ -89,6 +90,28 @@ public sealed class FailureTests
         Assert.False(DialogBox.IsShowing, string.Join(" / ", online.Host.Texts()));
     }
 
+    [Fact]
+    public void A_password_change_cancelled_while_the_login_server_looks_up_its_server_is_not_made()
+    {
+        using var online = OnlineGame.Playing();
+        online.Registered();
+        Settings.TarqServerAddress = new ServerAddress("TarqServer", "Test", 1, TestPeer.HOST, UnusedPort())
+            .GetCombinedString();
+        var client = online.Client;
+
+        client.ShowChangePasswordDialog();
+        var password = client.ChangePasswordPanel!;
+        online.Type(password._OldPasswordInputField, OnlineGame.PASSWORD)
+            .Type(password._NewPasswordInputField, "x").Type(password._NewPasswordRetypeInputField, "x").Press("OK");
+        online.RunUntil(() => client.LoginServerConnection is not null, "the lookup of the colony's Tarq server");
+        online.Press("Cancel");
+        online.Host.RunFor(3);
+
+        Assert.DoesNotContain(online.Peer.Heard, heard => heard.Type == C_G_Pwd_SendNewPassword);
+        Assert.Equal(OnlineGame.PasswordHash, Settings.PasswordHash);
+        Assert.False(DialogBox.IsShowing, string.Join(" / ", online.Host.Texts()));
+    }
+
     public enum Download { Refused, Unknown, Dropped, Oversized, Misnumbered, Unreadable }
 
     [Theory]
@@ -145,6 +168,12 @@ public sealed class FailureTests
         (pFragment.FragIndex, pFragment.FragCount) = (pIndex, pCount);
         pFragment.SettlementFragment = pText ?? pFragment.SettlementFragment;
         return pFragment;
+    }
+
+    private static int UnusedPort()
+    {
+        using var socket = new System.Net.Sockets.UdpClient(0);
+        return ((System.Net.IPEndPoint)socket.Client.LocalEndPoint!).Port;
     }
 
     private static void Walk(OnlineGame pOnline, Road pRoad)
