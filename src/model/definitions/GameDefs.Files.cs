@@ -36,6 +36,15 @@ public static partial class GameDefs
     /// <summary>A file that cannot be read gives an empty set, and the application is asked to end.</summary>
     public static T LoadDef<T>(string pFilename, string? pRoot) where T : class, IDeserializeInit, new()
     {
+        var outcomes = new List<ReadOutcome>(1);
+        var defs = ReadDef<T>(pFilename, pRoot, outcomes);
+        Report(outcomes[0]);
+        return defs;
+    }
+
+    private static T ReadDef<T>(string pFilename, string? pRoot, List<ReadOutcome> pOutcomes)
+        where T : class, IDeserializeInit, new()
+    {
         var path = Folder + pFilename;
         try
         {
@@ -44,17 +53,30 @@ public static partial class GameDefs
             var defs = XmlUtils.DeserializeFromXml<T>(reader, pRoot)
                 ?? throw new InvalidDataException("The file holds no definitions.");
             defs.InitAfterDeserialization();
-            Logger.Info("Loaded '{0}' - SUCCESS!", pFilename);
+            pOutcomes.Add(new ReadOutcome(pFilename, path, null));
             return defs;
         }
         catch (Exception error)
         {
-            Logger.Error("Loaded '{0}' - {1}\n{2}\nInner exception: {3}",
-                path, error.Message, error.StackTrace, error.InnerException?.Message ?? "(none)");
-            App.Quit();
+            pOutcomes.Add(new ReadOutcome(pFilename, path, error));
             return new T();
         }
     }
+
+    private static void Report(ReadOutcome pOutcome)
+    {
+        if (pOutcome.Failure is not { } error)
+        {
+            Logger.Info("Loaded '{0}' - SUCCESS!", pOutcome.Filename);
+            return;
+        }
+
+        Logger.Error("Loaded '{0}' - {1}\n{2}\nInner exception: {3}",
+            pOutcome.Path, error.Message, error.StackTrace, error.InnerException?.Message ?? "(none)");
+        App.Quit();
+    }
+
+    private sealed record ReadOutcome(string Filename, string Path, Exception? Failure);
 
     public static void SaveDef<T>(string pFilename, string? pRoot, T pData) where T : class
     {
