@@ -11,6 +11,9 @@ public static class Fonts
     private static readonly Dictionary<(FontStyle, Rune), Face> sFaceByCharacter = [];
     private static readonly Dictionary<(string, int, SKFontStyleSlant), Face> sFaces = [];
 
+    // Asking the system for a family takes milliseconds, and every new character would ask again.
+    private static readonly Dictionary<FontStyle, Face> sMainFaces = [];
+
     /// <summary>The family of the texts that are laid out from now on.</summary>
     public static string Family
     {
@@ -19,24 +22,32 @@ public static class Fonts
         {
             field = value;
             sFaceByCharacter.Clear();
+            sMainFaces.Clear();
         }
     } = FAVOURITES.Intersect(SKFontManager.Default.FontFamilies).FirstOrDefault(SKTypeface.Default.FamilyName);
 
     internal static Face FaceFor(Rune pCharacter, FontStyle pStyle)
     {
         if (!sFaceByCharacter.TryGetValue((pStyle, pCharacter), out var face))
-            sFaceByCharacter[(pStyle, pCharacter)] = face = Match(pCharacter, ToSkia(pStyle));
+            sFaceByCharacter[(pStyle, pCharacter)] = face = Match(pCharacter, pStyle);
         return face;
     }
 
-    private static Face Match(Rune pCharacter, SKFontStyle pStyle)
+    private static Face Match(Rune pCharacter, FontStyle pStyle)
     {
-        var main = FaceOf(SKFontManager.Default.MatchFamily(Family, pStyle) ?? SKTypeface.Default);
+        var main = MainFace(pStyle);
         if (main.Has(pCharacter))
             return main;
 
-        var fallback = SKFontManager.Default.MatchCharacter(Family, pStyle, [], pCharacter.Value);
+        var fallback = SKFontManager.Default.MatchCharacter(Family, ToSkia(pStyle), [], pCharacter.Value);
         return fallback is null ? main : FaceOf(fallback);
+    }
+
+    private static Face MainFace(FontStyle pStyle)
+    {
+        if (!sMainFaces.TryGetValue(pStyle, out var face))
+            sMainFaces[pStyle] = face = FaceOf(SKFontManager.Default.MatchFamily(Family, ToSkia(pStyle)) ?? SKTypeface.Default);
+        return face;
     }
 
     private static Face FaceOf(SKTypeface pTypeface)
