@@ -8,6 +8,9 @@ public static class Fonts
 {
     private static readonly string[] FAVOURITES = ["Inter", "Segoe UI", "Noto Sans", "DejaVu Sans"];
 
+    // The faces may be looked up ahead on a worker thread; the main thread then waits for one it needs.
+    private static readonly Lock sLock = new();
+
     private static readonly Dictionary<(FontStyle, Rune), Face> sFaceByCharacter = [];
     private static readonly Dictionary<(string, int, SKFontStyleSlant), Face> sFaces = [];
 
@@ -20,17 +23,36 @@ public static class Fonts
         get;
         set
         {
-            field = value;
-            sFaceByCharacter.Clear();
-            sMainFaces.Clear();
+            lock (sLock)
+            {
+                field = value;
+                sFaceByCharacter.Clear();
+                sMainFaces.Clear();
+            }
         }
     } = FAVOURITES.Intersect(SKFontManager.Default.FontFamilies).FirstOrDefault(SKTypeface.Default.FamilyName);
 
+    /// <summary>
+    /// Finds the faces of the styles on a worker thread: the system takes tens of milliseconds for each, which the
+    /// first text in a style would otherwise wait.
+    /// </summary>
+    public static Task Prepare(params FontStyle[] pStyles) => Task.Run(() =>
+    {
+        foreach (var style in pStyles)
+        {
+            lock (sLock)
+                MainFace(style);
+        }
+    });
+
     internal static Face FaceFor(Rune pCharacter, FontStyle pStyle)
     {
-        if (!sFaceByCharacter.TryGetValue((pStyle, pCharacter), out var face))
-            sFaceByCharacter[(pStyle, pCharacter)] = face = Match(pCharacter, pStyle);
-        return face;
+        lock (sLock)
+        {
+            if (!sFaceByCharacter.TryGetValue((pStyle, pCharacter), out var face))
+                sFaceByCharacter[(pStyle, pCharacter)] = face = Match(pCharacter, pStyle);
+            return face;
+        }
     }
 
     private static Face Match(Rune pCharacter, FontStyle pStyle)
