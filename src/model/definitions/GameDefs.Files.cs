@@ -42,7 +42,12 @@ public static partial class GameDefs
         return defs;
     }
 
-    private static T ReadDef<T>(string pFilename, string? pRoot, List<ReadOutcome> pOutcomes)
+    /// <param name="pReplace">
+    /// When given, the set is completed by the thread that reports on it, since completing it may log; a set that
+    /// then fails is replaced through it by an empty one.
+    /// </param>
+    private static T ReadDef<T>(
+        string pFilename, string? pRoot, List<ReadOutcome> pOutcomes, Action<T>? pReplace = null)
         where T : class, IDeserializeInit, new()
     {
         var path = Folder + pFilename;
@@ -52,8 +57,19 @@ public static partial class GameDefs
                 ?? throw new FileNotFoundException("The file is missing.");
             var defs = XmlUtils.DeserializeFromXml<T>(reader, pRoot)
                 ?? throw new InvalidDataException("The file holds no definitions.");
-            defs.InitAfterDeserialization();
-            pOutcomes.Add(new ReadOutcome(pFilename, path, null));
+            if (pReplace is null)
+            {
+                defs.InitAfterDeserialization();
+                pOutcomes.Add(new ReadOutcome(pFilename, path, null));
+            }
+            else
+            {
+                pOutcomes.Add(new ReadOutcome(pFilename, path, null)
+                {
+                    Complete = () => Complete(defs, pReplace),
+                });
+            }
+
             return defs;
         }
         catch (Exception error)
@@ -63,9 +79,23 @@ public static partial class GameDefs
         }
     }
 
+    private static Exception? Complete<T>(T pDefs, Action<T> pReplace) where T : class, IDeserializeInit, new()
+    {
+        try
+        {
+            pDefs.InitAfterDeserialization();
+            return null;
+        }
+        catch (Exception error)
+        {
+            pReplace(new T());
+            return error;
+        }
+    }
+
     private static void Report(ReadOutcome pOutcome)
     {
-        if (pOutcome.Failure is not { } error)
+        if ((pOutcome.Failure ?? pOutcome.Complete?.Invoke()) is not { } error)
         {
             Logger.Info("Loaded '{0}' - SUCCESS!", pOutcome.Filename);
             return;
@@ -76,7 +106,11 @@ public static partial class GameDefs
         App.Quit();
     }
 
-    private sealed record ReadOutcome(string Filename, string Path, Exception? Failure);
+    /// <param name="Complete">What is left to do on the thread that reports; it gives the failure, if any.</param>
+    private sealed record ReadOutcome(string Filename, string Path, Exception? Failure)
+    {
+        public Func<Exception?>? Complete { get; init; }
+    }
 
     public static void SaveDef<T>(string pFilename, string? pRoot, T pData) where T : class
     {

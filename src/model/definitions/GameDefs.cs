@@ -70,8 +70,10 @@ public static partial class GameDefs
         AnalysisDefs = ReadDef<AnalysisDefs>(AnalysisDefsFilename, AnalysisDefsRoot, outcomes);
         CourseDefs = ReadDef<CourseDefs>(CourseDefsFilename, CourseDefsRoot, outcomes);
 
-        // The template names techs and buildings, so it comes last. Saves are read by the same reader.
-        NewSettlement = ReadDef<Settlement>(NewSettlementFilename, NewSettlementRoot, outcomes);
+        // The template names techs and buildings, so it comes last. Saves are read by the same reader. A settlement
+        // that is initialised logs, so that is left to the thread that reports.
+        NewSettlement = ReadDef<Settlement>(
+            NewSettlementFilename, NewSettlementRoot, outcomes, template => NewSettlement = template);
         return outcomes;
     }
 

@@ -22,22 +22,27 @@ public class DefinitionsTests : ColonyTest
     {
         var folder = UseCopyOfDefinitions();
         File.WriteAllText(folder + GameDefs.MaterialsFilename, "<Misspelt />");
+        // A template that is initialised as it is read logs while it is.
+        var template = folder + GameDefs.NewSettlementFilename;
+        File.WriteAllText(template, File.ReadAllText(template).Replace("SID=\"true\"", ""));
         var log = new ThreadNotingLog();
-        GameDefs.Logger = log;
+        GameDefs.Logger = TypeLib.Logger = log;
 
-        var template = GameDefs.NewSettlement;
+        var before = GameDefs.NewSettlement;
 
         GameDefs.PrepareLoading();
         // The template is read last; once it is there, the worker has read the files, not the thread that waits.
-        Assert.True(SpinWait.SpinUntil(() => GameDefs.NewSettlement != template, TimeSpan.FromMinutes(1)));
+        Assert.True(SpinWait.SpinUntil(() => GameDefs.NewSettlement != before, TimeSpan.FromMinutes(1)));
         Assert.False(App.IsQuitRequested);
         GameDefs.LoadGameDef();
 
         Assert.All(log.Entries, entry => Assert.Equal(Environment.CurrentManagedThreadId, entry.Thread));
+        var reports = log.Entries.Select(entry => entry.Text).Where(text => text.StartsWith("Loaded")).ToList();
         Assert.Equal(
             ["/TechDefs.xml", "/BuildingDefs.xml", "/GameDef/MaterialDefs.xml", "/EventDefs.xml"],
-            log.Entries.Take(4).Select(entry => entry.Text.Split('\'')[1]));
-        Assert.Equal(12, log.Entries.Count);
+            reports.Take(4).Select(text => text.Split('\'')[1]));
+        Assert.Equal(12, reports.Count);
+        Assert.Contains("Initializing loaded data...", log.Entries.Select(entry => entry.Text));
         Assert.True(App.IsQuitRequested);
         Assert.Empty(GameDefs.MaterialDefs);
         Assert.NotEmpty(GameDefs.NewSettlement.Buildings);
