@@ -27,12 +27,29 @@ public sealed class PlatformTests : IDisposable
     }
 
     [Fact]
-    public void Damaged_preferences_are_set_aside_and_start_anew()
+    public void Preferences_are_written_as_an_indented_object_of_texts()
     {
-        File.WriteAllText(PreferencesFile, "{ \"Scale\": ");
+        Preferences.Set("Scale", 1.25f);
+        Preferences.Set("Name", "Nova \"Ä\" <1>");
+        Preferences.Flush();
+
+        Assert.Equal("{\n  \"Scale\": \"1.25\",\n  \"Name\": \"Nova \\u0022\\u00C4\\u0022 \\u003C1\\u003E\"\n}",
+            File.ReadAllText(PreferencesFile).ReplaceLineEndings("\n"));
+        mHost.Restart();
+        Assert.Equal("Nova \"Ä\" <1>", Preferences.GetText("Name"));
+    }
+
+    [Theory]
+    [InlineData("{ \"Scale\": ")]
+    [InlineData("{ \"Scale\": 1.25 }")]
+    [InlineData("[ \"Scale\" ]")]
+    [InlineData("{ \"Scale\": \"1\" } { }")]
+    public void Damaged_preferences_are_set_aside_and_start_anew(string pDamaged)
+    {
+        File.WriteAllText(PreferencesFile, pDamaged);
 
         Assert.Equal(7, Preferences.GetInt("Scale", 7));
-        Assert.Equal("{ \"Scale\": ", File.ReadAllText(PreferencesFile + ".damaged"));
+        Assert.Equal(pDamaged, File.ReadAllText(PreferencesFile + ".damaged"));
     }
 
     [Fact]

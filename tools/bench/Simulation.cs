@@ -9,6 +9,7 @@ internal static class Simulation
 {
     private const int MONTH_DAYS = 900;
     private const int LONG_DAYS = 9_000;
+    private const int IDLE_ATTEMPTS = 5;
 
     public static IEnumerable<(string, double)> Measure(string pSaved, int pRuns)
     {
@@ -52,14 +53,26 @@ internal static class Simulation
         return watch.Elapsed.TotalMilliseconds;
     }
 
-    /// <summary>Areas painted in a frame after the screen has settled.</summary>
+    /// <summary>
+    /// Areas painted in a frame in which nothing changed, after one more frame to settle. The pane's clock shows the
+    /// game's minutes, which pass every two seconds: a pair of frames in which any text that shows changed is no
+    /// measure of a still screen, and the next pair is taken instead.
+    /// </summary>
     private static double IdlePaints(TestGame pGame)
     {
         pGame.Host.Paint();
-        pGame.Host.Step();
-        pGame.Host.Paint();
-        pGame.Host.Step();
-        return pGame.Host.Paint().Count;
+        for (var attempt = 0; attempt < IDLE_ATTEMPTS; attempt++)
+        {
+            var shown = pGame.Host.Texts();
+            pGame.Host.Step();
+            pGame.Host.Paint();
+            pGame.Host.Step();
+            var painted = pGame.Host.Paint().Count;
+            if (pGame.Host.Texts().SequenceEqual(shown))
+                return painted;
+        }
+
+        throw new InvalidOperationException("Something changed in every frame.");
     }
 
     private static double Time(System.Action pAction)

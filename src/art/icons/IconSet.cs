@@ -9,6 +9,9 @@ public static class IconSet
 
     public static Sprite? Create(string pName) => PictureOf(pName) is { } kind ? Sprite.FromIcon(kind) : null;
 
+    /// <summary>Reads the table and readies the pictures' source on a worker thread, ahead of the first icon.</summary>
+    public static Task Prepare() => Task.Run(() => MaterialIconDataProvider.GetData(PICTURES.Values.First()));
+
     /// <summary>The picture that the name stands for, or none.</summary>
     public static MaterialIconKind? PictureOf(string pName) => PICTURES.TryGetValue(pName, out var kind) ? kind : null;
 

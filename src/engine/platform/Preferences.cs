@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
 
@@ -8,7 +9,8 @@ public static class Preferences
 {
     public const string FILE_NAME = "Preferences.json";
 
-    private static readonly JsonSerializerOptions FILE_FORMAT = new() { WriteIndented = true };
+    // The file is written and read by hand: the serializer would take tens of milliseconds to ready itself at start.
+    private static readonly JsonWriterOptions FILE_FORMAT = new() { Indented = true };
 
     private static Dictionary<string, string>? sValues;
     private static bool sIsChanged;
@@ -45,7 +47,7 @@ public static class Preferences
 
         try
         {
-            AtomicFile.Write(FilePath, JsonSerializer.SerializeToUtf8Bytes(Values, FILE_FORMAT), pOwnerOnly: true);
+            AtomicFile.Write(FilePath, Write(Values), pOwnerOnly: true);
             sIsChanged = false;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
@@ -63,7 +65,7 @@ public static class Preferences
 
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(FilePath)) ?? [];
+            return Read(File.ReadAllBytes(FilePath));
         }
         catch (Exception failure) when (failure is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -72,4 +74,48 @@ public static class Preferences
             return [];
         }
     }
+
+    private static byte[] Write(Dictionary<string, string> pValues)
+    {
+        var file = new ArrayBufferWriter<byte>();
+        using (var json = new Utf8JsonWriter(file, FILE_FORMAT))
+        {
+            json.WriteStartObject();
+            foreach (var (key, value) in pValues)
+                json.WriteString(key, value);
+            json.WriteEndObject();
+        }
+
+        return file.WrittenSpan.ToArray();
+    }
+
+    /// <summary>One object of texts, or null for none; anything else is damage.</summary>
+    private static Dictionary<string, string> Read(byte[] pFile)
+    {
+        var json = new Utf8JsonReader(pFile.AsSpan(pFile.AsSpan().StartsWith(UTF8_MARK) ? UTF8_MARK.Length : 0));
+        var values = new Dictionary<string, string>();
+        if (!json.Read() || json.TokenType == JsonTokenType.Null)
+            return NothingElse(ref json, values);
+        if (json.TokenType != JsonTokenType.StartObject)
+            throw new JsonException("The preferences are not an object.");
+
+        while (json.Read() && json.TokenType == JsonTokenType.PropertyName)
+        {
+            var key = json.GetString()!;
+            json.Read();
+            values[key] = json.TokenType switch
+            {
+                JsonTokenType.String => json.GetString()!,
+                JsonTokenType.Null => null!,
+                _ => throw new JsonException($"The preference '{key}' is not a text."),
+            };
+        }
+
+        return NothingElse(ref json, values);
+    }
+
+    private static Dictionary<string, string> NothingElse(ref Utf8JsonReader pJson, Dictionary<string, string> pValues) =>
+        pJson.Read() ? throw new JsonException("The preferences go on after their end.") : pValues;
+
+    private static ReadOnlySpan<byte> UTF8_MARK => [0xEF, 0xBB, 0xBF];
 }

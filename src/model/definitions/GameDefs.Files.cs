@@ -36,6 +36,20 @@ public static partial class GameDefs
     /// <summary>A file that cannot be read gives an empty set, and the application is asked to end.</summary>
     public static T LoadDef<T>(string pFilename, string? pRoot) where T : class, IDeserializeInit, new()
     {
+        var outcomes = new List<ReadOutcome>(1);
+        var defs = ReadDef<T>(pFilename, pRoot, outcomes);
+        Report(outcomes[0]);
+        return defs;
+    }
+
+    /// <param name="pReplace">
+    /// When given, the set is completed by the thread that reports on it, since completing it may log; a set that
+    /// then fails is replaced through it by an empty one.
+    /// </param>
+    private static T ReadDef<T>(
+        string pFilename, string? pRoot, List<ReadOutcome> pOutcomes, Action<T>? pReplace = null)
+        where T : class, IDeserializeInit, new()
+    {
         var path = Folder + pFilename;
         try
         {
@@ -43,17 +57,59 @@ public static partial class GameDefs
                 ?? throw new FileNotFoundException("The file is missing.");
             var defs = XmlUtils.DeserializeFromXml<T>(reader, pRoot)
                 ?? throw new InvalidDataException("The file holds no definitions.");
-            defs.InitAfterDeserialization();
-            Logger.Info("Loaded '{0}' - SUCCESS!", pFilename);
+            if (pReplace is null)
+            {
+                defs.InitAfterDeserialization();
+                pOutcomes.Add(new ReadOutcome(pFilename, path, null));
+            }
+            else
+            {
+                pOutcomes.Add(new ReadOutcome(pFilename, path, null)
+                {
+                    Complete = () => Complete(defs, pReplace),
+                });
+            }
+
             return defs;
         }
         catch (Exception error)
         {
-            Logger.Error("Loaded '{0}' - {1}\n{2}\nInner exception: {3}",
-                path, error.Message, error.StackTrace, error.InnerException?.Message ?? "(none)");
-            App.Quit();
+            pOutcomes.Add(new ReadOutcome(pFilename, path, error));
             return new T();
         }
+    }
+
+    private static Exception? Complete<T>(T pDefs, Action<T> pReplace) where T : class, IDeserializeInit, new()
+    {
+        try
+        {
+            pDefs.InitAfterDeserialization();
+            return null;
+        }
+        catch (Exception error)
+        {
+            pReplace(new T());
+            return error;
+        }
+    }
+
+    private static void Report(ReadOutcome pOutcome)
+    {
+        if ((pOutcome.Failure ?? pOutcome.Complete?.Invoke()) is not { } error)
+        {
+            Logger.Info("Loaded '{0}' - SUCCESS!", pOutcome.Filename);
+            return;
+        }
+
+        Logger.Error("Loaded '{0}' - {1}\n{2}\nInner exception: {3}",
+            pOutcome.Path, error.Message, error.StackTrace, error.InnerException?.Message ?? "(none)");
+        App.Quit();
+    }
+
+    /// <param name="Complete">What is left to do on the thread that reports; it gives the failure, if any.</param>
+    private sealed record ReadOutcome(string Filename, string Path, Exception? Failure)
+    {
+        public Func<Exception?>? Complete { get; init; }
     }
 
     public static void SaveDef<T>(string pFilename, string? pRoot, T pData) where T : class

@@ -3,6 +3,8 @@ namespace Tarq.Shared;
 /// <summary>The game's definitions: read once at start-up from the shipped files, and only read afterwards.</summary>
 public static partial class GameDefs
 {
+    private static Task<List<ReadOutcome>>? sReading;
+
     public static ILogger Logger { get; set; } = new DummyLogger();
 
     public static TechDefs TechDefs { get; private set; } = new();
@@ -21,32 +23,59 @@ public static partial class GameDefs
     public static Settlement NewSettlement { get => field ??= new Settlement(); private set; }
 
     /// <summary>
-    /// Makes the readers of the definitions and of saves on worker threads, ahead of <see cref="LoadGameDef"/>.
+    /// Starts reading the definitions on a worker thread, so that <see cref="LoadGameDef"/> finds them read; until
+    /// then nothing may look at them. The readers take long to make, so the other workers make them meanwhile. The
+    /// template is a settlement, so its reader is also that of saves.
     /// </summary>
-    public static void PrepareLoading() => _ = Task.WhenAll(
-        XmlUtils.Prepare<TechDefs>(TechsRoot), XmlUtils.Prepare<BuildingDefs>(BuildingsRoot),
-        XmlUtils.Prepare<MaterialDefs>(MaterialsRoot), XmlUtils.Prepare<EventDefs>(EventsRoot),
-        XmlUtils.Prepare<ExplorationDefs>(ExplorationRoot), XmlUtils.Prepare<SettlerDef>(SettlersRoot),
-        XmlUtils.Prepare<OrganizationDefs>(OrganizationsRoot), XmlUtils.Prepare<PhaseGoalsDefs>(PhaseGoalsDefsRoot),
-        XmlUtils.Prepare<ActionDefs>(ActionDefsRoot), XmlUtils.Prepare<AnalysisDefs>(AnalysisDefsRoot),
-        XmlUtils.Prepare<CourseDefs>(CourseDefsRoot), XmlUtils.Prepare<Settlement>(NewSettlementRoot));
+    public static void PrepareLoading()
+    {
+        FinishReading();
+        _ = Task.WhenAll(
+            XmlUtils.Prepare<TechDefs>(TechsRoot), XmlUtils.Prepare<BuildingDefs>(BuildingsRoot),
+            XmlUtils.Prepare<MaterialDefs>(MaterialsRoot), XmlUtils.Prepare<EventDefs>(EventsRoot),
+            XmlUtils.Prepare<ExplorationDefs>(ExplorationRoot), XmlUtils.Prepare<SettlerDef>(SettlersRoot),
+            XmlUtils.Prepare<OrganizationDefs>(OrganizationsRoot),
+            XmlUtils.Prepare<PhaseGoalsDefs>(PhaseGoalsDefsRoot),
+            XmlUtils.Prepare<ActionDefs>(ActionDefsRoot), XmlUtils.Prepare<AnalysisDefs>(AnalysisDefsRoot),
+            XmlUtils.Prepare<CourseDefs>(CourseDefsRoot), XmlUtils.Prepare<Settlement>(NewSettlementRoot));
+        sReading = Task.Run(ReadAll);
+        // An application that stops before it asked for them must not leave the worker writing into the next one's.
+        App.Stopped += () => FinishReading();
+    }
 
+    /// <summary>Reads the definitions, or takes those that are being read already, and then logs each file's outcome.</summary>
     public static void LoadGameDef()
     {
-        TechDefs = LoadDef<TechDefs>(TechsFilename, TechsRoot);
-        BuildingDefs = LoadDef<BuildingDefs>(BuildingsFilename, BuildingsRoot);
-        MaterialDefs = LoadDef<MaterialDefs>(MaterialsFilename, MaterialsRoot);
-        EventDefs = LoadDef<EventDefs>(EventsFilename, EventsRoot);
-        ExplorationDefs = LoadDef<ExplorationDefs>(ExplorationFilename, ExplorationRoot);
-        SettlerDef = LoadDef<SettlerDef>(SettlersFilename, SettlersRoot);
-        OrganizationDefs = LoadDef<OrganizationDefs>(OrganizationsFilename, OrganizationsRoot);
-        PhaseGoalsDefs = LoadDef<PhaseGoalsDefs>(PhaseGoalsDefsFilename, PhaseGoalsDefsRoot);
-        ActionDefs = LoadDef<ActionDefs>(ActionDefsFilename, ActionDefsRoot);
-        AnalysisDefs = LoadDef<AnalysisDefs>(AnalysisDefsFilename, AnalysisDefsRoot);
-        CourseDefs = LoadDef<CourseDefs>(CourseDefsFilename, CourseDefsRoot);
+        var outcomes = FinishReading() ?? ReadAll();
+        foreach (var outcome in outcomes)
+            Report(outcome);
+    }
 
-        // The template names techs and buildings, so it comes last.
-        NewSettlement = LoadDef<Settlement>(NewSettlementFilename, NewSettlementRoot);
+    /// <summary>Waits for a read under way and hands over its outcomes; none when no read was started.</summary>
+    private static IReadOnlyList<ReadOutcome>? FinishReading() =>
+        Interlocked.Exchange(ref sReading, null)?.GetAwaiter().GetResult();
+
+    /// <summary>Logs nothing, since it may run beside the main thread; the outcomes say what happened.</summary>
+    private static List<ReadOutcome> ReadAll()
+    {
+        var outcomes = new List<ReadOutcome>();
+        TechDefs = ReadDef<TechDefs>(TechsFilename, TechsRoot, outcomes);
+        BuildingDefs = ReadDef<BuildingDefs>(BuildingsFilename, BuildingsRoot, outcomes);
+        MaterialDefs = ReadDef<MaterialDefs>(MaterialsFilename, MaterialsRoot, outcomes);
+        EventDefs = ReadDef<EventDefs>(EventsFilename, EventsRoot, outcomes);
+        ExplorationDefs = ReadDef<ExplorationDefs>(ExplorationFilename, ExplorationRoot, outcomes);
+        SettlerDef = ReadDef<SettlerDef>(SettlersFilename, SettlersRoot, outcomes);
+        OrganizationDefs = ReadDef<OrganizationDefs>(OrganizationsFilename, OrganizationsRoot, outcomes);
+        PhaseGoalsDefs = ReadDef<PhaseGoalsDefs>(PhaseGoalsDefsFilename, PhaseGoalsDefsRoot, outcomes);
+        ActionDefs = ReadDef<ActionDefs>(ActionDefsFilename, ActionDefsRoot, outcomes);
+        AnalysisDefs = ReadDef<AnalysisDefs>(AnalysisDefsFilename, AnalysisDefsRoot, outcomes);
+        CourseDefs = ReadDef<CourseDefs>(CourseDefsFilename, CourseDefsRoot, outcomes);
+
+        // The template names techs and buildings, so it comes last. Saves are read by the same reader. A settlement
+        // that is initialised logs, so that is left to the thread that reports.
+        NewSettlement = ReadDef<Settlement>(
+            NewSettlementFilename, NewSettlementRoot, outcomes, template => NewSettlement = template);
+        return outcomes;
     }
 
     public static BuildingDef GetBuildingDef(string pTechName) => BuildingDefs.GetBuildingDef(pTechName);

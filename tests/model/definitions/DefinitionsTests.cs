@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tarq.Shared.Tests;
 
 public class DefinitionsTests : ColonyTest
@@ -11,6 +13,37 @@ public class DefinitionsTests : ColonyTest
         GameDefs.LoadGameDef();
 
         Assert.StartsWith("Loaded '/GameDef/MaterialDefs.xml' - ", Assert.Single(Log.TakeErrors()));
+        Assert.Empty(GameDefs.MaterialDefs);
+        Assert.NotEmpty(GameDefs.NewSettlement.Buildings);
+    }
+
+    [Fact]
+    public void Definitions_read_ahead_are_reported_in_order_on_the_thread_that_takes_them()
+    {
+        var folder = UseCopyOfDefinitions();
+        File.WriteAllText(folder + GameDefs.MaterialsFilename, "<Misspelt />");
+        // A template that is initialised as it is read logs while it is.
+        var template = folder + GameDefs.NewSettlementFilename;
+        File.WriteAllText(template, File.ReadAllText(template).Replace("SID=\"true\"", ""));
+        var log = new ThreadNotingLog();
+        GameDefs.Logger = TypeLib.Logger = log;
+
+        var before = GameDefs.NewSettlement;
+
+        GameDefs.PrepareLoading();
+        // The template is read last; once it is there, the worker has read the files, not the thread that waits.
+        Assert.True(SpinWait.SpinUntil(() => GameDefs.NewSettlement != before, TimeSpan.FromMinutes(1)));
+        Assert.False(App.IsQuitRequested);
+        GameDefs.LoadGameDef();
+
+        Assert.All(log.Entries, entry => Assert.Equal(Environment.CurrentManagedThreadId, entry.Thread));
+        var reports = log.Entries.Select(entry => entry.Text).Where(text => text.StartsWith("Loaded")).ToList();
+        Assert.Equal(
+            ["/TechDefs.xml", "/BuildingDefs.xml", "/GameDef/MaterialDefs.xml", "/EventDefs.xml"],
+            reports.Take(4).Select(text => text.Split('\'')[1]));
+        Assert.Equal(12, reports.Count);
+        Assert.Contains("Initializing loaded data...", log.Entries.Select(entry => entry.Text));
+        Assert.True(App.IsQuitRequested);
         Assert.Empty(GameDefs.MaterialDefs);
         Assert.NotEmpty(GameDefs.NewSettlement.Buildings);
     }
@@ -73,6 +106,14 @@ public class DefinitionsTests : ColonyTest
             .Select(_ => row.GetEntryAmount(pMaterialAmountFactor: 1.1f, pSettlerCap: 2));
 
         Assert.Equal(pPossible, amounts.Distinct().Order());
+    }
+
+    private sealed class ThreadNotingLog : LoggerBase
+    {
+        public List<(int Thread, string Text)> Entries { get; } = [];
+
+        public override void AddEntry(CultureInfo pCulture, LogEntryType pType, string pText, params object?[] pArgs) =>
+            Entries.Add((Environment.CurrentManagedThreadId, string.Format(pCulture, pText, pArgs)));
     }
 
     private string UseCopyOfDefinitions()

@@ -47,15 +47,25 @@ public sealed class Mesh(Vector3[] pPositions, int[] pIndices)
     internal TriangleTree Tree => field ??= new TriangleTree(this);
 
     /// <summary>Joins a lattice of vertices, listed row by row from the bottom and in each row from the left.</summary>
-    public static int[] LatticeIndices(int pRows, int pColumns) =>
-    [
-        .. from row in Enumerable.Range(0, pRows)
-           from column in Enumerable.Range(0, pColumns)
-           let corner = row * (pColumns + 1) + column
-           let above = corner + pColumns + 1
-           from index in (int[])[corner, above, above + 1, corner, above + 1, corner + 1]
-           select index,
-    ];
+    public static int[] LatticeIndices(int pRows, int pColumns)
+    {
+        // Meshes of thousands of cells are made at start, so this is a plain loop.
+        var indices = new int[pRows * pColumns * 6];
+        var next = 0;
+        for (var row = 0; row < pRows; row++)
+        {
+            for (var column = 0; column < pColumns; column++)
+            {
+                var corner = row * (pColumns + 1) + column;
+                var above = corner + pColumns + 1;
+                (indices[next], indices[next + 1], indices[next + 2]) = (corner, above, above + 1);
+                (indices[next + 3], indices[next + 4], indices[next + 5]) = (corner, above + 1, corner + 1);
+                next += 6;
+            }
+        }
+
+        return indices;
+    }
 
     private Vector3 FaceNormal(int pA, int pB, int pC) =>
         Vector3.Cross(Positions[pB] - Positions[pA], Positions[pC] - Positions[pA]);

@@ -8,8 +8,14 @@ public static class Fonts
 {
     private static readonly string[] FAVOURITES = ["Inter", "Segoe UI", "Noto Sans", "DejaVu Sans"];
 
+    // The faces may be looked up ahead on a worker thread; the main thread then waits for one it needs.
+    private static readonly Lock sLock = new();
+
     private static readonly Dictionary<(FontStyle, Rune), Face> sFaceByCharacter = [];
     private static readonly Dictionary<(string, int, SKFontStyleSlant), Face> sFaces = [];
+
+    // Asking the system for a family takes milliseconds, and every new character would ask again.
+    private static readonly Dictionary<FontStyle, Face> sMainFaces = [];
 
     /// <summary>The family of the texts that are laid out from now on.</summary>
     public static string Family
@@ -17,26 +23,53 @@ public static class Fonts
         get;
         set
         {
-            field = value;
-            sFaceByCharacter.Clear();
+            lock (sLock)
+            {
+                field = value;
+                sFaceByCharacter.Clear();
+                sMainFaces.Clear();
+            }
         }
     } = FAVOURITES.Intersect(SKFontManager.Default.FontFamilies).FirstOrDefault(SKTypeface.Default.FamilyName);
 
+    /// <summary>
+    /// Finds the faces of the styles on a worker thread: the system takes tens of milliseconds for each, which the
+    /// first text in a style would otherwise wait.
+    /// </summary>
+    public static Task Prepare(params FontStyle[] pStyles) => Task.Run(() =>
+    {
+        foreach (var style in pStyles)
+        {
+            lock (sLock)
+                MainFace(style);
+        }
+    });
+
     internal static Face FaceFor(Rune pCharacter, FontStyle pStyle)
     {
-        if (!sFaceByCharacter.TryGetValue((pStyle, pCharacter), out var face))
-            sFaceByCharacter[(pStyle, pCharacter)] = face = Match(pCharacter, ToSkia(pStyle));
-        return face;
+        lock (sLock)
+        {
+            if (!sFaceByCharacter.TryGetValue((pStyle, pCharacter), out var face))
+                sFaceByCharacter[(pStyle, pCharacter)] = face = Match(pCharacter, pStyle);
+            return face;
+        }
     }
 
-    private static Face Match(Rune pCharacter, SKFontStyle pStyle)
+    private static Face Match(Rune pCharacter, FontStyle pStyle)
     {
-        var main = FaceOf(SKFontManager.Default.MatchFamily(Family, pStyle) ?? SKTypeface.Default);
+        var main = MainFace(pStyle);
         if (main.Has(pCharacter))
             return main;
 
-        var fallback = SKFontManager.Default.MatchCharacter(Family, pStyle, [], pCharacter.Value);
+        var fallback = SKFontManager.Default.MatchCharacter(Family, ToSkia(pStyle), [], pCharacter.Value);
         return fallback is null ? main : FaceOf(fallback);
+    }
+
+    private static Face MainFace(FontStyle pStyle)
+    {
+        if (!sMainFaces.TryGetValue(pStyle, out var face))
+            sMainFaces[pStyle] = face = FaceOf(SKFontManager.Default.MatchFamily(Family, ToSkia(pStyle)) ?? SKTypeface.Default);
+        return face;
     }
 
     private static Face FaceOf(SKTypeface pTypeface)

@@ -5,8 +5,11 @@ public static class ClientScene
 {
     public static Client Create(Node pRoot)
     {
-        // The readers of the definitions take long to make, and are made meanwhile beside the main thread.
+        // The definitions, the icons' source and the faces of the type take long to read; they are read meanwhile
+        // beside the main thread.
         GameDefs.PrepareLoading();
+        _ = Tarq.Art.IconSet.Prepare();
+        _ = Fonts.Prepare(FontStyle.Normal, FontStyle.Bold);
 
         // Templates load their icons as they are built, so the icons must be findable before the first one is.
         ViewLib.InstallSprites();

@@ -10,12 +10,13 @@ public readonly record struct SpherePatch(int LatBegin, int LatEnd, int LonBegin
     /// <summary>Normals and tangents are the sphere's own, so that no seam shows between neighbours.</summary>
     public Mesh CreateMesh(int pLatFaces, int pLonFaces, float pRadius)
     {
-        Vector2[] uvs =
-        [
-            .. from row in Enumerable.Range(0, pLatFaces + 1)
-            from column in Enumerable.Range(0, pLonFaces + 1)
-            select new Vector2(column / (float)pLonFaces, row / (float)pLatFaces),
-        ];
+        var uvs = new Vector2[(pLatFaces + 1) * (pLonFaces + 1)];
+        for (var row = 0; row <= pLatFaces; row++)
+        {
+            for (var column = 0; column <= pLonFaces; column++)
+                uvs[row * (pLonFaces + 1) + column] = new Vector2(column / (float)pLonFaces, row / (float)pLatFaces);
+        }
+
         var normals = Array.ConvertAll(uvs, Outwards);
         return new Mesh(
             Array.ConvertAll(normals, normal => normal * pRadius), Mesh.LatticeIndices(pLatFaces, pLonFaces))

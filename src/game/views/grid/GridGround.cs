@@ -53,26 +53,43 @@ public static class GridGround
             .Select(_ => (X: dice.Between(0, DETAIL_PIXELS), Y: dice.Between(0, DETAIL_PIXELS),
                 Radius: 1.2f + 3.5f * MathF.Pow(dice.Fraction(), 3), Shade: dice.Between(-0.16f, 0.12f)))
             .ToArray();
+        var stoneShades = new float[DETAIL_PIXELS * DETAIL_PIXELS];
+        foreach (var stone in stones)
+            AddStone(stoneShades, stone.X, stone.Y, stone.Radius, stone.Shade);
         var texture = Texture.Compute(DETAIL_PIXELS, DETAIL_PIXELS, (x, y) =>
         {
             var grain = 0f;
             foreach (var (cells, strength, lattice) in octaves)
                 grain += strength * Noise(lattice, cells, x, y);
 
-            var stone = 0f;
-            foreach (var (sx, sy, radius, shade) in stones)
-            {
-                var (dx, dy) = (Wrapped(x - sx), Wrapped(y - sy));
-                var reach = 1 - (dx * dx + dy * dy) / (radius * radius);
-                if (reach > 0)
-                    stone += shade * MathF.Sqrt(reach) + (dy > 0 ? 0.05f : -0.05f) * reach;
-            }
-
-            var grey = Math.Clamp(0.5f + grain + stone, 0, 1);
+            var grey = Math.Clamp(0.5f + grain + stoneShades[y * DETAIL_PIXELS + x], 0, 1);
             return new Color(grey, grey * 0.985f, grey * 0.97f);
         });
         texture.Repeats = true;
         return texture;
+    }
+
+    /// <summary>
+    /// Shades the pixels that a stone covers, across the edges where the texture wraps, lit from one side. A stone
+    /// is a few pixels wide, so only the square around it is visited.
+    /// </summary>
+    private static void AddStone(float[] pShades, float pX, float pY, float pRadius, float pShade)
+    {
+        var (left, right) = ((int)MathF.Floor(pX - pRadius), (int)MathF.Ceiling(pX + pRadius));
+        var (bottom, top) = ((int)MathF.Floor(pY - pRadius), (int)MathF.Ceiling(pY + pRadius));
+        for (var row = bottom; row <= top; row++)
+        {
+            var y = Wrapped(row);
+            var dy = Wrapped(y - pY);
+            for (var column = left; column <= right; column++)
+            {
+                var x = Wrapped(column);
+                var dx = Wrapped(x - pX);
+                var reach = 1 - (dx * dx + dy * dy) / (pRadius * pRadius);
+                if (reach > 0)
+                    pShades[y * DETAIL_PIXELS + x] += pShade * MathF.Sqrt(reach) + (dy > 0 ? 0.05f : -0.05f) * reach;
+            }
+        }
     }
 
     /// <summary>Random values from −1 to 1 at the corners of a square lattice of that many cells a side.</summary>
@@ -104,4 +121,6 @@ public static class GridGround
 
     private static float Wrapped(float pDistance) =>
         pDistance - DETAIL_PIXELS * MathF.Round(pDistance / DETAIL_PIXELS);
+
+    private static int Wrapped(int pPixel) => (pPixel % DETAIL_PIXELS + DETAIL_PIXELS) % DETAIL_PIXELS;
 }

@@ -13,7 +13,8 @@ public sealed class GridTemplates : Component
     public string BasePath { get; set; } = "Buildings";
 
     /// <summary>Stands in for a building that has neither a model nor a block of its size.</summary>
-    public BuildingTemplate g_missing { get; } = BuildingModels.Find("g_missing")!;
+    /// <remarks>Made when first needed: the grid opens long after the game has started, if at all.</remarks>
+    public BuildingTemplate g_missing => field ??= BuildingModels.Find("g_missing")!;
 
     /// <summary>A square of side 1 that lines the ground up against a building; nothing shows it.</summary>
     public BuildingTemplate? g_calibration => Load($"{BasePath}/g_1x1");

@@ -48,13 +48,18 @@ public static class RocketModel
     /// <summary>The body that a profile sweeps out around the z axis.</summary>
     private static Model Turned(Color pColor, params (float Radius, float Z)[] pProfile)
     {
-        Vector3[] positions =
-        [
-            .. from ring in pProfile
-            from side in Enumerable.Range(0, SIDES + 1)
-            let angle = float.SinCosPi(2f * side / SIDES)
-            select new Vector3(angle.SinPi * ring.Radius, angle.CosPi * ring.Radius, ring.Z),
-        ];
+        // A plain loop: the query over these value types took longer to compile at start than the rocket to build.
+        var positions = new Vector3[pProfile.Length * (SIDES + 1)];
+        for (var ring = 0; ring < pProfile.Length; ring++)
+        {
+            var (radius, z) = pProfile[ring];
+            for (var side = 0; side <= SIDES; side++)
+            {
+                var (sin, cos) = float.SinCosPi(2f * side / SIDES);
+                positions[ring * (SIDES + 1) + side] = new Vector3(sin * radius, cos * radius, z);
+            }
+        }
+
         var paint = new SurfaceMaterial { Color = pColor, Emission = pColor * 0.3f, Gloss = 0.4f };
         return new Model("Hull", new Mesh(positions, Mesh.LatticeIndices(pProfile.Length - 1, SIDES)), paint);
     }
