@@ -24,9 +24,9 @@ public partial class ViewLib
     public Func<DialogBoxPanel>? OfferAdPanelTemplate { get; set; }
     public Func<DialogBoxPanel>? ChooseOrganizationPanelTemplate { get; set; } = ChooseOrganizationPanelController.Create;
     public Func<DialogBoxPanel>? ChooseLandingSitePanelTemplate { get; set; } = ChooseLandingSitePanelController.Create;
-    public Func<DialogBoxPanel>? RegisterPanelTemplate { get; set; }
-    public Func<DialogBoxPanel>? ChangePasswordPanelTemplate { get; set; }
-    public Func<DialogBoxPanel>? RestorePanelTemplate { get; set; }
+    public Func<RegisterPanelController> RegisterPanelTemplate { get; set; } = RegisterPanelController.Create;
+    public Func<ChangePasswordController> ChangePasswordPanelTemplate { get; set; } = ChangePasswordController.Create;
+    public Func<RestorePanel> RestorePanelTemplate { get; set; } = RestorePanel.Create;
     public Func<DialogBoxPanel>? GridLayoutTemplate { get; set; } = GridLayoutController.Create;
 
     // Top entries of the location pane
