@@ -29,10 +29,7 @@ public sealed class IntroWindowTests(ITestOutputHelper pOutput) : IDisposable
     [Fact]
     public void From_an_empty_data_folder_the_mouse_and_keys_found_a_colony_that_stands_where_it_was_chosen()
     {
-        NativeEnvironment.Set("DISPLAY", mDisplay.Name);
-        NativeEnvironment.Set("WAYLAND_DISPLAY", null);
-        NativeEnvironment.Set("XDG_DATA_HOME", mHome.Path);
-        NativeEnvironment.Set("XDG_CACHE_HOME", Path.Join(mHome.Path, "cache"));
+        NativeEnvironment.UseDisplayAndHome(mDisplay, mHome.Path);
         var pictures = mPictures == "" ? mHome["pictures"] : mPictures;
         Directory.CreateDirectory(pictures);
 

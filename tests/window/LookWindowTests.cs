@@ -31,10 +31,7 @@ public sealed class LookWindowTests : IDisposable
 
     public LookWindowTests()
     {
-        NativeEnvironment.Set("DISPLAY", mDisplay.Name);
-        NativeEnvironment.Set("WAYLAND_DISPLAY", null);
-        NativeEnvironment.Set("XDG_DATA_HOME", mHome.Path);
-        NativeEnvironment.Set("XDG_CACHE_HOME", Path.Join(mHome.Path, "cache"));
+        NativeEnvironment.UseDisplayAndHome(mDisplay, mHome.Path);
         if (mPictures == "")
             mPictures = mHome["pictures"];
     }

@@ -13,6 +13,15 @@ internal static class NativeEnvironment
         _ = pValue is null ? UnsetEnv(pName) : SetEnv(pName, pValue, 1);
     }
 
+    /// <summary>Sends the windows of this process to the display, and its data and cache into the home folder.</summary>
+    public static void UseDisplayAndHome(VirtualDisplay pDisplay, string pHome)
+    {
+        Set("DISPLAY", pDisplay.Name);
+        Set("WAYLAND_DISPLAY", null);
+        Set("XDG_DATA_HOME", pHome);
+        Set("XDG_CACHE_HOME", Path.Join(pHome, "cache"));
+    }
+
     [DllImport("libc", EntryPoint = "setenv")]
     private static extern int SetEnv(string pName, string pValue, int pOverwrite);
 

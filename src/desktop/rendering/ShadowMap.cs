@@ -27,7 +27,6 @@ internal sealed class ShadowMap : IDisposable
     private readonly uint mTexture;
     private readonly uint mFramebuffer;
     private readonly Batches<Mesh> mCasters = new();
-    private Vec3 mCentre;
     private double mSide;
     private Matrix4x4 mProjection;
     private long mDueFrame;
@@ -56,7 +55,7 @@ internal sealed class ShadowMap : IDisposable
 
         mDueFrame = Clock.FrameCount + mFramesPerPicture;
         (mDrawnFrame, mToSun, mModelCount) = (Clock.FrameCount, pView.ToSun, Stage.Models.Count);
-        (mCentre, mSide) = (pView.Sun.ShadowCentre, pView.Sun.ShadowDistance);
+        mSide = pView.Sun.ShadowDistance;
         var scale = (float)(2 / mSide);
         var towardsSun = View.MatrixOf(Rotation.LookingAlong(-pView.ToSun).Inverse());
         mProjection = towardsSun * Matrix4x4.CreateScale(scale, scale, scale / 2);
@@ -70,7 +69,7 @@ internal sealed class ShadowMap : IDisposable
         mGl.BindTexture(TARGET, mTexture);
         pProgram.Set("uShadowMap", TEXTURE_UNIT);
         pProgram.Set("uShadowTexel", 1.5 * mSide / SIZE);
-        pProgram.Set("uToShadow", Matrix4x4.CreateTranslation((pView.Eye - mCentre).ToFloats()) * mProjection);
+        pProgram.Set("uToShadow", Matrix4x4.CreateTranslation(pView.Eye.ToFloats()) * mProjection);
     }
 
     public void Dispose()
@@ -85,7 +84,6 @@ internal sealed class ShadowMap : IDisposable
         mFramesPerPicture == 1
         || Clock.FrameCount - mDrawnFrame >= MOST_FRAMES_PER_PICTURE
         || pView.ToSun.Dot(mToSun) < COS_SMALLEST_TURN
-        || pView.Sun.ShadowCentre != mCentre
         || pView.Sun.ShadowDistance != mSide
         || Stage.Models.Count != mModelCount;
 
@@ -98,14 +96,14 @@ internal sealed class ShadowMap : IDisposable
                 continue;
 
             var seen = LevelOfDetail.ForShadow(mesh, ShadowPixelsAcross(model.Bounds));
-            mCasters.Add(seen, MeshInstance.Of(model, seen, mCentre));
+            mCasters.Add(seen, MeshInstance.Of(model, seen, Vec3.Zero));
         }
     }
 
     /// <summary>How many of the picture's texels a model spans, which chooses how finely it casts.</summary>
     private double ShadowPixelsAcross(Ball pBounds) => 2 * pBounds.Radius * SIZE / mSide;
 
-    private bool IsInReach(Ball pBounds) => pBounds.Centre.DistanceTo(mCentre) - pBounds.Radius < mSide;
+    private bool IsInReach(Ball pBounds) => pBounds.Centre.DistanceTo(Vec3.Zero) - pBounds.Radius < mSide;
 
     private void Draw(View pView)
     {

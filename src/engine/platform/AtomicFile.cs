@@ -34,6 +34,6 @@ public static class AtomicFile
         }
     }
 
-    public static void Write(string pPath, byte[] pContent, Action? pBeforeReplacing = null, bool pOwnerOnly = false) =>
-        Write(pPath, stream => stream.Write(pContent), pBeforeReplacing, pOwnerOnly);
+    public static void Write(string pPath, byte[] pContent, bool pOwnerOnly = false) =>
+        Write(pPath, stream => stream.Write(pContent), pOwnerOnly: pOwnerOnly);
 }

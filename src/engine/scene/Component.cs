@@ -4,24 +4,13 @@ namespace Lib.Engine;
 public abstract class Component
 {
     private Node? mNode;
-    private bool mIsEnabled = true;
 
     public Node Node => mNode ?? throw new InvalidOperationException($"{GetType().Name} is not on a node.");
 
     public bool IsDestroyed { get; private set; }
 
-    /// <summary>Enabled, and on a node that is live. Only a running component gets its steps.</summary>
+    /// <summary>On a node that is live, and not destroyed. Only a running component gets its steps.</summary>
     public bool IsRunning { get; private set; }
-
-    public bool IsEnabled
-    {
-        get => mIsEnabled;
-        set
-        {
-            mIsEnabled = value;
-            RefreshRunning();
-        }
-    }
 
     internal bool HasStarted { get; private set; }
 
@@ -78,7 +67,7 @@ public abstract class Component
 
     internal void RefreshRunning()
     {
-        var shouldRun = mIsEnabled && !IsDestroyed && mNode is { IsLive: true };
+        var shouldRun = !IsDestroyed && mNode is { IsLive: true };
         if (shouldRun == IsRunning)
             return;
 

@@ -29,10 +29,4 @@ public sealed class Camera(string pName = "Camera") : Fixture(pName)
             ? Device.ScreenSize / 2 + new Vector2((float)(seen.X * scale), (float)(seen.Y * scale))
             : null;
     }
-
-    public Ray RayThrough(Vector2 pPixel)
-    {
-        var fromCentre = pPixel - Device.ScreenSize / 2;
-        return new Ray(WorldPosition, WorldRotation * new Vec3(fromCentre.X, fromCentre.Y, FocalPixels).Unit());
-    }
 }

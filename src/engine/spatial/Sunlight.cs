@@ -9,10 +9,6 @@ public sealed class Sunlight(string pName = "Sun") : Fixture(pName)
     /// <summary>How a white surface in the shade looks.</summary>
     public Color Ambient { get; set; } = new(0.2f, 0.2f, 0.22f);
 
-    /// <summary>
-    /// Shadows fall within a square of this side around <see cref="ShadowCentre"/>; at 0 there are none.
-    /// </summary>
+    /// <summary>Shadows fall within a square of this side around the world's origin; at 0 there are none.</summary>
     public double ShadowDistance { get; set; }
-
-    public Vec3 ShadowCentre { get; set; }
 }

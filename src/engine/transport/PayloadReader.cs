@@ -25,8 +25,6 @@ public sealed class PayloadReader(ReadOnlyMemory<byte> pPayload)
 
     public int ReadFixed() => (int)ReadLittleEndian(sizeof(int));
 
-    public long ReadFixedLong() => (long)ReadLittleEndian(sizeof(long));
-
     public float ReadFloat() => BitConverter.Int32BitsToSingle(ReadFixed());
 
     public string ReadText()

@@ -11,7 +11,4 @@ public abstract class Controller : Component, IView
         get => Node.IsActive;
         set => Node.IsActive = value;
     }
-
-    /// <summary>Makes the view this controller's own: the last step of building a template.</summary>
-    protected void Host(IView pView) => pView.Widget.Attach(this);
 }

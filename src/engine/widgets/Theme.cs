@@ -30,7 +30,6 @@ public static class Theme
     public const float DISABLED_OPACITY = 0.4f;
 
     public static readonly Color PANEL = Color.FromRgb(0x121821, 0.92f);
-    public static readonly Color DIALOG = Color.FromRgb(0x19212C);
     public static readonly Color SUNKEN = Color.FromRgb(0x0E131A);
     public static readonly Color RAISED = Color.FromRgb(0x1C2531);
     public static readonly Color SELECTED = Color.FromRgb(0x24404B);

@@ -73,8 +73,5 @@ public static class Ui
 
     public static TextField PasswordField(Action? pChanged = null) => new() { Changed = pChanged, IsMasked = true };
 
-    /// <summary>A shade with a turning cogwheel over the whole parent, hidden until the long work begins.</summary>
-    public static WorkingScreen Working() => WorkingScreen.Create().Hidden();
-
-    public static Meter Meter(float pHeight = Theme.BAR_HEIGHT) => new Meter().Height(pHeight);
+    public static Meter Meter() => new Meter().Height(Theme.BAR_HEIGHT);
 }

@@ -72,7 +72,7 @@ public sealed partial class Client : Component, IIntroClient
     public DebugReadouts? _DebugReadouts { get; set; }
 
     /// <summary>The side pane of the selected location.</summary>
-    public ILocationPane? LocationPane { get; set; }
+    public LocationPaneController? LocationPane { get; set; }
 
     public Vector2 ScreenResolution { get; private set; }
 

@@ -30,16 +30,18 @@ public sealed class SpatialTests : IDisposable
         AssertNear(new(pX, pY, pZ), Rotation.FromAngles(pX, pY, pZ).ToAngles());
 
     [Fact]
-    public void The_ray_through_the_pixel_of_a_point_meets_that_point()
+    public void Points_on_one_line_of_sight_show_at_one_pixel_and_those_behind_not_at_all()
     {
         var camera = new Camera { Position = new(1, 2, -5) };
         var point = new Vec3(2, 1, 0);
         camera.LookAt(Vec3.Zero);
 
         var pixel = camera.ToScreen(point)!.Value;
+        var farther = camera.ToScreen(camera.Position + (point - camera.Position) * 3)!.Value;
 
         Assert.True(pixel is { X: > 960, Y: > 540 });
-        Assert.True(camera.RayThrough(pixel).Touches(new Ball(point, 1e-4)));
+        Assert.True(Vector2.Distance(pixel, farther) < 1e-3f);
+        Assert.True(Vector2.Distance(new(960, 540), camera.ToScreen(Vec3.Zero)!.Value) < 1e-3f);
         Assert.Null(camera.ToScreen(new(1, 2, -9)));
     }
 

@@ -145,23 +145,4 @@ public sealed class ControlTests : WidgetTest
     }
 
     private void Count() => mCalls++;
-
-    [Fact]
-    public void A_working_screen_turns_and_stops_the_pointer_only_while_it_shows()
-    {
-        var working = Working();
-        var button = Button(Count, Label("Go"));
-        var card = Show(Column(button, working).Height(300));
-        Host.Step(3);
-        Assert.Equal(0, working.Angle);
-
-        working.IsActive = true;
-        Host.Step(3);
-        Host.Click(button.ScreenRect.Center);
-
-        Assert.True(working.Angle > 0);
-        Assert.Equal(0, mCalls);
-        Assert.Equal(card.ScreenRect, working.Widget.ScreenRect);
-    }
-
 }

@@ -37,11 +37,11 @@ public sealed class LayoutTests : WidgetTest
     [InlineData(960, 540, 1.5f, 0.75f)]
     public void Anchors_count_upwards_in_units_that_follow_screen_and_scale(int pWidth, int pHeight, float pUiScale, float pUnit)
     {
-        var box = Canvas.Add(Space(100).At(Anchor.BOTTOM_RIGHT, -20, 40));
+        var box = Canvas.Add(Space(100).At(Anchor.TOP_RIGHT, -20, -40));
         (Host.ScreenSize, Canvas.UiScale) = (new(pWidth, pHeight), pUiScale);
         Host.Step();
 
-        Assert.Equal(new Rect(pWidth - 120 * pUnit, 40 * pUnit, 100 * pUnit, 100 * pUnit), box.ScreenRect);
+        Assert.Equal(new Rect(pWidth - 120 * pUnit, pHeight - 140 * pUnit, 100 * pUnit, 100 * pUnit), box.ScreenRect);
     }
 
     [Fact]

@@ -65,10 +65,13 @@ public sealed class PaintingTests : WidgetTest
     public void A_line_breaks_at_blanks_but_not_within_nobr()
     {
         var style = new TextStyle(24, Theme.TEXT);
-        var width = TextBlock.Create("aaa bbb", style).Width;
+        var line = TextBlock.Create("aaa bbb", style);
 
-        Assert.Equal(2, TextBlock.Create("aaa bbb aaa bbb", style, width).LineCount);
-        Assert.Equal(3, TextBlock.Create("aaa <nobr>bbb aaa</nobr> bbb", style, width, pIsRich: true).LineCount);
+        Assert.Equal(2 * line.Height, Wrapped("aaa bbb aaa bbb").Height, 0.01f);
+        Assert.Equal(3 * line.Height, Wrapped("aaa <nobr>bbb aaa</nobr> bbb").Height, 0.01f);
+
+        TextBlock Wrapped(string pText) =>
+            new(Fragmenter.Cut(pText, style, pIsRich: true), style, line.Width, pWraps: true, TextBlock.LINE_HEIGHT);
     }
 
     [Theory]

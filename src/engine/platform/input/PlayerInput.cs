@@ -8,7 +8,6 @@ public static class PlayerInput
     private static readonly List<InputEvent> sWaiting = [];
     private static readonly List<InputEvent> sEvents = [];
     private static readonly SortedDictionary<int, Vector2> sFingers = [];
-    private static readonly HashSet<PointerButton> sHeldButtons = [];
 
     /// <summary>Raised for each event at the start of a frame, with the state below as it was at that event.</summary>
     public static event Action<InputEvent>? Received;
@@ -20,8 +19,6 @@ public static class PlayerInput
     public static IReadOnlyDictionary<int, Vector2> Fingers => sFingers;
 
     public static Vector2 MousePosition { get; private set; }
-
-    public static bool IsHeld(PointerButton pButton) => sHeldButtons.Contains(pButton);
 
     /// <summary>For hosts: the event is delivered in the next frame.</summary>
     public static void Post(InputEvent pEvent) => sWaiting.Add(pEvent);
@@ -47,7 +44,6 @@ public static class PlayerInput
         sWaiting.Clear();
         sEvents.Clear();
         sFingers.Clear();
-        sHeldButtons.Clear();
     }
 
     private static void Track(PointerEvent pPointer)
@@ -62,9 +58,5 @@ public static class PlayerInput
         }
 
         MousePosition = pPointer.Position;
-        if (pPointer.Phase == PointerPhase.Down)
-            sHeldButtons.Add(pPointer.Button);
-        else if (pPointer.Phase == PointerPhase.Up)
-            sHeldButtons.Remove(pPointer.Button);
     }
 }

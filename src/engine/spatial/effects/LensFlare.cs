@@ -3,7 +3,7 @@ namespace Lib.Engine;
 /// <summary>
 /// The sun's glare and the ghosts that it throws in the lens. A planet in front of the sun puts it out.
 /// </summary>
-public sealed class LensFlare(string pName = "Lens flare") : Fixture(pName)
+public sealed class LensFlare() : Fixture("Lens flare")
 {
     /// <summary>The sun has faded this far from a planet's edge, as a share of the planet's radius.</summary>
     private const double FADE_WIDTH = 0.08;

@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Lib.Engine;
 
 /// <summary>A closed line of even width in its own x-y plane.</summary>
-public sealed class Outline(string pName = "Outline")
-    : Model(pName, pMaterial: new SurfaceMaterial { IsLit = false, IsTwoSided = true, Blend = Blend.Transparent })
+public sealed class Outline()
+    : Model("Outline", pMaterial: new SurfaceMaterial { IsLit = false, IsTwoSided = true, Blend = Blend.Transparent })
 {
     public IReadOnlyList<Vector2> Points { get; private set; } = [];
 

@@ -15,14 +15,8 @@ public sealed partial class TextField : Control
     /// <summary>Runs at every change of <see cref="Text"/>, whether the player or the code made it.</summary>
     public Action? Changed { get; set; }
 
-    /// <summary>Runs when the field loses the focus, as it does on Enter.</summary>
-    public Action? EditingEnded { get; set; }
-
     /// <summary>Each character that is typed or pasted passes all of them in turn.</summary>
     public List<CharacterFilter> Filters { get; } = [];
-
-    /// <summary>The most characters that the player can enter.</summary>
-    public int MaxLength { get; set; } = int.MaxValue;
 
     /// <summary>Shows dots for the characters, and keeps them off the clipboard.</summary>
     public bool IsMasked
@@ -63,19 +57,14 @@ public sealed partial class TextField : Control
         ShowText();
     }
 
-    protected internal override void OnFocusChanged()
-    {
-        Select(HasFocus ? 0 : mText.Length, mText.Length);
-        if (!HasFocus && IsLive)
-            EditingEnded?.Invoke();
-    }
+    protected internal override void OnFocusChanged() => Select(HasFocus ? 0 : mText.Length, mText.Length);
 
     protected internal override void OnText(string pText)
     {
         foreach (var typed in pText.Where(character => !char.IsControl(character)))
         {
             var accepted = Filters.Aggregate(typed, (kept, filter) => kept == '\0' ? kept : filter(mText, SelectionStart, kept));
-            if (accepted != '\0' && mText.Length - SelectionLength < MaxLength)
+            if (accepted != '\0')
                 ReplaceSelection(accepted.ToString());
         }
     }

@@ -55,7 +55,7 @@ public sealed class Toggle : Control
     protected override void Activate()
     {
         Audio.Play(Gui.ClickSound);
-        IsOn = !IsOn || Group is { AllowsNone: false };
+        IsOn = !IsOn || Group is not null;
     }
 
     protected override void OnDestroyed() => Group?.Members.Remove(this);

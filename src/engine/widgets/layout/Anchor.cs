@@ -10,8 +10,6 @@ public static class Anchor
     public static readonly Vector2 TOP_RIGHT = new(1, 1);
     public static readonly Vector2 LEFT = new(0, 0.5f);
     public static readonly Vector2 CENTER = new(0.5f, 0.5f);
-    public static readonly Vector2 RIGHT = new(1, 0.5f);
     public static readonly Vector2 BOTTOM_LEFT = new(0, 0);
     public static readonly Vector2 BOTTOM = new(0.5f, 0);
-    public static readonly Vector2 BOTTOM_RIGHT = new(1, 0);
 }

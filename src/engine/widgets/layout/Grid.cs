@@ -10,11 +10,9 @@ public sealed class Grid : Widget
 
     public float Gap { get; set => SetShape(ref field, value); } = Theme.WIDE_GAP;
 
-    public int MaxColumns { get; set => SetShape(ref field, value); } = int.MaxValue;
-
     protected override Extent MeasureContentWidth()
     {
-        var columns = Math.Clamp(FlowingChildren.Count(), 1, MaxColumns);
+        var columns = Math.Max(FlowingChildren.Count(), 1);
         return new(CellSize.X, columns * (CellSize.X + Gap) - Gap);
     }
 
@@ -39,7 +37,7 @@ public sealed class Grid : Widget
 
     private (int Count, float Width) Columns(float pRoom)
     {
-        var count = Math.Clamp((int)((pRoom + Gap) / (CellSize.X + Gap)), 1, MaxColumns);
+        var count = Math.Max((int)((pRoom + Gap) / (CellSize.X + Gap)), 1);
         return (count, (pRoom + Gap) / count - Gap);
     }
 

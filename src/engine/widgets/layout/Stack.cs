@@ -5,7 +5,7 @@ namespace Lib.Engine;
 /// <summary>A row or a column of its children.</summary>
 public class Stack(bool pIsRow) : Widget
 {
-    public bool IsRow { get; set => SetShape(ref field, value); } = pIsRow;
+    public bool IsRow => pIsRow;
 
     public float Gap { get; set => SetShape(ref field, value); } = Theme.GAP;
 

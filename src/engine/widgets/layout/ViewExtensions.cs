@@ -30,12 +30,6 @@ public static class ViewExtensions
 
     public static T Hidden<T>(this T pView) where T : IView => pView.Set(it => it.IsActive = false);
 
-    public static T Shown<T>(this T pView, bool pIsShown) where T : IView => pView.Set(it => it.IsActive = pIsShown);
-
-    /// <summary>Divides the least and the preferred width, as a large UI scale asks of wide columns and fields.</summary>
-    public static T NarrowedBy<T>(this T pView, float pDivisor) where T : IView =>
-        pView.Set(it => (it.MinWidth, it.PreferredWidth) = (it.MinWidth / pDivisor, it.PreferredWidth / pDivisor));
-
     /// <summary>Takes a share of the room left over in its row or column, and gives way when room is short.</summary>
     public static T Flexible<T>(this T pView, float pShare = 1) where T : IView => pView.Set(it => it.Flex = pShare);
 
@@ -78,8 +72,8 @@ public static class ViewExtensions
         pView.Set(it => (it.AnchorMin, it.AnchorMax, it.Pivot, it.Position) = (pAnchor, pAnchor, pAnchor, new(pRight, pUp)));
 
     /// <summary>Spans the parent's width in the view's own height: at the bottom (0), the top (1) or between.</summary>
-    public static T Across<T>(this T pView, float pAnchorY, float pUp = 0) where T : IView =>
-        pView.At(new(0, pAnchorY), 0, pUp).Set(it => it.AnchorMax = new(1, pAnchorY));
+    public static T Across<T>(this T pView, float pAnchorY) where T : IView =>
+        pView.At(new(0, pAnchorY)).Set(it => it.AnchorMax = new(1, pAnchorY));
 
     /// <inheritdoc cref="Widget.IsFloating"/>
     public static T Floating<T>(this T pView) where T : IView => pView.Set(it => it.IsFloating = true);

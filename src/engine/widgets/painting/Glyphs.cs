@@ -11,5 +11,4 @@ internal static class Glyphs
     public static readonly Sprite CHECKED_RING = Sprite.FromIcon(MaterialIconKind.RadioboxMarked);
     public static readonly Sprite ARROW_DOWN = Sprite.FromIcon(MaterialIconKind.ChevronDown);
     public static readonly Sprite DOT = Sprite.FromIcon(MaterialIconKind.Circle);
-    public static readonly Sprite COG = Sprite.FromIcon(MaterialIconKind.Cog);
 }

@@ -15,11 +15,11 @@ public abstract class Sprite(SKSize pSize)
 
     public static Sprite FromIcon(MaterialIconKind pKind) => FromPath(MaterialIconDataProvider.GetData(pKind));
 
-    /// <param name="pSvgPath">SVG path data within a square of that side.</param>
-    public static Sprite FromPath(string pSvgPath, float pSide = ICON_GRID)
+    /// <param name="pSvgPath">SVG path data within the square of the icon grid.</param>
+    public static Sprite FromPath(string pSvgPath)
     {
         var shape = SKPath.ParseSvgPathData(pSvgPath);
-        return FromDrawing(new(pSide, pSide), (canvas, tint) => canvas.DrawPath(shape, Painting.Brush(tint)));
+        return FromDrawing(new(ICON_GRID, ICON_GRID), (canvas, tint) => canvas.DrawPath(shape, Painting.Brush(tint)));
     }
 
     /// <summary>The image's colours are multiplied by the tint.</summary>

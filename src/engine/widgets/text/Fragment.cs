@@ -16,8 +16,6 @@ internal sealed class Fragment(string pText, TextSpan pSpan, Face? pFace)
 
     public string Text => pText;
 
-    public TextSpan Span => pSpan;
-
     public float Width { get; } =
         pSpan.SpriteName is null ? pFace?.Measure(pText, pSpan.Size) ?? 0 : SPRITE_SIDE * pSpan.Size;
 

@@ -35,14 +35,12 @@ public sealed class TextBlock
 
     public float Height { get; }
 
-    public int LineCount => mLines.Count;
-
     /// <summary>The width was so small that a word was torn apart or a line cut short.</summary>
     public bool IsMangled { get; }
 
-    public static TextBlock Create(
-        string pText, TextStyle pStyle, float pMaxWidth = float.PositiveInfinity, bool pIsRich = false) =>
-        new(Fragmenter.Cut(pText, pStyle, pIsRich), pStyle, pMaxWidth, pWraps: true, LINE_HEIGHT);
+    /// <summary>A plain text in one line.</summary>
+    public static TextBlock Create(string pText, TextStyle pStyle) =>
+        new(Fragmenter.Cut(pText, pStyle, pIsRich: false), pStyle, float.PositiveInfinity, pWraps: true, LINE_HEIGHT);
 
     /// <summary>Draws the block from its upper left corner, with its lines aligned within its own width.</summary>
     public void Draw(SKCanvas pCanvas, float pLeft, float pTop, Align pAlign = Align.Start, Color? pColor = null)

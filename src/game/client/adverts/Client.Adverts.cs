@@ -41,7 +41,7 @@ public sealed partial class Client
             return;
 
         mAdTarget = settlement.Shipments.GetNextShipmentLeavingEarth();
-        var panel = OfferAdPanelController.Create();
+        var panel = Library.OfferAdPanelTemplate();
         panel.Reward = reward;
         panel.ShipmentNumber = mAdTarget?.Number ?? 0;
         panel.InitPanel();

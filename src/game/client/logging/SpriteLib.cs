@@ -1,6 +1,6 @@
 namespace Tarq.Client;
 
-/// <summary>Sprites of building blocks by rotation and of resource overlays by direction. Nothing shows them yet.</summary>
+/// <summary>Sprites of building blocks by rotation and of resource overlays by direction. Nothing shows them.</summary>
 public sealed class SpriteLib : Component
 {
     public static SpriteLib? Instance { get; private set; }

@@ -243,9 +243,6 @@ public sealed partial class Client
     }
 
     /// <summary>The view library's panel of an exchange dialog, or the exchange's own when the library has none.</summary>
-    private static T ExchangePanel<T>(Func<DialogBoxPanel>? pTemplate, Func<T> pCreate) where T : DialogBoxPanel =>
-        pTemplate?.Invoke() as T ?? pCreate();
-
     private static System.Globalization.CultureInfo Inv => System.Globalization.CultureInfo.InvariantCulture;
 
     private NClient NewConnection(ServerAddress pAddress, Dictionary<short, DeliveryHandler> pHandlers) =>

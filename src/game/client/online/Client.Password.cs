@@ -20,8 +20,7 @@ public sealed partial class Client
             return;
 
         Pwd_Ongoing = true;
-        var panel = ChangePasswordPanel =
-            ExchangePanel(ViewLib.instance?.ChangePasswordPanelTemplate, ChangePasswordController.Create);
+        var panel = ChangePasswordPanel = Library.ChangePasswordPanelTemplate();
         panel.InitPanel();
         DialogBox.ShowCustom(null, "Dialog.ChangePassword.Title", panel, () => !Pwd_Ongoing, false,
             "Gui.Misc.Ok", Pwd_Confirm, "Gui.Misc.Cancel", AbortChangePassword,

@@ -61,7 +61,7 @@ public sealed partial class Client
         if (IsUnreachable(KnowsNoLoginServer, AbortRegistration))
             return;
 
-        var panel = RegisterPanel = ExchangePanel(ViewLib.instance?.RegisterPanelTemplate, RegisterPanelController.Create);
+        var panel = RegisterPanel = Library.RegisterPanelTemplate();
         (panel.TarqCamera, panel.TarqController, panel.KnownSettlements) = (TarqCam, TarqVC, KnownTarqSettlements);
         panel.Step = RegisterStep.S1_Tutorial;
         panel.InitPanel(settlement);

@@ -42,7 +42,7 @@ public sealed partial class Client
         if (IsUnreachable(KnowsNoLoginServer, Rst_Failed))
             return;
 
-        var panel = RestorePanel = ExchangePanel(ViewLib.instance?.RestorePanelTemplate, RestorePanel.Create);
+        var panel = RestorePanel = Library.RestorePanelTemplate();
         panel.Step = RestoreStep.S1_EnteringNamePassword;
         panel.InitPanel();
         DialogBox.ShowCustom(null, "Dialog.Restore.Title", panel, () => panel.Step > RestoreStep.S5_DownloadingTarqSettlements,

@@ -1,7 +1,7 @@
 namespace Tarq.Client;
 
-// What the pane asks of its top entries beyond the entry tree: the status entry's clock and agency, and the search of
-// an entry for the entry of one model object below it.
+// What the pane asks of the status, buildings and research entries beyond the entry tree: the status entry's clock and
+// agency, and the search of an entry for the entry of one model object below it. The pane's tests stand in for them.
 
 /// <summary>The status entry, which shows the game time and holds the agency's entry.</summary>
 public interface IStatusEntry
@@ -25,29 +25,4 @@ public interface IResearchEntry
     bool SelectTechEntry(Tech pTech);
 
     bool SelectTechStateEntry(TechState pState);
-}
-
-public interface IMaterialStacksEntry
-{
-    bool SelectMaterialStackEntry(MaterialType pType);
-}
-
-public interface IShipmentsEntry
-{
-    void SelectShipmentEntry(Shipment pShipment);
-}
-
-public interface IExplorationsEntry
-{
-    void SelectExplorationEntry(Exploration pExploration);
-}
-
-public interface IAnalysesEntry
-{
-    void SelectAnalysisEntry(Analysis pAnalysis);
-}
-
-public interface ICoursesEntry
-{
-    void SelectCourseEntry(Course pCourse);
 }

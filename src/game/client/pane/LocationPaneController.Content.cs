@@ -110,11 +110,8 @@ public sealed partial class LocationPaneController
     }
 
     /// <summary>Copies the template into the left column, binds it to its object and initialises it.</summary>
-    private ExpandableEntry? AddEntry(Func<ExpandableEntry>? pTemplate, object pData, System.Action<ExpandableEntry>? pPrepare = null)
+    private ExpandableEntry AddEntry(Func<ExpandableEntry> pTemplate, object pData, System.Action<ExpandableEntry>? pPrepare = null)
     {
-        if (pTemplate is null)
-            return null;
-
         var entry = pTemplate();
         LeftFolder.AddView(entry);
         (entry.Data, entry.Parent) = (pData, _LeftPane);

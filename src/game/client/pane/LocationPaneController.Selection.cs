@@ -39,22 +39,22 @@ public sealed partial class LocationPaneController
     }
 
     public void SelectMaterialStackEntry(MaterialType pMaterialType) =>
-        Ask<IMaterialStacksEntry>(mMaterialStacksHC, stores => stores.SelectMaterialStackEntry(pMaterialType));
+        Ask<MaterialStacksHC>(mMaterialStacksHC, stores => stores.SelectMaterialStackEntry(pMaterialType));
 
     public void SelectShipmentsEntry() => Open(_ShipmentsHC);
 
     /// <summary>False when the pane holds no shipments entry to ask.</summary>
     public bool SelectShipmentEntry(Shipment pShipment) =>
-        Ask<IShipmentsEntry>(_ShipmentsHC, shipments => Found(() => shipments.SelectShipmentEntry(pShipment)));
+        Ask<ShipmentsHC>(_ShipmentsHC, shipments => Found(() => shipments.SelectShipmentEntry(pShipment)));
 
     public void SelectAnalysisEntry(Analysis pAnalysis) =>
-        Ask<IAnalysesEntry>(_AnalysesHC, analyses => Found(() => analyses.SelectAnalysisEntry(pAnalysis)));
+        Ask<AnalysesHC>(_AnalysesHC, analyses => Found(() => analyses.SelectAnalysisEntry(pAnalysis)));
 
     public void SelectCourseEntry(Course pCourse) =>
-        Ask<ICoursesEntry>(_CoursesHC, courses => Found(() => courses.SelectCourseEntry(pCourse)));
+        Ask<CoursesHC>(_CoursesHC, courses => Found(() => courses.SelectCourseEntry(pCourse)));
 
     public void SelectExplorationEntry(Exploration pExploration) =>
-        Ask<IExplorationsEntry>(_ExplorationsHC, explorations => Found(() => explorations.SelectExplorationEntry(pExploration)));
+        Ask<ExplorationsHC>(_ExplorationsHC, explorations => Found(() => explorations.SelectExplorationEntry(pExploration)));
 
     private static bool IsInColumn(ExpandableEntry? pEntry) => pEntry is { IsDestroyed: false };
 

@@ -5,7 +5,7 @@ namespace Tarq.Client;
 /// entries in the left column, with the details of the selected entry in the right column of the two-column layout.
 /// The pane polls: its entries change only when the client asks it to update.
 /// </summary>
-public sealed partial class LocationPaneController : Controller, ILocationPane
+public sealed partial class LocationPaneController : Controller
 {
     public LocationBarController _LocationBar { get; private set; } = null!;
 

@@ -19,10 +19,6 @@ public sealed class DebugReadouts
 
     public static DebugReadouts Create(Widget pCanvas) => new(pCanvas);
 
-    public string Times => mTimes.Text;
-
-    public IEnumerable<string> Footer => mFooter.Select(line => line.Text);
-
     public void Show(bool pIsShown)
     {
         mTimes.IsActive = pIsShown;

@@ -6,12 +6,6 @@ namespace Tarq.Client;
 /// </summary>
 public partial class ViewLib : Component
 {
-    public ViewLib()
-    {
-        ListDialogTemplates();
-        ListEntryTemplates();
-    }
-
     /// <summary>The registered library; null until the first one is created.</summary>
     public static ViewLib? instance { get; private set; }
 

@@ -4,7 +4,7 @@ namespace Tarq.Client;
 /// The player's settlement close up: its ground, a model for every building, an orbit camera, a sun and the sky. It
 /// takes turns with the globe, and is built once, slowly, under a progress bar.
 /// </summary>
-public sealed partial class GridVC : SpatialVC, IGridView
+public sealed partial class GridVC : SpatialVC
 {
     public const float PLANET_RADIUS_SCALING = 2000;
 

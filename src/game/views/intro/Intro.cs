@@ -103,8 +103,6 @@ public sealed partial class Intro : Component
 
     private IIntroClient Started => Client ?? throw new InvalidOperationException("The intro has not been started.");
 
-    private GlobeCam ActiveCamera => Phase <= IntroPhase.Intro2Fadeout ? EarthCamera : TarqCamera;
-
     /// <summary>
     /// Builds the intro into the scene, with its captions on a canvas of their own. The intro follows the screen's
     /// turns and sizes, so it brings a watcher of them unless the scene has one.

@@ -5,7 +5,7 @@ public sealed partial class TiledPlanetVC(GlobeVC pGlobe) : PlanetVC
 {
     public GlobeVC Globe { get; } = pGlobe;
 
-    public IGridView? Grid { get; set; }
+    public GridVC? Grid { get; set; }
 
     /// <summary>Builds the view with its globe hidden.</summary>
     public static TiledPlanetVC Create(Node pParent)

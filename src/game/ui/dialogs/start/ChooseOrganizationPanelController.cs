@@ -90,18 +90,15 @@ public sealed class ChooseOrganizationPanelController : DialogBoxPanel
 
     private MLLText BonusTitle()
     {
-        var title = Library.OrganizationBonusTitleTemplate?.Invoke() ?? GroupHeading();
+        var title = Library.OrganizationBonusTitleTemplate();
         title.Key = "Dialog.ChooseOrganization.Boni";
         title.Localize();
         return title.Named("Terms title");
     }
 
     /// <summary>Adds a line from the library's template and lets the caller fill and show it.</summary>
-    private void AddLine(Func<BaseEC>? pTemplate, Action<BaseEC> pFill)
+    private void AddLine(Func<BaseEC> pTemplate, Action<BaseEC> pFill)
     {
-        if (pTemplate is null)
-            return;
-
         var line = pTemplate();
         _BonusRoot.AddView(line);
         pFill(line);

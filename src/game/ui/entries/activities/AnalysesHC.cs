@@ -1,7 +1,7 @@
 namespace Tarq.Client;
 
 /// <summary>The analyses of soil samples, newest first, with a start line per kind of sample.</summary>
-public class AnalysesHC : LabeledValueEntryController, IAnalysesEntry
+public class AnalysesHC : LabeledValueEntryController
 {
     public MLLText? _DescriptionMLL;
     public IconLabelValueEC? _AnalyzeUnusualController;

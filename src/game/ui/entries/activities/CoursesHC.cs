@@ -1,7 +1,7 @@
 namespace Tarq.Client;
 
 /// <summary>The courses at the academy, newest first, with a start line per profession.</summary>
-public class CoursesHC : LabeledValueEntryController, ICoursesEntry
+public class CoursesHC : LabeledValueEntryController
 {
     public MLLText? _DescriptionMLL;
     public IconLabelValueEC? _TechnicianCourseController;

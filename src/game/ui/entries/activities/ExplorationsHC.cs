@@ -1,7 +1,7 @@
 namespace Tarq.Client;
 
 /// <summary>The explorations, newest first, with how much of the land is explored and a start line per kind.</summary>
-public class ExplorationsHC : LabeledValueEntryController, IExplorationsEntry
+public class ExplorationsHC : LabeledValueEntryController
 {
     public MLLText? _DescriptionMLL;
     public IconLabelValueEC? _ExploredAreas;

@@ -1,7 +1,7 @@
 namespace Tarq.Client;
 
 /// <summary>The shipments from Earth, newest first, with the two influence contracts in its details.</summary>
-public class ShipmentsHC : LabeledValueEntryController, IShipmentsEntry
+public class ShipmentsHC : LabeledValueEntryController
 {
     public MLLText? _Description;
     public Widget? _Description2;

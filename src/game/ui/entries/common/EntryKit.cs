@@ -7,27 +7,16 @@ internal static class EntryKit
     private const double MAX_SECONDS = 2_000_000_000;
 
     /// <summary>A copy of a template that the view library lists, as the controller it builds.</summary>
-    public static T Make<T>(Func<ExpandableEntry>? pTemplate) where T : ExpandableEntry => (T)Required(pTemplate)();
+    public static T Make<T>(Func<ExpandableEntry> pTemplate) where T : ExpandableEntry => (T)pTemplate();
 
-    /// <inheritdoc cref="Make{T}(Func{ExpandableEntry}?)"/>
-    public static T Make<T>(Func<BaseEC>? pTemplate) where T : BaseEC => (T)Required(pTemplate)();
+    /// <inheritdoc cref="Make{T}(Func{ExpandableEntry})"/>
+    public static T Make<T>(Func<BaseEC> pTemplate) where T : BaseEC => (T)pTemplate();
 
     /// <summary>A template that the view library lists, as the factory of the controller it builds.</summary>
-    public static Func<T> Typed<T>(Func<ExpandableEntry>? pTemplate) where T : ExpandableEntry
-    {
-        var template = Required(pTemplate);
-        return () => (T)template();
-    }
+    public static Func<T> Typed<T>(Func<ExpandableEntry> pTemplate) where T : ExpandableEntry => () => (T)pTemplate();
 
-    /// <inheritdoc cref="Typed{T}(Func{ExpandableEntry}?)"/>
-    public static Func<T> Typed<T>(Func<BaseEC>? pTemplate) where T : BaseEC
-    {
-        var template = Required(pTemplate);
-        return () => (T)template();
-    }
-
-    private static Func<T> Required<T>(Func<T>? pTemplate) =>
-        pTemplate ?? throw new InvalidOperationException($"The view library lists no template of {typeof(T).Name}.");
+    /// <inheritdoc cref="Typed{T}(Func{ExpandableEntry})"/>
+    public static Func<T> Typed<T>(Func<BaseEC> pTemplate) where T : BaseEC => () => (T)pTemplate();
 
     public static Sprite? LoadIcon(string? pPath) => Sprites.Load(pPath);
 

@@ -211,5 +211,5 @@ public class TechHC : LabeledValueEntryController
         bar.UpdateController();
     }
 
-    private BaseDC? CreateBlock(Func<BaseDC>? pTemplate) => pTemplate is null ? null : CreateSubDC(Tech, pTemplate);
+    private BaseDC CreateBlock(Func<BaseDC> pTemplate) => CreateSubDC(Tech, pTemplate);
 }

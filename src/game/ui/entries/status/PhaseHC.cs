@@ -31,8 +31,7 @@ public class PhaseHC : LabeledValueEntryController
 
     public override void InitDetails()
     {
-        if (ViewLib.instance!.PhaseGoalsDCTemplate is { } template)
-            _PhaseGoalsController = CreateSubDC(Settlement, template);
+        _PhaseGoalsController = CreateSubDC(Settlement, ViewLib.instance!.PhaseGoalsDCTemplate);
         base.InitDetails();
     }
 

@@ -131,7 +131,7 @@ public class SettlementBonusHC : LabeledValueEntryController
 
     public override void InitDetails()
     {
-        if (ViewLib.instance!.SettlementBonusDCTemplate?.Invoke() is SettlementBonusDC block)
+        if (ViewLib.instance!.SettlementBonusDCTemplate() is SettlementBonusDC block)
         {
             _DetailsArea!.Add(block.Node);
             (block.Data, block.BonusType, block.MaterialType, block.StorageType) = (FilteredBoni(), BonusType, MaterialType, StorageType);

@@ -4,7 +4,7 @@ namespace Tarq.Client;
 /// The pane's view of the stocks: one child per store that holds anything. It blinks when a store is full or a material
 /// runs short.
 /// </summary>
-public class MaterialStacksHC : LabeledValueEntryController, IMaterialStacksEntry
+public class MaterialStacksHC : LabeledValueEntryController
 {
     private static readonly StorageType[] STORES =
         [StorageType.Power, StorageType.Food, StorageType.GasLiquid, StorageType.Cargo, StorageType.Radioactive];

@@ -37,8 +37,8 @@ public sealed class RatedLabelValueController : Controller
 
     public bool IsOn { get; set; }
 
-    /// <summary>Whether the player may use the switch; the component itself is enabled as every component is.</summary>
-    public new bool IsEnabled { get; set; } = true;
+    /// <summary>Whether the player may use the switch.</summary>
+    public bool IsEnabled { get; set; } = true;
 
     public System.Action? OnOffChangedCallback { get; set; }
 

@@ -53,5 +53,6 @@ public sealed class BuildingCheckerDC : BaseDC
         line.UpdateController();
     }
 
-    private static BuildingStateCheckEC StateCheckTemplate() => BuildingStateCheckEC.Create();
+    private static BuildingStateCheckEC StateCheckTemplate() =>
+        (BuildingStateCheckEC)ViewLib.instance!.BuildingStateCheckECTemplate();
 }

@@ -39,7 +39,7 @@ public sealed class EnhancementSelectionPanelController : DialogBoxPanel
         Enhancements = pEnhancements;
         foreach (var enhancement in pEnhancements)
         {
-            var line = (EnhancementEC)ViewLib.instance!.EnhancementECTemplate!();
+            var line = (EnhancementEC)ViewLib.instance!.EnhancementECTemplate();
             _EnhancementRoot.Add(line.Node);
             line.Data = enhancement;
             line.WasClicked += EnhancementWasSelected;

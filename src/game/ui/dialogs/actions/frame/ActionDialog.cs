@@ -70,9 +70,9 @@ public static class ActionDialog
         return pLine;
     }
 
-    public static SettlerGroupEC NewSettlerLine() => (SettlerGroupEC)ViewLib.instance!.SettlerGroupECTemplate!();
+    public static SettlerGroupEC NewSettlerLine() => (SettlerGroupEC)ViewLib.instance!.SettlerGroupECTemplate();
 
-    public static MaterialEC NewMaterialLine() => (MaterialEC)ViewLib.instance!.MaterialECTemplate!();
+    public static MaterialEC NewMaterialLine() => (MaterialEC)ViewLib.instance!.MaterialECTemplate();
 
     public static Func<SettlerGroupEC> SettlerLineTemplate => NewSettlerLine;
 

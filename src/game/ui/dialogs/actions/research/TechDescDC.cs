@@ -60,5 +60,5 @@ public sealed class TechDescDC : BaseDC
         base.InitController();
     }
 
-    private static Func<T> Line<T>(Func<BaseEC>? pTemplate) where T : BaseEC => () => (T)pTemplate!();
+    private static Func<T> Line<T>(Func<BaseEC> pTemplate) where T : BaseEC => () => (T)pTemplate();
 }

@@ -120,7 +120,7 @@ public sealed class TechReqDC : RequirementDC
         line.MainColor = isForbidden && !isIgnored ? ViewLib.instance!.TextColorShortage : ViewLib.instance!.TextColorNormal;
     }
 
-    private static TechEC TechLine() => (TechEC)ViewLib.instance!.TechECTemplate!();
+    private static TechEC TechLine() => (TechEC)ViewLib.instance!.TechECTemplate();
 
-    private static MilestoneEC MilestoneLine() => (MilestoneEC)ViewLib.instance!.MilestoneECTemplate!();
+    private static MilestoneEC MilestoneLine() => (MilestoneEC)ViewLib.instance!.MilestoneECTemplate();
 }
