@@ -139,7 +139,7 @@ public sealed class GlobeTests : ViewTest
     [Fact]
     public void The_name_of_a_marker_that_would_cover_a_neighbour_s_name_stands_below_it()
     {
-        var (first, close, far) = (Site("First", 30, 10), Site("Close by", 30.5f, 10.3f), Site("Far away", 40, 0));
+        var (first, close, far) = (Site("First", 30, 10), Site("Close by", 30.5f, 10.3f), Site("Far away", 50, -8));
 
         Host.Step();
 

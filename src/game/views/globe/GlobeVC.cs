@@ -3,7 +3,11 @@ namespace Tarq.Client;
 /// <summary>Tarq as seen from orbit: its tiles, its markers and the camera that circles it.</summary>
 public sealed class GlobeVC(GlobeCam pCamera, GlobeTilesVC pTiles, GlobeLocationsVC pLocations) : SpatialVC
 {
-    private const double FIELD_OF_VIEW = 36;
+    /// <summary>
+    /// Wide enough that from the stored distance of a new colony, one globe diameter away, the whole planet fits the
+    /// height of the screen; the closest zoom then still shows the curve of the horizon.
+    /// </summary>
+    private const double FIELD_OF_VIEW = 60;
 
     private static readonly Color AIR = Color.FromRgb(0xE9B996, 0.55f);
 
