@@ -80,7 +80,8 @@ public sealed partial class TextField : Control
         }
     }
 
-    protected internal override void OnKey(KeyEvent pKey)
+    /// <summary>A field keeps every key: Enter and Escape only leave it, so that they do not also act on the dialog.</summary>
+    protected internal override bool OnKey(KeyEvent pKey)
     {
         switch (pKey.Key)
         {
@@ -108,6 +109,8 @@ public sealed partial class TextField : Control
                 OnText(App.Host.Clipboard);
                 break;
         }
+
+        return true;
     }
 
     private int CaretAfter(KeyEvent pKey) => pKey.Key switch
