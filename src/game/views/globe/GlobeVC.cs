@@ -4,10 +4,11 @@ namespace Tarq.Client;
 public sealed class GlobeVC(GlobeCam pCamera, GlobeTilesVC pTiles, GlobeLocationsVC pLocations) : SpatialVC
 {
     /// <summary>
-    /// Wide enough that from the stored distance of a new colony, one globe diameter away, the whole planet fits the
-    /// height of the screen; the closest zoom then still shows the curve of the horizon.
+    /// Wide enough that from the distance at which a colony's camera starts, one diameter from the centre, the planet
+    /// shows its curve at the sides of the screen, and that the intro's distance for choosing a landing site shows the
+    /// whole planet at half the screen's height.
     /// </summary>
-    private const double FIELD_OF_VIEW = 60;
+    private const double FIELD_OF_VIEW = 45;
 
     private static readonly Color AIR = Color.FromRgb(0xE9B996, 0.55f);
 
