@@ -49,8 +49,8 @@ public abstract class Control : Stack, IClickHandler
     protected internal virtual void OnFocusChanged() => Repaint();
 
     /// <summary>
-    /// Space uses the control. So does Enter where the player came to it by the keyboard; after a click there is no
-    /// ring to show where the focus is, and Enter is meant for the default of what shows, such as a dialog's button.
+    /// Space uses the control. So does Enter where the player came to it by the keyboard; after a click no ring shows
+    /// where the focus is, and Enter is left to whatever the screen does by default.
     /// </summary>
     /// <returns>Whether the control took the key; one that it leaves goes on to <see cref="Gui.KeyNotTaken"/>.</returns>
     protected internal virtual bool OnKey(KeyEvent pKey)

@@ -80,7 +80,7 @@ public sealed partial class TextField : Control
         }
     }
 
-    /// <summary>A field keeps every key: Enter and Escape only leave it, so that they do not also act on the dialog.</summary>
+    /// <summary>A field keeps every key: Enter and Escape only leave it, and go no further.</summary>
     protected internal override bool OnKey(KeyEvent pKey)
     {
         switch (pKey.Key)

@@ -5,10 +5,10 @@ public sealed partial class DialogBox
 {
     /// <summary>
     /// Enter presses the first button, the one that accepts. Escape presses the second, which declines; in a dialog with
-    /// a single button Escape presses that one, except where the dialog leaves the views behind it to be worked, as the
-    /// choices of a new game do, which wait for the player's choice.
+    /// a single button Escape presses that one, except where the dialog leaves the views behind it to be worked: such a
+    /// dialog, as a new game's choice of its landing site, waits for its answer.
     /// </summary>
-    public Button? ButtonForKey(Key pKey)
+    private Button? ButtonForKey(Key pKey)
     {
         var variant = Current;
         if (!IsShowing || !variant.ButtonPanel.IsActive)
