@@ -24,6 +24,9 @@ public static class Gui
         }
     }
 
+    /// <summary>A key that no control with the focus took: there is none, or it has no use for the key.</summary>
+    public static event Action<KeyEvent>? KeyNotTaken;
+
     /// <summary>What every button, toggle and dropdown plays when it is used.</summary>
     public static SoundClip? ClickSound { get; set; }
 
@@ -51,6 +54,8 @@ public static class Gui
             canvas.Layout();
     }
 
+    internal static void OfferKey(KeyEvent pKey) => KeyNotTaken?.Invoke(pKey);
+
     internal static void CanvasesChanged()
     {
         sCanvases = null;
@@ -70,5 +75,6 @@ public static class Gui
         sRouter = null;
         Focus = null;
         ClickSound = null;
+        KeyNotTaken = null;
     }
 }

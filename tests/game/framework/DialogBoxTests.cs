@@ -44,6 +44,57 @@ public sealed class DialogBoxTests : FrameworkTest
         Assert.Null(Gui.WidgetAt(new(960, 540)));
     }
 
+    [Theory]
+    [InlineData(Key.Enter, true, false, "yes")]
+    [InlineData(Key.Escape, true, false, "no")]
+    [InlineData(Key.Enter, false, false, "yes")]
+    [InlineData(Key.Escape, false, false, "yes")]
+    [InlineData(Key.Enter, false, true, "yes")]
+    [InlineData(Key.Escape, false, true, "")]
+    public void Enter_accepts_and_Escape_declines_but_leaves_a_choice_over_the_views_open(
+        Key pKey, bool pHasSecond, bool pAllowsBackground, string pCalled)
+    {
+        DialogBox.ShowCustom(null, "Gui.Misc.Confirm", new TestPanel(), null, pAllowsBackground, "Gui.Misc.Yes",
+            () => mCalls.Add("yes"), pHasSecond ? "Gui.Misc.No" : null, () => mCalls.Add("no"),
+            DialogBoxWidthMode.Normal, DialogBoxHeightMode.FlexCenter);
+        Host.Step(2);
+
+        Host.Press(pKey);
+
+        Assert.Equal(pCalled, string.Join(' ', mCalls));
+        Assert.Equal(pCalled == "", DialogBox.IsShowing);
+        Assert.Equal(pCalled != "", Host.PlayedSounds.Any(sound => sound.Name == "Click"));
+    }
+
+    [Fact]
+    public void Keys_press_no_button_that_cannot_be_used_nor_one_behind_the_dialog_nor_while_a_field_is_typed_in()
+    {
+        var behind = Canvas.Add(Row(Ui.Button(() => mCalls.Add("first behind"), Ui.Label("First")),
+            Ui.Button(() => mCalls.Add("second behind"), Ui.Label("Second"))));
+        Host.Step();
+        Host.Click("First");
+        Host.Press(Key.Tab);
+        var panel = new TestPanel { IsValid = false };
+        var field = panel.Widget.Add(Ui.TextField());
+        DialogBox.ShowCustom(null, "Gui.Misc.Confirm", panel, "Gui.Misc.Ok", () => mCalls.Add("ok"), null, null,
+            DialogBoxWidthMode.Normal, DialogBoxHeightMode.FlexCenter);
+        Host.Step(2);
+
+        Host.Press(Key.Enter);
+        Assert.True(DialogBox.IsShowing);
+
+        panel.IsValid = true;
+        Dialog.Button1SetActive(true);
+        Host.Type(field, "Ada");
+        Host.Press(Key.Enter);
+        Assert.True(DialogBox.IsShowing);
+
+        // The first Enter only left the field; the next one is the dialog's.
+        Host.Press(Key.Enter);
+        Assert.Equal(["first behind", "ok"], mCalls);
+        Assert.False(DialogBox.IsShowing);
+    }
+
     [Fact]
     public void Without_a_first_button_text_there_are_no_buttons_and_only_the_update_closes_it()
     {

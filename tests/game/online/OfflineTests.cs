@@ -2,15 +2,16 @@ using Tarq.Client.Testing;
 
 namespace Tarq.Client.Tests;
 
-/// <summary>A build that knows no server: every exchange ends in its can't-reach dialog, and play goes on.</summary>
+/// <summary>A build that knows no server: every exchange says so at once, and play goes on.</summary>
 public sealed class OfflineTests
 {
-    public enum Exchange { Register, Password, Gifts }
+    public enum Exchange { Register, Password, Gifts, Restore }
 
     [Theory]
     [InlineData(Exchange.Register)]
     [InlineData(Exchange.Password)]
     [InlineData(Exchange.Gifts)]
+    [InlineData(Exchange.Restore)]
     public void An_exchange_without_a_server_says_so_at_once(Exchange pExchange)
     {
         using var game = TestGame.InPhase(SettlementPhase.Resource);
@@ -19,12 +20,15 @@ public sealed class OfflineTests
         {
             Exchange.Register => client.ShowRegisterDialog,
             Exchange.Password => client.ShowChangePasswordDialog,
+            Exchange.Restore => () => client.ShowRestoreSettlementDialog(null),
             _ => client.ShowCheckForGiftsDialog,
         };
 
         open();
         game.Host.Step();
-        Assert.True(game.Shows("No server reachable"));
+        Assert.True(game.Shows("This build of the game knows no server"));
+        Assert.False(game.Shows("try again"));
+        Assert.Equal(Theme.TEXT, DialogBox.Instance!.Param!.Color);
         game.Press("OK").RunFor(11);
 
         Assert.False(DialogBox.IsShowing);

@@ -124,6 +124,27 @@ public sealed class RankingDialogTests : IDisposable
         Assert.True(rows.Zip(rows.Skip(1)).All(pair => pair.First.Entry.GetScore() >= pair.Second.Entry.GetScore()));
     }
 
+    [Fact]
+    public void Every_heading_stands_over_its_figures_at_the_right_edge_of_its_column()
+    {
+        Know(3);
+        var row = Finished(Open())[0];
+        var header = DialogBox.Instance!.Node.Find<RankingHeaderController>()!;
+
+        (Widget Heading, MLLText Figure)[] columns =
+        [
+            (header._RankTitle, row._Rank), (header._SortByPopulation, row._Settlers), (header._SortByHealth, row._Health),
+            (header._SortByTechs, row._Techs), (header._SortByPower, row._Power), (header._SortByScore, row._Score),
+        ];
+        Assert.All(columns, column =>
+        {
+            var figure = column.Figure.Widget.ScreenRect;
+            var labels = column.Heading is Label label ? [label] : column.Heading.FindAll<Label>().ToList();
+            Assert.NotEmpty(labels);
+            Assert.All(labels, each => Assert.Equal(figure.Right, each.ScreenRect.Right, 1));
+        });
+    }
+
     private RankingPanelController Open()
     {
         mGame.Client.ShowRankingDialog();

@@ -36,6 +36,26 @@ public sealed class GlobeTests : ViewTest
         Assert.Equal(3, Cam.ZoomRadius, 3);
     }
 
+    [Theory]
+    [InlineData(1f, 1.2, 1.6)]
+    [InlineData(2.4f, 0.4, 0.65)]
+    public void A_colony_s_first_view_shows_the_curve_of_the_planet_and_the_landing_site_view_all_of_it(
+        float pDistance, double pLeastShare, double pMostShare)
+    {
+        Cam.PolarPosition = new(0, 0, pDistance);
+        Cam.SetPolarPosition();
+
+        // The planet's rim as the camera sees it, beside the centre.
+        var centre = ((Spatial)Tarq.Globe.Node).WorldPosition;
+        var toCamera = (Cam.Camera.WorldPosition - centre).Unit();
+        var (cos, radius) = (PlanetVC.GLOBE_RADIUS / pDistance, PlanetVC.GLOBE_RADIUS);
+        var rim = centre + (toCamera * cos + toCamera.Cross(Vec3.Up).Unit() * Math.Sqrt(1 - cos * cos)) * radius;
+        var diameter = 2 * Vector2.Distance(Cam.Camera.ToScreen(rim)!.Value, Cam.Camera.ToScreen(centre)!.Value);
+
+        Assert.InRange(diameter / Device.ScreenSize.Y, pLeastShare, pMostShare);
+        Assert.True(diameter < Device.ScreenSize.X, $"The planet is {diameter:0} pixels wide.");
+    }
+
     [Fact]
     public void A_move_reports_its_arrival_unless_the_player_takes_over()
     {
@@ -139,7 +159,7 @@ public sealed class GlobeTests : ViewTest
     [Fact]
     public void The_name_of_a_marker_that_would_cover_a_neighbour_s_name_stands_below_it()
     {
-        var (first, close, far) = (Site("First", 30, 10), Site("Close by", 30.5f, 10.3f), Site("Far away", 40, 0));
+        var (first, close, far) = (Site("First", 30, 10), Site("Close by", 30.5f, 10.3f), Site("Far away", 50, -8));
 
         Host.Step();
 

@@ -36,7 +36,10 @@ public abstract class Control : Stack, IClickHandler
     /// <summary>Whether hover and press lie as a wash over the whole control.</summary>
     protected virtual bool IsWashed => true;
 
-    public void OnPointerClick(PointerEvent pEventData)
+    public void OnPointerClick(PointerEvent pEventData) => Press();
+
+    /// <summary>Does what a click does, if the control can be used.</summary>
+    public void Press()
     {
         if (IsInteractable)
             Activate();
@@ -45,10 +48,18 @@ public abstract class Control : Stack, IClickHandler
     /// <summary>The control has got or lost the focus.</summary>
     protected internal virtual void OnFocusChanged() => Repaint();
 
-    protected internal virtual void OnKey(KeyEvent pKey)
+    /// <summary>
+    /// Space uses the control. So does Enter where the player came to it by the keyboard; after a click no ring shows
+    /// where the focus is, and Enter is left to whatever the screen does by default.
+    /// </summary>
+    /// <returns>Whether the control took the key; one that it leaves goes on to <see cref="Gui.KeyNotTaken"/>.</returns>
+    protected internal virtual bool OnKey(KeyEvent pKey)
     {
-        if (pKey.Key is Key.Enter or Key.Space)
-            Activate();
+        if (pKey.Key is not Key.Space && (pKey.Key is not Key.Enter || !Gui.IsFocusShown))
+            return false;
+
+        Activate();
+        return true;
     }
 
     protected internal virtual void OnText(string pText) { }

@@ -54,12 +54,13 @@ public sealed class Dropdown : Control
             ValueChanged?.Invoke(mValue);
     }
 
-    protected internal override void OnKey(KeyEvent pKey)
+    protected internal override bool OnKey(KeyEvent pKey)
     {
-        if (pKey.Key is Key.Up or Key.Down)
-            Value = Math.Max(0, Value + (pKey.Key == Key.Up ? -1 : 1));
-        else
-            base.OnKey(pKey);
+        if (pKey.Key is not (Key.Up or Key.Down))
+            return base.OnKey(pKey);
+
+        Value = Math.Max(0, Value + (pKey.Key == Key.Up ? -1 : 1));
+        return true;
     }
 
     protected override void Activate()

@@ -24,11 +24,13 @@ internal sealed class DropdownList : Control
 
     protected override bool IsWashed => false;
 
-    protected internal override void OnKey(KeyEvent pKey)
+    /// <summary>Any key closes the list; the arrows then go on to choose in the dropdown.</summary>
+    protected internal override bool OnKey(KeyEvent pKey)
     {
         Activate();
         if (pKey.Key is Key.Up or Key.Down)
             mOwner.OnKey(pKey);
+        return true;
     }
 
     protected override void Activate()

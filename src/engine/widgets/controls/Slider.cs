@@ -52,17 +52,20 @@ public sealed class Slider : Control, IDragHandler
 
     void IDragHandler.OnDrag(Vector2 pScreenPosition, Vector2 pDistance) => Follow(pScreenPosition);
 
-    protected internal override void OnKey(KeyEvent pKey)
+    protected internal override bool OnKey(KeyEvent pKey)
     {
         var step = WholeNumbers ? 1 : (Max - Min) / KEY_STEPS;
-        Value = pKey.Key switch
+        float? value = pKey.Key switch
         {
             Key.Left or Key.Down => Value - step,
             Key.Right or Key.Up => Value + step,
             Key.Home => Min,
             Key.End => Max,
-            _ => Value,
+            _ => null,
         };
+        if (value is { } moved)
+            Value = moved;
+        return value is not null;
     }
 
     protected override void Paint(SKCanvas pCanvas)

@@ -69,7 +69,8 @@ public sealed partial class TextField : Control
         }
     }
 
-    protected internal override void OnKey(KeyEvent pKey)
+    /// <summary>A field keeps every key: Enter and Escape only leave it, and go no further.</summary>
+    protected internal override bool OnKey(KeyEvent pKey)
     {
         switch (pKey.Key)
         {
@@ -97,6 +98,8 @@ public sealed partial class TextField : Control
                 OnText(App.Host.Clipboard);
                 break;
         }
+
+        return true;
     }
 
     private int CaretAfter(KeyEvent pKey) => pKey.Key switch

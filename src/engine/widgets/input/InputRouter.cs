@@ -30,7 +30,8 @@ internal sealed class InputRouter
                 MoveFocus(tab.Shift ? -1 : 1);
                 break;
             case KeyEvent key:
-                Gui.Focus?.OnKey(key);
+                if (Gui.Focus?.OnKey(key) != true)
+                    Gui.OfferKey(key);
                 break;
             case TextEvent typed:
                 Gui.Focus?.OnText(typed.Text);

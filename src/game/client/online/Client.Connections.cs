@@ -234,11 +234,14 @@ public sealed partial class Client
     /// <summary>No server of any kind to turn to.</summary>
     private bool KnowsNoServer => KnowsNoLoginServer && string.IsNullOrEmpty(Settings.TarqServerAddress);
 
-    /// <summary>When the build knows no server to turn to, the player is told so and the exchange ends at once.</summary>
+    /// <summary>
+    /// When the build knows no server to turn to, the player is told so and the exchange ends at once. That is no
+    /// failure that trying again would mend, so the dialog says plainly that there is no server, not that it is out of reach.
+    /// </summary>
     private static bool IsUnreachable(bool pKnowsNone, SimpleCallback? pOnFailedMethod)
     {
         if (pKnowsNone)
-            ShowCantReachLoginServerDialog(pOnFailedMethod);
+            DialogBox.Show("Dialog.Offline.Title", "Dialog.Offline.Message", "Gui.Misc.Ok", pOnFailedMethod);
         return pKnowsNone;
     }
 

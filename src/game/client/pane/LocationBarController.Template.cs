@@ -32,8 +32,9 @@ public sealed partial class LocationBarController
                     bar._NewHintMarker = Badge().Named("New hint").Hidden()),
                 bar._DashboardButton = DialogButton("Dashboard", () => Client.Instance?.ShowDashboardDialog()),
                 bar._SettingsButton = DialogButton("Settings", () => Client.Instance?.ShowSettingsDialog()),
-                bar._Toggle3DButton = IconButtonController.Create(ViewLib.IconPath("Buildings"), bar.Clicked3DToggleButton)
-                    .Button.Named("Toggle 3D"))
+                // The toggle is dressed as the bar's other buttons; its icon shows where it leads.
+                bar._Toggle3DButton = DialogButton("Buildings", bar.Clicked3DToggleButton)
+                    .Attach(new IconButtonController()).Button.Named("Toggle 3D"))
             .Gap(Theme.GAP);
         bar._GameTimeMLLText = Text("LocationBar.GameTime").Secondary().OneLine().Centered().At(Anchor.CENTER)
             .Floating().ClickThrough().Named("Game time").Hidden();

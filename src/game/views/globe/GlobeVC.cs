@@ -3,7 +3,12 @@ namespace Tarq.Client;
 /// <summary>Tarq as seen from orbit: its tiles, its markers and the camera that circles it.</summary>
 public sealed class GlobeVC(GlobeCam pCamera, GlobeTilesVC pTiles, GlobeLocationsVC pLocations) : SpatialVC
 {
-    private const double FIELD_OF_VIEW = 36;
+    /// <summary>
+    /// Wide enough that from the distance at which a colony's camera starts, one diameter from the centre, the planet
+    /// shows its curve at the sides of the screen, and that the intro's distance for choosing a landing site shows the
+    /// whole planet at half the screen's height.
+    /// </summary>
+    private const double FIELD_OF_VIEW = 45;
 
     private static readonly Color AIR = Color.FromRgb(0xE9B996, 0.55f);
 

@@ -110,6 +110,7 @@ public sealed partial class DialogBox
         Widget.Index = int.MaxValue;
         IsActive = true;
         IsShowing = true;
+        TakeFocusFromBehind();
         WasShown?.Invoke();
     }
 

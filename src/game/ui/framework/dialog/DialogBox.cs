@@ -180,6 +180,8 @@ public sealed partial class DialogBox : Controller
 
         // A new scene starts without a dialog, whatever the last one showed when it ended.
         IsShowing = IsCustom = false;
+        Gui.KeyNotTaken -= AnswerKey;
+        Gui.KeyNotTaken += AnswerKey;
     }
 
     public static void Hide()

@@ -7,6 +7,8 @@ public sealed partial class GameLogEntryController
 {
     private const string OWN_SETTLEMENT_NAME = "#OSN";
 
+    private const string FIGURE_FORMAT = "#,0.##";
+
     /// <summary>An entry that cannot be read shows as it is stored, and the rest of the log still shows.</summary>
     private void ShowText()
     {
@@ -40,39 +42,59 @@ public sealed partial class GameLogEntryController
         }
     }
 
-    /// <summary>Turns one parameter (0 the amount, 1 to 3 the texts) into the key or text that it stands for.</summary>
+    /// <summary>
+    /// Turns one parameter (0 the amount, 1 to 3 the texts) into the key or text that it stands for. One that stands
+    /// for nothing else and holds a plain number shows as a figure.
+    /// </summary>
     private object? Transform(object pParam, int pIndex)
     {
-        var text = pParam is float amount ? amount.ToString(CultureInfo.CurrentCulture) : pParam as string;
-        if (string.IsNullOrEmpty(text))
-            return text;
-        if (text == OWN_SETTLEMENT_NAME)
+        // The amount as plain digits, never in the exponent form that a float writes for large numbers.
+        var text = pParam is float amount ? amount.ToString("0.#####", CultureInfo.InvariantCulture) : pParam as string;
+        var transformed = TransformToKey(text, pIndex);
+        return transformed is not null && transformed == text ? AsFigure(transformed) : transformed;
+    }
+
+    /// <summary>
+    /// A number stored as text, such as a sample's weight, shows as the player's language writes figures, its
+    /// thousands grouped. Texts that their writer formatted already, and all others, show as they are stored.
+    /// </summary>
+    private static string AsFigure(string pText) =>
+        double.TryParse(pText, NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture,
+            out var number)
+            ? number.ToString(FIGURE_FORMAT, MLL.CultureInfo ?? CultureInfo.InvariantCulture)
+            : pText;
+
+    private string? TransformToKey(string? pText, int pIndex)
+    {
+        if (string.IsNullOrEmpty(pText))
+            return pText;
+        if (pText == OWN_SETTLEMENT_NAME)
             return Settlement.Name;
-        if (text is "Count" or "SickCount")
+        if (pText is "Count" or "SickCount")
             return null;
         if (string.IsNullOrEmpty(Entry.LogId))
-            return text;
+            return pText;
 
         var transformed = (Entry.LogId, pIndex) switch
         {
             ("CmplRnD" or "CmplCstr" or "CmplEnh" or "CmplRpr" or "CmplMnt" or "CmplDsmt", 1) =>
-                ViewLib.GetMLLKey(new IdDef(text), MLLKeyType.Name),
-            ("AbrtActn", 1) => ViewLib.GetMLLKey(Number<ActionType>(text), MLLKeyType.Name),
-            ("AbrtActn", 2) => ViewLib.GetMLLKey(new IdDef(text), MLLKeyType.Name),
-            ("BldBrk", 1) => ViewLib.GetBuildingMLLKey(GameDefs.GetBuildingDef(Integer(text)).TechName, MLLKeyType.Name),
-            ("AysNoRes" or "AysRes" or "GftRcvd.M", 2) => ViewLib.GetMLLKey(Number<MaterialType>(text), MLLKeyType.Name),
-            ("AysBns", 2) => ViewLib.GetAnalysisBonusMLLKey(Integer(text), MLLKeyType.Name),
-            ("CmplCss", 2) => $"SettlerType.{Number<SettlerType>(text)}.Name",
-            ("SttDst" or "DieSck" or "GftRcvd.S", 2) => SettlerKey(text),
-            ("GftRcvd.C", 2) => ViewLib.GetMLLKey(Number<ContractType>(text), MLLKeyType.Name),
+                ViewLib.GetMLLKey(new IdDef(pText), MLLKeyType.Name),
+            ("AbrtActn", 1) => ViewLib.GetMLLKey(Number<ActionType>(pText), MLLKeyType.Name),
+            ("AbrtActn", 2) => ViewLib.GetMLLKey(new IdDef(pText), MLLKeyType.Name),
+            ("BldBrk", 1) => ViewLib.GetBuildingMLLKey(GameDefs.GetBuildingDef(Integer(pText)).TechName, MLLKeyType.Name),
+            ("AysNoRes" or "AysRes" or "GftRcvd.M", 2) => ViewLib.GetMLLKey(Number<MaterialType>(pText), MLLKeyType.Name),
+            ("AysBns", 2) => ViewLib.GetAnalysisBonusMLLKey(Integer(pText), MLLKeyType.Name),
+            ("CmplCss", 2) => $"SettlerType.{Number<SettlerType>(pText)}.Name",
+            ("SttDst" or "DieSck" or "GftRcvd.S", 2) => SettlerKey(pText),
+            ("GftRcvd.C", 2) => ViewLib.GetMLLKey(Number<ContractType>(pText), MLLKeyType.Name),
             ("NxtPhs", 0) => ((int)Math.Floor((Entry.Timestamp - Settlement.GameTime.FoundationTime).TotalDays))
                 .ToString(CultureInfo.InvariantCulture),
-            ("NxtPhs", 2) => $"Phase.{Number<SettlementPhase>(text)}.Name",
-            _ => text,
+            ("NxtPhs", 2) => $"Phase.{Number<SettlementPhase>(pText)}.Name",
+            _ => pText,
         };
-        return transformed == text || (pIndex == 0 && Entry.LogId == "NxtPhs") || MLL.HasKey(transformed)
+        return transformed == pText || (pIndex == 0 && Entry.LogId == "NxtPhs") || MLL.HasKey(transformed)
             ? transformed
-            : throw new FormatException($"'{text}' stands for '{transformed}', which has no text");
+            : throw new FormatException($"'{pText}' stands for '{transformed}', which has no pText");
     }
 
     /// <summary>One settler or several: a deserter is "Technician", two are "Technicians".</summary>

@@ -68,9 +68,10 @@ public sealed class RankingHeaderController : DialogBoxHeader
         {
             var unit = rUnit = Text(pHasUnit ? $"Dialog.Ranking.{pName}.Unit" : "").Small().Secondary().OneLine()
                 .RightAligned();
+            // The heading fills its column, so that its texts end where the figures below them end.
             return Choice(header.ClickedSortButton,
                     Column(Text($"Dialog.Ranking.{pName}").Small().Bold().OneLine().ShrinkToFit(12).RightAligned(), unit)
-                        .Gap(0))
+                        .Gap(0).Flexible())
                 .Padded(0, Theme.GAP).Width(pWidth).Named(pName).In(group);
         }
 
