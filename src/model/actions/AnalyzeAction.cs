@@ -5,6 +5,8 @@ public class AnalyzeAction(Analysis pAnalysis) : Action(pAnalysis)
 {
     public Analysis Analysis { get; } = pAnalysis;
 
+    private int AnalysisNumber { get; } = pAnalysis.Number;
+
     /// <summary>The samples that the count-down has gone past, however far it overshoots the last one.</summary>
     private int FinishedSamples
     {
@@ -42,7 +44,7 @@ public class AnalyzeAction(Analysis pAnalysis) : Action(pAnalysis)
 
     public override ActionType GetActionType() => TypeLib.GetActionType(Analysis.SampleType);
 
-    public override IdDef GetActionObject() => ActivityIds.Create(IdCategory.Analysis, Analysis.Number);
+    public override IdDef GetActionObject() => ActivityIds.Create(IdCategory.Analysis, AnalysisNumber);
 
     public override ActionCrews GetActionCrews() => AsCrew(Analysis.Def.RequiredCrews);
 

@@ -8,6 +8,8 @@ public class CourseAction(Course pCourse) : Action(pCourse)
 
     public Course Course { get; } = pCourse;
 
+    private int CourseNumber { get; } = pCourse.Number;
+
     public static SettlerGroups GetPrimaryActionCrews(SettlerType pCourseType) =>
         new(GameDefs.CourseDefs.GetRequiredDef(pCourseType).TeachingCrews);
 
@@ -53,7 +55,7 @@ public class CourseAction(Course pCourse) : Action(pCourse)
 
     public override ActionType GetActionType() => TypeLib.GetActionType(Course.CourseType, true);
 
-    public override IdDef GetActionObject() => ActivityIds.Create(IdCategory.Course, Course.Number);
+    public override IdDef GetActionObject() => ActivityIds.Create(IdCategory.Course, CourseNumber);
 
     public override ActionCrews GetActionCrews()
     {

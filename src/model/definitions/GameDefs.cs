@@ -20,7 +20,9 @@ public static partial class GameDefs
     /// <summary>The template that a new game's settlement is copied from.</summary>
     public static Settlement NewSettlement { get => field ??= new Settlement(); private set; }
 
-    /// <summary>Makes the readers of the definitions and of saves on worker threads, ahead of <see cref="LoadGameDef"/>.</summary>
+    /// <summary>
+    /// Makes the readers of the definitions and of saves on worker threads, ahead of <see cref="LoadGameDef"/>.
+    /// </summary>
     public static void PrepareLoading() => _ = Task.WhenAll(
         XmlUtils.Prepare<TechDefs>(TechsRoot), XmlUtils.Prepare<BuildingDefs>(BuildingsRoot),
         XmlUtils.Prepare<MaterialDefs>(MaterialsRoot), XmlUtils.Prepare<EventDefs>(EventsRoot),

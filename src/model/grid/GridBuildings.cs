@@ -20,7 +20,8 @@ public class GridBuildings : List<GridBuilding>
 
     /// <summary><see cref="ANY_TYPE"/> and an undefined state match every building.</summary>
     public List<GridBuilding> GetBuildings(int pType, BuildingState pState) => FindAll(building =>
-        (pType == ANY_TYPE || building.Type == pType) && (pState == BuildingState.Undefined || building.State == pState));
+        (pType == ANY_TYPE || building.Type == pType)
+        && (pState == BuildingState.Undefined || building.State == pState));
 
     public int GetBuildingCount(int pType) => GetBuildings(pType, BuildingState.Undefined).Count;
 

@@ -6,8 +6,20 @@ public partial class GridData
     public void AlignGridBuildingsToSettlementBuildings(Buildings pBuildings)
     {
         TypeLib.Logger.Info("...aligning grid buildings to settlement buildings started");
+        var corrected = new List<(BuildingDef Def, int Surplus)>();
         foreach (var def in GameDefs.BuildingDefs.Defs)
-            AlignCount(def, pBuildings.GetBuildingCount(def.Id, true));
+        {
+            if (AlignCount(def, pBuildings.GetBuildingCount(def.Id, true)) is not 0 and var surplus)
+                corrected.Add((def, surplus));
+        }
+
+        // One summary of what was corrected, after the warnings of the placements themselves.
+        foreach (var (def, surplus) in corrected)
+        {
+            TypeLib.Logger.Warning("......{0}x type {1} ({2}) {3}Grid",
+                Math.Abs(surplus), def.Id, def.TechName, surplus < 0 ? "addedTo" : "removedFrom");
+        }
+
         TypeLib.Logger.Info("......done!");
     }
 
@@ -19,16 +31,13 @@ public partial class GridData
         TypeLib.Logger.Info("......done!");
     }
 
-    private void AlignCount(BuildingDef pDef, int pInSettlement)
+    /// <summary>Returns how many grid buildings there were too many (or, negative, too few).</summary>
+    private int AlignCount(BuildingDef pDef, int pInSettlement)
     {
         var surplus = Districts.GetBuildingCount(pDef.Id) - pInSettlement;
-        if (surplus == 0)
-            return;
-
         Repeat(-surplus, () => AddBuilding(pDef.Id, BuildingState.On));
         Repeat(surplus, () => RemoveBuilding(pDef.Id, BuildingState.Undefined));
-        TypeLib.Logger.Warning("......{0}x type {1} ({2}) {3}Grid",
-            Math.Abs(surplus), pDef.Id, pDef.TechName, surplus < 0 ? "addedTo" : "removedFrom");
+        return surplus;
     }
 
     private void AlignStates(BuildingDef pDef, Buildings pBuildings)
@@ -43,7 +52,8 @@ public partial class GridData
 
             TypeLib.Logger.Warning("......buildings of type {0} ({1}) and state {2} differ (settlement={3}, grid={4})!",
                 pDef.Id, pDef.TechName, state, inSettlement, inGrid);
-            (inGrid > inSettlement ? surplus : missing).AddRange(Enumerable.Repeat(state, Math.Abs(inGrid - inSettlement)));
+            var differing = Enumerable.Repeat(state, Math.Abs(inGrid - inSettlement));
+            (inGrid > inSettlement ? surplus : missing).AddRange(differing);
         }
 
         foreach (var (from, to) in surplus.Zip(missing))

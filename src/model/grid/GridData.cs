@@ -1,6 +1,6 @@
 namespace Tarq.Shared;
 
-/// <summary>Gives every single building of the settlement a place on the ground, and follows the building list.</summary>
+/// <summary>Gives every single building of the settlement a place on the ground, following the building list.</summary>
 public partial class GridData
 {
     public GridData() => Layout.SetDefaultValues();

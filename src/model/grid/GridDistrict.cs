@@ -72,14 +72,16 @@ public class GridDistrict
         var footprint = new Rectangle(0, 0, def.Width, def.Length);
         foreach (var place in PlacesFor(footprint))
         {
-            if (!Buildings.OverlapsWithAnyBuilding(Rectangle.Inflate(place, Layout.BuildingPadding, Layout.BuildingPadding)))
+            var padded = Rectangle.Inflate(place, Layout.BuildingPadding, Layout.BuildingPadding);
+            if (!Buildings.OverlapsWithAnyBuilding(padded))
                 return Buildings.AddBuilding(pType, pState, place, Area);
         }
         mLastAreaFailedToAdd = new GridArea(footprint);
         return null;
     }
 
-    public GridBuilding? TryRemoveBuilding(int pType, BuildingState pState) => Buildings.TryRemoveBuilding(pType, pState);
+    public GridBuilding? TryRemoveBuilding(int pType, BuildingState pState) =>
+        Buildings.TryRemoveBuilding(pType, pState);
 
     public GridBuilding? ChangeBuildingState(int pType, BuildingState pOldState, BuildingState pNewState, char pFlag) =>
         Buildings.ChangeBuildingState(pType, pOldState, pNewState, pFlag);

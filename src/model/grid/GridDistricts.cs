@@ -42,7 +42,8 @@ public class GridDistricts : List<GridDistrict>
     public GridBuilding? ChangeBuildingState(int pType, BuildingState pOldState, BuildingState pNewState, char pFlag) =>
         FirstResult(district => district.ChangeBuildingState(pType, pOldState, pNewState, pFlag));
 
-    public bool HasFlagFreeBuilding(int pType, char pFlag) => Exists(district => district.HasFlagFreeBuilding(pType, pFlag));
+    public bool HasFlagFreeBuilding(int pType, char pFlag) =>
+        Exists(district => district.HasFlagFreeBuilding(pType, pFlag));
 
     public void DeleteFlagsFromBuildings(int pType, char pFlag) =>
         ForEach(district => district.DeleteFlagsFromBuildings(pType, pFlag));

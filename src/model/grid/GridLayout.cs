@@ -31,7 +31,9 @@ public class GridLayout
         SetBuildingPadding(BuildingPaddingDefault);
     }
 
-    public void SetDistrictPadding(DistrictPadding pLevel) => DistrictPadding = TypeLib.DistrictPaddings[(int)pLevel - 1];
+    public void SetDistrictPadding(DistrictPadding pLevel) =>
+        DistrictPadding = TypeLib.DistrictPaddings[(int)pLevel - 1];
 
-    public void SetBuildingPadding(BuildingPadding pLevel) => BuildingPadding = TypeLib.BuildingPaddings[(int)pLevel - 1];
+    public void SetBuildingPadding(BuildingPadding pLevel) =>
+        BuildingPadding = TypeLib.BuildingPaddings[(int)pLevel - 1];
 }

@@ -8,7 +8,7 @@ public enum DistrictShape : byte
     Max,
 }
 
-/// <summary>Which buildings share a district: those of one type, of one category, or all but the nuclear ones.</summary>
+/// <summary>Which buildings share a district: one type, one category, or all but the nuclear ones.</summary>
 public enum DistrictMix : byte
 {
     Undefined,

@@ -1,3 +1,4 @@
+using Lib.LowLevelNet;
 using Tarq.Client.Testing;
 using Tarq.Shared.Network.Messages;
 using Tarq.Shared.Testing;
@@ -53,6 +54,62 @@ public sealed class FailureTests
         if (pReaction != Deny || pRoad is Road.Register or Road.RegisterUpload)
             Assert.Null(online.Client.TarqServerConnection?.Client);
         Assert.True(online.Client.StartupComplete);
+    }
+
+    [Fact]
+    public void A_refusal_for_a_reason_this_version_does_not_know_shows_as_a_plain_refusal()
+    {
+        using var online = OnlineGame.Playing();
+        online.Peer.DenialReason = "<b>ClosedForWinter</b>";
+        online.Peer.React(C_G_Reg_SendGameData, Deny);
+
+        Walk(online, Road.RegisterUpload);
+
+        online.RunUntilShown("The server refused the registration");
+        online.Press("Cancel");
+    }
+
+    [Theory]
+    [InlineData(Road.Password, C_G_Pwd_SendNewPassword)]
+    [InlineData(Road.RegisterUpload, C_G_Reg_SendGameData)]
+    public void An_exchange_cancelled_while_a_dropped_connection_waits_to_redial_sends_nothing_more(
+        Road pRoad, short pRequest)
+    {
+        using var online = OnlineGame.Playing();
+        online.Peer.React(pRequest, Drop);
+        var client = online.Client;
+
+        Walk(online, pRoad);
+        online.RunUntil(() => online.Peer.Heard.Any(heard => heard.Type == pRequest)
+            && client.TarqServerConnection is { Client: null }, "the server to drop the connection");
+        online.Press("Cancel");
+        online.Host.RunFor(3);
+
+        Assert.Single(online.Peer.Heard,
+            heard => heard.Type == pRequest && heard.Message is not GameDataMessage { FragIndex: > 0 });
+        Assert.False(DialogBox.IsShowing, string.Join(" / ", online.Host.Texts()));
+    }
+
+    [Fact]
+    public void A_password_change_cancelled_while_the_login_server_looks_up_its_server_is_not_made()
+    {
+        using var online = OnlineGame.Playing();
+        online.Registered();
+        Settings.TarqServerAddress = new ServerAddress("TarqServer", "Test", 1, TestPeer.HOST, UnusedPort())
+            .GetCombinedString();
+        var client = online.Client;
+
+        client.ShowChangePasswordDialog();
+        var password = client.ChangePasswordPanel!;
+        online.Type(password._OldPasswordInputField, OnlineGame.PASSWORD)
+            .Type(password._NewPasswordInputField, "x").Type(password._NewPasswordRetypeInputField, "x").Press("OK");
+        online.RunUntil(() => client.LoginServerConnection is not null, "the lookup of the colony's Tarq server");
+        online.Press("Cancel");
+        online.Host.RunFor(3);
+
+        Assert.DoesNotContain(online.Peer.Heard, heard => heard.Type == C_G_Pwd_SendNewPassword);
+        Assert.Equal(OnlineGame.PasswordHash, Settings.PasswordHash);
+        Assert.False(DialogBox.IsShowing, string.Join(" / ", online.Host.Texts()));
     }
 
     public enum Download { Refused, Unknown, Dropped, Oversized, Misnumbered, Unreadable }
@@ -111,6 +168,12 @@ public sealed class FailureTests
         (pFragment.FragIndex, pFragment.FragCount) = (pIndex, pCount);
         pFragment.SettlementFragment = pText ?? pFragment.SettlementFragment;
         return pFragment;
+    }
+
+    private static int UnusedPort()
+    {
+        using var socket = new System.Net.Sockets.UdpClient(0);
+        return ((System.Net.IPEndPoint)socket.Client.LocalEndPoint!).Port;
     }
 
     private static void Walk(OnlineGame pOnline, Road pRoad)

@@ -39,21 +39,41 @@ public sealed class OfflineTests
         var settlement = game.Settlement;
         settlement.AddTQOGoldMembershipYears(1, pIsRegular: false);
         settlement.Id = 7;
-        var speed = GameTime.RTFactor;
 
         ReportAction.Start(settlement);
         game.RunFor(1);
         Assert.True(game.Client.Rep_CantReachLoginServer);
         Assert.False(DialogBox.IsShowing);
 
-        GameTime.RTFactor = 10_000;
-        for (var days = 0; settlement.Report is not null && days < 400; days++)
-            game.Host.Skip(TimeSpan.FromSeconds(10));
-        GameTime.RTFactor = speed;
-        game.Host.Step();
+        CompleteReport(game);
 
         Assert.True(game.Shows("No server reachable"));
         game.Press("OK");
         Assert.Equal(7, settlement.Id);
+    }
+
+    [Fact]
+    public void A_report_that_tries_no_server_does_not_repeat_an_earlier_reports_failure()
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Resource);
+        game.Client.Rep_CantReachLoginServer = true;
+        game.Client.Rep_CantReachTarqServer = true;
+
+        ReportAction.Start(game.Settlement);
+        CompleteReport(game);
+
+        Assert.False(game.Shows("No server reachable"));
+        Assert.False(game.Shows("not reachable"));
+    }
+
+    private static void CompleteReport(TestGame pGame)
+    {
+        var speed = GameTime.RTFactor;
+        GameTime.RTFactor = 10_000;
+        for (var days = 0; pGame.Settlement.Report is not null && days < 400; days++)
+            pGame.Host.Skip(TimeSpan.FromSeconds(10));
+        GameTime.RTFactor = speed;
+        pGame.Host.Step();
+        Assert.Null(pGame.Settlement.Report);
     }
 }

@@ -85,6 +85,62 @@ public sealed class DashboardDialogTests : IDisposable
         Assert.Equal(expected, line.ForecastText!.Color);
     }
 
+    [Theory]
+    [InlineData(0.5f, -0.011f, false, TendencyType.IsDecreasingFast)]
+    [InlineData(0.5f, -0.01f, false, TendencyType.IsDecreasing)]
+    [InlineData(0.5f, 0.004f, false, TendencyType.Steady)]
+    [InlineData(0.5f, 0.005f, false, TendencyType.IsIncreasing)]
+    [InlineData(0.5f, 0.01f, false, TendencyType.IsIncreasingFast)]
+    [InlineData(1f, -0.5f, false, TendencyType.Steady)]
+    [InlineData(0f, 0.5f, false, TendencyType.Steady)]
+    [InlineData(0.5f, -0.05f, true, TendencyType.Steady)]
+    public void Health_shows_where_a_day_takes_it_and_a_switched_off_building_does_not_count(
+        float pHealth, float pDailyChange, bool pIsFromSwitchedOffBuilding, TendencyType pTendency)
+    {
+        var colony = mGame.Settlement;
+        colony.Population.Health = pHealth;
+        colony.LastChanges.RemoveAll(change => change.Category == ValueCategory.PopulationProperty);
+        var change = new ChangeDef(ValueCategory.PopulationProperty, nameof(PopulationPropertyType.Health), pDailyChange,
+            ChangeOriginType.Building, null);
+        if (pIsFromSwitchedOffBuilding)
+        {
+            var group = new Building { Id = colony.Buildings[0].Id, Amount = 1, State = BuildingState.Off };
+            colony.LastChanges.Add(new BuildingChange(change, group));
+        }
+        else
+            colony.LastChanges.Add(new Change(change, 1));
+
+        var health = Gauges(Open()._PopulationPanel).Single(gauge => gauge.Label == "Dialog.Dashboard.Population.Health");
+
+        Assert.Equal(pTendency, health.TendencyType);
+    }
+
+    [Fact]
+    public void A_contract_shows_once_its_tech_is_researched_with_its_time_left_or_that_it_has_run_out()
+    {
+        var colony = mGame.Settlement;
+        var report = colony.Techs.First(tech => tech.TechName == "ReportToTQO");
+        report.State = TechState.NotResearched;
+        Assert.DoesNotContain(Labels(Open()), label => label == "TQO gold membership");
+
+        report.State = TechState.Researched;
+        colony.TQOGoldMembershipExpiryTime = colony.GameTime.Time.AddDays(30);
+        var left = GameTime.GetDurationString(TimeSpan.FromDays(30), Settings.DurationsInRealtime);
+        Assert.Equal($"{left} left", MembershipValue(Open()));
+
+        colony.TQOGoldMembershipExpiryTime = colony.GameTime.Time.AddDays(-1);
+        Assert.Equal("None", MembershipValue(Open()));
+
+        static string MembershipValue(DashboardPanel pDashboard) => Gauges(pDashboard._ContractsPanel)
+            .Single(gauge => gauge.Label == "Dialog.Dashboard.Contracts.TQOMembership")._ValueMLL!.Label.Text;
+    }
+
+    private static IEnumerable<DashboardGaugeEC> Gauges(DashboardSubPanel pPanel) =>
+        pPanel._Root.Children.Select(line => line.Get<DashboardGaugeEC>()!);
+
+    private static IEnumerable<string> Labels(DashboardPanel pDashboard) =>
+        Gauges(pDashboard._ContractsPanel).Select(gauge => gauge._LabelMLL!.Label.Text);
+
     private DashboardPanel Open()
     {
         mGame.Client.ShowDashboardDialog();

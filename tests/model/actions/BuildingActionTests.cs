@@ -125,6 +125,22 @@ public class BuildingActionTests : WorkTest
     }
 
     [Fact]
+    public void An_enhancement_saved_as_running_beside_its_paused_batch_loads_as_paused()
+    {
+        AddTurbines(4);
+        EnhanceAction.Start(Blades.Id, Turbine.Id, pCrewFactor: 2, Colony);
+        Work(1);
+        Running!.Pause(pIsProcessingCaused: false);
+        Colony.Enhancements.GetEnhancement(BLADES)!.State = EnhancementState.UnderEnhancement;
+
+        Reload();
+
+        Assert.Equal(EnhancementState.AbortedEnhancement, Colony.Enhancements.GetEnhancement(BLADES)!.State);
+        Assert.Contains(Log.Warnings, warning => warning.StartsWith("Corrupted enhancement", StringComparison.Ordinal));
+        Assert.True(Turbines(AbortedEnhancement).CanResume());
+    }
+
+    [Fact]
     public void Broken_down_buildings_must_be_repaired_before_an_enhancement()
     {
         Unlock(BLADES);

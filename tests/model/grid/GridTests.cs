@@ -47,6 +47,19 @@ public class GridTests : ColonyTest
         Assert.Equal(new Vector2(-25, -25), Arrays[^1].GetCenterPosition());
     }
 
+    [Fact]
+    public void A_full_district_still_takes_a_narrow_building_beside_its_last_column()
+    {
+        AddArrays(50);
+        var farm = GameDefs.GetBuildingDef(FARM);
+        (farm.Width, farm.Length) = (1, 20);
+
+        mGrid.AddBuilding(FARM, On);
+
+        var placed = mGrid.Districts.GetBuildings(FARM, On).Single();
+        Assert.Equal((1, new Point(98, 80)), (placed.DistrictId, new Point(placed.X, placed.Y)));
+    }
+
     [Theory]
     [InlineData(DistrictMix.Pure, new[] { 0, 1, 2, 3, 1000 })]
     [InlineData(DistrictMix.Categories, new[] { 0, 1, 1, 2, 1000 })]

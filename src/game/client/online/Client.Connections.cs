@@ -254,11 +254,8 @@ public sealed partial class Client
             ReconnectsLeft = RECONNECTS_PER_EXCHANGE,
         };
 
-    private static void Disconnect(NClient? pConnection)
-    {
-        if (pConnection?.Client is not null)
-            pConnection.StopClient();
-    }
+    /// <summary>Also a connection that waits to dial again after a drop: it must not come back.</summary>
+    private static void Disconnect(NClient? pConnection) => pConnection?.StopClient();
 
     /// <summary>The server will not talk to this version, so its connection is of no further use.</summary>
     private DeliveryHandler TooOld(SimpleCallback? pOnFailedMethod) => message =>

@@ -28,8 +28,10 @@ public sealed partial class Client
             DialogBoxWidthMode.Normal, DialogBoxHeightMode.FlexCenter);
     }
 
+    /// <summary>Also ends a lookup of the Tarq server under way, whose answer would send the change after all.</summary>
     public void AbortChangePassword()
     {
+        DisconnectLoginServer();
         DisconnectTarqServer();
         Pwd_Ongoing = false;
     }

@@ -257,7 +257,7 @@ public sealed partial class Client
         if (LiveRegisterPanel is not { } panel)
             return;
 
-        (panel.IsWaitingForServer, panel.DenialReason) = (false, reason);
+        (panel.IsWaitingForServer, panel.DenialReason) = (false, KnownDenialReason(reason));
         panel.UpdatePanel();
     });
 
@@ -333,6 +333,10 @@ public sealed partial class Client
         SetMilestoneAndUpdateHintMarker("SReg");
         AdHandler.ResetAdTimer();
     }
+
+    /// <summary>A reason that this version does not know, from a newer server say, shows as a plain refusal.</summary>
+    private static string KnownDenialReason(string pReason) =>
+        Enum.GetNames<RegDenialReason>().Contains(pReason) ? pReason : nameof(RegDenialReason.Undefined);
 
     private void RestoreElevationMap()
     {
