@@ -20,6 +20,9 @@ public sealed class ShippedTextsTests : IDisposable
 
         Assert.All(log[LogEntryType.Warning], Assert.Fail);
         Assert.Equal("2 h 5 min", TimeUtils.GetDurationString(TimeSpan.FromMinutes(125)));
+        // A unit that comes to nothing is left out.
+        Assert.Equal(["12 h", "16 d", "1 min", "59 d 18 h"], new[] { 12 * 60, 16 * 24 * 60, 1, (59 * 24 + 18) * 60 }
+            .Select(minutes => TimeUtils.GetDurationString(TimeSpan.FromMinutes(minutes))));
     }
 
     [Fact]

@@ -48,5 +48,18 @@ public sealed class PaneLookTests
         Assert.Equal(Pane(game).Widget.Find<Widget>("Right column")!.ScreenRect.Width, widths[0], 0.5f);
     }
 
+    [Fact]
+    public void The_details_card_ends_below_what_it_shows()
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Resource);
+        var (left, right) = (Pane(game).Widget.Find<Widget>("Left column")!, Pane(game).Widget.Find<Widget>("Right column")!);
+
+        game.Press("Buildings").RunFor(0.5).Press("Lander").RunFor(0.5);
+
+        var (card, details) = (right.ScreenRect, Pane(game).RightFolder.ScreenRect);
+        Assert.True(card.Height < left.ScreenRect.Height / 2, $"A card of {card.Height} for the lander's few lines.");
+        Assert.True(card.Y <= details.Y, $"The card ends at {card.Y}, its lines at {details.Y} from the foot.");
+    }
+
     private static LocationPaneController Pane(TestGame pGame) => (LocationPaneController)pGame.Client.LocationPane!;
 }

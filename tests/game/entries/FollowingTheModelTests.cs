@@ -26,6 +26,22 @@ public sealed class FollowingTheModelTests
     }
 
     [Fact]
+    public void The_health_and_happiness_won_by_analyses_show_by_name_in_the_population()
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Final);
+        game.RunFor(20);
+        Assert.Contains(game.Settlement.LastChanges, change =>
+            change.OriginType == ChangeOriginType.Analysis && change.Category == ValueCategory.PopulationProperty);
+
+        var population = game.Open("Population");
+
+        var lines = population.DetailsChildren.OfType<ChangeOriginEntryController>()
+            .Where(line => line.Change!.OriginType == ChangeOriginType.Analysis).ToList();
+        Assert.NotEmpty(lines);
+        Assert.All(lines, line => Assert.NotEmpty(line.LabelMLLText!.Label.ShownText));
+    }
+
+    [Fact]
     public void An_elevation_that_was_not_known_at_first_shows_once_it_is()
     {
         using var game = TestGame.InPhase(SettlementPhase.Resource);

@@ -47,4 +47,17 @@ public sealed class LineLayoutTests
         Assert.Null(bars[1]._TendencyIcon!.Sprite);
         Assert.Equal(bars[0].ValueText!.ScreenRect.Right, bars[1].ValueText!.ScreenRect.Right, 0.5f);
     }
+
+    [Fact]
+    public void The_stores_give_their_amounts_in_whole_units()
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Final);
+        game.Settlement.MaterialStacks.AddMaterial(MaterialType.Ess_Water, 0.45f);
+        game.Pane().UpdateController();
+
+        var stores = PaneWalk.Children(game.Open("Stores")).OfType<MaterialCategoryHC>().ToList();
+        Assert.NotEmpty(stores);
+        var amounts = stores.Select(store => store._StorageBar!.ValueText!.ShownText).ToList();
+        Assert.All(amounts, amount => Assert.Matches(@"^[0-9][0-9,]* (kg|kWh)$", amount));
+    }
 }

@@ -24,7 +24,8 @@ public sealed class PaneWalkTests
         using var game = TestGame.InPhase(pPhase);
         Settings.DurationsInRealtime = pInRealTime;
         game.Client.SetGuiMode(pLayout);
-        game.RunFor(1);
+        // Long enough for a pass, whose changes fill the breakdowns.
+        game.RunFor(20);
 
         var opened = 0;
         var shot = 0;

@@ -65,7 +65,7 @@ public sealed class LineTests : FrameworkTest
         bar.ValueParams = ["Gui.Misc.Yes", "Gui.Misc.No", "Gui.Misc.Ok"];
         bar.ValueParamsAreKeys = true;
         bar.UpdateController();
-        Assert.Equal(["3 h 0 min / Yes"], Host.Texts(bar));
+        Assert.Equal(["3 h / Yes"], Host.Texts(bar));
 
         var width = bar.BarWidthOriginal;
         bar.UiScale = 2;

@@ -7,9 +7,9 @@ public sealed class MLLTextTests : FrameworkTest
     [Fact]
     public void A_composite_key_carries_its_template_and_looks_its_parameters_up()
     {
-        var text = Parts.Text(MLLText.GetCompositeMLL("Gametime.Diff.Hours", ["Gui.Misc.Yes", 12]));
+        var text = Parts.Text(MLLText.GetCompositeMLL("Gametime.Diff.YearsAndDays", ["Gui.Misc.Yes", 12]));
 
-        Assert.Equal("Yes h 12 min", text.Label.Text);
+        Assert.Equal("Yes y 12 d", text.Label.Text);
         Assert.Equal(["Gui.Misc.Yes", "12"], text.Params!);
         Assert.True(text.ParamsAreKeys);
 
@@ -23,9 +23,9 @@ public sealed class MLLTextTests : FrameworkTest
         var text = Parts.Text("Gametime.Diff.Seconds", 3.5f);
         Assert.Equal("3.5 s", text.Label.Text);
 
-        text.Show("Gametime.Diff.Hours", 4);
-        Assert.Equal("{0} h {1} min", text.Label.Text);
-        Assert.Contains("Key='Gametime.Diff.Hours'", Assert.Single(Host.TakeErrors()).Text);
+        text.Show("Gametime.Diff.YearsAndDays", 4);
+        Assert.Equal("{0} y {1} d", text.Label.Text);
+        Assert.Contains("Key='Gametime.Diff.YearsAndDays'", Assert.Single(Host.TakeErrors()).Text);
     }
 
     [Fact]

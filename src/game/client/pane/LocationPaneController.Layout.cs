@@ -20,7 +20,9 @@ public sealed partial class LocationPaneController
         (pane.LeftFolder, pane.RightFolder) = (left.Named("Left folder"), right.Named("Right folder"));
         // The columns share the width whatever they hold, so that a selection does not move the line between them.
         pane.mLeftColumn = Card(pane._LeftScrollRect).Padded(Theme.GAP).Share().Named("Left column");
-        pane.mRightColumn = Card(pane._RightScrollRect).Padded(Theme.GAP).Share().Named("Right column");
+        // The details card ends below what it shows and scrolls only when that does not fit.
+        pane.mRightColumn = Card(pane._RightScrollRect).Padded(Theme.GAP).Share().Aligned(Align.Start)
+            .Named("Right column");
         pane._LeftRightFolder = Row(pane.mLeftColumn, pane.mRightColumn)
             .Gap(MARGIN).Items(Align.Stretch).Flexible().Named("Columns");
         pane.mFrame = Column(pane._LocationBar, pane._LeftRightFolder).Gap(MARGIN).Padded(MARGIN).Floating()

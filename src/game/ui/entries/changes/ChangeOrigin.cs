@@ -12,7 +12,6 @@ internal sealed record ChangeOrigin(string? IconPath, string? LabelKey, List<obj
         var id = pChange.OriginId ?? "";
         var property = pChange.PopulationPropertyType;
         var isProperty = pChange.Category == ValueCategory.PopulationProperty;
-        var typeLabel = ViewLib.GetMLLKey(pChange.OriginType, null, null, MLLKeyType.Label);
         return pChange.OriginType switch
         {
             ChangeOriginType.BuildingEnhancement => new(ViewLib.GetEnhancementIconPath(id),
@@ -28,9 +27,9 @@ internal sealed record ChangeOrigin(string? IconPath, string? LabelKey, List<obj
             ChangeOriginType.Settlers when isProperty => new(null, null, null, false),
             ChangeOriginType.OverPopulation when float.IsInfinity(amount) =>
                 new(Prefix + "Settlers", "ChangeOrigin.TotalOverPopulation", null, false),
-            ChangeOriginType.OverPopulation => new(Prefix + "Settlers", typeLabel, [amount], false),
-            ChangeOriginType.LackOfChildCare when !pAsLine => new(Prefix + "BldChildCareCenter", typeLabel, [amount], false),
-            ChangeOriginType.CrimeLevel => new(Prefix + "CrimeLevel", typeLabel, null, false),
+            ChangeOriginType.OverPopulation => new(Prefix + "Settlers", TypeLabel(), [amount], false),
+            ChangeOriginType.LackOfChildCare when !pAsLine => new(Prefix + "BldChildCareCenter", TypeLabel(), [amount], false),
+            ChangeOriginType.CrimeLevel => new(Prefix + "CrimeLevel", TypeLabel(), null, false),
             ChangeOriginType.SettlerShortage => new(
                 ViewLib.GetIconPath(GameDefs.SettlerDef.GetShortageDef(id)?.ShortageMaterialType ?? MaterialType.Undefined),
                 ViewLib.GetShortageMLLKey(id, MLLKeyType.Name), null, false),
@@ -57,6 +56,9 @@ internal sealed record ChangeOrigin(string? IconPath, string? LabelKey, List<obj
                 ViewLib.GetMLLKey(ChangeOriginType.Analysis, id, null, MLLKeyType.Name), null, false),
             _ => new(ViewLib.GetIconPath(pChange.OriginType), id, null, false),
         };
+
+        // Only the origins named by their type ask for this: an analysis, say, has no name without its id.
+        string TypeLabel() => ViewLib.GetMLLKey(pChange.OriginType, null, null, MLLKeyType.Label);
     }
 
     /// <summary>Applies the naming to a labeled entry before its initialisation.</summary>
