@@ -43,7 +43,7 @@ public static partial class GameDefs
         App.Stopped += () => FinishReading();
     }
 
-    /// <summary>Reads the definitions, or takes those that are being read already, and then logs each file's outcome.</summary>
+    /// <summary>Reads the definitions, or takes those being read already, then logs each file's outcome.</summary>
     public static void LoadGameDef()
     {
         var outcomes = FinishReading() ?? ReadAll();
