@@ -154,10 +154,23 @@ public sealed partial class Client
             return () =>
             {
                 SetRenderMode(RenderMode.Tarq);
+                PreloadFirstGrid();
                 ShowTitleScreen(StartSimulation);
             };
 
         return IsSettlementFileCorrupted ? ShowNewOrRestore : StartNewSettlement;
+    }
+
+    /// <summary>
+    /// A start that goes back to the grid loads its height tiles while the title shows, so that building the grid
+    /// does not wait for them.
+    /// </summary>
+    private void PreloadFirstGrid()
+    {
+        var isGridFirst = Settings.ViewOnStart == ViewOnStart.Grid
+            || (Settings.ViewOnStart != ViewOnStart.Tarq && Settings.LastRenderModeGrid);
+        if (isGridFirst && !Settings.AppStartOngoing && Settlement is { } settlement)
+            TarqVC?.PreloadGrid(settlement.Coord);
     }
 
     /// <summary>The tracking-consent question exists only on one phone system; elsewhere it is one frame.</summary>

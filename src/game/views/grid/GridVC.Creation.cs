@@ -153,11 +153,23 @@ public sealed partial class GridVC
         GridLog.InfoWithTime("......set current building states ({0} s)");
     }
 
+    /// <summary>
+    /// Starts loading the height tiles under a grid at that place, so that a grid built there soon after, as at a
+    /// start that goes back to the grid, finds them in its first check.
+    /// </summary>
+    public void PreloadHeightMaps(PlanetaryCoord pCoord)
+    {
+        var center = new PlanetaryCoord(Planet.EarthToTarqPlanetoCentricLongitude(pCoord.Lon), pCoord.Lat);
+        Views.Logger.Info("...preloading height maps for the grid to come - loaded={0}", AreHeightMapsLoaded(center));
+    }
+
     /// <summary>Every corner of every patch must answer; each question starts the load of its tile.</summary>
-    private bool AreHeightMapsLoaded()
+    private bool AreHeightMapsLoaded() => AreHeightMapsLoaded(CenterCoord);
+
+    private bool AreHeightMapsLoaded(PlanetaryCoord pCenter)
     {
         var isComplete = true;
-        foreach (var area in _Surface.GetSubTiles(CenterCoord))
+        foreach (var area in _Surface.GetSubTiles(pCenter))
         {
             PlanetaryCoord[] corners =
                 [area.LatMinLonMin, new(area.LonMin, area.LatMax), new(area.LonMax, area.LatMin), area.LatMaxLonMax];

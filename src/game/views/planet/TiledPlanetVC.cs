@@ -69,6 +69,9 @@ public sealed partial class TiledPlanetVC(GlobeVC pGlobe) : PlanetVC
                 pCoord, pSettlement.GridData, pSettlement.Buildings, pSettlement.GameLog);
     }
 
+    /// <summary>Starts loading the ground of a grid that is about to be built at that place.</summary>
+    public void PreloadGrid(PlanetaryCoord pCoord) => Initialized(Grid)?.PreloadHeightMaps(pCoord);
+
     public void ShowGrid()
     {
         Initialized(Grid)?.Show();

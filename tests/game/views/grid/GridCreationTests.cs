@@ -74,6 +74,26 @@ public sealed class GridCreationTests : GridViewTest
         Assert.Equal(grid.GridData.GetBuildings().Count, grid._Buildings.Models.Count());
     }
 
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 2)]
+    public void A_preloaded_ground_passes_the_first_check(bool pPreloads, int pChecks)
+    {
+        // A corner answers once it has been asked before, as a tile does once its load has ended.
+        var asked = new HashSet<PlanetaryCoord>();
+        var grid = GridVC.Build(App.Root, null);
+        grid.Dialogs = this;
+        grid.InitVC(Tarq.ColorMapTextures, 0.5f, 3390, coord => asked.Add(coord) ? float.NaN : 0, null, () => true);
+        if (pPreloads)
+            grid.PreloadHeightMaps(mColony.Coord);
+
+        mColony.GridData = grid.CreateGrid(mColony.Coord, mColony.GridData, mColony.Buildings, mColony.GameLog);
+        LayoutDialogs[^1].Confirm();
+        Host.RunUntil(() => grid.IsCreated, "the grid");
+
+        Assert.Equal(pChecks, Log[LogEntryType.Info].Count(entry => entry.Contains("remaining tries")));
+    }
+
     [Fact]
     public void Once_another_colony_takes_the_place_of_the_shown_one_only_its_buildings_show()
     {
