@@ -114,7 +114,8 @@ public static class Preferences
         return NothingElse(ref json, values);
     }
 
-    private static Dictionary<string, string> NothingElse(ref Utf8JsonReader pJson, Dictionary<string, string> pValues) =>
+    private static Dictionary<string, string> NothingElse(
+        ref Utf8JsonReader pJson, Dictionary<string, string> pValues) =>
         pJson.Read() ? throw new JsonException("The preferences go on after their end.") : pValues;
 
     private static ReadOnlySpan<byte> UTF8_MARK => [0xEF, 0xBB, 0xBF];

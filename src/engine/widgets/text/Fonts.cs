@@ -68,7 +68,11 @@ public static class Fonts
     private static Face MainFace(FontStyle pStyle)
     {
         if (!sMainFaces.TryGetValue(pStyle, out var face))
-            sMainFaces[pStyle] = face = FaceOf(SKFontManager.Default.MatchFamily(Family, ToSkia(pStyle)) ?? SKTypeface.Default);
+        {
+            var typeface = SKFontManager.Default.MatchFamily(Family, ToSkia(pStyle)) ?? SKTypeface.Default;
+            sMainFaces[pStyle] = face = FaceOf(typeface);
+        }
+
         return face;
     }
 
