@@ -56,6 +56,8 @@ internal sealed class GridStage : IViewClient, IGridDialogs
 
     public void Hide() => App.Root.Find<SilentBar>()?.Node.Destroy();
 
+    public bool IsShowing => true;
+
     /// <summary>Opens the window at that size, builds the colony's grid, and runs the scenes until the last.</summary>
     public void Run(Func<Settlement> pColony, int pWidth, int pHeight, Action<GridVC> pPrepare)
     {

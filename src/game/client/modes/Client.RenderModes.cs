@@ -23,13 +23,15 @@ public sealed partial class Client
         Settings.AppStartOngoing = false;
     }
 
-    /// <summary>The grid is built where the own settlement lies, whatever location is selected.</summary>
+    /// <summary>
+    /// The grid is built where the own settlement lies, whatever location is selected. A creation that ended without
+    /// a grid, or whose dialog gave way to another, is started anew.
+    /// </summary>
     private void RequestGrid()
     {
-        if (Settlement is not { } settlement || TarqVC?.Grid is null || mIsGridRequested)
+        if (Settlement is not { } settlement || TarqVC?.Grid is null || IsGridUnderCreation)
             return;
 
-        mIsGridRequested = true;
         TarqVC.CreateGrid(settlement.Coord, settlement);
     }
 

@@ -3,13 +3,11 @@ namespace Tarq.Client;
 // The running simulation: every frame the clock advances and a pass runs when one is due.
 public sealed partial class Client
 {
-    /// <summary>A grid that was asked for and is being built; the dashboard waits for it only then.</summary>
-    private bool mIsGridRequested;
-
     /// <summary>The guard was still up when the settings were read: the last start never reached its first view.</summary>
     private bool mDidLastStartBreakOff;
 
-    private bool IsGridUnderCreation => mIsGridRequested && !IsGridCreated;
+    /// <summary>A grid that was asked for and is being built; the dashboard waits for it only then.</summary>
+    private bool IsGridUnderCreation => TarqVC?.Grid?.IsUnderCreation ?? false;
 
     private bool IsGridCreated => TarqVC?.Grid?.IsCreated ?? false;
 
@@ -143,10 +141,13 @@ public sealed partial class Client
         }
     }
 
-    /// <summary>The dashboard shows over the grid once it exists; without a grid on its way it shows at once.</summary>
+    /// <summary>
+    /// The dashboard shows over the grid once it exists; without a grid on its way it shows at once. A creation that
+    /// ended without a grid leaves its message to be read first.
+    /// </summary>
     private IEnumerable<Wait> WaitForGrid()
     {
-        while (IsGridUnderCreation)
+        while (IsGridUnderCreation || (!IsGridCreated && DialogBox.IsShowing))
             yield return Wait.Seconds(1);
         ShowDashboardDialog();
     }

@@ -57,7 +57,6 @@ public sealed partial class Client
 
     private void ForgetGrid()
     {
-        mIsGridRequested = false;
         if (TarqVC?.Grid is { } grid)
             grid.IsCreated = false;
     }

@@ -21,20 +21,19 @@ public sealed partial class GridVC
         CenterCoord = new PlanetaryCoord(Planet.EarthToTarqPlanetoCentricLongitude(pCoord.Lon), pCoord.Lat);
         (Buildings, GameLog) = (pBuildings, pGameLog);
         var dialogs = Dialogs;
+        mIsCreating = true;
 
         if (pGridData is null || pGridData.ToBeReset)
         {
             var grid = GridData = new GridData();
             grid.InitData(pBuildings);
-            dialogs.ShowLayoutDialog(grid.Layout, () =>
-            {
-                NeedsToReconstructBuildings = true;
-                dialogs.ShowProgressBar(CreateGrid_Worker);
-            });
+            // Set at once: a layout whose dialog gave way to another is still a new grid at the next request.
+            NeedsToReconstructBuildings = true;
+            dialogs.ShowLayoutDialog(grid.Layout, () => dialogs.ShowProgressBar(CreateGrid_Worker));
         }
         else
         {
-            // A grid whose rebuilding has not run yet, after its height tiles failed, still needs it.
+            // A grid whose rebuilding has not run yet, after its height tiles failed or its dialog went, still needs it.
             NeedsToReconstructBuildings &= ReferenceEquals(pGridData, GridData);
             GridData = pGridData;
             dialogs.ShowProgressBar(CreateGrid_Worker);
@@ -68,6 +67,7 @@ public sealed partial class GridVC
 
         if (hasFailed)
         {
+            mIsCreating = false;
             Views.Logger.Error("......unable to load height maps for lat={0}, lon={1}!", CenterCoord.Lat, CenterCoord.Lon);
             yield break;
         }
@@ -98,6 +98,7 @@ public sealed partial class GridVC
             Camera.Frame(_Buildings.Extent);
 
         IsCreated = true;
+        mIsCreating = false;
         mIsOrbitOnGround = false;
         Dialogs.Hide();
         Views.Client.SaveSettlement();

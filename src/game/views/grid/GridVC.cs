@@ -12,6 +12,8 @@ public sealed partial class GridVC : SpatialVC
 
     private bool mIsOrbitOnGround;
 
+    private bool mIsCreating;
+
     private GridVC(GridCam pCamera, GridSubTilesVC pSurface, GridBuildingsVC pBuildings, GridSunVC pSun,
         GridAtmosphereVC pAtmosphere) =>
         (Camera, _Surface, _Buildings, _Sun, _Atmosphere) = (pCamera, pSurface, pBuildings, pSun, pAtmosphere);
@@ -47,6 +49,12 @@ public sealed partial class GridVC : SpatialVC
     public Buildings? Buildings { get; private set; }
 
     public GameLog? GameLog { get; private set; }
+
+    /// <summary>
+    /// A creation was started and has neither ended nor lost its dialog: a dialog that takes the place of the layout
+    /// or of the progress ends it, and so does a failure to load the heights. The next request then starts anew.
+    /// </summary>
+    public bool IsUnderCreation => mIsCreating && !IsCreated && Dialogs.IsShowing;
 
     /// <summary>The grid is new, and its buildings are yet to be rebuilt from the game log.</summary>
     public bool NeedsToReconstructBuildings { get; private set; }

@@ -10,4 +10,7 @@ public interface IGridDialogs
     void ShowProgressBar(Func<IProgressBar, IEnumerable<Wait>> pWorker);
 
     void Hide();
+
+    /// <summary>Whether the dialog shown last still shows. One that takes its place ends the creation under it.</summary>
+    bool IsShowing { get; }
 }

@@ -63,6 +63,7 @@ public sealed class GridCreationTests : GridViewTest
 
         Assert.Equal(["......unable to load height maps for lat=12, lon=24!"], Log[LogEntryType.Error]);
         Assert.False(grid.IsCreated);
+        Assert.False(grid.IsUnderCreation);
         Assert.Empty(grid.GridData!.GetBuildings());
 
         isGroundThere = true;

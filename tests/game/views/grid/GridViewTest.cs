@@ -20,15 +20,27 @@ public abstract class GridViewTest : ViewTest, IGridDialogs
 
     protected ProgressPanel? Progress { get; private set; }
 
-    public void ShowLayoutDialog(GridLayout pLayout, SimpleCallback pConfirmed) => LayoutDialogs.Add((pLayout, pConfirmed));
+    /// <summary>Cleared when the test lets another dialog take the place of the grid's.</summary>
+    public bool IsShowing { get; protected set; }
+
+    public void ShowLayoutDialog(GridLayout pLayout, SimpleCallback pConfirmed)
+    {
+        LayoutDialogs.Add((pLayout, pConfirmed));
+        IsShowing = true;
+    }
 
     public void ShowProgressBar(Func<IProgressBar, IEnumerable<Wait>> pWorker)
     {
         Progress = App.Root.Add(new Node("Progress")).Attach(new ProgressPanel());
+        IsShowing = true;
         Progress.StartRoutine(pWorker(Progress));
     }
 
-    public void Hide() => Progress?.Node.Destroy();
+    public void Hide()
+    {
+        Progress?.Node.Destroy();
+        IsShowing = false;
+    }
 
     /// <summary>Builds the grid of the settlement as the client does, confirming a layout when one is asked.</summary>
     protected void CreateGrid(Settlement pSettlement)
