@@ -61,4 +61,30 @@ public sealed class RegistrationTests
         var withoutTags = MarkerPictures.OfText("Ember Reach {0}");
         Assert.True(plate.Width > withoutTags.Width, $"The name plate is {plate.Width} wide, as {withoutTags.Width} without tags.");
     }
+
+    [Fact]
+    public void A_colony_moved_by_its_registration_gets_a_new_grid_at_its_new_place()
+    {
+        using var online = OnlineGame.Playing();
+        var client = online.Client;
+        client.Show3DTarq();
+        client.Toggle3DView();
+        online.Press("OK").RunUntil(() => client.RenderMode == RenderMode.Grid, "the grid");
+        client.Toggle3DView();
+
+        client.ShowRegisterDialog();
+        online.RunUntilShown("step 1 of 5").Press("Continue").RunUntilShown("step 2 of 5").Press("Continue");
+        online.RunUntilShown("Tarq server 1 will keep your colony").Press("Continue").RunUntilShown("Password again");
+        var panel = client.RegisterPanel!;
+        online.Type(panel._S4LatitudeInputField, "-30").Type(panel._S4LongitudeInputField, "100");
+        online.Type(panel._S4PasswordInputField, OnlineGame.PASSWORD).Type(panel._S4PasswordRetypeInputField, OnlineGame.PASSWORD);
+        online.Press("Continue").RunUntilShown("Your colony is registered").Press("OK");
+
+        client.Show3DTarq();
+        client.Toggle3DView();
+        Assert.IsType<GridLayoutController>(DialogBox.CustomPanel);
+        online.Press("OK").RunUntil(() => client.RenderMode == RenderMode.Grid, "the new grid");
+        var grid = (GridVC)client.TarqVC!.Grid!;
+        Assert.Equal((-30f, 100f), (grid.CenterCoord.Lat, grid.CenterCoord.Lon));
+    }
 }

@@ -293,10 +293,12 @@ public sealed partial class Client
         if (Reg_GameTime is { } serverClock)
             settlement.WarpToGameTime(serverClock);
         Logger.Info("...New gametime={0}", settlement.GameTime.GetCombinedString());
-        // The grid is laid out anew for the new place, and that belongs in the same save.
+        // The grid is laid out anew for the new place, and that belongs in the same save. One built before shows the
+        // old place, and is built again when next asked for.
         if (settlement.GridData is { } grid)
             grid.ToBeReset = true;
         SaveSettlement();
+        ForgetGrid();
 
         KnownTarqSettlements.AddOrReplaceTarqSettlement(settlement.GetOwnTarqSettlement());
         SaveKnownTarqSettlements();

@@ -55,10 +55,15 @@ public sealed partial class Client
 
     private bool IntroAllowsInput => Intro?.AllowsInput ?? false;
 
+    /// <summary>The grid shown stands for a colony or a place that is no longer the own; the globe takes its place.</summary>
     private void ForgetGrid()
     {
-        if (TarqVC?.Grid is { } grid)
-            grid.IsCreated = false;
+        if (TarqVC?.Grid is not { } grid)
+            return;
+
+        if (RenderMode == RenderMode.Grid)
+            SetRenderMode(RenderMode.Tarq);
+        grid.IsCreated = false;
     }
 
     private void StoreCameraPosition()
