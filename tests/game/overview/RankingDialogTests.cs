@@ -124,9 +124,13 @@ public sealed class RankingDialogTests : IDisposable
         Assert.True(rows.Zip(rows.Skip(1)).All(pair => pair.First.Entry.GetScore() >= pair.Second.Entry.GetScore()));
     }
 
-    [Fact]
-    public void Every_heading_stands_over_its_figures_at_the_right_edge_of_its_column()
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(1.25f)]
+    [InlineData(1.75f)]
+    public void Every_heading_stands_over_its_figures_at_the_right_edge_of_its_column(float pUiScale)
     {
+        mGame.Client.SetUiScale(pUiScale);
         Know(3);
         var row = Finished(Open())[0];
         var header = DialogBox.Instance!.Node.Find<RankingHeaderController>()!;
