@@ -83,6 +83,7 @@ public sealed class SettingsDialogTests : IDisposable
         mGame.Host.Choose(page._LanguageDropdown, "Ελληνικά (by Translator, 66%)");
         mGame.Host.RunUntil(() => MLL.ActiveLanguage?.IETFLanguageTag == "el", "the switch");
         Assert.Equal("el", Settings.Locale);
+        Assert.Equal("Translator", page._LanguageCreatorValue.Label.Text);
         Assert.Equal("Ρυθμίσεις", MLL.GetText("Dialog.Settings.Main.Title"));
         Assert.Equal(server.Address, Settings.DebugLanguageUrl);
 
