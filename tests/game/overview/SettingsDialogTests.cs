@@ -74,11 +74,7 @@ public sealed class SettingsDialogTests : IDisposable
     {
         using var server = new LoopbackWebServer();
         Publish(server, "el", "Ελληνικά", "<Text key='Dialog.Settings.Main.Title'>Ρυθμίσεις</Text>");
-        var page = (SettingsLanguageController)OpenPage("Language");
-        mGame.Press("Tools for translators");
-        mGame.Host.Type(page._LanguageURLInputField, server.Address);
-        mGame.Press("Load languages");
-        mGame.Host.RunUntil(() => page._LanguageDropdown.Options.Count == 2, "the languages to load");
+        var page = LoadTranslatorsLanguages(server);
 
         mGame.Host.Choose(page._LanguageDropdown, "Ελληνικά (by Translator, 66%)");
         mGame.Host.RunUntil(() => MLL.ActiveLanguage?.IETFLanguageTag == "el", "the switch");
@@ -99,7 +95,34 @@ public sealed class SettingsDialogTests : IDisposable
         mGame.TakeErrors();
     }
 
+    [Fact]
+    public void A_translators_version_of_a_shipped_language_is_the_one_that_becomes_active()
+    {
+        using var server = new LoopbackWebServer();
+        Publish(server, "en", "English", "<Text key='Dialog.Settings.Main.Title'>Preferences</Text>");
+        var page = LoadTranslatorsLanguages(server);
+
+        mGame.Host.Choose(page._LanguageDropdown, "English (by Translator, 66%)");
+        mGame.Host.RunUntil(() => MLL.GetText("Dialog.Settings.Main.Title") != "Settings", "the switch");
+
+        Assert.Equal(LanguageCreatorType.CommunityDebug, MLL.ActiveLanguage?.CreatorType);
+        Assert.Equal("Preferences", MLL.GetText("Dialog.Settings.Main.Title"));
+        Assert.Equal(("Translator", "en"), (page._LanguageCreatorValue.Label.Text, Settings.Locale));
+        Assert.False(mGame.Shows("Language not available"));
+    }
+
     private TestHost Host => mGame.Host;
+
+    /// <summary>Loads the languages that the server offers through the page's tools for translators.</summary>
+    private SettingsLanguageController LoadTranslatorsLanguages(LoopbackWebServer pServer)
+    {
+        var page = (SettingsLanguageController)OpenPage("Language");
+        mGame.Press("Tools for translators");
+        mGame.Host.Type(page._LanguageURLInputField, pServer.Address);
+        mGame.Press("Load languages");
+        mGame.Host.RunUntil(() => page._LanguageDropdown.Options.Count == 2, "the languages to load");
+        return page;
+    }
 
     private DialogBoxPanel OpenPage(string pPage)
     {
