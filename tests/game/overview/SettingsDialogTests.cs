@@ -111,6 +111,24 @@ public sealed class SettingsDialogTests : IDisposable
         Assert.False(mGame.Shows("Language not available"));
     }
 
+    [Fact]
+    public void A_translators_text_that_does_not_fit_its_figures_goes_to_the_log_file_only()
+    {
+        using var server = new LoopbackWebServer();
+        Publish(server, "el", "Ελληνικά",
+            "<Text key='Dialog.Settings.Language.CompletenessDebug.ValueTemplate'>{0} / {1} / {2}</Text>");
+        var page = LoadTranslatorsLanguages(server);
+
+        mGame.Host.Choose(page._LanguageDropdown, "Ελληνικά (by Translator, 66%)");
+        mGame.Host.RunUntil(() => MLL.ActiveLanguage?.IETFLanguageTag == "el", "the switch");
+        mGame.RunFor(1);
+
+        Assert.Same(page, DialogBox.CustomPanel);
+        Assert.Equal("{0} / {1} / {2}", page._LanguageCompletenessValue.Label.Text);
+        Assert.True(mGame.Logged("Key='Dialog.Settings.Language.CompletenessDebug.ValueTemplate'"));
+        Assert.NotEmpty(mGame.TakeErrors());
+    }
+
     private TestHost Host => mGame.Host;
 
     /// <summary>Loads the languages that the server offers through the page's tools for translators.</summary>
