@@ -129,8 +129,6 @@ public sealed partial class Client : Component, IIntroClient
 
         Instance = null;
         // The libraries outlive the client; a later client or a bare test must not write into this one's log.
-        if (MLLText.Logger == Logger)
-            MLLText.Logger = null;
         if (EEStatics.Logger == Logger)
             EEStatics.Logger = null;
         if (TypeLib.Logger == Logger)

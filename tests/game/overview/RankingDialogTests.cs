@@ -110,23 +110,36 @@ public sealed class RankingDialogTests : IDisposable
     }
 
     [Fact]
-    public void A_sort_click_while_rows_are_made_waits_for_the_sort_by_score()
+    public void A_sort_click_while_rows_are_made_is_not_taken_and_the_header_shows_the_sort_by_score()
     {
         Know(300);
         var ranking = Open();
         var header = DialogBox.Instance!.Node.Find<RankingHeaderController>()!;
 
-        header._SortByTechs.IsOn = true;
+        mGame.Host.Click(header._SortByTechs);
 
         Assert.True(ranking.IsCreatingEntries);
+        Assert.True(header._SortByScore.IsOn && !header._SortByTechs.IsOn);
         var rows = Finished(ranking);
         Assert.Equal(RankingPanelController.SortMode.ByScore, ranking.mSortMode);
         Assert.True(rows.Zip(rows.Skip(1)).All(pair => pair.First.Entry.GetScore() >= pair.Second.Entry.GetScore()));
+
+        mGame.Host.Click(header._SortByTechs);
+
+        rows = Finished(ranking);
+        Assert.Equal(RankingPanelController.SortMode.ByTechs, ranking.mSortMode);
+        Assert.True(header._SortByTechs.IsOn && !header._SortByScore.IsOn);
+        Assert.True(rows.Zip(rows.Skip(1)).All(pair =>
+            pair.First.Entry.ResearchedTechCount >= pair.Second.Entry.ResearchedTechCount));
     }
 
-    [Fact]
-    public void Every_heading_stands_over_its_figures_at_the_right_edge_of_its_column()
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(1.25f)]
+    [InlineData(1.75f)]
+    public void Every_heading_stands_over_its_figures_at_the_right_edge_of_its_column(float pUiScale)
     {
+        mGame.Client.SetUiScale(pUiScale);
         Know(3);
         var row = Finished(Open())[0];
         var header = DialogBox.Instance!.Node.Find<RankingHeaderController>()!;
@@ -173,8 +186,11 @@ public sealed class RankingDialogTests : IDisposable
     private void Know(int pCount)
     {
         for (var id = 2; id < pCount + 2; id++)
-            mGame.Client.KnownTarqSettlements.AddOrReplaceTarqSettlement(Other(id, $"Colony {id}", population: id % 97,
-                power: id * 37 % 20_000));
+        {
+            var other = Other(id, $"Colony {id}", population: id % 97, power: id * 37 % 20_000);
+            other.ResearchedTechCount = id % 53;
+            mGame.Client.KnownTarqSettlements.AddOrReplaceTarqSettlement(other);
+        }
     }
 
     private TarqSettlement Other(int pId, string pName, int days = 0, int population = 10, float power = 0) => new(pName,

@@ -74,15 +74,12 @@ public sealed class SettingsDialogTests : IDisposable
     {
         using var server = new LoopbackWebServer();
         Publish(server, "el", "Ελληνικά", "<Text key='Dialog.Settings.Main.Title'>Ρυθμίσεις</Text>");
-        var page = (SettingsLanguageController)OpenPage("Language");
-        mGame.Press("Tools for translators");
-        mGame.Host.Type(page._LanguageURLInputField, server.Address);
-        mGame.Press("Load languages");
-        mGame.Host.RunUntil(() => page._LanguageDropdown.Options.Count == 2, "the languages to load");
+        var page = LoadTranslatorsLanguages(server);
 
         mGame.Host.Choose(page._LanguageDropdown, "Ελληνικά (by Translator, 66%)");
         mGame.Host.RunUntil(() => MLL.ActiveLanguage?.IETFLanguageTag == "el", "the switch");
         Assert.Equal("el", Settings.Locale);
+        Assert.Equal("Translator", page._LanguageCreatorValue.Label.Text);
         Assert.Equal("Ρυθμίσεις", MLL.GetText("Dialog.Settings.Main.Title"));
         Assert.Equal(server.Address, Settings.DebugLanguageUrl);
 
@@ -98,7 +95,52 @@ public sealed class SettingsDialogTests : IDisposable
         mGame.TakeErrors();
     }
 
+    [Fact]
+    public void A_translators_version_of_a_shipped_language_is_the_one_that_becomes_active()
+    {
+        using var server = new LoopbackWebServer();
+        Publish(server, "en", "English", "<Text key='Dialog.Settings.Main.Title'>Preferences</Text>");
+        var page = LoadTranslatorsLanguages(server);
+
+        mGame.Host.Choose(page._LanguageDropdown, "English (by Translator, 66%)");
+        mGame.Host.RunUntil(() => MLL.GetText("Dialog.Settings.Main.Title") != "Settings", "the switch");
+
+        Assert.Equal(LanguageCreatorType.CommunityDebug, MLL.ActiveLanguage?.CreatorType);
+        Assert.Equal("Preferences", MLL.GetText("Dialog.Settings.Main.Title"));
+        Assert.Equal(("Translator", "en"), (page._LanguageCreatorValue.Label.Text, Settings.Locale));
+        Assert.False(mGame.Shows("Language not available"));
+    }
+
+    [Fact]
+    public void A_translators_text_that_does_not_fit_its_figures_goes_to_the_log_file_only()
+    {
+        using var server = new LoopbackWebServer();
+        Publish(server, "el", "Ελληνικά",
+            "<Text key='Dialog.Settings.Language.CompletenessDebug.ValueTemplate'>{0} / {1} / {2}</Text>");
+        var page = LoadTranslatorsLanguages(server);
+
+        mGame.Host.Choose(page._LanguageDropdown, "Ελληνικά (by Translator, 66%)");
+        mGame.Host.RunUntil(() => MLL.ActiveLanguage?.IETFLanguageTag == "el", "the switch");
+        mGame.RunFor(1);
+
+        Assert.Same(page, DialogBox.CustomPanel);
+        Assert.Equal("{0} / {1} / {2}", page._LanguageCompletenessValue.Label.Text);
+        Assert.True(mGame.Logged("Key='Dialog.Settings.Language.CompletenessDebug.ValueTemplate'"));
+        Assert.NotEmpty(mGame.TakeErrors());
+    }
+
     private TestHost Host => mGame.Host;
+
+    /// <summary>Loads the languages that the server offers through the page's tools for translators.</summary>
+    private SettingsLanguageController LoadTranslatorsLanguages(LoopbackWebServer pServer)
+    {
+        var page = (SettingsLanguageController)OpenPage("Language");
+        mGame.Press("Tools for translators");
+        mGame.Host.Type(page._LanguageURLInputField, pServer.Address);
+        mGame.Press("Load languages");
+        mGame.Host.RunUntil(() => page._LanguageDropdown.Options.Count == 2, "the languages to load");
+        return page;
+    }
 
     private DialogBoxPanel OpenPage(string pPage)
     {

@@ -112,8 +112,10 @@ public sealed partial class Client
 
     private void PrepareTexts()
     {
+        // A text that does not fit its figures (a downloaded pack can hold one) is no failure the player must see,
+        // so the texts' own failures stay off the client logger, whose errors open a dialog: they reach the log file
+        // through the engine's log.
         MLL.Init(Logger, TEXTS_FOLDER);
-        MLLText.Logger = Logger;
         MLL.AddParameterReplacer("#org", () =>
             ViewLib.GetOrganizationMLLKey(Settlement?.Organization.TechName ?? "", MLLKeyType.Name));
         MLL.AddParameterReplacer("#days", () => $"{(int)Math.Floor(Settlement?.GetDaysAfterLanding() ?? 0)}");

@@ -82,12 +82,12 @@ public sealed partial class RankingEntryController : Controller
         _LandLicensed.Params = [Entry.LandLicensed];
         ShowWellbeing();
         _Score.Params = [Entry.GetScore()];
+        // The name and the age keep their width at every scale, as their headings do.
         var scale = Settings.UiScale;
-        foreach (var column in FixedColumns.Select(cell => cell.Widget).Append(_Name.Widget.Parent as Widget).Append(_Days.Widget))
-        {
+        foreach (var column in FixedColumns.Select(cell => cell.Widget))
             KeepWidth(column, scale);
+        foreach (var column in FixedColumns.Select(cell => cell.Widget).Append(_Name.Widget.Parent as Widget).Append(_Days.Widget))
             FitUpright(column, IsLandscape);
-        }
         MLLText.LocalizeChildren(Node);
         var library = ViewLib.instance;
         _Background.Background = Entry.Id == OwnSettlementId

@@ -120,11 +120,20 @@ public sealed class RankingHeaderController : DialogBoxHeader
         EEStatics.Logger?.InfoWithTime("...InitHeaderPanel() DONE - {0}s");
     }
 
-    /// <summary>A click while the rows are still being made waits: the rows end sorted by score in any case.</summary>
+    /// <summary>
+    /// A click while the rows are still being made is not taken: the rows end sorted by score in any case, so the
+    /// score's heading stays marked.
+    /// </summary>
     public void ClickedSortButton()
     {
-        if (PanelController is not { } panel || panel.IsCreatingEntries)
+        if (PanelController is not { } panel)
             return;
+
+        if (panel.IsCreatingEntries)
+        {
+            _SortByScore.SetWithoutEvent(true);
+            return;
+        }
 
         var mode = Sorts.FirstOrDefault(sort => sort.Toggle.IsOn).Mode;
         panel.SetSortMode(mode == RankingPanelController.SortMode.Undefined ? RankingPanelController.SortMode.ByScore : mode);

@@ -4,8 +4,9 @@ namespace Tarq.Client;
 public sealed partial class SettingsLanguageController
 {
     /// <summary>
-    /// Switches to the chosen language. The text library reports a pack that does not load itself and then keeps
-    /// another language active, so the switch counts only when the chosen language is active afterwards.
+    /// Switches to the chosen language. Two entries may share a tag (a translator's version of a shipped language), so
+    /// the chosen entry itself is activated. The text library reports a pack that does not load itself and then keeps
+    /// another language active, so the switch counts only when the chosen entry is active afterwards.
     /// </summary>
     public async Task Gui_LanguageDropdown_Worker()
     {
@@ -18,8 +19,8 @@ public sealed partial class SettingsLanguageController
         var chosen = languages[index];
         try
         {
-            await MLL.SetActiveLanguage(chosen.IETFLanguageTag);
-            if (MLL.ActiveLanguage?.IETFLanguageTag != chosen.IETFLanguageTag)
+            await MLL.SetActiveLanguage(chosen);
+            if (MLL.ActiveLanguage != chosen)
                 throw new InvalidOperationException($"The language '{chosen.IETFLanguageTag}' did not become active.");
 
             if (!IsDestroyed)
@@ -30,7 +31,7 @@ public sealed partial class SettingsLanguageController
         catch (Exception failure)
         {
             if (old is not null)
-                await MLL.SetActiveLanguage(old.IETFLanguageTag);
+                await MLL.SetActiveLanguage(old);
             Client.LocalizeGui();
             DialogBox.ShowCritical(null, "Dialog.CantLoadLanguage.Title",
                 MLLText.GetCompositeMLL("Dialog.CantLoadLanguage.Message", [chosen.GetDisplayName()]), "Gui.Misc.Ok",

@@ -8,6 +8,9 @@ namespace Tarq.Client;
 /// </summary>
 public sealed partial class SettingsLanguageController : DialogBoxPanel
 {
+    /// <summary>A key without a text, so that its one parameter shows as it is.</summary>
+    private const string AS_WRITTEN = "{0}";
+
     public Dropdown _LanguageDropdown { get; private set; } = null!;
     public Widget _LanguageCreator { get; private set; } = null!;
     public Widget _LanguageCompleteness { get; private set; } = null!;
@@ -88,8 +91,9 @@ public sealed partial class SettingsLanguageController : DialogBoxPanel
 
         _LanguageTypeValue.Show(typeKey);
         _LanguageCreator.IsActive = _LanguageCompleteness.IsActive = hasCreator;
+        // The creator's name is a translator's own, shown as written, also when the page is localised again.
         if (hasCreator)
-            _LanguageCreatorValue.Label.Text = pLanguageInfo.CreatorName;
+            _LanguageCreatorValue.Show(AS_WRITTEN, pLanguageInfo.CreatorName);
         _LanguageCodeValue.Show(pLanguageInfo.IETFLanguageTag);
         if (pLanguageInfo.CreatorType == LanguageCreatorType.CommunityPublic)
             _LanguageCompletenessValue.Show("Dialog.Settings.Language.CompletenessCommunity.ValueTemplate",
