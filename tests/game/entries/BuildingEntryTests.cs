@@ -55,4 +55,24 @@ public sealed class BuildingEntryTests
         Assert.False(maintain.IsActive, "Maintenance is offered for an unfinished group.");
         group.Completion = 1;
     }
+
+    [Fact]
+    public void A_selected_effect_line_stays_selected_through_the_passes_that_rebuild_it()
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Expansion);
+        game.RunFor(20);
+        var greenhouse = (BuildingHC)game.Open("Buildings", "Greenhouse");
+        var effect = Effects(greenhouse).Last();
+        game.Click(effect);
+        Assert.True(effect.IsSelected);
+
+        game.RunFor(20);
+
+        Assert.True(effect.IsDestroyed, "The pass did not rebuild the effect lines.");
+        var selected = Assert.Single(Effects(greenhouse), line => line.IsSelected);
+        Assert.True(selected.Change!.IsSameType(effect.Change!));
+    }
+
+    private static List<EffectEntryController> Effects(BuildingHC pEntry) =>
+        [.. pEntry._EffectsRoot!.Children.Select(child => child.Get<EffectEntryController>()).OfType<EffectEntryController>()];
 }
