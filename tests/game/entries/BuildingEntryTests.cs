@@ -55,4 +55,42 @@ public sealed class BuildingEntryTests
         Assert.False(maintain.IsActive, "Maintenance is offered for an unfinished group.");
         group.Completion = 1;
     }
+
+    [Fact]
+    public void A_selected_effect_line_stays_selected_through_the_passes_that_rebuild_it()
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Expansion);
+        game.RunFor(20);
+        var greenhouse = (BuildingHC)game.Open("Buildings", "Greenhouse");
+        var effect = Effects(greenhouse).Last();
+        game.Click(effect);
+        Assert.True(effect.IsSelected);
+
+        game.RunFor(20);
+
+        Assert.True(effect.IsDestroyed, "The pass did not rebuild the effect lines.");
+        var selected = Assert.Single(Effects(greenhouse), line => line.IsSelected);
+        Assert.True(selected.Change!.IsSameType(effect.Change!));
+    }
+
+    [Fact]
+    public void Health_and_happiness_effects_count_the_settlers_at_home_who_share_them()
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Expansion);
+        game.RunFor(20);
+        var population = game.Settlement.Population;
+        population.SettlerGroups.First(group => group.Count > 3).ExploreCount = 3;
+        var atHome = game.Settlement.GetSettlerCountInSettlement();
+        Assert.Equal(population.GetTotalSettlerCount() - 3, atHome);
+
+        var lander = (BuildingHC)game.Open("Buildings", "Lander");
+
+        var shared = Effects(lander).Where(line => line.Change!.PopulationPropertyType
+            is PopulationPropertyType.Health or PopulationPropertyType.Happiness).ToList();
+        Assert.Equal(2, shared.Count);
+        Assert.All(shared, line => Assert.EndsWith($"for {atHome} settlers", PaneWalk.LabelOf(line)));
+    }
+
+    private static List<EffectEntryController> Effects(BuildingHC pEntry) =>
+        [.. pEntry._EffectsRoot!.Children.Select(child => child.Get<EffectEntryController>()).OfType<EffectEntryController>()];
 }

@@ -43,6 +43,15 @@ public static class PaneWalk
             pGame.Click(pEntry);
         pCheck(pEntry);
         var count = 1;
+        // Opening a line may rebuild the others, so each is looked up afresh.
+        for (var i = 0; i < Breakdowns(pEntry).Count; i++)
+        {
+            var line = Breakdowns(pEntry)[i];
+            pGame.Click(line);
+            pCheck(line);
+            count++;
+        }
+
         foreach (var child in Children(pEntry))
         {
             if (child.Widget.IsLive)
@@ -67,6 +76,10 @@ public static class PaneWalk
         var store = pGame.OpenChild<MaterialCategoryHC>(pGame.Open("Stores"), each => each.StorageType == TypeLib.GetStorageType(pType));
         return pGame.OpenChild<MaterialStackHC>(store, each => each.Stack!.Type == pType);
     }
+
+    /// <summary>The breakdown lines in the entry's details that list sub-changes of their own once opened.</summary>
+    public static List<ChangeRowEntry> Breakdowns(ExpandableEntry pEntry) =>
+        [.. pEntry.DetailsChildren.OfType<ChangeRowEntry>().Where(line => line.Widget.IsLive && line.Change!.SubChanges.Count > 0)];
 
     public static List<ExpandableEntry> Children(ExpandableEntry pEntry) =>
         [.. pEntry.HierarchicalChildren.OfType<ExpandableEntry>()];

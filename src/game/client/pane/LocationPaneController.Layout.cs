@@ -36,6 +36,9 @@ public sealed partial class LocationPaneController
         if (pNewGuiMode == GuiMode)
             return;
 
+        // While folded the entries are not refreshed, so they catch up when they show again.
+        var wasFolded = GuiMode == GuiMode.None || ViewLib.IsTitleBarOnly(GuiMode);
+        var isUnfolding = wasFolded && ViewLib.IsDetails(pNewGuiMode);
         switch (pNewGuiMode)
         {
             case GuiMode.None:
@@ -70,6 +73,8 @@ public sealed partial class LocationPaneController
         GuiMode = pNewGuiMode;
         if (_LocationBar.GuiMode != pNewGuiMode)
             _LocationBar.SetGuiMode(pNewGuiMode);
+        if (isUnfolding && IsInitialized)
+            UpdateController();
     }
 
     private IEnumerable<ExpandableEntry> TopEntries => _LeftPane.HierarchicalChildren.OfType<ExpandableEntry>().ToList();

@@ -6,6 +6,9 @@ public sealed partial class Client
     /// <summary>The guard was still up when the settings were read: the last start never reached its first view.</summary>
     private bool mDidLastStartBreakOff;
 
+    /// <summary>A dialog has closed since the pane was last refreshed; the clock stood while it showed.</summary>
+    private bool mIsPaneRefreshDue;
+
     /// <summary>A grid that was asked for and is being built; the dashboard waits for it only then.</summary>
     private bool IsGridUnderCreation => TarqVC?.Grid?.IsUnderCreation ?? false;
 
@@ -19,6 +22,13 @@ public sealed partial class Client
         if (settlement.SettlementPhase > SettlementPhase.Landing && AdHandler.IsInitialized && !DialogBox.IsShowing
             && !settlement.HasInfluenceSponsors() && AdHandler.IsAdDue())
             OfferAd();
+
+        // Once the last of a chain of dialogs has closed, the pane shows what they changed.
+        if (mIsPaneRefreshDue && !DialogBox.IsShowing)
+        {
+            mIsPaneRefreshDue = false;
+            LocationPane?.UpdateController();
+        }
 
         if (IsSimulationHeld())
             return;
@@ -116,6 +126,7 @@ public sealed partial class Client
         pane.RenderToggleWasTapped = Toggle3DView;
         pane.GetHeight = coord => TarqVC?.GetElevationLowRes(coord) ?? 0;
         pane.InitController(pSettlement, pSettlement.GameTime);
+        DialogPane?.WasHidden = () => mIsPaneRefreshDue = true;
     }
 
     private void ShowFirstView(Settlement pSettlement)

@@ -4,7 +4,7 @@ namespace Tarq.Client;
 /// One building group: its count, name and state, a bar while an action runs on it, and the buttons of the actions
 /// that may start on it now. Its details are in the other half of this class.
 /// </summary>
-public partial class BuildingHC : LabeledValueEntryController, IBuildingUsage
+public partial class BuildingHC : LabeledValueEntryController, IBuildingUsage, IChangeSelection
 {
     private Settlement? mSettlement;
 

@@ -30,7 +30,7 @@ public abstract class ChangeRowEntry : LabeledValueEntryController
         (pEntry.PreventUnselectingParent, pEntry.CanHaveDetailsChildrenSubs) = (true, true);
         if (pIsSub)
         {
-            pEntry._HierarchyConnection = new Image { Opacity = 0.35f }.Width(20).Height(Theme.LINE_HEIGHT).ClickThrough();
+            pEntry._HierarchyConnection = Parts.Connector(Theme.LINE_HEIGHT);
             pEntry._EntryArea!.Insert(0, pEntry._HierarchyConnection);
         }
 
@@ -40,7 +40,10 @@ public abstract class ChangeRowEntry : LabeledValueEntryController
     public override void InitMain()
     {
         if (IsSubEntry && _HierarchyConnection is { } connector)
-            connector.Sprite = EntryKit.LoadIcon(ViewLib.IconPathPrefix + (IsLastSubEntry ? "ChildL" : "ChildT"));
+        {
+            var path = ViewLib.IconPathPrefix + (IsLastSubEntry ? "ChildL" : "ChildT");
+            connector.Sprite = EntryConnectors.Load(path, Theme.LINE_HEIGHT);
+        }
         base.InitMain();
     }
 

@@ -70,8 +70,10 @@ public class EffectEntryController : ChangeRowEntry
         base.UpdateMain();
     }
 
-    private static int Settlers() => EntryKit.CurrentSettlement?.Population.GetTotalSettlerCount(true, true) ?? 0;
+    /// <summary>Those at home, sick ones included: the model shares health and happiness among them.</summary>
+    private static int Settlers() => EntryKit.CurrentSettlement?.GetSettlerCountInSettlement() ?? 0;
 
+    /// <summary>The birth rate is shared among all adults, those away exploring too.</summary>
     private static int SettlersFor(Change pChange) => pChange.PopulationPropertyType == PopulationPropertyType.BirthRate
         ? EntryKit.CurrentSettlement?.Population.SettlerGroups.GetAdultSettlerCount() ?? 0
         : Settlers();

@@ -11,21 +11,29 @@ public static class EntryConnectors
 
     private const float THICKNESS = 2;
 
-    private static readonly Sprite CHILD_T = Draw(pGoesOn: true);
-    private static readonly Sprite CHILD_L = Draw(pGoesOn: false);
+    /// <summary>The connectors drawn so far, by whether the branch goes on and by the height of their rows.</summary>
+    private static readonly Dictionary<(bool, float), Sprite> sDrawn = [];
 
-    public static Sprite? Load(string pPath) => pPath switch
+    /// <summary>The sprite of the path; a connector is drawn for rows of the given height.</summary>
+    public static Sprite? Load(string pPath, float pRowHeight = Theme.ROW_HEIGHT) => pPath switch
     {
-        _ when pPath.EndsWith("ChildT", StringComparison.Ordinal) => CHILD_T,
-        _ when pPath.EndsWith("ChildL", StringComparison.Ordinal) => CHILD_L,
+        _ when pPath.EndsWith("ChildT", StringComparison.Ordinal) => Drawn(pGoesOn: true, pRowHeight),
+        _ when pPath.EndsWith("ChildL", StringComparison.Ordinal) => Drawn(pGoesOn: false, pRowHeight),
         _ => Sprites.Load(pPath),
     };
 
-    private static Sprite Draw(bool pGoesOn) => Sprite.FromDrawing(new(WIDTH, Theme.ROW_HEIGHT), (canvas, tint) =>
+    private static Sprite Drawn(bool pGoesOn, float pRowHeight)
+    {
+        if (!sDrawn.TryGetValue((pGoesOn, pRowHeight), out var sprite))
+            sDrawn[(pGoesOn, pRowHeight)] = sprite = Draw(pGoesOn, pRowHeight);
+        return sprite;
+    }
+
+    private static Sprite Draw(bool pGoesOn, float pRowHeight) => Sprite.FromDrawing(new(WIDTH, pRowHeight), (canvas, tint) =>
     {
         var brush = Painting.Brush(tint, THICKNESS);
-        var (x, y) = (WIDTH / 2, Theme.ROW_HEIGHT / 2);
-        canvas.DrawLine(x, 0, x, pGoesOn ? Theme.ROW_HEIGHT : y, brush);
+        var (x, y) = (WIDTH / 2, pRowHeight / 2);
+        canvas.DrawLine(x, 0, x, pGoesOn ? pRowHeight : y, brush);
         canvas.DrawLine(x, y, WIDTH, y, brush);
     });
 }

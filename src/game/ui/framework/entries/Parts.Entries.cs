@@ -11,13 +11,16 @@ public static partial class Parts
     /// <summary>A child entry: its line begins with the connector to its parent, and its children hang below it.</summary>
     public static T Entry<T>(T pEntry, params ReadOnlySpan<IView?> pMainLine) where T : ExpandableEntry
     {
-        pEntry._HierarchyConnection = new Image { Opacity = CONNECTOR_OPACITY }
-            .Width(EntryConnectors.WIDTH).Height(Theme.ROW_HEIGHT).ClickThrough().Named("Connection");
+        pEntry._HierarchyConnection = Connector(Theme.ROW_HEIGHT);
         pEntry._SiblingConnection = new Widget { Opacity = CONNECTOR_OPACITY }.Width(2).ClickThrough().Named("Sibling")
             .With(line => (line.AnchorMin, line.AnchorMax, line.Position) = (new(0, 0), new(0, 1), new(EntryConnectors.WIDTH / 2, 0)));
         var sibling = new Widget().Width(EntryConnectors.WIDTH + Theme.GAP).ClickThrough().Holding(pEntry._SiblingConnection);
         return Frame(pEntry, Row([pEntry._HierarchyConnection, .. pMainLine]).Padded(0, 0, LINE_END, 0), sibling);
     }
+
+    /// <summary>The image of the connector that leads from a row of the height to its parent.</summary>
+    public static Image Connector(float pRowHeight) => new Image { Opacity = CONNECTOR_OPACITY }
+        .Width(EntryConnectors.WIDTH).Height(pRowHeight).ClickThrough().Named("Connection");
 
     /// <summary>An entry at the top of a tree, without a connector.</summary>
     public static T TopEntry<T>(T pEntry, params ReadOnlySpan<IView?> pMainLine) where T : ExpandableEntry =>
