@@ -24,8 +24,10 @@ public partial class GridData
         if (pBuildings is null)
             return;
 
-        pBuildings.BuildingHasBeenAdded = group => Repeat(group.Amount, () => AddBuilding(group.Id, group.State));
-        pBuildings.BuildingHasBeenRemoved = group => Repeat(group.Amount, () => RemoveBuilding(group.Id, group.State));
+        // The list announces each building that comes or goes, with the group that holds it or held it: one grid building
+        // for each announcement, whatever the size of that group.
+        pBuildings.BuildingHasBeenAdded = group => AddBuilding(group.Id, group.State);
+        pBuildings.BuildingHasBeenRemoved = group => RemoveBuilding(group.Id, group.State);
         pBuildings.BuildingStateWasChangedCallback = (type, oldState, newState, amount) =>
             Repeat(oldState == newState ? 0 : amount, () => ChangeBuildingState(type, oldState, newState));
     }

@@ -3,16 +3,30 @@ namespace Tarq.Shared;
 /// <summary>The colony's chronicle, oldest entry first. Entries of one kind and day add up to one.</summary>
 public class GameLog : List<GameLogEntry>
 {
+    private const float SMALLEST_NORMAL_FLOAT = 1.17549435e-38f;
+
     public Settlement? Settlement { get; private set; }
 
     public SimpleCallback? EntryHasBeenAddedOrModified { get; set; }
 
     public SimpleCallback? EntryHasBeenRemoved { get; set; }
 
+    /// <summary>
+    /// The entries of each kind and day in log order, so that a new entry finds its day without a walk through decades
+    /// of log. It covers the first <see cref="mIndexedCount"/> entries and catches up on those added since; a log that
+    /// was cleared or changed in between is indexed anew.
+    /// </summary>
+    private readonly Dictionary<(string LogId, DateTime Day), List<GameLogEntry>> mEntriesByDay = [];
+
+    private int mIndexedCount;
+
+    private GameLogEntry? mLastIndexed;
+
     public void InitData(Settlement pSettlement)
     {
         Settlement = pSettlement;
         var removed = RemoveAll(entry => entry.LogId == GameLogEntry.ID_COMPLETED_MAINTENANCE);
+        ClearIndex();
         if (removed > 0)
             TypeLib.Logger.Warning("REMOVED {0} maintenance log entries!", removed);
         ForEach(entry => entry.InitData());
@@ -28,27 +42,37 @@ public class GameLog : List<GameLogEntry>
     public GameLogEntry AddEntry(string pLogId, string? pComplementaryId, DateTime pTimestamp, bool pIsImportant,
         bool pNoMerge, float pAmount, string? pParam1 = null, string? pParam2 = null, string? pParam3 = null)
     {
-        var earlier = pNoMerge ? null : FindOnSameDay(pLogId);
-        var complement = pComplementaryId is null ? null : FindOnSameDay(pComplementaryId);
+        var earlier = GetEntry(pLogId, pTimestamp, pParam1, pParam2, pParam3);
+        var isNew = earlier is null || pNoMerge;
+        var entry = isNew
+            ? new GameLogEntry(pLogId, pTimestamp, pIsImportant, pAmount, pParam1, pParam2, pParam3)
+            : earlier!;
+        if (!isNew)
+        {
+            entry.Amount += pAmount;
+            entry.IsImportant |= pIsImportant;
+            entry.IsNew = true;
+        }
 
-        var entry = earlier ?? new GameLogEntry(pLogId, pTimestamp, pIsImportant, 0, pParam1, pParam2, pParam3);
-        entry.Amount += complement is null ? pAmount : CancelOut(complement, pAmount);
-        entry.IsImportant |= pIsImportant;
-        entry.IsNew = true;
-        if (earlier is null && (complement is null || entry.Amount != 0))
+        var complement = pComplementaryId is null
+            ? null
+            : GetEntry(pComplementaryId, pTimestamp, pParam1, pParam2, pParam3);
+        if (complement is not null)
+            entry.Amount -= CancelOut(complement, pAmount);
+        if (isNew && (complement is null || !IsZero(entry.Amount)))
             Add(entry);
 
         EntryHasBeenAddedOrModified?.Invoke();
         return entry;
-
-        GameLogEntry? FindOnSameDay(string pId) => this.Skip(GetStartOfRecentEntries(pTimestamp))
-            .FirstOrDefault(recent => recent.Matches(pId, pTimestamp, pParam1, pParam2, pParam3));
     }
 
     /// <inheritdoc cref="GameLogEntry.Matches"/>
     public GameLogEntry? GetEntry(
-        string? pLogId, DateTime pTimestamp, string? pParam1 = null, string? pParam2 = null, string? pParam3 = null) =>
-        Find(entry => entry.Matches(pLogId, pTimestamp, pParam1, pParam2, pParam3));
+        string? pLogId, DateTime pTimestamp, string? pParam1 = null, string? pParam2 = null, string? pParam3 = null)
+    {
+        var candidates = pTimestamp == DateTime.MinValue || pLogId is null ? this : EntriesOfDay(pLogId, pTimestamp);
+        return candidates?.Find(entry => entry.Matches(pLogId, pTimestamp, pParam1, pParam2, pParam3));
+    }
 
     /// <summary>The entries from a time on; of all kinds when no id is given.</summary>
     public List<GameLogEntry> GetEntries(string? pLogId, DateTime pEarliestTime) =>
@@ -61,28 +85,70 @@ public class GameLog : List<GameLogEntry>
     {
         // Searched from the end, where the entries that get removed are.
         if (LastIndexOf(pEntry) is >= 0 and var index)
+        {
+            var indexIsCurrent = IndexIsCurrent;
             RemoveAt(index);
+            if (!indexIsCurrent)
+                ClearIndex();
+            else if (index < mIndexedCount)
+                Unindex(pEntry);
+        }
+
         EntryHasBeenRemoved?.Invoke();
     }
 
-    public void AddDays(int pDays) => ForEach(entry => entry.Timestamp = entry.Timestamp.AddDays(pDays));
+    public void AddDays(int pDays)
+    {
+        ForEach(entry => entry.Timestamp = entry.Timestamp.AddDays(pDays));
+        ClearIndex();
+    }
 
     public override string ToString() => $"{nameof(GameLog)}: count={Count}";
 
-    /// <summary>Takes as much of the amount as it can off the complementary entry, and returns the rest.</summary>
+    private List<GameLogEntry>? EntriesOfDay(string pLogId, DateTime pTimestamp)
+    {
+        if (!IndexIsCurrent)
+            ClearIndex();
+        for (; mIndexedCount < Count; mIndexedCount++)
+        {
+            var entry = this[mIndexedCount];
+            var key = (entry.LogId, entry.Timestamp.Date);
+            if (!mEntriesByDay.TryGetValue(key, out var entries))
+                mEntriesByDay[key] = entries = [];
+            entries.Add(entry);
+        }
+
+        mLastIndexed = Count > 0 ? this[Count - 1] : null;
+        return mEntriesByDay.GetValueOrDefault((pLogId, pTimestamp.Date));
+    }
+
+    private bool IndexIsCurrent =>
+        mIndexedCount <= Count && (mIndexedCount == 0 || ReferenceEquals(this[mIndexedCount - 1], mLastIndexed));
+
+    private void Unindex(GameLogEntry pEntry)
+    {
+        mEntriesByDay.GetValueOrDefault((pEntry.LogId, pEntry.Timestamp.Date))?.Remove(pEntry);
+        mIndexedCount--;
+        mLastIndexed = mIndexedCount > 0 ? this[mIndexedCount - 1] : null;
+    }
+
+    private void ClearIndex()
+    {
+        mEntriesByDay.Clear();
+        (mIndexedCount, mLastIndexed) = (0, null);
+    }
+
+    /// <summary>Takes as much of the amount as it can off the complementary entry, and returns what it took.</summary>
     private float CancelOut(GameLogEntry pComplement, float pAmount)
     {
         var cancelled = Math.Min(pAmount, pComplement.Amount);
         pComplement.Amount -= cancelled;
-        if (pComplement.Amount == 0)
+        if (IsZero(pComplement.Amount))
             RemoveEntry(pComplement);
-        return pAmount - cancelled;
+        return cancelled;
     }
 
-    /// <summary>
-    /// Spares every new entry a walk through decades of log. Yesterday counts as recent, because the arrival of a
-    /// shipment is dated back by up to a day.
-    /// </summary>
-    private int GetStartOfRecentEntries(DateTime pTimestamp) =>
-        FindLastIndex(entry => (pTimestamp.Date - entry.Timestamp.Date).Days > 1) + 1;
+    /// <summary>Zero, give or take the rounding of a float.</summary>
+    private static bool IsZero(float pValue) =>
+        MathF.Abs(pValue) < MathF.Max(0.000001f * MathF.Abs(pValue), 8 * SMALLEST_NORMAL_FLOAT);
 }

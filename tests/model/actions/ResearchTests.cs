@@ -21,6 +21,26 @@ public class ResearchTests : WorkTest
         Assert.False(ResearchAction.CanStart(tech));
     }
 
+    [Theory]
+    [InlineData(true, "Unheard")]
+    [InlineData(false, "Unheard", "Second")]
+    [InlineData(true, "Unheard", "Second", "First")]
+    public void A_prerequisite_without_a_definition_hides_nothing_and_blocks_the_start(
+        bool pVisible, params string[] pRequired)
+    {
+        var (tech, first, second) = (Colony.Techs[2], Colony.Techs[0], Colony.Techs[1]);
+        first.State = TechState.Researched;
+        tech.Def.RequiredTechs = [.. pRequired.Select(name => name switch
+        {
+            "First" => first.TechName,
+            "Second" => second.TechName,
+            _ => name,
+        })];
+
+        Assert.Equal(pVisible, tech.IsVisible(SettlementPhase.Final));
+        Assert.False(ResearchAction.CanStart(tech));
+    }
+
     [Fact]
     public void A_bonus_shortens_research_and_the_shortest_is_next_to_complete()
     {

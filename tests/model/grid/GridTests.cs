@@ -108,6 +108,20 @@ public class GridTests : ColonyTest
         Assert.Equal(0, Colony.GridData!.Districts.GetBuildingCount(WIND));
     }
 
+    [Fact]
+    public void The_grid_gains_and_loses_as_many_buildings_as_the_settlement()
+    {
+        var group = Colony.Buildings.AddNewBuilding(SOLAR, On);
+        Colony.Buildings.AddNewBuilding(SOLAR, On);
+        Colony.Buildings.AddNewBuilding(SOLAR, On);
+        Assert.Equal((3, 3), (group.Amount, Arrays.Count));
+
+        Colony.Buildings.RemoveBuilding(group);
+
+        Assert.Empty(Arrays);
+        Assert.Empty(Log.Warnings);
+    }
+
     private void AddArrays(int pCount)
     {
         for (var i = 0; i < pCount; i++)

@@ -34,6 +34,19 @@ public class GameLogTests : ColonyTest
     }
 
     [Fact]
+    public void An_entry_finds_its_day_after_the_clock_was_set_back_and_forward_again()
+    {
+        Write("Sff", 1);
+        Write("FllSck", 3);
+        Write("Sff", 1, pHours: -72);
+
+        Write("Sff", 1, pHours: 2);
+        Colony.GameLog.AddEntry("RcvSck", "FllSck", MORNING, pIsImportant: false, pNoMerge: false, 2);
+
+        Assert.Equal("Sff=2 FllSck=1 Sff=1", Chronicle);
+    }
+
+    [Fact]
     public void A_reload_keeps_the_day_of_an_entry_and_drops_maintenance()
     {
         Write("Sff", 1);

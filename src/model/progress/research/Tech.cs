@@ -84,8 +84,9 @@ public class Tech : IActionObject, IComparable<Tech>
     public bool IsVisible(SettlementPhase pPhase) =>
         pPhase >= Def.GamePhase && (IsResearched || IsOneRequiredTechResearched());
 
+    /// <summary>Also true when none of the required techs is in the tech tree, so that such a tech still shows.</summary>
     public bool IsOneRequiredTechResearched() =>
-        Def.RequiredTechs.Count == 0 || RequiredTechs.Any(tech => tech.IsResearched);
+        !RequiredTechs.Any() || RequiredTechs.Any(tech => tech.IsResearched);
 
     public bool AllRequiredTechsResearched() => RequiredTechs.All(tech => tech.IsResearched);
 
