@@ -81,7 +81,7 @@ public sealed partial class Client
     /// </summary>
     public void LoadSettlement(string pFullFilename)
     {
-        var read = XmlUtils.DeserializeFromXml<Settlement>(new StreamReader(pFullFilename, Encoding.UTF8))
+        var read = XmlUtils.DeserializeFromXml<Settlement>(FileUtils.OpenBoundedText(pFullFilename, Encoding.UTF8))
             ?? throw new InvalidDataException("The file holds no settlement.");
         read.VerifyChecksum();
         var before = Settlement;
