@@ -95,13 +95,15 @@ public sealed partial class TestHost : IHost, IDisposable
 
     /// <summary>Stops the application and starts it with an empty scene on the same folders.</summary>
     /// <param name="pIsKilled">The components get no chance to save.</param>
-    public void Restart(TimeSpan pAway = default, bool pIsKilled = false)
+    /// <param name="pWhileStopped">Runs after the stop and before the start, as a player's change to the folders does.</param>
+    public void Restart(TimeSpan pAway = default, bool pIsKilled = false, Action? pWhileStopped = null)
     {
         if (pIsKilled)
             App.TearDown();
         else
             App.Stop();
         Time.Advance(pAway);
+        pWhileStopped?.Invoke();
         Start();
     }
 

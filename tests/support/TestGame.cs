@@ -72,6 +72,28 @@ public sealed partial class TestGame : IDisposable
         return path;
     }
 
+    /// <summary>
+    /// Has the game read its shipped files from a copy whose definitions <paramref name="pEdit"/> may change, from the
+    /// next start on. The pictures are shared with the build's.
+    /// </summary>
+    public void UseCopyOfContent(Action<string> pEdit)
+    {
+        var build = Host.Folders.Shipped;
+        var copy = Directory.CreateDirectory(Path.Join(Host.Folders.Cache, "content")).FullName;
+        foreach (var entry in Directory.EnumerateFileSystemEntries(build))
+        {
+            var name = Path.GetFileName(entry);
+            if (name != "GameDef")
+                File.CreateSymbolicLink(Path.Join(copy, name), entry);
+        }
+
+        var definitions = Directory.CreateDirectory(Path.Join(copy, "GameDef")).FullName;
+        foreach (var file in Directory.GetFiles(Path.Join(build, "GameDef")))
+            File.Copy(file, Path.Join(definitions, Path.GetFileName(file)));
+        pEdit(definitions);
+        Host.Folders = Host.Folders with { Shipped = copy };
+    }
+
     /// <summary>Plays the intro as a player does: a sponsor clicked on Earth, a site typed in, and the colony founded.</summary>
     public TestGame PlayIntro(string pName = "New Hope", float pLatitude = -12.5f, float pLongitude = 40)
     {
@@ -120,10 +142,10 @@ public sealed partial class TestGame : IDisposable
     public bool Shows(string pPartOfText) => Host.Shows(pPartOfText);
 
     /// <summary>Quits the game as the window's close does, or kills it, lets time pass and starts it again.</summary>
-    public TestGame Restart(TimeSpan pAway = default, bool pIsKilled = false)
+    public TestGame Restart(TimeSpan pAway = default, bool pIsKilled = false, System.Action? pWhileClosed = null)
     {
         Look();
-        Host.Restart(pAway, pIsKilled);
+        Host.Restart(pAway, pIsKilled, pWhileClosed);
         mLogLinesRead = 0;
         Launch();
         return this;

@@ -6,7 +6,10 @@ namespace Lib.Utils;
 // Numbered copies of a file's earlier contents: Log_1.log, Log_2.log and so on, the highest number the newest.
 public static partial class FileUtils
 {
-    /// <summary>Keeps a file that is about to be rewritten as the next copy, and drops one surplus copy.</summary>
+    /// <summary>
+    /// Keeps a file that is about to be rewritten as the next copy, and drops one surplus copy. Only a file that could
+    /// be read back is copied: an empty one, one beyond the read limit, or a pipe or device in its place is not.
+    /// </summary>
     public static void MakeHistoryFile(string pFullFilename, string pFolder, int pMaxVersions)
     {
         var (basename, extension) = (GetBasename(pFullFilename), GetExtension(pFullFilename));
@@ -14,7 +17,7 @@ public static partial class FileUtils
         var copies = ListHistoryFiles(pFolder, basename, extension);
         var count = copies.Count;
 
-        if (File.Exists(pFullFilename))
+        if (IsBoundedFile(pFullFilename))
         {
             var number = copies.Select(copy => copy.Number).Append(0).Max() + 1L;
             File.Copy(pFullFilename, Path.Join(pFolder, $"{basename}_{number}.{extension}"), overwrite: true);

@@ -38,7 +38,7 @@ public static partial class GameDefs
     {
         var outcomes = new List<ReadOutcome>(1);
         var defs = ReadDef<T>(pFilename, pRoot, outcomes);
-        Report(outcomes[0]);
+        _ = Report(outcomes[0]);
         return defs;
     }
 
@@ -93,17 +93,19 @@ public static partial class GameDefs
         }
     }
 
-    private static void Report(ReadOutcome pOutcome)
+    /// <summary>Whether the file was read.</summary>
+    private static bool Report(ReadOutcome pOutcome)
     {
         if ((pOutcome.Failure ?? pOutcome.Complete?.Invoke()) is not { } error)
         {
             Logger.Info("Loaded '{0}' - SUCCESS!", pOutcome.Filename);
-            return;
+            return true;
         }
 
         Logger.Error("Loaded '{0}' - {1}\n{2}\nInner exception: {3}",
             pOutcome.Path, error.Message, error.StackTrace, error.InnerException?.Message ?? "(none)");
         App.Quit();
+        return false;
     }
 
     /// <param name="Complete">What is left to do on the thread that reports; it gives the failure, if any.</param>

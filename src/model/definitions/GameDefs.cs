@@ -43,12 +43,14 @@ public static partial class GameDefs
         App.Stopped += () => FinishReading();
     }
 
+    /// <summary>Every file of the last <see cref="LoadGameDef"/> was read; otherwise the application is ending.</summary>
+    public static bool IsLoaded { get; private set; }
+
     /// <summary>Reads the definitions, or takes those being read already, then logs each file's outcome.</summary>
     public static void LoadGameDef()
     {
         var outcomes = FinishReading() ?? ReadAll();
-        foreach (var outcome in outcomes)
-            Report(outcome);
+        IsLoaded = outcomes.Select(Report).ToList().TrueForAll(isRead => isRead);
     }
 
     /// <summary>Waits for a read under way and hands over its outcomes; none when no read was started.</summary>

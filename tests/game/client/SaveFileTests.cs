@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Xml.Linq;
 using Tarq.Client.Testing;
 
@@ -201,6 +202,36 @@ public sealed class SaveFileTests
         Assert.False(File.Exists(game.SaveFile));
     }
 
+    public static TheoryData<string, bool> NotPlainFiles => new()
+    {
+        { "pipe", false },
+        { "link to an endless device", false },
+        { "far too large", false },
+        { "link to a good save", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(NotPlainFiles))]
+    public void Only_a_plain_save_of_a_sane_size_is_read_or_kept_as_a_copy(string pKind, bool pIsRead)
+    {
+        var elsewhere = "";
+        using var game = TestGame.Start(folder =>
+        {
+            TestGame.WriteSave(folder, Renamed(GOOD, "Good copy"), "Settlement_6.xml");
+            elsewhere = TestGame.WriteSave(folder, Renamed(GOOD, "Linked"), "Elsewhere.xml");
+            PutInPlaceOfSave(Path.Join(folder, "SettlementData", "Settlement.xml"), pKind, elsewhere);
+        });
+        game.RunUntilPlaying();
+
+        Assert.Equal(pIsRead ? "Linked" : "Good copy", game.Settlement.Name);
+        game.Client.SaveSettlement();
+
+        var copies = Directory.GetFiles(Path.GetDirectoryName(game.SaveFile)!, "Settlement_*.xml");
+        Assert.Equal(pIsRead ? 2 : 1, copies.Length);
+        Assert.All(copies, copy => Assert.InRange(new FileInfo(copy).Length, 1, GOOD.Length * 2));
+        Assert.Equal(Renamed(GOOD, "Linked"), File.ReadAllText(elsewhere));
+    }
+
     [Fact]
     public void A_damaged_file_of_known_settlements_gives_an_empty_directory_and_the_colony_still_loads()
     {
@@ -245,6 +276,36 @@ public sealed class SaveFileTests
         document.Root!.Attribute("Name")!.Value = pName;
         return document.ToString();
     }
+
+    private static void PutInPlaceOfSave(string pPath, string pKind, string pElsewhere)
+    {
+        switch (pKind)
+        {
+            case "pipe":
+                Assert.Equal(0, MakePipe(pPath, 0b110_000_000));
+                break;
+            case "link to an endless device":
+                File.CreateSymbolicLink(pPath, "/dev/zero");
+                break;
+            case "far too large":
+                // Whitespace after the colony keeps it a sound document that only its size gives away.
+                using (var file = new StreamWriter(pPath))
+                {
+                    file.Write(GOOD);
+                    file.Write(new string(' ', (int)FileUtils.READ_LIMIT_BYTES + 1));
+                }
+
+                break;
+            case "link to a good save":
+                File.CreateSymbolicLink(pPath, pElsewhere);
+                break;
+            default:
+                throw new ArgumentException(pKind);
+        }
+    }
+
+    [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
+    private static extern int MakePipe(string pPath, uint pMode);
 
     private static void Cause(SmallDisk pDisk, string pTrouble)
     {

@@ -1,8 +1,9 @@
+using System.Text.RegularExpressions;
 using Tarq.Client.Testing;
 
 namespace Tarq.Client.Tests;
 
-public sealed class StartupTests
+public sealed partial class StartupTests
 {
     [Fact]
     public void A_saved_colony_opens_under_its_title_and_then_runs()
@@ -127,6 +128,87 @@ public sealed class StartupTests
         // The save keeps game time to the minute.
         Assert.Equal(pIsKept, game.Settlement.GameTime.Time > played.AddMinutes(-1));
     }
+
+    public static TheoryData<string, string> BrokenDefinitions => new()
+    {
+        { "TechDefs", "missing" },
+        { "TechDefs", "cut short" },
+        { "TechDefs", "wrong root" },
+        { "TechDefs", "bad number" },
+        { "TechDefs", "entity bomb" },
+        { "OrganizationDefs", "wrong root" },
+        { "BuildingDefs", "bad number" },
+        { "ExplorationDefs", "cut short" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenDefinitions))]
+    public void A_start_whose_definitions_fail_ends_with_its_error_and_leaves_every_file_of_the_player_as_it_was(
+        string pFile, string pDamage)
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Resource);
+        game.Client.SaveSettlement();
+        var researched = game.Settlement.ResearchedTechs.Count;
+        var build = game.Host.Folders;
+        Dictionary<string, string>? before = null;
+
+        game.Restart(pWhileClosed: () =>
+        {
+            before = Snapshot(game.DataFolder);
+            game.UseCopyOfContent(folder => Damage(Path.Join(folder, pFile + ".xml"), pDamage));
+        }).RunFor(TITLE_SPAN + 2);
+
+        Assert.Contains(game.TakeErrors(), error => error.Contains($"Loaded '/GameDef/{pFile}.xml' - "));
+        Assert.True(App.IsQuitRequested);
+        Assert.False(game.Client.StartupComplete);
+        Assert.Null(game.Client.Settlement);
+
+        // The quit that the failed start asked for, and then a start on the mended definitions.
+        Dictionary<string, string>? after = null;
+        game.Restart(pWhileClosed: () => (after, game.Host.Folders) = (Snapshot(game.DataFolder), build)).RunUntilPlaying();
+        Assert.Equal(before, after);
+        Assert.Equal(researched, game.Settlement.ResearchedTechs.Count);
+    }
+
+    private static void Damage(string pPath, string pDamage)
+    {
+        var text = File.ReadAllText(pPath);
+        var root = Path.GetFileNameWithoutExtension(pPath);
+        switch (pDamage)
+        {
+            case "missing":
+                File.Delete(pPath);
+                return;
+            case "cut short":
+                text = text[..(text.Length / 2)];
+                break;
+            case "wrong root":
+                text = text.Replace($"<{root}>", "<Misspelt>");
+                break;
+            case "bad number":
+                text = BadNumber().Replace(text, "=\"1,5e\"", 1);
+                break;
+            case "entity bomb":
+                var entities = string.Concat(Enumerable.Range(1, 9).Select(level =>
+                    $"<!ENTITY e{level} \"{string.Concat(Enumerable.Repeat($"&e{level - 1};", 10))}\">"));
+                text = $"<!DOCTYPE {root} [<!ENTITY e0 \"bomb\">{entities}]>"
+                    + text[(text.IndexOf("?>") + 2)..].Replace($"<{root}>", $"<{root}>&e9;");
+                break;
+            default:
+                throw new ArgumentException(pDamage);
+        }
+
+        File.WriteAllText(pPath, text);
+    }
+
+    /// <summary>Every file of the data folder but the log, by path.</summary>
+    private static Dictionary<string, string> Snapshot(string pFolder) =>
+        Directory.GetFiles(pFolder, "*", SearchOption.AllDirectories)
+            .Where(path => !path.Contains($"{Path.DirectorySeparatorChar}Logs{Path.DirectorySeparatorChar}"))
+            .ToDictionary(path => Path.GetRelativePath(pFolder, path), File.ReadAllText);
+
+    [GeneratedRegex("=\"[0-9]+\"")]
+    private static partial Regex BadNumber();
 
     private const double TITLE_SPAN = Client.TITLE_WAITING_SECONDS;
 }

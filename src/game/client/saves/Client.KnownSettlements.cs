@@ -20,7 +20,7 @@ public sealed partial class Client
 
         try
         {
-            var known = XmlUtils.DeserializeFromXml<TarqSettlements>(new StreamReader(path, Encoding.UTF8))
+            var known = XmlUtils.DeserializeFromXml<TarqSettlements>(FileUtils.OpenBoundedText(path, Encoding.UTF8))
                 ?? throw new InvalidDataException("The file holds no settlements.");
             known.InitAfterDeserialization();
             KnownTarqSettlements = known;

@@ -75,15 +75,27 @@ public sealed partial class Client
         }
     }
 
-    /// <summary>The settlement read becomes current only once it has passed its checksum.</summary>
+    /// <summary>
+    /// The settlement read becomes current only once it has passed its checksum, and stays so only when its
+    /// after-load work succeeds: a half-prepared colony would be saved over the file at the next save.
+    /// </summary>
     public void LoadSettlement(string pFullFilename)
     {
-        var read = XmlUtils.DeserializeFromXml<Settlement>(new StreamReader(pFullFilename, Encoding.UTF8))
+        var read = XmlUtils.DeserializeFromXml<Settlement>(FileUtils.OpenBoundedText(pFullFilename, Encoding.UTF8))
             ?? throw new InvalidDataException("The file holds no settlement.");
         read.VerifyChecksum();
+        var before = Settlement;
         Settlement = read;
         Logger.Info("Loaded settlement from '{0}' - SUCCESS!", pFullFilename);
-        LoadSettlementAfterwork();
+        try
+        {
+            LoadSettlementAfterwork();
+        }
+        catch
+        {
+            Settlement = before;
+            throw;
+        }
     }
 
     public bool LoadSettlement(FileInfo pFileInfo)

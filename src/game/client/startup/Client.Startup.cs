@@ -69,6 +69,11 @@ public sealed partial class Client
         InitDialogBox();
         GameDefs.Logger = Logger;
         GameDefs.LoadGameDef();
+        // The application is ending. A colony read against missing definitions would be saved broken over the good
+        // one, so the start stops here and no file of the player's is read or written.
+        if (!GameDefs.IsLoaded)
+            return;
+
         BuildNumber = LoadBuildNumber();
 
         FollowScreenShape();
