@@ -44,12 +44,19 @@ public sealed class PlatformTests : IDisposable
     [InlineData("{ \"Scale\": 1.25 }")]
     [InlineData("[ \"Scale\" ]")]
     [InlineData("{ \"Scale\": \"1\" } { }")]
+    [InlineData("{ \"Scale\": \"\xC3\x28\" }")] // not UTF-8
+    [InlineData("{ \"Sc\xFFle\": \"1\" }")]
+    [InlineData("{ \"Scale\": \"\\uD800\" }")] // half a character
+    [InlineData("{ \"Scale\": \"1\", \"Scale\": \"2\" }")]
+    [InlineData("\xFF\xFE{\0}\0")]
     public void Damaged_preferences_are_set_aside_and_start_anew(string pDamaged)
     {
-        File.WriteAllText(PreferencesFile, pDamaged);
+        // One character per byte, so that a case can hold bytes that are no UTF-8.
+        var damaged = System.Text.Encoding.Latin1.GetBytes(pDamaged);
+        File.WriteAllBytes(PreferencesFile, damaged);
 
         Assert.Equal(7, Preferences.GetInt("Scale", 7));
-        Assert.Equal(pDamaged, File.ReadAllText(PreferencesFile + ".damaged"));
+        Assert.Equal(damaged, File.ReadAllBytes(PreferencesFile + ".damaged"));
     }
 
     [Fact]

@@ -32,9 +32,10 @@ public sealed partial class TestGame : IDisposable
     public string LogFile => Path.Join(DataFolder, "Logs", "Log.log");
 
     /// <summary>Starts the game on empty folders, or on what <paramref name="pPrepare"/> has put into the data folder.</summary>
-    public static TestGame Start(Action<string>? pPrepare = null)
+    /// <param name="pShippedFolder">What the game ships, when not the content that the build put beside the tests.</param>
+    public static TestGame Start(Action<string>? pPrepare = null, string? pShippedFolder = null)
     {
-        var game = new TestGame(new TestHost());
+        var game = new TestGame(new TestHost(pShippedFolder));
         pPrepare?.Invoke(game.DataFolder);
         game.Launch();
         return game;

@@ -43,10 +43,20 @@ public static class XmlUtils
         DeserializeFromXml<T>(new StringReader(pText), pRootName);
 
     /// <summary>Parses a document into its root element and closes the reader. A DTD is refused.</summary>
-    public static XElement ParseXml(TextReader pReader)
+    public static XElement ParseXml(TextReader pReader) => ParseXml(pReader, READING);
+
+    /// <summary>As above, and a document longer than the given number of characters fails as it is read.</summary>
+    public static XElement ParseXml(TextReader pReader, long pMaxCharacters) =>
+        ParseXml(pReader, new XmlReaderSettings
+        {
+            DtdProcessing = DtdProcessing.Prohibit,
+            MaxCharactersInDocument = pMaxCharacters,
+        });
+
+    private static XElement ParseXml(TextReader pReader, XmlReaderSettings pSettings)
     {
         using (pReader)
-        using (var xml = XmlReader.Create(pReader, READING))
+        using (var xml = XmlReader.Create(pReader, pSettings))
             return XElement.Load(xml);
     }
 

@@ -9,6 +9,7 @@ public static partial class MLL
     private const string DEFAULT_LANGUAGE_TAG = "en";
     private const string ACTIVATION_FAILED = "...FAILED setting '{0}' as active language:\r\n{1}";
     private const string PACK_NOT_LOADED = "The language pack could not be loaded.";
+    private const string NO_LANGUAGE = "No language is known: every directory and header failed to load.";
 
     /// <summary>The tag of the device's language when that is a known one, and otherwise that of English.</summary>
     public static string GetBestSupportedLanguage()
@@ -22,6 +23,14 @@ public static partial class MLL
     public static async Task SetActiveLanguage(string pIetfLanguageTag)
     {
         Logger.Info("SetActiveLanguage '{0}'...", pIetfLanguageTag);
+        if (LanguageInfos.Count == 0)
+        {
+            // Keys still show as themselves, so that the player can read what went wrong.
+            Texts = [];
+            Logger.Error(ACTIVATION_FAILED, pIetfLanguageTag, NO_LANGUAGE);
+            return;
+        }
+
         var language = GetLanguageInfo(pIetfLanguageTag);
         if (language is null)
         {

@@ -30,7 +30,7 @@ public static partial class MLL
                 () => LanguageFiles.ReadBaseName(entry),
                 "...FAILED reading language directory node '{0}':\r\n{1}", entry);
             if (baseName is null)
-                return;
+                continue;
 
             if (ReadLocalHeader(pPlace, baseName) is { } language)
                 AddLanguage(language);
@@ -61,7 +61,8 @@ public static partial class MLL
     private static XElement ParseFile(LanguageOriginType pOrigin, string pPath) => XmlUtils.ParseXml(
         pOrigin == LanguageOriginType.PersistantData
             ? File.OpenText(pPath)
-            : EngineUtils.GetShippedFileStream(pPath) ?? throw new FileNotFoundException($"'{pPath}' is not shipped."));
+            : EngineUtils.GetShippedFileStream(pPath) ?? throw new FileNotFoundException($"'{pPath}' is not shipped."),
+        TextBounds.MAX_PACK_LENGTH);
 
     /// <summary>The step's result. When it fails: none, and a warning with the failure as last argument.</summary>
     private static T? Attempt<T>(Func<T> pStep, string pWarning, params object?[] pArgs)

@@ -11,24 +11,42 @@ public static partial class MLL
     // Shared rather than passed down, because the getter of a dynamic parameter may itself ask for a text.
     private static int sNesting;
 
+    // The characters that the resolution begun at the outermost call has produced so far, and one per call.
+    private static long sWork;
+
+    // Each damaged text is told of once; the set is bounded, since texts that fail are texts of the language files.
+    private static readonly HashSet<string> sReportedKeys = [];
+
+    private const int MAX_REPORTED_KEYS = 100;
+
     private static Dictionary<string, string> ActiveTexts =>
         Texts ?? throw new InvalidOperationException("[Error: MLL not initialized!]");
 
     public static bool HasKey(string pKey) => ActiveTexts.ContainsKey(pKey);
 
-    /// <summary>The key's text with its parameters filled in. A key without a text is its own template.</summary>
+    /// <summary>
+    /// The key's text with its parameters filled in. A key without a text is its own template. A text whose
+    /// placeholders do not fit its arguments shows unformatted; one that leads back to itself, or costs more than any
+    /// text may, shows as its key.
+    /// </summary>
     public static string GetText(string pTextKey, params object?[] pArgs)
     {
         var nesting = ++sNesting;
+        if (nesting == 1)
+            sWork = 0;
         try
         {
-            if (nesting > MAX_NESTING)
-                throw new CyclicTextException();
+            if (nesting > MAX_NESTING || ++sWork > TextBounds.MAX_WORK)
+                throw new CostlyTextException("The text leads back to itself or fans out without measure.");
 
-            return ApplyReplacers(ResolveParameters(ActiveTexts.GetValueOrDefault(pTextKey, pTextKey), pArgs));
+            var text = ApplyReplacers(ResolveParameters(pTextKey, ActiveTexts.GetValueOrDefault(pTextKey, pTextKey), pArgs));
+            if ((sWork += text.Length) > TextBounds.MAX_WORK)
+                throw new CostlyTextException("The text and its parameters are longer than any text may be.");
+            return text;
         }
-        catch (CyclicTextException) when (nesting == 1)
+        catch (CostlyTextException) when (nesting == 1)
         {
+            ReportOnce(pTextKey, "...text '{0}' leads back to itself or is too large; its key shows instead", pTextKey);
             return pTextKey;
         }
         finally
@@ -37,7 +55,17 @@ public static partial class MLL
         }
     }
 
-    private static string ResolveParameters(string pText, object?[] pArgs)
+    /// <summary>
+    /// The template formatted with the arguments through the library's formatter. A placeholder that pads or asks for
+    /// digits beyond all measure, or a text that would grow too long, fails as a broken placeholder does.
+    /// </summary>
+    public static string Format(string pTemplate, params object?[] pArgs)
+    {
+        TextBounds.CheckTemplate(pTemplate, pArgs);
+        return string.Format(MLLFormatter, pTemplate, pArgs);
+    }
+
+    private static string ResolveParameters(string pKey, string pText, object?[] pArgs)
     {
         var (template, args) = (pText, pArgs);
         if (pText.StartsWith(COMPOSITE_TEXT_MARK, StringComparison.Ordinal))
@@ -46,7 +74,24 @@ public static partial class MLL
             (template, args) = (parts[0], [.. parts.Skip(1).Select(ResolveCompositeParameter)]);
         }
 
-        return args is [] ? template : string.Format(MLLFormatter, template, Array.ConvertAll(args, ResolveDynamic));
+        if (args is [])
+            return template;
+
+        try
+        {
+            return Format(template, Array.ConvertAll(args, ResolveDynamic));
+        }
+        catch (FormatException failure) when (failure is not CostlyTextException)
+        {
+            ReportOnce(pKey, "...text '{0}' does not fit its parameters and shows unformatted: {1}", pKey, failure.Message);
+            return template;
+        }
+    }
+
+    private static void ReportOnce(string pKey, string pWarning, params object?[] pArgs)
+    {
+        if (sReportedKeys.Count < MAX_REPORTED_KEYS && sReportedKeys.Add(pKey))
+            Logger.Warning(pWarning, pArgs);
     }
 
     private static string ResolveCompositeParameter(string pParameter) =>
@@ -61,7 +106,7 @@ public static partial class MLL
         {
             return GetText(getter());
         }
-        catch (Exception failure) when (failure is not CyclicTextException)
+        catch (Exception failure) when (failure is not CostlyTextException)
         {
             // A getter fails while what it names does not exist yet, and the text must show all the same.
             return pArgument;
@@ -70,7 +115,4 @@ public static partial class MLL
 
     private static string ApplyReplacers(string pLocalizedText) =>
         DynamicTextReplacers.Aggregate(pLocalizedText, (text, replacer) => text.Replace(replacer.Key, replacer.Value));
-
-    /// <summary>Gives up the whole resolution at once: going on would take ages in a text with many cycles.</summary>
-    private sealed class CyclicTextException : Exception;
 }

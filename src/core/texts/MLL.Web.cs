@@ -95,5 +95,6 @@ public static partial class MLL
         return null;
     }
 
-    private static XElement ParseText(string pText) => XmlUtils.ParseXml(new StringReader(pText));
+    private static XElement ParseText(string pText) =>
+        XmlUtils.ParseXml(new StringReader(pText), TextBounds.MAX_PACK_LENGTH);
 }

@@ -70,5 +70,6 @@ public static partial class MLL
         LanguageInfos.Clear();
         DynamicParameterReplacers.Clear();
         DynamicTextReplacers.Clear();
+        sReportedKeys.Clear();
     }
 }

@@ -28,14 +28,24 @@ public sealed class MLLFormatter : IFormatProvider, ICustomFormatter
             ("LBL", string text) => string.Format(LabelTemplate, text),
             ("ICN", string icon) => string.Format(IconTemplate, icon),
             ("ICNCOL", string pair) when pair.Split('~') is [var icon, var color] =>
-                string.Format(IconColoredTemplate, icon, HexColors[int.TryParse(color, out var index) ? index : 0]),
+                string.Format(IconColoredTemplate, icon, ColorAt(int.TryParse(color, out var index) ? index : 0)),
             ("ICNLBL", string pair) when pair.Split('~') is [var icon, var label] =>
                 string.Format(IconLabelTemplate, icon, label),
             _ => HandleOtherFormats(pFormat, pArgument),
         };
 
-    public static string HandleOtherFormats(string? pFormat, object? pArgument) =>
-        pArgument is IFormattable value ? value.ToString(pFormat, MLL.CultureInfo) : pArgument?.ToString() ?? "";
+    public static string HandleOtherFormats(string? pFormat, object? pArgument)
+    {
+        if (pArgument is not IFormattable value)
+            return pArgument?.ToString() ?? "";
+
+        TextBounds.CheckNumberFormat(pFormat);
+        return value.ToString(pFormat, MLL.CultureInfo);
+    }
+
+    /// <summary>A colour that the table does not have is the normal one, its first.</summary>
+    private static string ColorAt(int pIndex) =>
+        pIndex >= 0 && pIndex < HexColors.Length ? HexColors[pIndex] : HexColors.FirstOrDefault() ?? "";
 
     private static string LowerUnlessAbbreviation(string pText) =>
         pText is [_, var second, ..] && !char.IsUpper(second)

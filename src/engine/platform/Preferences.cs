@@ -67,7 +67,9 @@ public static class Preferences
         {
             return Read(File.ReadAllBytes(FilePath));
         }
-        catch (Exception failure) when (failure is JsonException or IOException or UnauthorizedAccessException)
+        // Half a character or bytes that are no UTF-8 fail when a text is taken out: damage too.
+        catch (Exception failure) when (failure is JsonException or InvalidOperationException or IOException
+                                           or UnauthorizedAccessException)
         {
             EngineLog.Warning($"The preferences could not be read and start anew: {failure.Message}");
             EngineLog.Guard(() => File.Move(FilePath, FilePath + ".damaged", overwrite: true));
@@ -103,12 +105,14 @@ public static class Preferences
         {
             var key = json.GetString()!;
             json.Read();
-            values[key] = json.TokenType switch
+            var value = json.TokenType switch
             {
                 JsonTokenType.String => json.GetString()!,
                 JsonTokenType.Null => null!,
                 _ => throw new JsonException($"The preference '{key}' is not a text."),
             };
+            if (!values.TryAdd(key, value))
+                throw new JsonException($"The preference '{key}' is stored twice.");
         }
 
         return NothingElse(ref json, values);

@@ -15,6 +15,8 @@ public partial class GameTime : IComparable<GameTime>
 
     private static readonly float[] FactorPresets = [0, 1, 10, 30, 100, 1000, 10000, 100000];
 
+    private bool mHasWarnedOfClockSetBack;
+
     /// <summary>Starts a new clock, and resets the speed of the whole game.</summary>
     public GameTime()
     {
@@ -72,10 +74,17 @@ public partial class GameTime : IComparable<GameTime>
     /// <summary>The game seconds that have passed but are not yet added to <see cref="Time"/>.</summary>
     public double GetSecondsElapsedGT() => GetSecondsElapsedGT(Clock.UtcNow);
 
-    /// <summary>Adds the elapsed game time, but one day at most; the rest stays pending.</summary>
+    /// <summary>
+    /// Adds the elapsed game time, but one day at most; the rest stays pending. A device clock that was set back
+    /// behind the anchor holds the game clock and becomes the new anchor: the colony's date never goes back, and no
+    /// day is played twice.
+    /// </summary>
     public DateTime AdvanceGameTime()
     {
         var now = Clock.UtcNow;
+        if (now < LastRealTime)
+            return HoldForClockSetBack(now);
+
         var elapsed = GetSecondsElapsedGT(now);
         LastRealTime = elapsed <= SECONDS_PER_DAY ? now : LastRealTime.AddSeconds(SECONDS_PER_DAY / RTFactor);
         return Time = Time.AddSeconds(Math.Min(elapsed, SECONDS_PER_DAY));
@@ -127,6 +136,17 @@ public partial class GameTime : IComparable<GameTime>
         copy.FoundationTime = Time;
         copy.LastRealTime = Clock.UtcNow;
         return copy;
+    }
+
+    private DateTime HoldForClockSetBack(DateTime pNow)
+    {
+        if (!mHasWarnedOfClockSetBack)
+            TypeLib.Logger.Warning(
+                "GameTime - the device clock ({0:s}) is behind the game's anchor ({1:s}); game time holds",
+                pNow, LastRealTime);
+        mHasWarnedOfClockSetBack = true;
+        LastRealTime = pNow;
+        return Time;
     }
 
     private double GetSecondsElapsedGT(DateTime pNow) => (pNow - LastRealTime).TotalSeconds * RTFactor;

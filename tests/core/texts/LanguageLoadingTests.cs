@@ -113,6 +113,59 @@ public class LanguageLoadingTests : TextLibraryFixture
         Assert.Equal(4, Log[LogEntryType.Warning].Count);
     }
 
+    [Theory]
+    [InlineData("_.ldir", "")]
+    [InlineData("_.ldir", "<Languages />")]
+    [InlineData("_.ldir", "\u0000\u00FF garbage")]
+    [InlineData("_.ldir", null)]
+    [InlineData("en.lhdr", "")]
+    [InlineData("en.lhdr", "<LanguageHeader languageCode='en' countryCode='' name='en' creator='Us' "
+        + "keysTranslated='2' keysTotal='3' />")]
+    [InlineData("en.lhdr", null)]
+    public void Without_any_language_the_keys_show_and_one_error_says_why(string pFile, string? pContent)
+    {
+        ShipDamaged(pFile, pContent, ENGLISH);
+
+        Activate("en");
+
+        Assert.Equal("Yes", MLL.GetText("Yes"));
+        Assert.Contains("No language is known", Assert.Single(Log[LogEntryType.Error]));
+    }
+
+    [Fact]
+    public void When_the_shipped_languages_fail_those_from_the_web_serve()
+    {
+        ShipDamaged("_.ldir", "", ENGLISH);
+        Publish(GERMAN);
+        Fetch();
+
+        Activate("en");
+
+        Assert.Equal("Ja! No 1,5", Answers);
+        Assert.Empty(Log[LogEntryType.Error]);
+    }
+
+    [Fact]
+    public void A_nameless_entry_of_the_shipped_directory_costs_only_itself()
+    {
+        ShipDamaged("_.ldir", "<Languages><Language /><Language name='en' /><Language name='de' /></Languages>",
+            ENGLISH, GERMAN);
+
+        Assert.Equal(["en", "de"], Names);
+        Assert.Single(Log[LogEntryType.Warning]);
+    }
+
+    [Fact]
+    public void A_pack_beyond_any_language_is_left_unread()
+    {
+        Ship(ENGLISH with { Texts = Text("Yes", new string('!', 4_100_000)) });
+
+        Activate("en");
+
+        Assert.Equal("Yes", MLL.GetText("Yes"));
+        Assert.Contains("MaxCharactersInDocument", Assert.Single(Log[LogEntryType.Warning]));
+    }
+
     [Fact]
     public void A_place_without_a_directory_is_only_warned_of()
     {
@@ -121,6 +174,18 @@ public class LanguageLoadingTests : TextLibraryFixture
 
         Assert.Empty(Names);
         Assert.Equal(2, Log[LogEntryType.Warning].Count);
+    }
+
+    /// <summary>Ships the languages with one of their files replaced, or removed when there is no content.</summary>
+    private void ShipDamaged(string pFile, string? pContent, params Language[] pLanguages)
+    {
+        Store(Host.Folders.Shipped, pLanguages);
+        var path = Path.Join(Host.Folders.Shipped, "Texts", pFile);
+        if (pContent is null)
+            File.Delete(path);
+        else
+            File.WriteAllText(path, pContent);
+        MLL.AddLanguagesFromShippedFiles("/Texts", LanguageCreatorType.OstrelGames);
     }
 
     [Theory]

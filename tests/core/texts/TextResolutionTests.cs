@@ -19,7 +19,9 @@ public class TextResolutionTests : TextLibraryFixture
             Text("Hint", "Ask {0} for {1:ICNLBL}", "#org|Map~Agency"),
             Text("Loop.Wide", "{0}", string.Join('|', Enumerable.Repeat("Loop.Back", 20))),
             Text("Loop.Back", "{0}", "Loop.Wide"),
-            Text("Loop.Dynamic", "{0}", "#loop"))));
+            Text("Loop.Dynamic", "{0}", "#loop"),
+            Fanning("Fan", "{0}{1}{2}{3}{4}{5}{6}{7}{8}{9}", 10),
+            Fanning("Echo", "{0}{0}{0}{0}{0}{0}{0}{0}{0}{0}", 1))));
         Activate("en");
     }
 
@@ -32,16 +34,21 @@ public class TextResolutionTests : TextLibraryFixture
     [InlineData("{0:LC} {1:LC} {2:LC}", "iron ore TQO A", "Iron Ore", "TQO", "A")]
     [InlineData("{0:LBL} {0:ICN} {0:ICNCOL} {0,4}", "_Air_ [Air] Air  Air", "Air")]
     [InlineData("{0:ICNCOL} {1:ICNCOL}", "[Air red] [Air white]", "Air~1", "Air~x")]
+    [InlineData("{0:ICNCOL} {1:ICNCOL}", "[Air white] [Air white]", "Air~99", "Air~-1")]
     public void A_key_resolves_to_its_finished_text(string pKey, string pExpected, params object[] pArgs) =>
         Assert.Equal(pExpected, MLL.GetText(pKey, pArgs));
 
     [Theory]
     [InlineData("Loop.Wide")]
     [InlineData("Loop.Dynamic")]
-    public void A_text_that_leads_back_to_itself_shows_as_its_key(string pKey)
+    [InlineData("Fan.0")]
+    [InlineData("Echo.0")]
+    public void A_text_that_leads_back_to_itself_or_grows_without_measure_shows_as_its_key(string pKey)
     {
         Assert.Equal(pKey, MLL.GetText(pKey));
+        Assert.Equal(pKey, MLL.GetText(pKey));
         Assert.Equal("The Agency", MLL.GetText("Agency"));
+        Assert.Contains($"'{pKey}'", Assert.Single(Log[LogEntryType.Warning]));
     }
 
     [Fact]
@@ -52,7 +59,30 @@ public class TextResolutionTests : TextLibraryFixture
         Assert.Equal(["#org"], args);
     }
 
-    [Fact]
-    public void A_template_that_lacks_an_argument_fails() =>
-        Assert.Throws<FormatException>(() => MLL.GetText("{1}", "only one"));
+    [Theory]
+    [InlineData("{1} and {0}")]
+    [InlineData("{0")]
+    [InlineData("}")]
+    [InlineData("{-1}")]
+    [InlineData("{9}")]
+    [InlineData("{0,99999999}")]
+    [InlineData("{0,-5000}")]
+    [InlineData("{0:D999999999}")]
+    [InlineData("{0:F5000}")]
+    [InlineData("Area {0} m²{0:ICNCOL")]
+    public void A_template_that_does_not_fit_its_arguments_shows_unformatted(string pTemplate)
+    {
+        Assert.Equal(pTemplate.Replace("²", "^2"), MLL.GetText(pTemplate, 7));
+        Assert.Equal(pTemplate.Replace("²", "^2"), MLL.GetText(pTemplate, 7));
+
+        Assert.Contains("shows unformatted", Assert.Single(Log[LogEntryType.Warning]));
+    }
+
+    /// <summary>Texts "Name.0" to "Name.6", each of which names the next as each of its parameters.</summary>
+    private static string Fanning(string pName, string pTemplate, int pParameterCount) => string.Concat(
+        Enumerable.Range(0, 7).Select(level => Text(
+            $"{pName}.{level}",
+            pTemplate,
+            string.Join('|', Enumerable.Repeat($"{pName}.{level + 1}", pParameterCount)))))
+        + Text($"{pName}.7", "Tarq");
 }

@@ -41,6 +41,8 @@ public sealed partial class StartupTests
     [Theory]
     [InlineData(1.25f, 1.25f)]
     [InlineData(0f, 1f)]
+    [InlineData(float.PositiveInfinity, 1f)]
+    [InlineData(1e38f, 1f)]
     public void The_colony_opens_at_the_stored_ui_scale_or_else_at_the_devices_own(float pStored, float pShown)
     {
         using var game = TestGame.InPhase(SettlementPhase.Resource);
@@ -51,6 +53,26 @@ public sealed partial class StartupTests
         var canvas = game.Client._UiCanvas!;
         Assert.Equal(pShown, canvas.UiScale);
         Assert.Equal(1920 / pShown, canvas.PixelSize.X / canvas.ScaleFactor, 0.01);
+    }
+
+    [Fact]
+    public void Without_any_language_the_game_says_why_and_ends()
+    {
+        using var shipped = new TemporaryFolder();
+        foreach (var entry in new DirectoryInfo(Path.Join(AppContext.BaseDirectory, "content")).GetFileSystemInfos())
+        {
+            if (entry.Name != "Texts")
+                File.CreateSymbolicLink(shipped[entry.Name], entry.FullName);
+        }
+        Directory.CreateDirectory(shipped["Texts"]);
+        File.WriteAllText(Path.Join(shipped["Texts"], "_.ldir"), "<Languages />");
+
+        var game = TestGame.Start(pShippedFolder: shipped.Path);
+        game.Host.RunUntil(() => App.IsQuitRequested, "the game to end");
+
+        Assert.Contains("the game cannot show its texts and ends", Assert.Single(game.TakeErrors()));
+        // Without a language every text shows as its key, which the game's own check would take for a fault.
+        game.Host.Dispose();
     }
 
     [Theory]

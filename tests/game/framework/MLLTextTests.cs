@@ -26,6 +26,10 @@ public sealed class MLLTextTests : FrameworkTest
         text.Show("Gametime.Diff.YearsAndDays", 4);
         Assert.Equal("{0} y {1} d", text.Label.Text);
         Assert.Contains("Key='Gametime.Diff.YearsAndDays'", Assert.Single(Host.TakeErrors()).Text);
+
+        text.Show("{0,5000}", 4);
+        Assert.Equal("{0,5000}", text.Label.Text);
+        Assert.Contains("Key='{0,5000}'", Assert.Single(Host.TakeErrors()).Text);
     }
 
     [Fact]

@@ -87,14 +87,23 @@ public sealed class SettingsTests : IDisposable
         Assert.True(Settings.HideHints);
     }
 
-    [Fact]
-    public void A_stored_scale_of_zero_gives_the_default_scale()
+    [Theory]
+    [InlineData("0", 0f)]
+    [InlineData("-1.25", -1.25f)]
+    [InlineData("Infinity", 1f)]
+    [InlineData("1E+38", 1E+38f)]
+    [InlineData("NaN", 1f)]
+    [InlineData("12", 12f)]
+    [InlineData("x1.5", 1f)]
+    public void A_stored_scale_out_of_range_and_an_endless_number_take_their_default(
+        string pStored, float pCameraDist)
     {
-        Preferences.Set("UIScale", 0f);
+        Preferences.Set("UIScale", pStored);
+        Preferences.Set("CameraDist", pStored);
 
         LoadBoth();
 
-        Assert.Equal(ViewLib.GetDefaultUiScale(), Settings.UiScale);
+        Assert.Equal((ViewLib.GetDefaultUiScale(), pCameraDist), (Settings.UiScale, Settings.CameraDist));
     }
 
     public void Dispose() => mHost.Dispose();

@@ -27,17 +27,25 @@ public class ClockTests : BareColonyTest
         Assert.Empty(Log.Warnings);
     }
 
-    [Fact]
-    public void A_clock_that_lies_behind_the_last_pass_undoes_nothing()
+    [Theory]
+    [InlineData(2.0 / 60 / 24)]
+    [InlineData(1)]
+    [InlineData(20_500)] // back to 1970
+    public void A_clock_set_back_holds_the_date_and_then_runs_on_from_there(double pDaysBack)
     {
         PassDays(1);
-        Colony.GameTime.LastRealTime += TimeSpan.FromMinutes(2);
-        Colony.GameTime.AdvanceGameTime();
 
+        Colony.GameTime.LastRealTime += TimeSpan.FromDays(pDaysBack);
+        RunFrameAfter(TimeSpan.Zero);
         Colony.Process(pForceProcess: true);
+        Assert.Equal((TimeSpan.FromHours(24), 24f), (Colony.GameTime.UpGameTime, HoursSimulated));
 
-        Assert.Equal(TimeSpan.FromHours(23), Colony.GameTime.UpGameTime);
-        Assert.Equal(24, HoursSimulated);
+        RunFrameAfter(TimeSpan.FromMinutes(30));
+        Colony.GameTime.LastRealTime += TimeSpan.FromDays(pDaysBack);
+        RunFrameAfter(TimeSpan.Zero);
+
+        Assert.Equal((TimeSpan.FromHours(39), 39f), (Colony.GameTime.UpGameTime, HoursSimulated));
+        Assert.Contains("behind the game's anchor", Assert.Single(Log.Warnings));
     }
 
     [Fact]

@@ -48,7 +48,8 @@ public static partial class Settings
         ShowLicensedAreas = Read(nameof(ShowLicensedAreas), true);
         LastRenderModeGrid = Read("ShowGrid", false);
         AppStartOngoing = Read(nameof(AppStartOngoing), false);
-        UiScale = Read("UIScale", ViewLib.GetDefaultUiScale()) is > 0 and var scale ? scale : ViewLib.GetDefaultUiScale();
+        UiScale = Read("UIScale", ViewLib.GetDefaultUiScale()) is var scale
+            && scale >= ViewLib.UiScales[0] && scale <= ViewLib.UiScales[^1] ? scale : ViewLib.GetDefaultUiScale();
         ViewOnStart = (ViewOnStart)Read(nameof(ViewOnStart), 0);
     }
 
@@ -98,8 +99,11 @@ public static partial class Settings
     private static string Read(string pKey, string pDefault) =>
         EngineUtils.ReadOrInitPreference(pKey, pDefault, ref sWroteDefaults);
 
+    /// <summary>No setting is meant to be endless or no number at all; such a stored value takes the default.</summary>
     private static float Read(string pKey, float pDefault) =>
-        EngineUtils.ReadOrInitPreference(pKey, pDefault, ref sWroteDefaults);
+        EngineUtils.ReadOrInitPreference(pKey, pDefault, ref sWroteDefaults) is var value && float.IsFinite(value)
+            ? value
+            : pDefault;
 
     private static int Read(string pKey, int pDefault) =>
         EngineUtils.ReadOrInitPreference(pKey, pDefault, ref sWroteDefaults);

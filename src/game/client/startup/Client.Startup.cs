@@ -60,6 +60,12 @@ public sealed partial class Client
         ActivateSetting(nameof(Settings.Sound), Settings.Sound);
         await MLL.AddLanguagesFromUrl(BuildSettings.Current.CommunityLanguagesUrl, LanguageCreatorType.CommunityPublic, false);
         await MLL.AddLanguagesFromUrl(Settings.DebugLanguageUrl, LanguageCreatorType.CommunityDebug, false);
+        if (MLL.GetLanguageInfos() is [])
+        {
+            EndForWantOfTexts();
+            return;
+        }
+
         Settings.Load();
         // The render-mode switches before the simulation starts lower the guard, so note now whether it was up.
         mDidLastStartBreakOff = Settings.AppStartOngoing;
@@ -86,6 +92,14 @@ public sealed partial class Client
         SetRenderMode(RenderMode.Sun);
         FadeIn();
         _ = StartRoutine(AppTrackingTransparency(ChooseFirstRoad(isLoaded)));
+    }
+
+    /// <summary>Without a language the game has not one text to show, so it says why in its log and ends.</summary>
+    private static void EndForWantOfTexts()
+    {
+        Logger.Error("No language could be read from '{0}' or the web; the game cannot show its texts and ends.",
+            Device.ShippedPath(TEXTS_FOLDER));
+        App.Quit();
     }
 
     private static int LoginServerPort =>

@@ -96,7 +96,7 @@ public sealed class MLLText : Controller
         var args = ParamsAreKeys
             ? Params!.Select(param => param is string key ? MLL.GetText(key) : param).ToArray()
             : Params!.ToArray();
-        return string.Format(MLL.MLLFormatter, pTemplate, args);
+        return MLL.Format(pTemplate, args);
     }
 
     private void Report(Exception pFailure, Label? pText)
