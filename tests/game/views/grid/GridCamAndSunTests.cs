@@ -147,14 +147,41 @@ public sealed class GridCamAndSunTests : GridViewTest
         var sun = Grid._Sun;
         sun.RotationSpeed = 0;
 
-        sun._SunAxis.Angles = Vec3.Zero;
+        // The sun stands as far north as the globe's.
+        var declination = double.RadiansToDegrees(Math.Asin(SolarSystem.TOWARDS_SUN.Unit().Y));
+        sun._SunAxis.Angles = new Vec3(0, 0, GridSunVC.NOON_AXIS_ANGLE);
         Host.Step();
-        Assert.Equal(Math.Cos(double.DegreesToRadians(40)), sun.SunHeight, 3);
+        Assert.Equal(Math.Cos(double.DegreesToRadians(40 - declination)), sun.SunHeight, 3);
         Assert.True(sun._SunLight.Forward.Z < 0, "The sun shines north.");
         var day = sun._SunLight.Ambient.Grey;
 
-        sun._SunAxis.Angles = new Vec3(0, 0, 180);
+        sun._SunAxis.Angles = new Vec3(0, 0, GridSunVC.NOON_AXIS_ANGLE + 180);
         Host.Step();
         Assert.True(sun.SunHeight < 0 && sun._SunLight.Color == Color.BLACK && sun._SunLight.Ambient.Grey < day / 4);
+    }
+
+    [Theory]
+    [InlineData(12, 40)]
+    [InlineData(-50, -120)]
+    [InlineData(60, 170)]
+    public void The_grid_has_the_daylight_that_the_globe_showed_at_the_colony_while_another_place_is_selected(
+        float pLat, float pLon)
+    {
+        var colony = new Playthrough().PlayTo(SettlementPhase.Landing).Colony;
+        colony.Coord = new PlanetaryCoord(pLon, pLat);
+        CreateGrid(colony);
+        Tarq.SetLocation(new TarqSettlement("Ember Reach", new PlanetaryCoord(pLon + 100, -pLat)) { Id = 55 });
+        var surface = Planet.GetPlanetaryPosition(pLat, pLon, 1);
+        var towardsSun = SolarSystem.TOWARDS_SUN.Unit();
+
+        foreach (var hour in Enumerable.Range(0, 8))
+        {
+            Tarq.Globe.Spatial.Angles = new Vec3(0, hour * 45, 0);
+            var onGlobe = (Tarq.Globe.Spatial.WorldRotation * new Vec3(surface.X, surface.Y, surface.Z)).Dot(towardsSun);
+            Tarq.ShowGrid();
+
+            Assert.Equal(onGlobe, Grid._Sun.SunHeight, 3);
+            Tarq.HideGrid();
+        }
     }
 }
