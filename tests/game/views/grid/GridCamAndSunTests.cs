@@ -122,6 +122,28 @@ public sealed class GridCamAndSunTests : GridViewTest
     }
 
     [Fact]
+    public void A_move_through_a_building_stops_just_above_it()
+    {
+        CreateGrid(new Playthrough().PlayTo(SettlementPhase.Resource).Colony);
+        Tarq.ShowGrid();
+        Host.Step();
+        var building = Grid._Buildings.Models.First().Node;
+        var part = building.FindAll<Model>().MaxBy(each => each.Bounds.Radius)!;
+
+        // The orbit moved over the building, and the camera down from high above it to its middle.
+        var arm = (Spatial)Cam.Node.Parent!;
+        var middle = arm.World.InnerPoint(part.Bounds.Centre);
+        (Cam.Offset, Cam.Radius, Cam.Inclination) = (new Vector2((float)middle.X, (float)middle.Y), 0.2f, 80);
+        Cam.PositionCamera();
+        Cam.Radius = 0.001f;
+        Cam.PositionCamera();
+
+        var under = Stage.Cast(Cam.Camera.WorldPosition, -Vec3.Up, 1)!.Value;
+        Assert.True(under.Model.IsWithin(building), $"The camera stands over {under.Model.Name}.");
+        Assert.Equal(0.01, under.Distance, 4);
+    }
+
+    [Fact]
     public void The_time_of_day_goes_from_the_globe_to_the_grid_and_back()
     {
         var colony = new Playthrough().PlayTo(SettlementPhase.Landing).Colony;
