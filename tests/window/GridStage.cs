@@ -97,9 +97,10 @@ internal sealed class GridStage : IViewClient, IGridDialogs
         TimedSetting = (Grid._Buildings.Models.Count(), (int)Device.ScreenSize.X, (int)Device.ScreenSize.Y);
     }
 
+    /// <param name="pSunAngle">Degrees of the sun's turn from noon.</param>
     private IEnumerable<Wait> Look(float pRadius, float pInclination, float pAzimuth, float pSunAngle)
     {
-        (Grid._Sun.RotationSpeed, Grid._Sun._SunAxis.Angles) = (0, new Vec3(0, 0, pSunAngle));
+        (Grid._Sun.RotationSpeed, Grid._Sun._SunAxis.Angles) = (0, new Vec3(0, 0, GridSunVC.NOON_AXIS_ANGLE + pSunAngle));
         var camera = Grid.Camera;
         (camera.Radius, camera.Inclination, camera.Azimuth) = (pRadius, pInclination, pAzimuth);
         camera.PositionCamera();

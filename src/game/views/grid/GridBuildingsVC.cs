@@ -92,6 +92,10 @@ public sealed class GridBuildingsVC : SpatialVC
         var templates = GridTemplates.instance ?? throw new InvalidOperationException("There are no grid templates.");
         var model = Spatial.Add(templates.GetTemplate(pBuilding).Create());
         model.Name = string.Format(CultureInfo.InvariantCulture, SceneObjectFormatString, pBuilding.Type);
+
+        // The camera stops on a building as it does on the ground.
+        foreach (var part in model.FindAll<Model>(pIncludeInactive: true))
+            part.IsSolid = true;
         var view = model.Attach(new GridBuildingVC());
         templates.AddOpsAnimator(model, pBuilding);
 

@@ -33,7 +33,9 @@ public sealed partial class GridCam
 
     protected override void OnFrame()
     {
-        if (!IsInitialized || Views.Client.IsViewingOwnSettlement || !IsCameraMovementAllowedByUser())
+        // A dialog that opens in the middle of a drag ends it.
+        if (!IsInitialized || Views.Client.IsViewingOwnSettlement || DialogBox.IsShowing
+            || !IsCameraMovementAllowedByUser())
         {
             ForgetPointers();
             return;

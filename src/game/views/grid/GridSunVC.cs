@@ -31,8 +31,23 @@ public sealed class GridSunVC : SpatialVC
     {
         var sun = pParent.Add(new Spatial("Grid sun"));
         var axis = sun.Add(new Spatial("Sun axis"));
-        var light = axis.Add(new Sunlight("Grid sunlight") { Rotation = Rotation.LookingAlong(-Vec3.Up, Vec3.Forward) });
+        var light = axis.Add(new Sunlight("Grid sunlight") { Rotation = ShiningAsOnTheGlobe() });
         return sun.Attach(new GridSunVC(axis, light, pTarqGlobe));
+    }
+
+    /// <summary>
+    /// The light on its arm, turned so that the handover finds the sun where the globe's stands over the colony: the
+    /// globe's sun is not over the meridian that the handover's quarter turn aligns, and it stands north of the
+    /// equator. At this angle of the axis the sun stands highest.
+    /// </summary>
+    public static readonly double NOON_AXIS_ANGLE =
+        90 - double.RadiansToDegrees(Math.Atan2(-SolarSystem.TOWARDS_SUN.X, SolarSystem.TOWARDS_SUN.Z));
+
+    private static Rotation ShiningAsOnTheGlobe()
+    {
+        var declination = double.RadiansToDegrees(Math.Asin(SolarSystem.TOWARDS_SUN.Unit().Y));
+        return Rotation.About(Vec3.Forward, -NOON_AXIS_ANGLE) * Rotation.About(Vec3.Right, -declination)
+            * Rotation.LookingAlong(-Vec3.Up, Vec3.Forward);
     }
 
     /// <summary>Tilts the axis by the settlement's latitude; the arm is twice the radius long.</summary>

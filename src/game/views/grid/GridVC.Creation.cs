@@ -20,6 +20,7 @@ public sealed partial class GridVC
         Views.Logger.Info("CreateGrid...");
         CenterCoord = new PlanetaryCoord(Planet.EarthToTarqPlanetoCentricLongitude(pCoord.Lon), pCoord.Lat);
         (Buildings, GameLog) = (pBuildings, pGameLog);
+        _Sun.SettlementLongitude = pCoord.Lon;
         var dialogs = Dialogs;
         mIsCreating = true;
 

@@ -99,9 +99,13 @@ public sealed partial class GridVC : SpatialVC
         MarkInitialized();
     }
 
+    /// <summary>
+    /// The grid shows the own colony alone, so once it has been asked for, its sun keeps that colony's longitude
+    /// whatever other place is selected.
+    /// </summary>
     public void SetLocation(PlanetaryLocation? pLocation)
     {
-        if (pLocation is not null)
+        if (pLocation is not null && GridData is null)
             _Sun.SettlementLongitude = pLocation.Coord.Lon;
     }
 

@@ -7,7 +7,8 @@ public sealed class SolarSystem
 {
     private const double EARTH_FIELD_OF_VIEW = 30;
 
-    private static readonly Vec3 TOWARDS_SUN = new(-1, 0.25, 0.9);
+    /// <summary>Where the sun stands from Tarq's globe, which turns beneath it.</summary>
+    public static readonly Vec3 TOWARDS_SUN = new(-1, 0.25, 0.9);
     private static readonly Color EARTH_AIR = Color.FromRgb(0x6FB1FF, 0.8f);
 
     private readonly Spatial mHeavens;

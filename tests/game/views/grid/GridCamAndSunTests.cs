@@ -122,6 +122,28 @@ public sealed class GridCamAndSunTests : GridViewTest
     }
 
     [Fact]
+    public void A_move_through_a_building_stops_just_above_it()
+    {
+        CreateGrid(new Playthrough().PlayTo(SettlementPhase.Resource).Colony);
+        Tarq.ShowGrid();
+        Host.Step();
+        var building = Grid._Buildings.Models.First().Node;
+        var part = building.FindAll<Model>().MaxBy(each => each.Bounds.Radius)!;
+
+        // The orbit moved over the building, and the camera down from high above it to its middle.
+        var arm = (Spatial)Cam.Node.Parent!;
+        var middle = arm.World.InnerPoint(part.Bounds.Centre);
+        (Cam.Offset, Cam.Radius, Cam.Inclination) = (new Vector2((float)middle.X, (float)middle.Y), 0.2f, 80);
+        Cam.PositionCamera();
+        Cam.Radius = 0.001f;
+        Cam.PositionCamera();
+
+        var under = Stage.Cast(Cam.Camera.WorldPosition, -Vec3.Up, 1)!.Value;
+        Assert.True(under.Model.IsWithin(building), $"The camera stands over {under.Model.Name}.");
+        Assert.Equal(0.01, under.Distance, 4);
+    }
+
+    [Fact]
     public void The_time_of_day_goes_from_the_globe_to_the_grid_and_back()
     {
         var colony = new Playthrough().PlayTo(SettlementPhase.Landing).Colony;
@@ -147,14 +169,41 @@ public sealed class GridCamAndSunTests : GridViewTest
         var sun = Grid._Sun;
         sun.RotationSpeed = 0;
 
-        sun._SunAxis.Angles = Vec3.Zero;
+        // The sun stands as far north as the globe's.
+        var declination = double.RadiansToDegrees(Math.Asin(SolarSystem.TOWARDS_SUN.Unit().Y));
+        sun._SunAxis.Angles = new Vec3(0, 0, GridSunVC.NOON_AXIS_ANGLE);
         Host.Step();
-        Assert.Equal(Math.Cos(double.DegreesToRadians(40)), sun.SunHeight, 3);
+        Assert.Equal(Math.Cos(double.DegreesToRadians(40 - declination)), sun.SunHeight, 3);
         Assert.True(sun._SunLight.Forward.Z < 0, "The sun shines north.");
         var day = sun._SunLight.Ambient.Grey;
 
-        sun._SunAxis.Angles = new Vec3(0, 0, 180);
+        sun._SunAxis.Angles = new Vec3(0, 0, GridSunVC.NOON_AXIS_ANGLE + 180);
         Host.Step();
         Assert.True(sun.SunHeight < 0 && sun._SunLight.Color == Color.BLACK && sun._SunLight.Ambient.Grey < day / 4);
+    }
+
+    [Theory]
+    [InlineData(12, 40)]
+    [InlineData(-50, -120)]
+    [InlineData(60, 170)]
+    public void The_grid_has_the_daylight_that_the_globe_showed_at_the_colony_while_another_place_is_selected(
+        float pLat, float pLon)
+    {
+        var colony = new Playthrough().PlayTo(SettlementPhase.Landing).Colony;
+        colony.Coord = new PlanetaryCoord(pLon, pLat);
+        CreateGrid(colony);
+        Tarq.SetLocation(new TarqSettlement("Ember Reach", new PlanetaryCoord(pLon + 100, -pLat)) { Id = 55 });
+        var surface = Planet.GetPlanetaryPosition(pLat, pLon, 1);
+        var towardsSun = SolarSystem.TOWARDS_SUN.Unit();
+
+        foreach (var hour in Enumerable.Range(0, 8))
+        {
+            Tarq.Globe.Spatial.Angles = new Vec3(0, hour * 45, 0);
+            var onGlobe = (Tarq.Globe.Spatial.WorldRotation * new Vec3(surface.X, surface.Y, surface.Z)).Dot(towardsSun);
+            Tarq.ShowGrid();
+
+            Assert.Equal(onGlobe, Grid._Sun.SunHeight, 3);
+            Tarq.HideGrid();
+        }
     }
 }

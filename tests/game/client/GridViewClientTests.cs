@@ -1,9 +1,10 @@
+using System.Numerics;
 using Tarq.Client.Testing;
 
 namespace Tarq.Client.Tests;
 
-/// <summary>How the player's asks for the grid view start its creation.</summary>
-public sealed class GridRequestTests
+/// <summary>The grid view as the player reaches it: how asking for it starts its creation, and its camera.</summary>
+public sealed class GridViewClientTests
 {
     [Fact]
     public void A_grid_whose_layout_gave_way_to_another_dialog_is_built_at_the_next_ask()
@@ -34,6 +35,41 @@ public sealed class GridRequestTests
         game.RunFor(2);
 
         Assert.IsType<DashboardPanel>(DialogBox.CustomPanel);
+    }
+
+    [Fact]
+    public void A_dialog_stops_a_drag_of_the_grid_camera_and_lets_none_begin()
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Resource);
+        game.Client.Show3DTarq();
+        game.Client.Toggle3DView();
+        game.Press("OK");
+        game.Host.RunUntil(() => game.Client.RenderMode == RenderMode.Grid, "the grid");
+        var camera = game.Client.TarqVC!.GetGridCam()!;
+        var (start, before) = (new Vector2(400, 400), camera.Azimuth);
+
+        Finger(game, PointerPhase.Down, start);
+        Finger(game, PointerPhase.Move, start + new Vector2(20, 0));
+        var turned = camera.Azimuth;
+        Assert.NotEqual(before, turned);
+
+        DialogBox.Show("Dialog.Grid.Title", "Dialog.Grid.Title", "Gui.Misc.Ok", null);
+        Finger(game, PointerPhase.Move, start + new Vector2(60, 0));
+        Finger(game, PointerPhase.Up, start + new Vector2(60, 0));
+        Finger(game, PointerPhase.Down, start);
+        Finger(game, PointerPhase.Move, start + new Vector2(-40, 0));
+        Finger(game, PointerPhase.Up, start + new Vector2(-40, 0));
+        Assert.Equal(turned, camera.Azimuth);
+
+        game.Press("OK");
+        game.Host.Drag(start, start + new Vector2(20, 0), 0);
+        Assert.NotEqual(turned, camera.Azimuth);
+    }
+
+    private static void Finger(TestGame pGame, PointerPhase pPhase, Vector2 pPosition)
+    {
+        PlayerInput.Post(new PointerEvent(pPhase, pPosition, 0));
+        pGame.Host.Step();
     }
 
     /// <summary>A failure elsewhere puts its message in the place of the dialog, and the player closes it.</summary>
