@@ -95,18 +95,24 @@ public sealed partial class TestGame : IDisposable
         Host.Folders = Host.Folders with { Shipped = copy };
     }
 
-    /// <summary>Plays the intro as a player does: a sponsor clicked on Earth, a site typed in, and the colony founded.</summary>
-    public TestGame PlayIntro(string pName = "New Hope", float pLatitude = -12.5f, float pLongitude = 40)
+    /// <summary>
+    /// Plays the intro as a player does: a sponsor clicked on Earth, a site typed in, and the colony founded.
+    /// <paramref name="pAtEachChoice"/> looks at the screen when each of the two choices shows.
+    /// </summary>
+    public TestGame PlayIntro(string pName = "New Hope", float pLatitude = -12.5f, float pLongitude = 40,
+        System.Action? pAtEachChoice = null)
     {
         var intro = Client.Intro ?? throw new InvalidOperationException("The scene has no intro.");
         Client.SpeedFactor = INTRO_SPEED;
         Host.RunUntil(() => intro.Phase == IntroPhase.ChooseOrganization, "the organisation dialog");
+        pAtEachChoice?.Invoke();
         var marker = intro.EarthLocationFolder.FindAll<GlobeLocationVC>()
             .First(each => each.ScreenPosition is { } position && Gui.WidgetAt(position) is null);
         Host.Click(marker.ScreenPosition!.Value);
         Press("Confirm");
 
         Host.RunUntil(() => intro.Phase == IntroPhase.ChooseLandingSite, "the landing-site dialog");
+        pAtEachChoice?.Invoke();
         var site = intro.ChooseLandingSitePanel!;
         Host.Type(site.SettlementNameInputField, pName);
         Host.Type(site.LatitudeInputField, $"{pLatitude}");

@@ -99,7 +99,7 @@ public sealed class NewColonyTests
     }
 
     [Fact]
-    public void A_colony_that_dies_later_starts_anew_after_two_questions_at_the_intros_scale()
+    public void A_colony_that_dies_later_starts_anew_after_two_questions_with_the_whole_intro_at_the_devices_scale()
     {
         using var game = TestGame.InPhase(SettlementPhase.Resource);
         game.Client.SetUiScale(1.5f);
@@ -108,10 +108,12 @@ public sealed class NewColonyTests
         game.RunFor(11).Press("Start again").Press("Yes").Press("Start again").RunFor(1);
 
         Assert.True(game.Client.IsShowingIntro);
-        Assert.Equal(ViewLib.GetDefaultUiScale(), game.Client._UiCanvas!.UiScale);
-        Assert.Equal(1.5f, Settings.UiScale);
-        game.PlayIntro();
+        List<float> scales = [];
+        game.PlayIntro(pAtEachChoice: () => scales.Add(game.Client._UiCanvas!.UiScale));
+
+        Assert.Equal([ViewLib.GetDefaultUiScale(), ViewLib.GetDefaultUiScale()], scales);
         Assert.True(game.Shows("Welcome to Tarq"));
+        Assert.Equal((1.5f, 1.5f), (game.Client._UiCanvas!.UiScale, Settings.UiScale));
         Assert.NotSame(dead, game.Settlement);
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 
 namespace Tarq.Client.Tests;
@@ -100,6 +101,28 @@ public sealed class IntroTests : ViewTest, IIntroClient
 
         Assert.Equal(pShown, ((TextField)Host.Find(pField)).Text);
         Assert.True(Host.Shows(" m"));
+    }
+
+    [Fact]
+    public void Coordinates_are_read_and_written_in_the_devices_number_format_whatever_the_games_language()
+    {
+        var before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+        try
+        {
+            var panel = ShowLandingSitePanel();
+            panel.UpdateSettlementCoord(new PlanetaryCoord(12.345f, 80));
+            Assert.Equal(("80,0", "12,3"), (panel.LatitudeInputField.Text, panel.LongitudeInputField.Text));
+
+            panel.LatitudeInputField.Text = "";
+            Host.Type(panel.LatitudeInputField, "-12,5");
+
+            Assert.Equal(("-12,5", -12.5f), (panel.LatitudeInputField.Text, panel.Latitude));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
     }
 
     [Fact]

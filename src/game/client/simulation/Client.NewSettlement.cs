@@ -11,8 +11,7 @@ public sealed partial class Client
         if (Settings.ViewOnStart == ViewOnStart.Dashboard)
             Settings.ViewOnStart = ViewOnStart.Details;
 
-        // The intro runs at the device's own scale; the player's choice stays stored for the colony.
-        ApplyUiScale(ViewLib.GetDefaultUiScale(), pStore: false);
+        ApplyIntroUiScale();
         DialogBox.Hide();
         TarqVC?.CreateGlobeLocations(Settlement, new TarqSettlements(), GuiMode, LocationDetails);
         LocationPane?.Show(false);
@@ -25,6 +24,7 @@ public sealed partial class Client
     public void IntroEnded(TarqSettlement pSite, byte pOrganizationId)
     {
         IsShowingIntro = false;
+        SetUiScale(Settings.UiScale);
         var settlement = Settlement = new Settlement(pSite, pOrganizationId);
         SaveSettlement();
         KnownTarqSettlements.RemoveAllTarqSettlements();
@@ -49,6 +49,9 @@ public sealed partial class Client
             "Dialog.AllSavesCorrupted.New", WayOn(StartNewSettlement),
             "Dialog.AllSavesCorrupted.Restore", WayOn(() => ShowRestoreSettlementDialog(ShowNewOrRestore)));
     }
+
+    /// <summary>The intro runs at the device's own scale; the player's choice stays stored for the colony.</summary>
+    private void ApplyIntroUiScale() => ApplyUiScale(ViewLib.GetDefaultUiScale(), pStore: false);
 
     private void StartIntro() =>
         Intro?.StartIntro(this, GameDefs.NewSettlement.GameTime.Time, ScreenOrientation);

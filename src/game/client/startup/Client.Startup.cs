@@ -202,7 +202,10 @@ public sealed partial class Client
         pFollowOn();
     }
 
-    /// <summary>The title over the globe for a few seconds, then the player's own UI scale and the follow-on.</summary>
+    /// <summary>
+    /// The title over the globe for a few seconds, then the player's own UI scale and the follow-on. Inside the intro
+    /// the title returns to the intro's scale, so that the sponsor and the landing site are chosen at one scale.
+    /// </summary>
     public void ShowTitleScreen(SimpleCallback pFollowOn)
     {
         ApplyUiScale(1, pStore: false);
@@ -220,7 +223,10 @@ public sealed partial class Client
         for (var shown = 0.0; shown < span; shown += Clock.FrameSeconds)
             yield return Wait.Frame;
         ShowTitle(false);
-        SetUiScale(Settings.UiScale);
+        if (IsShowingIntro)
+            ApplyIntroUiScale();
+        else
+            SetUiScale(Settings.UiScale);
         yield return Wait.Frame;
         pFollowOn();
     }

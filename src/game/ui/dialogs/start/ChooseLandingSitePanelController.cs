@@ -44,7 +44,8 @@ public sealed class ChooseLandingSitePanelController : DialogBoxPanel
 
     public float Longitude => Parse(LongitudeInputField.Text) ?? 0;
 
-    private static CultureInfo Culture => MLL.CultureInfo ?? CultureInfo.CurrentCulture;
+    /// <summary>Coordinates are typed in the device's number format, as in the registration, in any language.</summary>
+    private static CultureInfo Culture => CultureInfo.CurrentCulture;
 
     public static ChooseLandingSitePanelController Create()
     {
