@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tarq.Client.Testing;
 
 namespace Tarq.Client.Tests;
@@ -59,6 +60,30 @@ public sealed class PaneLookTests
         var (card, details) = (right.ScreenRect, Pane(game).RightFolder.ScreenRect);
         Assert.True(card.Height < left.ScreenRect.Height / 2, $"A card of {card.Height} for the lander's few lines.");
         Assert.True(card.Y <= details.Y, $"The card ends at {card.Y}, its lines at {details.Y} from the foot.");
+    }
+
+    [Fact]
+    public void A_drag_moves_the_column_within_its_ends_and_is_told_in_the_debug_footer_beside_the_version()
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Final);
+        game.Client.ShowDebugInfo = true;
+        game.Press("Buildings").RunFor(0.5);
+        var column = Pane(game)._LeftScrollRect;
+        var scroll = column.Get<ScrollViewController>()!;
+        var area = column.ScreenRect;
+        var (low, high) = (new Vector2(area.Center.X, area.Y + 40), new Vector2(area.Center.X, area.Top - 40));
+
+        game.Host.Drag(low, high);
+        game.Host.Step();
+
+        Assert.True(scroll.ContentYMax > 0, "The drag did not reach the column's controller.");
+        Assert.InRange(column.Offset, 1, scroll.ContentYMax);
+        Assert.True(game.Shows("ScrollViewController - dragDist.y="));
+        Assert.True(game.Shows($"v {VersionIndicator.GetUnifiedVersionString()}."), "The drag blanked the version line.");
+
+        game.Host.Drag(high, low);
+        game.Host.Drag(high, low);
+        Assert.Equal(0, column.Offset);
     }
 
     private static LocationPaneController Pane(TestGame pGame) => (LocationPaneController)pGame.Client.LocationPane!;

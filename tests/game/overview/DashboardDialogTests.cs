@@ -85,6 +85,20 @@ public sealed class DashboardDialogTests : IDisposable
         Assert.Equal(expected, line.ForecastText!.Color);
     }
 
+    [Fact]
+    public void Each_essential_is_named_also_while_its_stock_holds_steady_and_no_forecast_shows()
+    {
+        mGame.Settlement.LastChanges.RemoveAll(change => change.Category == ValueCategory.SettlementMaterial);
+
+        var lines = Open()._ResourcesPanel._Root.Children.Select(line => line.Get<DashboardResourceEC>()!).ToList();
+
+        Assert.Contains(lines, line => !line._ForecastMLL.IsActive);
+        string[] names = ["Oxygen", "Water", "Power", "Food"];
+        Assert.Equal(names.Length, lines.Count);
+        for (var i = 0; i < names.Length; i++)
+            Assert.True(mGame.Host.Shows(names[i], lines[i]), $"The line of {lines[i].MaterialType} does not show '{names[i]}'.");
+    }
+
     [Theory]
     [InlineData(0.5f, -0.011f, false, TendencyType.IsDecreasingFast)]
     [InlineData(0.5f, -0.01f, false, TendencyType.IsDecreasing)]

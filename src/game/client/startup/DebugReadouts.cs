@@ -29,9 +29,10 @@ public sealed class DebugReadouts
     /// <summary>The pane's last build and refresh times, after the frame rate.</summary>
     public void SetTimes(string pTimes) => mFrameRate.TextTemplate = $"{{0}} - {pTimes}";
 
+    /// <summary>Renews the first lines of the footer; the lines after those given keep what they say.</summary>
     public void SetFooter(params string[] pLines)
     {
-        for (var line = 0; line < mFooter.Length; line++)
-            mFooter[line].Text = pLines.ElementAtOrDefault(line) ?? "";
+        for (var line = 0; line < Math.Min(pLines.Length, mFooter.Length); line++)
+            mFooter[line].Text = pLines[line];
     }
 }

@@ -4,7 +4,8 @@ namespace Tarq.Client;
 /// The scroll-view component of the entry trees and of the client's pane: a sensitivity for the wheel, and moving the
 /// content by a drag. The two differ only in where a drag is told.
 /// </summary>
-public sealed class ScrollViewController : Controller, IScrollHandler
+/// <remarks>It takes the wheel and the drags of its scroll view, which otherwise handles them itself.</remarks>
+public sealed class ScrollViewController : Controller, IScrollHandler, IDragHandler
 {
     /// <summary>How far one notch of the wheel scrolls, before the sensitivity.</summary>
     private const float NOTCH_DISTANCE = 2 * Theme.ROW_HEIGHT;
@@ -32,6 +33,12 @@ public sealed class ScrollViewController : Controller, IScrollHandler
         if (ScrollView.MaxOffset > 0)
             ScrollView.Scrollbar.Value += pEventData.Notches * NOTCH_DISTANCE * Sensitivity / ScrollView.MaxOffset;
     }
+
+    /// <summary>Content that fits its view takes no drag, so that a slip of the pointer spoils no click.</summary>
+    bool IDragHandler.CanDrag => ScrollView.Scrollbar.IsActive;
+
+    void IDragHandler.OnDrag(System.Numerics.Vector2 pScreenPosition, System.Numerics.Vector2 pDistance) =>
+        OnDragging(pDistance / (ScrollView.Canvas?.ScaleFactor ?? 1));
 
     /// <summary>Moves the content by the drag's vertical distance; content lower than its view does not move.</summary>
     public void OnDragging(System.Numerics.Vector2 pDragDistance)

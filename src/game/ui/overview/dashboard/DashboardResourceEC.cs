@@ -1,8 +1,8 @@
 namespace Tarq.Client;
 
 /// <summary>
-/// A resource line of the dashboard: the material's icon, a bar of stock against free room, its tendency and the time
-/// until the stock runs dry or the storage is full.
+/// A resource line of the dashboard: the material's icon and name, a bar of stock against free room, its tendency and
+/// the time until the stock runs dry or the storage is full.
 /// </summary>
 public sealed class DashboardResourceEC : BaseEC
 {
@@ -14,6 +14,9 @@ public sealed class DashboardResourceEC : BaseEC
     public MaterialType MaterialType { get; set; }
 
     public Image _ResourceIcon { get; private set; } = null!;
+
+    /// <summary>The material's name, so that a line says what it is also while its forecast is hidden.</summary>
+    public MLLText _NameMLL { get; private set; } = null!;
     public Widget _Bar { get; private set; } = null!;
     public Widget _BarBackground { get; private set; } = null!;
     public Widget _BarContainerTransform { get; private set; } = null!;
@@ -40,8 +43,10 @@ public sealed class DashboardResourceEC : BaseEC
             .Height(Theme.BAR_HEIGHT).Flexible().Named("Bar");
         return line.Hosting(FlatButton(line.Clicked, Row(
                 line._ResourceIcon = LineIcon(),
-                Column(line._BarContainerTransform,
-                        line._ForecastMLL = Text().Small().OneLine().Named("Forecast"))
+                Column(Row(line._NameMLL = Caption().OneLine(),
+                            line._ForecastMLL = Text().Small().OneLine().RightAligned().Named("Forecast"))
+                        .Gap(Theme.GAP),
+                        line._BarContainerTransform)
                     .Gap(4).Flexible(),
                 line._TendencyIcon = Tendency().With(icon => icon.IsActive = true))
             .Gap(Theme.GAP + 4).MinHeight(Theme.ROW_HEIGHT).Padded(Theme.GAP, 0).Flexible()).Named("Resource"));
@@ -50,6 +55,11 @@ public sealed class DashboardResourceEC : BaseEC
     public override void InitController()
     {
         _ResourceIcon.Sprite = Sprites.Load(ViewLib.GetIconPath(MaterialType));
+        // At the largest scales the lines are too narrow for it, as the gauges are for their labels.
+        if (Settings.UiScale < DashboardPanel.LARGE_UI_SCALE)
+            _NameMLL.Show(ViewLib.GetMLLKey(MaterialType, MLLKeyType.Label));
+        else
+            _NameMLL.IsActive = false;
         ForecastText = _ForecastMLL.Label;
         (ShortFCMarkerTransform, LongFCMarkerTransform) = (_ShortFCMarkerImage, _LongFCMarkerImage);
         SetColor(Library?.TextColorNormal ?? Theme.TEXT);
