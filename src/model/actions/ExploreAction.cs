@@ -3,15 +3,19 @@ namespace Tarq.Shared;
 /// <summary>Sends a crew away to gather data and findings. It cannot be called back.</summary>
 public class ExploreAction(Exploration pExploration) : Action(pExploration)
 {
-    public Exploration Exploration { get; } = pExploration;
-
-    public ExplorationType Type => Exploration.Type;
-
-    public int ExplorationNumber => Exploration.Number;
+    public ExplorationType Type { get; } = pExploration.Type;
 
     public float DaysSinceLastProcessing { get; private set; }
 
-    private ExplorationDef Def => Exploration.Def;
+    /// <summary>Names the expedition also once it is back, when the action no longer holds it.</summary>
+    public int ExplorationNumber { get; } = pExploration.Number;
+
+    /// <summary>The expedition on its way; null once it is back.</summary>
+    public Exploration? Exploration => ActionObject as Exploration;
+
+    private ExplorationDef Def => GameDefs.ExplorationDefs.GetRequiredDef(Type);
+
+    private Exploration Current => Exploration ?? throw new InvalidOperationException($"{this} is back already.");
 
     public static bool CanStart(ExplorationType pType, Settlement pSettlement) =>
         pSettlement.CanAfford(pSettlement.Explorations.GetRequiredStocks(pType))
@@ -41,12 +45,12 @@ public class ExploreAction(Exploration pExploration) : Action(pExploration)
 
     public override ActionCrews GetActionCrews() => AsCrew(Def.RequiredCrews);
 
-    public override float GetDaysLeftTotal() => Exploration.RemainingDays;
+    public override float GetDaysLeftTotal() => Exploration?.RemainingDays ?? 0;
 
     protected override void SetNextObject() =>
-        ActionObject = Exploration.Phase == ExplorationPhase.Completed ? null : Exploration;
+        ActionObject = Exploration is { Phase: ExplorationPhase.Completed } ? null : Exploration;
 
-    protected override void SetOldProgress() => Progress = (Def.Days - Exploration.RemainingDays) / Def.Days;
+    protected override void SetOldProgress() => Progress = (Def.Days - Current.RemainingDays) / Def.Days;
 
     protected override void DetermineProgress(float pDays)
     {
@@ -57,43 +61,43 @@ public class ExploreAction(Exploration pExploration) : Action(pExploration)
     /// <summary>Data comes in all the time, findings whenever a whole day is over.</summary>
     protected override void ApplyProgress()
     {
-        var wholeDaysLeft = MathF.Floor(Exploration.RemainingDays);
-        Exploration.RemainingDays -= DaysSinceLastProcessing;
+        var wholeDaysLeft = MathF.Floor(Current.RemainingDays);
+        Current.RemainingDays -= DaysSinceLastProcessing;
         CollectData();
 
-        if (Exploration.RemainingDays < wholeDaysLeft && wholeDaysLeft < Def.Days)
+        if (Current.RemainingDays < wholeDaysLeft && wholeDaysLeft < Def.Days)
             SearchForFindings();
     }
 
     protected override void CompleteObject()
     {
-        Settlement.Explorations.UnsentData += Exploration.CollectedData;
-        Settlement.MaterialStacks.AddOrMerge(Exploration.Findings);
+        Settlement.Explorations.UnsentData += Current.CollectedData;
+        Settlement.MaterialStacks.AddOrMerge(Current.Findings);
         CountExplorers(pSign: -1);
-        Exploration.RemainingDays = 0;
-        Exploration.Phase = ExplorationPhase.Completed;
+        Current.RemainingDays = 0;
+        Current.Phase = ExplorationPhase.Completed;
 
         Settlement.Milestones.AddMilestone(Milestone.TQOGOLD_OR_EXPLORED);
         Settlement.Milestones.AddMilestone(Milestone.FIRST_EXPLORATION_RETURNED);
-        if (Exploration.Findings.Exists(finding => TypeLib.IsSoilSample(finding.Type)))
+        if (Current.Findings.Exists(finding => TypeLib.IsSoilSample(finding.Type)))
             Settlement.Milestones.AddMilestone(Milestone.FIRST_SOIL_SAMPLE);
     }
 
     private void CollectData()
     {
         var bestRate = Def.DataPerDay * (1 + Settlement.LastBoni.GetTotalValue(SettlementBonusType.Survey));
-        Exploration.CollectedData += DaysSinceLastProcessing * (Chance.Fraction() * bestRate) * Exploration.YieldRate;
+        Current.CollectedData += DaysSinceLastProcessing * (Chance.Fraction() * bestRate) * Current.YieldRate;
     }
 
     private void SearchForFindings()
     {
         for (var i = 0; i < Def.FindingsPerDay; i++)
         {
-            if (Chance.Fraction() > Exploration.YieldRate)
+            if (Chance.Fraction() > Current.YieldRate)
                 continue;
 
             var finding = Def.FindingsTable.GetRandomTableEntry();
-            Exploration.AddFinding(finding.MaterialType, finding.GetEntryAmount());
+            Current.AddFinding(finding.MaterialType, finding.GetEntryAmount());
         }
     }
 

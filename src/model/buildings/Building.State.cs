@@ -73,12 +73,21 @@ public partial class Building
         var (moving, staying) = pCloneMoves ? (clone, this) : (this, clone);
         staying.Amount -= pCount;
         moving.Amount = pCount;
-        moving.Completion = pCompletion;
+        if (pCloneMoves)
+            moving.Completion = pCompletion;
 
         // The state changes first: a clone that joined the list unchanged would merge straight back.
         moving.SetStateWithoutMerge(pNewState);
         if (!pCloneMoves)
+        {
+            // Buildings given back join their equals first, then those that wait at the new completion.
             Buildings.CheckForMerge(this);
+            if (Completion != pCompletion)
+            {
+                Completion = pCompletion;
+                Buildings.CheckForMerge(this);
+            }
+        }
 
         var cloneGroup = Buildings.AddBuilding_internal(clone);
         return pCloneMoves ? cloneGroup : this;

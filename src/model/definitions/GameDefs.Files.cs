@@ -33,13 +33,15 @@ public static partial class GameDefs
     public static readonly string CourseDefsRoot = "CourseDefs";
     public static readonly string? NewSettlementRoot = null;
 
-    /// <summary>A file that cannot be read gives an empty set, and the application is asked to end.</summary>
-    public static T LoadDef<T>(string pFilename, string? pRoot) where T : class, IDeserializeInit, new()
+    /// <summary>
+    /// Reads one file into the member. A file that cannot be read leaves an empty set there, so that lookups find
+    /// nothing instead of failing, and the application is asked to end.
+    /// </summary>
+    public static void LoadDef<T>(string pFilename, string? pRoot, ref T pMember) where T : class, IDeserializeInit, new()
     {
         var outcomes = new List<ReadOutcome>(1);
-        var defs = ReadDef<T>(pFilename, pRoot, outcomes);
+        pMember = ReadDef<T>(pFilename, pRoot, outcomes);
         _ = Report(outcomes[0]);
-        return defs;
     }
 
     /// <param name="pReplace">

@@ -53,6 +53,7 @@ public partial class Population
             if (property == SettlerPropertyType.Count)
                 AlignAgeGroupsToSettlerGroups();
         };
+        AgeGroups.InitData();
 
         if (AdultStartingAge == 0)
             AdultStartingAge = GameDefs.SettlerDef.AdultStartAge;

@@ -3,6 +3,11 @@ namespace Tarq.Shared;
 /// <summary>The room that a building group gives to one kind of store. Worn buildings hold less.</summary>
 public class StorageCapacity(StorageCapacityDef pStorageCapacityDef, Building pBuilding) : IComparable<StorageCapacity>
 {
+    /// <summary>No room, given by a group of no buildings.</summary>
+    public StorageCapacity() : this(new StorageCapacityDef(), new Building())
+    {
+    }
+
     public StorageCapacityDef StorageCapacityDef { get; } = pStorageCapacityDef;
     public Building Building { get; } = pBuilding;
 

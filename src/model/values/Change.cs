@@ -80,7 +80,7 @@ public class Change(ChangeDef pChangeDef, float pOriginAmount, string? pOriginId
         && OriginIdOverride == pOtherChange.OriginIdOverride
         && ChangeDef.IsSameType(pOtherChange.ChangeDef);
 
-    public float GetChangeAmount(bool pConsiderShortage, bool pConsiderGroupShortage) =>
+    public virtual float GetChangeAmount(bool pConsiderShortage, bool pConsiderGroupShortage) =>
         GetChangeAmount(pConsiderShortage, pConsiderGroupShortage, pConsiderSubChanges: true);
 
     public virtual float GetChangeAmount(bool pConsiderShortage, bool pConsiderGroupShortage, bool pConsiderSubChanges)

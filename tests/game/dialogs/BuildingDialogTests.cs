@@ -1,4 +1,5 @@
 using Tarq.Client.Testing;
+using static Tarq.Shared.BuildingState;
 
 namespace Tarq.Client.Tests;
 
@@ -33,6 +34,38 @@ public sealed class BuildingDialogTests
         Assert.Null(resumed.Node.Find<BuildingCheckerDC>(pIncludeInactive: true));
         game.Press("Yes");
         Assert.Contains(s.LastActions, each => each.GetActionType() == ActionType.Repair && each.State == ActionState.InProgress);
+    }
+
+    [Fact]
+    public void Each_building_dialog_names_the_blocking_states_in_its_own_order()
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Industry);
+        var s = game.Settlement;
+        var (type, offered) = ActionDialogFixture.OfferEnhancements(s);
+        var group = s.Buildings.GetBuilding(type, BuildingState.On)!;
+        foreach (var state in new[] { UnderMaintenance, AbortedDismantling, BrokenDown, UnderDismantling, AbortedEnhancement })
+            s.Buildings.AddNewBuilding(group.Id, state);
+
+        ConstructPanelController.ShowDialog(new Building(type, 1, s.Buildings), false, true);
+        Assert.Equal([AbortedEnhancement, AbortedDismantling, UnderMaintenance, UnderDismantling], Blocking(game));
+        RepairPanelController.ShowDialog(group, false, true);
+        Assert.Equal([AbortedEnhancement, AbortedDismantling, UnderDismantling, UnderMaintenance], Blocking(game));
+        MaintainPanelController.ShowDialog(group, false, true);
+        Assert.Equal([AbortedEnhancement, AbortedDismantling, UnderDismantling, UnderMaintenance], Blocking(game));
+        DismantlePanelController.ShowDialog(group, false, true);
+        Assert.Equal([AbortedDismantling, AbortedEnhancement, UnderDismantling, UnderMaintenance], Blocking(game));
+        EnhancePanelController.ShowDialog(offered[0], false, true);
+        Assert.Equal([AbortedEnhancement, AbortedDismantling, BrokenDown, UnderDismantling, UnderMaintenance], Blocking(game));
+
+        static IEnumerable<BuildingState> Blocking(TestGame pGame)
+        {
+            pGame.Host.Step(2);
+            pGame.Look();
+            var checker = DialogBox.CustomPanel!.Node.Find<BuildingCheckerDC>()!;
+            var states = checker._StatesRoot.FindAll<BuildingStateCheckEC>().Select(line => line.State).ToList();
+            pGame.Press("Cancel");
+            return states;
+        }
     }
 
     [Fact]

@@ -35,6 +35,20 @@ public class ExplorationTests : WorkTest
     }
 
     [Fact]
+    public void A_returned_expedition_leaves_its_action_with_its_number_alone()
+    {
+        ExploreAction? returned = null;
+        Colony.ActionWasCompleted += action => returned ??= action as ExploreAction;
+        ExploreAction.Start(SHORT, Colony);
+
+        WorkUntilDone();
+
+        Assert.NotNull(returned);
+        Assert.Null(returned.Exploration);
+        Assert.Equal((1, "1"), (returned.ExplorationNumber, returned.GetActionObject().Id));
+    }
+
+    [Fact]
     public void Each_return_lowers_the_yield_of_later_expeditions_down_to_a_floor()
     {
         ExploreAction.Start(SHORT, Colony);

@@ -75,6 +75,19 @@ public class BuildingGroupTests : MillTest
     }
 
     [Fact]
+    public void Buildings_given_back_in_place_join_their_equals_and_then_the_queue()
+    {
+        var batch = AddMills(3, UnderEnhancement, pCompletion: 0.5f);
+        AddMills(1, pCompletion: 0.5f);
+        AddMills(2, pCompletion: 0);
+
+        batch.AbortActionStatePartially(2, pCloneIsNewState: false, On);
+
+        Assert.Equal([(On, 5), (UnderEnhancement, 1)], Groups.Order());
+        Assert.Equal((On, 0f), (batch.State, batch.Completion));
+    }
+
+    [Fact]
     public void Only_construction_and_dismantling_announce_single_buildings()
     {
         Mills.RemoveBuilding(Mills.AddNewBuilding(MILL, UnderConstruction));

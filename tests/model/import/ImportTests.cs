@@ -45,7 +45,8 @@ public class ImportTests : ColonyTest
     {
         Import(EXPORT);
 
-        var techs = GameDefs.LoadDef<TechDefs>(GameDefs.TechsFilename, GameDefs.TechsRoot);
+        var techs = new TechDefs();
+        GameDefs.LoadDef(GameDefs.TechsFilename, GameDefs.TechsRoot, ref techs);
         Assert.Equal(["Mill", "Vanes"], techs.Select(tech => tech.TechName));
         Assert.True(techs[0] is
         {
@@ -60,7 +61,8 @@ public class ImportTests : ColonyTest
     {
         Import(EXPORT);
 
-        var buildings = GameDefs.LoadDef<BuildingDefs>(GameDefs.BuildingsFilename, GameDefs.BuildingsRoot);
+        var buildings = new BuildingDefs();
+        GameDefs.LoadDef(GameDefs.BuildingsFilename, GameDefs.BuildingsRoot, ref buildings);
         var mill = buildings.GetBuildingDef("Mill");
         Assert.Equal(GameDefs.BuildingDefs.MaintainThreshold, buildings.MaintainThreshold);
         Assert.True(buildings.GetBuildingDef("Ship").NotConstructable);

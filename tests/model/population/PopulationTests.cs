@@ -149,6 +149,19 @@ public class PopulationTests : ColonyTest
         Assert.All([Child, Colonist, Elder], type => Assert.True(People.GetTotalSettlerCount(type) > 0));
     }
 
+    [Fact]
+    public void An_age_group_joins_as_it_is_or_adds_its_settlers_to_those_of_its_age()
+    {
+        var (thirty, more) = (new AgeGroup(30, 2), new AgeGroup(30, 3));
+        var ages = new AgeGroups { new(40, 1) };
+
+        ages.AddOrMergeAgeGroup(thirty);
+        ages.AddOrMergeAgeGroup(more);
+
+        Assert.Same(thirty, ages[0]);
+        Assert.Equal([(30, 5), (40, 1)], ages.Select(group => (group.Age, group.Count)));
+    }
+
     [Theory]
     [InlineData(PopulationPropertyType.Health, 0.4f, Severity.None)]
     [InlineData(PopulationPropertyType.Health, 0.1f, Severity.Warning)]

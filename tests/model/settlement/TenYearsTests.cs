@@ -6,8 +6,12 @@ public class TenYearsTests : ColonyTest
     private const int DAYS = 3653;
     private const int DAYS_PER_PHASE = 600;
 
-    public TenYearsTests() =>
-        GameDefs.EventDefs.AddRange(GameDefs.LoadDef<EventDefs>(GameDefs.EventsFilename, GameDefs.EventsRoot));
+    public TenYearsTests()
+    {
+        var events = new EventDefs();
+        GameDefs.LoadDef(GameDefs.EventsFilename, GameDefs.EventsRoot, ref events);
+        GameDefs.EventDefs.AddRange(events);
+    }
 
     [Theory]
     [InlineData(SettlementPhase.Landing)]

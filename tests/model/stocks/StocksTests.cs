@@ -67,6 +67,15 @@ public class StocksTests : ColonyTest
         Assert.Equal((float.NaN, 25f), (draining.DaysTillFull, draining.DaysTillDry));
     }
 
+    [Fact]
+    public void An_empty_capacity_adds_no_room()
+    {
+        var capacities = new StorageCapacities { new(), new(new(StorageType.Food, 200), new Building { Amount = 2 }) };
+
+        Assert.Equal(400, capacities.GetCapacity(StorageType.Food));
+        Assert.Equal((StorageType.Undefined, 0f), (capacities[0].Type, capacities[0].GetCapacity()));
+    }
+
     private MaterialForecast ForecastFood(float pStock, float pDaily)
     {
         SetStock(Ess_Food, pStock);

@@ -23,13 +23,17 @@ public abstract class BuildingAction : Action
 
     protected abstract BuildingState PausedState { get; }
 
-    /// <summary>The states of other groups of the type that keep this action from starting.</summary>
+    /// <summary>
+    /// The states of other groups of the type that keep a repair or a maintenance from starting: any building action,
+    /// running or paused. The other actions list the same states in an order of their own, the order in which their
+    /// dialogs name what blocks them.
+    /// </summary>
     public static BuildingState[] GetForbiddenStates() =>
     [
+        BuildingState.AbortedConstruction, BuildingState.AbortedEnhancement, BuildingState.AbortedDismantling,
+        BuildingState.AbortedMaintenance, BuildingState.AbortedRepair,
         BuildingState.UnderConstruction, BuildingState.UnderDismantling, BuildingState.UnderEnhancement,
         BuildingState.UnderMaintenance, BuildingState.UnderRepair,
-        BuildingState.AbortedConstruction, BuildingState.AbortedDismantling, BuildingState.AbortedEnhancement,
-        BuildingState.AbortedMaintenance, BuildingState.AbortedRepair,
     ];
 
     public override IdDef GetActionObject() => new(IdCategory.Building, BuildingTechName);

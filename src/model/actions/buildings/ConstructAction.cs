@@ -17,6 +17,15 @@ public class ConstructAction : BuildingAction
 
     protected override BuildingState PausedState => BuildingState.AbortedConstruction;
 
+    /// <inheritdoc cref="BuildingAction.GetForbiddenStates"/>
+    public static new BuildingState[] GetForbiddenStates() =>
+    [
+        BuildingState.AbortedConstruction, BuildingState.AbortedMaintenance, BuildingState.AbortedEnhancement,
+        BuildingState.AbortedDismantling, BuildingState.AbortedRepair,
+        BuildingState.UnderConstruction, BuildingState.UnderMaintenance, BuildingState.UnderDismantling,
+        BuildingState.UnderEnhancement, BuildingState.UnderRepair,
+    ];
+
     public static bool CanStart(string pTechName, Settlement pSettlement)
     {
         if (!pSettlement.ResearchedTechs.IsBuildingUnlocked(pTechName))

@@ -17,6 +17,15 @@ public class DismantleAction : BuildingAction
 
     protected override BuildingState PausedState => BuildingState.AbortedDismantling;
 
+    /// <inheritdoc cref="BuildingAction.GetForbiddenStates"/>
+    public static new BuildingState[] GetForbiddenStates() =>
+    [
+        BuildingState.AbortedConstruction, BuildingState.AbortedDismantling, BuildingState.AbortedEnhancement,
+        BuildingState.AbortedMaintenance, BuildingState.AbortedRepair,
+        BuildingState.UnderConstruction, BuildingState.UnderDismantling, BuildingState.UnderEnhancement,
+        BuildingState.UnderMaintenance, BuildingState.UnderRepair,
+    ];
+
     public static bool CanStart(Building pGroup) =>
         pGroup.IsOperatable() && IsTypeFree(pGroup) && new DismantleAction(pGroup).HasAvailableCrews();
 

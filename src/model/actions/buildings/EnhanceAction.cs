@@ -20,7 +20,12 @@ public class EnhanceAction : BatchAction
 
     /// <summary>Broken-down buildings would miss their turn, so they must be repaired first.</summary>
     public static new BuildingState[] GetForbiddenStates() =>
-        [BuildingState.BrokenDown, .. BuildingAction.GetForbiddenStates()];
+    [
+        BuildingState.AbortedConstruction, BuildingState.AbortedEnhancement, BuildingState.AbortedDismantling,
+        BuildingState.AbortedMaintenance, BuildingState.AbortedRepair, BuildingState.BrokenDown,
+        BuildingState.UnderConstruction, BuildingState.UnderDismantling, BuildingState.UnderEnhancement,
+        BuildingState.UnderMaintenance, BuildingState.UnderRepair,
+    ];
 
     public static bool CanStart(string pEnhancementTN, string pBuildingTN, Settlement pSettlement, Building? pSelf)
     {

@@ -27,17 +27,28 @@ public class AgeGroups : List<AgeGroup>
     public int GetRandomPersonsAge(int pMinAge, int pMaxAge) =>
         GetAgeGroups(pMinAge, pMaxAge).DrawWeighted(group => group.Count)?.Age ?? NO_AGE;
 
-    public void AddOrMergeAgeGroup(AgeGroup pAgeGroup) => AddOrMergeAgeGroup(pAgeGroup.Age, pAgeGroup.Count);
+    public void InitData()
+    {
+    }
+
+    /// <summary>A group of an age that the list lacks joins it as it is.</summary>
+    public void AddOrMergeAgeGroup(AgeGroup pAgeGroup)
+    {
+        if (GetAgeGroup(pAgeGroup.Age) is { } group)
+        {
+            group.Count += pAgeGroup.Count;
+            return;
+        }
+        Add(pAgeGroup);
+        Sort();
+    }
 
     public void AddOrMergeAgeGroup(int pAge, int pCount)
     {
         if (GetAgeGroup(pAge) is { } group)
-        {
             group.Count += pCount;
-            return;
-        }
-        Add(new AgeGroup(pAge, pCount));
-        Sort();
+        else
+            AddOrMergeAgeGroup(new AgeGroup(pAge, pCount));
     }
 
     /// <summary>Returns how many settlers there were to remove.</summary>

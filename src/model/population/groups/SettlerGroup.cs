@@ -77,6 +77,10 @@ public class SettlerGroup : IComparable<SettlerGroup>
         set => mExploreCount = OptionalNumber.Read(value);
     }
 
+    public void InitData()
+    {
+    }
+
     public int GetHealthyInSettlementCount() => Count - SickCount - ExploreCount;
 
     public void SetCountWithoutNotifier(int pCount) => mCount = pCount;

@@ -26,6 +26,8 @@ public abstract class CrewPanel<TBlock> : DialogBoxPanel where TBlock : CrewFact
 
     protected abstract Func<BaseDC>? BlockTemplate { get; }
 
+    protected abstract BuildingState[] ForbiddenStates { get; }
+
     public override bool IsInputValid() => true;
 
     public void InitPanel(Building pBuilding, bool pHasShortage)
@@ -40,7 +42,7 @@ public abstract class CrewPanel<TBlock> : DialogBoxPanel where TBlock : CrewFact
             block.CrewFactor = IsResume ? pBuilding.Amount : 1;
         });
         if (!IsResume)
-            ActionDialog.AddStateCheck(pBuilding.Buildings.Settlement, pBuilding.TechName, BuildingAction.GetForbiddenStates(), _ReqRoot);
+            ActionDialog.AddStateCheck(pBuilding.Buildings.Settlement, pBuilding.TechName, ForbiddenStates, _ReqRoot);
 
         var nameKey = ViewLib.GetBuildingMLLKey(pBuilding.TechName, MLLKeyType.Name);
         ActionDialog.AskQuestion(this, _QuestionMLL,

@@ -13,6 +13,8 @@ public sealed class MaintainPanelController : CrewPanel<MaintainReqDC>
 
     protected override Func<BaseDC>? BlockTemplate => ViewLib.instance!.MaintainReqDCTemplate;
 
+    protected override BuildingState[] ForbiddenStates => MaintainAction.GetForbiddenStates();
+
     public static MaintainPanelController Create()
     {
         var panel = new MaintainPanelController();

@@ -11,6 +11,8 @@ public sealed class RepairPanelController : CrewPanel<RepairReqDC>
 
     protected override Func<BaseDC>? BlockTemplate => ViewLib.instance!.RepairReqDCTemplate;
 
+    protected override BuildingState[] ForbiddenStates => RepairAction.GetForbiddenStates();
+
     public static RepairPanelController Create() => Create(new RepairPanelController(), "Dialog.Repair.Desc");
 
     public static void ShowDialog(Building pBuilding, bool pIsResume, bool pHasShortage) => Show(
