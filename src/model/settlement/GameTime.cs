@@ -101,6 +101,9 @@ public partial class GameTime : IComparable<GameTime>
 
     public int CompareTo(GameTime? pOther) => pOther is null ? 1 : Math.Sign(GetSecondsAhead(pOther));
 
+    /// <summary>Whether the speed is one that the player can choose.</summary>
+    public static bool IsPreset(float pFactor) => FactorPresets.Contains(pFactor);
+
     public bool CanIncreaseFactor() => RTFactor < FactorPresets[^1];
 
     public bool CanDecreaseFactor() => RTFactor > FactorPresets[0];

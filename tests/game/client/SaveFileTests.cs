@@ -32,6 +32,46 @@ public sealed class SaveFileTests
         Assert.True(game.Logged("Settlement file"));
     }
 
+    public static TheoryData<string> ImpossibleValues =>
+    [
+        "speed NaN", "speed infinite", "speed below nothing", "speed of a billion",
+        "latitude NaN", "longitude infinite", "latitude beyond the pole",
+        "age below nothing", "age group of minus two billion", "a hundred thousand age groups",
+        "course of an unknown type", "course that no academy teaches", "course of NaN days", "students below nothing",
+        "game-log amount NaN", "health NaN", "stock NaN", "stock infinite",
+        "building completion above 1", "research completion below 0", "unknown organisation",
+    ];
+
+    [Theory]
+    [MemberData(nameof(ImpossibleValues))]
+    public void A_save_with_a_value_out_of_range_gives_way_to_its_newest_good_copy(string pValue)
+    {
+        using var game = TestGame.Start(folder =>
+        {
+            TestGame.WriteSave(folder, WithImpossible(GOOD, pValue));
+            TestGame.WriteSave(folder, Renamed(GOOD, "Good copy"), "Settlement_6.xml");
+        });
+        game.RunUntilPlaying().RunFor(11);
+
+        Assert.Equal("Good copy", game.Settlement.Name);
+        Assert.True(game.Logged("Settlement value out of range"));
+        Assert.Equal(GameTime.DEFAULT_FACTOR, GameTime.RTFactor);
+    }
+
+    [Theory]
+    [InlineData(SettlementPhase.Landing)]
+    [InlineData(SettlementPhase.Industry)]
+    [InlineData(SettlementPhase.Final)]
+    public void A_colony_of_any_phase_passes_the_ranges_of_its_values(SettlementPhase pPhase)
+    {
+        var speed = GameTime.RTFactor;
+        var saved = XmlUtils.GetObjectFromXml<Settlement>(TestGame.SavedColony(pPhase, pAtItsEnd: true))!;
+        GameTime.RTFactor = speed;
+
+        saved.VerifyChecksum();
+        saved.VerifyValues();
+    }
+
     [Fact]
     public void A_missing_save_gives_way_to_its_newest_copy()
     {
@@ -267,6 +307,48 @@ public sealed class SaveFileTests
         var land = document.Root!.Attribute("LndLic") ?? throw new InvalidDataException("No land in the save.");
         land.Value = "9999";
         return document.ToString();
+    }
+
+    /// <summary>The save with one value out of its range, and a checksum that matches all the same.</summary>
+    private static string WithImpossible(string pSave, string pValue)
+    {
+        var speed = GameTime.RTFactor;
+        var colony = XmlUtils.GetObjectFromXml<Settlement>(pSave)!;
+        var savedSpeed = GameTime.RTFactor;
+        var ages = colony.Population.AgeGroups;
+        switch (pValue)
+        {
+            case "speed NaN": savedSpeed = float.NaN; break;
+            case "speed infinite": savedSpeed = float.PositiveInfinity; break;
+            case "speed below nothing": savedSpeed = -30; break;
+            case "speed of a billion": savedSpeed = 1e9f; break;
+            case "latitude NaN": colony.Coord.Lat = float.NaN; break;
+            case "longitude infinite": colony.Coord.Lon = float.NegativeInfinity; break;
+            case "latitude beyond the pole": colony.Coord.Lat = 91; break;
+            case "age below nothing": ages[0].Age = -1; break;
+            case "age group of minus two billion": ages[0].Count = int.MinValue; break;
+            case "a hundred thousand age groups": ages.AddRange(Enumerable.Range(0, 100_000).Select(i => new AgeGroup(i % 90, 0))); break;
+            case "course of an unknown type": colony.Courses.Add(new Course { Number = 9, CourseTypeByte = 120, RemainingDays = 3 }); break;
+            case "course that no academy teaches": colony.Courses.Add(new Course { Number = 9, CourseType = SettlerType.Colonist, RemainingDays = 3 }); break;
+            case "course of NaN days": colony.Courses.Add(new Course { Number = 9, CourseType = SettlerType.Technician, RemainingDays = float.NaN }); break;
+            case "students below nothing":
+                colony.Courses.Add(new Course { Number = 9, CourseType = SettlerType.Technician, RemainingDays = 3, Students = [new SettlerGroup(SettlerType.Colonist, -5)] });
+                break;
+            case "game-log amount NaN": colony.GameLog[0].Amount = float.NaN; break;
+            case "health NaN": colony.Population.Health = float.NaN; break;
+            case "stock NaN": colony.MaterialStacks[0].Amount = float.NaN; break;
+            case "stock infinite": colony.MaterialStacks[0].Amount = float.PositiveInfinity; break;
+            case "building completion above 1": colony.Buildings[0].CompletionString = "1.5"; break;
+            case "research completion below 0": colony.ResearchedTechs[0].Completion = -0.5f; break;
+            case "unknown organisation": colony.OrganizationId = 99; break;
+            default: throw new ArgumentException(pValue);
+        }
+
+        GameTime.RTFactor = savedSpeed;
+        colony.UpdateChecksum();
+        var text = XmlUtils.GetXmlString(colony);
+        GameTime.RTFactor = speed;
+        return text;
     }
 
     /// <summary>A copy that tells itself apart by its name, which the checksum does not cover.</summary>

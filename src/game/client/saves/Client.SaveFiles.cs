@@ -76,24 +76,27 @@ public sealed partial class Client
     }
 
     /// <summary>
-    /// The settlement read becomes current only once it has passed its checksum, and stays so only when its
-    /// after-load work succeeds: a half-prepared colony would be saved over the file at the next save.
+    /// The settlement read becomes current only once it has passed its checksum and the ranges of its values, and
+    /// stays so only when its after-load work succeeds: a half-prepared colony would be saved over the file.
     /// </summary>
     public void LoadSettlement(string pFullFilename)
     {
-        var read = XmlUtils.DeserializeFromXml<Settlement>(FileUtils.OpenBoundedText(pFullFilename, Encoding.UTF8))
-            ?? throw new InvalidDataException("The file holds no settlement.");
-        read.VerifyChecksum();
+        // Reading a settlement sets the speed of the game to the one saved with it; a file that fails must not.
+        var speed = GameTime.RTFactor;
         var before = Settlement;
-        Settlement = read;
-        Logger.Info("Loaded settlement from '{0}' - SUCCESS!", pFullFilename);
         try
         {
+            var read = XmlUtils.DeserializeFromXml<Settlement>(FileUtils.OpenBoundedText(pFullFilename, Encoding.UTF8))
+                ?? throw new InvalidDataException("The file holds no settlement.");
+            read.VerifyChecksum();
+            read.VerifyValues();
+            Settlement = read;
+            Logger.Info("Loaded settlement from '{0}' - SUCCESS!", pFullFilename);
             LoadSettlementAfterwork();
         }
         catch
         {
-            Settlement = before;
+            (Settlement, GameTime.RTFactor) = (before, speed);
             throw;
         }
     }
