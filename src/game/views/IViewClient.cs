@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController;
 
 /// <summary>All that the 3D views need to know of the client.</summary>
 public interface IViewClient

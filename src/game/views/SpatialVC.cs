@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController;
 
 /// <summary>Drives a 3D object. It is initialised once, before it is used.</summary>
 public abstract class SpatialVC : Component

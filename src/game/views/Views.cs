@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController;
 
 /// <summary>
 /// What the 3D views share: their client, the pace of their animations and the rules of their life cycle.

@@ -1,4 +1,4 @@
-namespace Tarq.Shared;
+namespace Tarq.Shared.Data;
 
 // What a group costs, needs and gives: its definition plus the enhancements that count for it.
 public partial class Building

@@ -1,4 +1,4 @@
-namespace Tarq.Shared;
+namespace Tarq.Shared.Data;
 
 // What the state and the completion of a group say about it.
 public partial class Building

@@ -1,4 +1,4 @@
-namespace Tarq.Shared;
+namespace Tarq.Shared.Data;
 
 // Changes of state, for a whole group or for some of its buildings.
 public partial class Building

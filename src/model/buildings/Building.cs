@@ -1,4 +1,4 @@
-namespace Tarq.Shared;
+namespace Tarq.Shared.Data;
 
 /// <summary>A group of identical buildings that share one state, one condition and one completion.</summary>
 public partial class Building : IComparable<Building>, IActionObject

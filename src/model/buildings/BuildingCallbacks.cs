@@ -1,4 +1,4 @@
-namespace Tarq.Shared;
+namespace Tarq.Shared.Data;
 
 public delegate void BuildingCallback(Building pBuilding);
 

@@ -1,4 +1,4 @@
-namespace Tarq.Shared;
+namespace Tarq.Shared.Data;
 
 /// <summary>What the buildings of a group are doing. Saved by number.</summary>
 public enum BuildingState : byte

@@ -1,4 +1,4 @@
-namespace Tarq.Shared;
+namespace Tarq.Shared.Data;
 
 // Counts, always of buildings and never of groups, and yes-or-no questions about the list.
 public partial class Buildings

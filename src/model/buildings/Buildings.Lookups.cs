@@ -1,4 +1,4 @@
-namespace Tarq.Shared;
+namespace Tarq.Shared.Data;
 
 // Finding groups. The results are the listed objects themselves, in list order.
 public partial class Buildings

@@ -1,4 +1,4 @@
-namespace Tarq.Shared;
+namespace Tarq.Shared.Data;
 
 // Sums and averages over the groups.
 public partial class Buildings

@@ -1,4 +1,4 @@
-namespace Tarq.Shared;
+namespace Tarq.Shared.Data;
 
 /// <summary>
 /// The building groups of a settlement, at most one for each type, state and completion. Lookups return lists of this

@@ -1,5 +1,4 @@
 using Tarq.Client.Testing;
-using Tarq.Client.ViewController.DialogBoxController;
 
 namespace Tarq.Client.Tests;
 

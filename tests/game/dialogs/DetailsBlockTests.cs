@@ -1,5 +1,4 @@
 using Tarq.Client.Testing;
-using Tarq.Client.ViewController.DetailsController;
 
 namespace Tarq.Client.Tests;
 

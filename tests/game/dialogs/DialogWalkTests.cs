@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tarq.Client.Testing;
-using Tarq.Client.ViewController.DialogBoxController;
 
 namespace Tarq.Client.Tests;
 

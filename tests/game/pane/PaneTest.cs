@@ -1,4 +1,4 @@
-using static Tarq.Client.Parts;
+using static Lib.EngineComponents.Parts;
 
 namespace Tarq.Client.Tests;
 

@@ -1,4 +1,4 @@
-using static Tarq.Shared.BuildingState;
+using static Tarq.Shared.Data.BuildingState;
 
 namespace Tarq.Shared.Tests;
 

@@ -1,6 +1,6 @@
 using System.Drawing;
 using System.Numerics;
-using static Tarq.Shared.BuildingState;
+using static Tarq.Shared.Data.BuildingState;
 
 namespace Tarq.Shared.Tests;
 

@@ -1,5 +1,5 @@
 using static Lib.Engine.Ui;
-using static Tarq.Client.Parts;
+using static Lib.EngineComponents.Parts;
 
 namespace Tarq.Client.Testing;
 

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DialogBoxController;
 
 /// <summary>Offers an advert in exchange for a bonus in the next shipment: what the reward is and which shipment gets it.</summary>
 public sealed class OfferAdPanelController : DialogBoxPanel

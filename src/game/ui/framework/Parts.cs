@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Lib.EngineComponents;
 
 /// <summary>
 /// The nouns of the game's templates, beside those of the engine: localised texts, the named parts that lines and

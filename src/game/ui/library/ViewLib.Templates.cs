@@ -1,6 +1,3 @@
-using Tarq.Client.ViewController.DetailsController;
-using Tarq.Client.ViewController.DialogBoxController;
-
 namespace Tarq.Client;
 
 // The templates that the client copies. Each is the factory of its controller.

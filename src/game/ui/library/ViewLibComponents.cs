@@ -1,5 +1,3 @@
-using Tarq.Client;
-
 namespace Lib.EngineComponents;
 
 /// <summary>Keeps the one template that the dialog box needs of its own: the body of a plain message.</summary>

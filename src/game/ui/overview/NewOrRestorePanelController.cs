@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DialogBoxController;
 
 /// <summary>
 /// A panel for the choice between a new colony and a restored one, with a field for a buddy code. The client asks

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController;
 
 // Dragging pans; the wheel and a pinch zoom.
 public sealed partial class GlobeCam

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController;
 
 /// <summary>Circles a globe and looks at its centre. It hangs in the globe's turning frame.</summary>
 public sealed partial class GlobeCam(SphereRotator pGlobe) : Component

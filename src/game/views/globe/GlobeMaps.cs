@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController;
 
 /// <summary>The tile sets that a globe is painted with. It is cut as finely as the finest of them.</summary>
 public sealed record GlobeMaps(

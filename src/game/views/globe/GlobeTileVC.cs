@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController;
 
 /// <summary>Fetches the pictures of one tile of the globe.</summary>
 public sealed class GlobeTileVC(SpherePatch pPatch, GlobeMaps pMaps) : Component

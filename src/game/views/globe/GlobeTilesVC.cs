@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController;
 
 /// <summary>Cuts the globe into tiles, and switches them between the colour map and the height map.</summary>
 public sealed class GlobeTilesVC : SpatialVC

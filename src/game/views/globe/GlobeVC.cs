@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController;
 
 /// <summary>Tarq as seen from orbit: its tiles, its markers and the camera that circles it.</summary>
 public sealed class GlobeVC(GlobeCam pCamera, GlobeTilesVC pTiles, GlobeLocationsVC pLocations) : SpatialVC

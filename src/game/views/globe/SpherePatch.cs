@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController;
 
 /// <summary>The part of a sphere between two latitudes and two longitudes, in degrees.</summary>
 public readonly record struct SpherePatch(int LatBegin, int LatEnd, int LonBegin, int LonEnd)

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController;
 
 /// <summary>Turns a planet about its axis.</summary>
 public sealed class SphereRotator : Component

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController;
 
 /// <summary>
 /// The light of Tarq's sky at one height of the sun: a butterscotch haze by day, a cold blue glow around the setting

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController;
 
 /// <summary>
 /// The air around the grid's planet, centred below the settlement: the sky, its haze and the stars, all of which

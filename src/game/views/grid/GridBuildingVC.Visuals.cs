@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController;
 
 // What a model shows of its building's state. The marked parts of a model say what changes: "GBE_" materials glow in
 // their own colour, "GBEB_" ones in the colour that the first model of the name had and go black when off, "PS_"

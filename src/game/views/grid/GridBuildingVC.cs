@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController;
 
 /// <summary>
 /// Stands one building's model on the ground, and shows its state: lit windows, turning rotors, plumes and

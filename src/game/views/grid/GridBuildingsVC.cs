@@ -1,5 +1,5 @@
 using System.Globalization;
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController;
 
 /// <summary>
 /// One model for every building on the grid. After the first creation it follows the grid as buildings are added

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController;
 
 // Dragging turns the camera; the wheel and a pinch move it in and out. Only while the player looks at the grid
 // itself: not at the settlement's details, nor at a dialog.

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController;
 
 public delegate void RadialCoordinatesCallback(float pDistance, float pInclination, float pAzimuth);
 

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController;
 
 /// <summary>The grid view's dialogs in the game's dialog box: the layout dialog and the progress dialog.</summary>
 public sealed class GridDialogs : IGridDialogs

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController;
 
 /// <summary>
 /// How the ground of the grid view looks. A colour tile has kilometres to the pixel, so a fine grain of stones and

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DialogBoxController;
 
 /// <summary>
 /// Asks, before a settlement's grid is first laid out, how its buildings stand on the ground: the district shape,

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController;
 
 /// <summary>The grid view's entries in the client's log. Long work logs its steps with the seconds they took.</summary>
 internal static class GridLog

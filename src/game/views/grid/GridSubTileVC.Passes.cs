@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController;
 
 // The passes of the level of detail. Pass p samples every 2^p-th lattice point out to its range; first it completes
 // a ring of the finer points, so that the finer region ends on the coarser lattice, and it closes the T-junctions

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController;
 
 /// <summary>
 /// One patch of ground. It samples the heights on a latitude/longitude lattice, finely near the settlement and ever

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Tarq.Art;
 
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController;
 
 /// <summary>
 /// The ground of the grid view: patches of the planet's surface around the settlement, built one after another.

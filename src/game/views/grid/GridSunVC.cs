@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController;
 
 /// <summary>
 /// The grid's sun: a light on an arm that turns about an axis through the planet's centre, so that day moves across

@@ -1,6 +1,6 @@
 using Tarq.Art;
 
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController;
 
 /// <summary>Finds the model of a building, and the animator that works it, by their resource names.</summary>
 public sealed class GridTemplates : Component

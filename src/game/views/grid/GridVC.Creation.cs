@@ -1,5 +1,5 @@
 using System.Globalization;
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController;
 
 // Creating the grid: waiting for the height tiles, rebuilding a new grid's buildings from the game log, then the
 // ground and the models. Each step waits for the previous one, and the bar shows shares of the whole.

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController;
 
 /// <summary>
 /// The player's settlement close up: its ground, a model for every building, an orbit camera, a sun and the sky. It

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController;
 
 /// <summary>The dialogs in which the grid view asks for a layout and shows how far its creation has come.</summary>
 public interface IGridDialogs

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController;
 
 /// <summary>Where the long work of building the grid shows how far it has come.</summary>
 public interface IProgressBar

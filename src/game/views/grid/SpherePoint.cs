@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController;
 
 /// <summary>
 /// Points on a sphere in doubles: a float near the grid's radius of 1000 would resolve only a fifth of a metre.

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.Animations;
 
 /// <summary>What the intro asks of the client that started it.</summary>
 public interface IIntroClient : IViewClient

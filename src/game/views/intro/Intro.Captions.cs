@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Tarq.Client;
+namespace Tarq.Client.Animations;
 
 // The fourteen captions, each shown for a while before the next step follows.
 public sealed partial class Intro

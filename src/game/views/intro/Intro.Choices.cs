@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.Animations;
 
 // The two choices: a sponsor by its launch site on Earth, and a landing site on Tarq.
 public sealed partial class Intro

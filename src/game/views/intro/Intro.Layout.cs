@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tarq.Client;
+namespace Tarq.Client.Animations;
 
 // The globe makes room for the dialog: beside it on a landscape screen, above it on a portrait one.
 public sealed partial class Intro

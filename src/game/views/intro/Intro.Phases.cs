@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.Animations;
 
 // Each phase is entered by the operation named after it; the frame's step then works towards the phase's end.
 public sealed partial class Intro

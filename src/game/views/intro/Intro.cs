@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tarq.Client;
+namespace Tarq.Client.Animations;
 
 /// <summary>
 /// The first minutes of a new game: captions over Earth, the choice of a sponsor by its launch site, the launch, the

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.Animations;
 
 /// <summary>Where the intro has come to.</summary>
 public enum IntroPhase

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.Animations;
 
 /// <summary>What the intro shows in front of the globes: its two captions and the black that it fades through.</summary>
 public sealed class IntroScreen

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController;
 
 /// <summary>Draws a circle with the outline that it is on.</summary>
 public sealed class DrawCircle : Component

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController;
 
 /// <summary>
 /// The marker of a place on a globe. The circle of its land lies on the ground; the rest is a sign that faces the

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController;
 
 /// <summary>The markers of the player's settlement and of the other known ones.</summary>
 public sealed class GlobeLocationsVC : SpatialVC

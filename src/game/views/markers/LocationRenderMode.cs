@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController;
 
 /// <summary>What a place is to the player just now, which decides how its marker looks.</summary>
 public enum LocationRenderMode

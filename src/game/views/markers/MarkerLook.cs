@@ -1,6 +1,6 @@
-using static Tarq.Client.LocationRenderMode;
+using static Tarq.Client.ViewController.LocationRenderMode;
 
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController;
 
 /// <summary>The parts that a marker shows besides its halo.</summary>
 public sealed record MarkerLook(Color Color)

@@ -1,7 +1,7 @@
 using Material.Icons;
 using SkiaSharp;
 
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController;
 
 /// <summary>
 /// The pictures of a marker: white, to be tinted, on a dark edge or plate that sets them off from bright ground.

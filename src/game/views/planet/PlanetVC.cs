@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController;
 
 /// <summary>A planet's measures, and the placing of objects on a sphere.</summary>
 public class PlanetVC : SpatialVC

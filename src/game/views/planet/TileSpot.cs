@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController;
 
 /// <summary>
 /// A place on a tiled map: the tile's south-west corner in degrees, and the shares of the way across the tile.

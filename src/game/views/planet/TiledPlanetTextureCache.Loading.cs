@@ -1,6 +1,6 @@
 using Tarq.Art;
 
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController;
 
 // The three places that a tile can come from. Loads outlive whoever asked first, since others may wait for them too.
 public sealed partial class TiledPlanetTextureCache

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController;
 
 /// <summary>
 /// Serves the tiles of one map by their south-west corners, and keeps the latest. A tile that failed is not tried

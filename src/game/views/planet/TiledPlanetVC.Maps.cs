@@ -1,6 +1,6 @@
 using Tarq.Art;
 
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController;
 
 // The four tile sets, all cut on one grid, and the elevations that are read from them.
 public sealed partial class TiledPlanetVC

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController;
 
 /// <summary>The root of all that is seen of Tarq: the globe, the grid view, and the maps that they share.</summary>
 public sealed partial class TiledPlanetVC(GlobeVC pGlobe) : PlanetVC

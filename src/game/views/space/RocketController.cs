@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.Animations;
 
 /// <summary>The colony ship on its way up from Earth. It flies along its z axis, and ever faster.</summary>
 public sealed class RocketController : Component

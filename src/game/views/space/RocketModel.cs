@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tarq.Client;
+namespace Tarq.Client.Animations;
 
 /// <summary>
 /// Builds the colony ship: a core stage with four boosters, standing on the origin with its nose along z.

@@ -1,6 +1,6 @@
 using Tarq.Art;
 
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController;
 
 /// <summary>The whole 3D scene. Earth and Tarq never show together, so both lie at the origin.</summary>
 public sealed class SolarSystem

@@ -1,4 +1,4 @@
-namespace Tarq.Shared;
+namespace Tarq.Shared.Data;
 
 /// <summary>What a building is for; decides which districts of the grid it may stand in.</summary>
 public enum BuildingCategory : byte

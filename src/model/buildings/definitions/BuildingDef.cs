@@ -1,4 +1,4 @@
-namespace Tarq.Shared;
+namespace Tarq.Shared.Data;
 
 /// <summary>A type of building, with the enhancements that can be applied to it.</summary>
 public class BuildingDef : ConstructionDef

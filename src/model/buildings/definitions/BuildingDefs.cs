@@ -1,4 +1,4 @@
-namespace Tarq.Shared;
+namespace Tarq.Shared.Data;
 
 /// <summary>All building types, and how buildings wear and break.</summary>
 public class BuildingDefs : IDeserializeInit

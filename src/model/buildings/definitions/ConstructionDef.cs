@@ -1,4 +1,4 @@
-namespace Tarq.Shared;
+namespace Tarq.Shared.Data;
 
 /// <summary>What buildings and enhancements have in common: the costs, crews and effects of one of them.</summary>
 public class ConstructionDef : IDeserializeInit

@@ -1,7 +1,7 @@
 using Tarq.Shared.Network;
-using static Tarq.Client.OnlineInputs;
+using static Tarq.Client.ViewController.DialogBoxController.OnlineInputs;
 
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DialogBoxController;
 
 /// <summary>
 /// The body of the password dialog: the current password and the new one typed twice. The password exchange sets

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DialogBoxController;
 
 /// <summary>What the account dialogs share: their rows of a caption and a field, the filters and the hash.</summary>
 public static class OnlineInputs

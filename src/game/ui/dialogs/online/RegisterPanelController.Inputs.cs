@@ -1,8 +1,8 @@
 using System.Globalization;
 using Lib.LowLevelNet;
-using static Tarq.Client.OnlineInputs;
+using static Tarq.Client.ViewController.DialogBoxController.OnlineInputs;
 
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DialogBoxController;
 
 // The pages' shape, the checks of the fourth page, and how it follows the globe camera.
 public sealed partial class RegisterPanelController

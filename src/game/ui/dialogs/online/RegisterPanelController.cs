@@ -1,8 +1,8 @@
 using System.Globalization;
 using Tarq.Shared.Network;
-using static Tarq.Client.OnlineInputs;
+using static Tarq.Client.ViewController.DialogBoxController.OnlineInputs;
 
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DialogBoxController;
 
 /// <summary>
 /// The body of the registration dialog: a wizard of five pages. It shows the page of the current step, checks what

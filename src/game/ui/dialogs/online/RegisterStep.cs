@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DialogBoxController;
 
 /// <summary>The pages of the registration wizard.</summary>
 public enum RegisterStep : byte

@@ -1,6 +1,6 @@
-using static Tarq.Client.OnlineInputs;
+using static Tarq.Client.ViewController.DialogBoxController.OnlineInputs;
 
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DialogBoxController;
 
 /// <summary>
 /// The body of the restore dialog: the name and password of a registered settlement, and how far its download has

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DialogBoxController;
 
 /// <summary>
 /// Names the new colony and picks its landing site. The site follows the planet's camera: turning the globe rewrites

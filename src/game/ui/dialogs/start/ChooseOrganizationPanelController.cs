@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DialogBoxController;
 
 /// <summary>
 /// Presents the organisation behind the launch site that the player clicked on Earth: who they are, where they launch

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.EntryController;
 
 /// <summary>What the entries of one activity share: their line with a bar and buttons, and the bar's filling.</summary>
 internal static class ActivityEntry

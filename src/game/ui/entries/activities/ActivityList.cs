@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.EntryController;
 
 /// <summary>
 /// What the four lists of records share: one child per record, newest first, at most five of them beside the finished

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.EntryController;
 
 /// <summary>The analyses of soil samples, newest first, with a start line per kind of sample.</summary>
 public class AnalysesHC : LabeledValueEntryController

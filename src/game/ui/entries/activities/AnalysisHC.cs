@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.EntryController;
 
 /// <summary>One analysis of soil samples: its progress, how many samples are done, and the boni it found.</summary>
 public class AnalysisHC : PausableActivityHC

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.EntryController;
 
 /// <summary>One course at the academy: its progress, its staff and students, and its graduates once it is completed.</summary>
 public class CourseHC : PausableActivityHC

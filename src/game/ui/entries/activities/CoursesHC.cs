@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.EntryController;
 
 /// <summary>The courses at the academy, newest first, with a start line per profession.</summary>
 public class CoursesHC : LabeledValueEntryController

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.EntryController;
 
 /// <summary>One exploration: its progress, the data it collected and what it found.</summary>
 public class ExplorationHC : LabeledValueEntryController
@@ -100,30 +100,5 @@ public class ExplorationHC : LabeledValueEntryController
         }
 
         base.UpdateDetails();
-    }
-}
-
-/// <summary>The data an exploration collected.</summary>
-public class ExplorationDataEC : IconLabelValueEC
-{
-    public Exploration? Exploration => Data as Exploration;
-
-    public static new ExplorationDataEC Create() => Create(new ExplorationDataEC());
-
-    public override void InitController()
-    {
-        var exploration = Exploration!;
-        Icon = EntryKit.LoadIcon(ViewLib.IconPath("ExplorationData"));
-        (Label, LabelParams) = exploration.YieldRate > 0
-            ? ("Exploration.Data.LabelTemplate", [exploration.YieldRate])
-            : ("Exploration.Data.Label", (List<object?>?)null);
-        ValueFormatString = "SettlementProperty.UnsentData.ValueTemplate";
-        base.InitController();
-    }
-
-    public override void UpdateController()
-    {
-        Value = Exploration!.CollectedData;
-        base.UpdateController();
     }
 }

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.EntryController;
 
 /// <summary>The explorations, newest first, with how much of the land is explored and a start line per kind.</summary>
 public class ExplorationsHC : LabeledValueEntryController

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.EntryController;
 
 /// <summary>
 /// An activity that the player can pause and resume, an analysis or a course: its bar while it runs or is paused, its

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.EntryController;
 
 /// <summary>
 /// One shipment: its number and state, the time left to its arrival or of the logistics influence that speeds it up,

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.EntryController;
 
 /// <summary>The shipments from Earth, newest first, with the two influence contracts in its details.</summary>
 public class ShipmentsHC : LabeledValueEntryController

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.EntryController;
 
 /// <summary>When the buildings list and a group entry blink: living space or child care used up, or worse.</summary>
 internal static class BuildingBlinking

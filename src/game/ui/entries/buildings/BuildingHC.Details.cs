@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.EntryController;
 
 // The details of a building group: description, properties, enhancements, effects, storage, crews and what it lacks.
 public partial class BuildingHC

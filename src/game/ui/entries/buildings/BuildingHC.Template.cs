@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.EntryController;
 
 // The look of a building group: its line with the bar under the name and the action buttons, then its details.
 public partial class BuildingHC

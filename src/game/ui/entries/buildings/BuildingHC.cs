@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.EntryController;
 
 /// <summary>
 /// One building group: its count, name and state, a bar while an action runs on it, and the buttons of the actions

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.ElementController;
 
 /// <summary>A tick or a cross for a building state that every group must be in, or that none may be in.</summary>
 public class BuildingStateCheckEC : IconLabelValueEC

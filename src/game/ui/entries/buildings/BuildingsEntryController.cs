@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.EntryController;
 
 /// <summary>
 /// The pane's list of the settlement's building groups, one child per group. It follows the list's group events and

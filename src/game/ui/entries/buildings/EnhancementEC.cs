@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.ElementController;
 
 /// <summary>One enhancement on offer in the choice between enhancements: it tints when chosen and shows a shortage.</summary>
 public class EnhancementEC : IconLabelValueEC, IClickHandler

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.EntryController;
 
 /// <summary>One applied or running enhancement in a building group's details, with its description as its value.</summary>
 public class EnhancementEntryController : LabeledValueEntryController

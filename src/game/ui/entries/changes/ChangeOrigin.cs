@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.EntryController;
 
 /// <summary>How the origin of a change is named and pictured, for the breakdown entry and its line form.</summary>
 internal sealed record ChangeOrigin(string? IconPath, string? LabelKey, List<object?>? LabelParams, bool ParamsAreKeys)

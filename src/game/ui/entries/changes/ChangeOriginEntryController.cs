@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.EntryController;
 
 /// <summary>
 /// One change of a breakdown, named by where it comes from; selected, it lists its sub-changes as sub-entries and its

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.EntryController;
 
 /// <summary>
 /// A row of a change breakdown: its look, its connector to the row above, the sub-entries of its sub-changes, and the

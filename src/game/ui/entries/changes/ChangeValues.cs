@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.EntryController;
 
 /// <summary>The figure of a change: its displayed value and the text key that formats it.</summary>
 internal static class ChangeValues

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.EntryController;
 
 /// <summary>One effect of a building group, named by what it changes: a material, a property of the settlers or a bonus.</summary>
 public class EffectEntryController : ChangeRowEntry

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.ElementController;
 
 /// <summary>
 /// The progress bar of an entry's line. Its figure stands on the label's line, so that the bar spans the line and

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.EntryController;
 
 /// <summary>What the entries of the pane share: their line templates, durations, confirmations and clearing.</summary>
 internal static class EntryKit

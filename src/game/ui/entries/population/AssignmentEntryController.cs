@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.EntryController;
 
 /// <summary>What some settlers of one type are doing: operating buildings, working on an action, idling or lying sick.</summary>
 public class AssignmentEntryController : LabeledValueEntryController

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.EntryController;
 
 /// <summary>
 /// The pane's population: the settler total, the four properties of the settlers with the changes that moved them,

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.EntryController;
 
 /// <summary>The settlers of one type: what they are doing, or for children and elders, how many there are of each age.</summary>
 public class SettlerGroupEntryController : LabeledValueEntryController, IComparable<SettlerGroupEntryController>

@@ -1,29 +1,4 @@
-namespace Tarq.Client;
-
-/// <summary>One operations crew of a building group, as a row of its details.</summary>
-public class CrewEntryController : LabeledValueEntryController
-{
-    public SettlerGroup? Crew => Data as SettlerGroup;
-
-    public static CrewEntryController Create() =>
-        EntryKit.DetailRow(new CrewEntryController { ValueFormatString = "Settler.Count", PreventClickHandling = true });
-
-    public override string ToString() => $"[{nameof(CrewEntryController)} - {Crew}]";
-
-    public override void InitMain()
-    {
-        Icon = EntryKit.LoadIcon(ViewLib.GetIconPath(Crew!.Type));
-        Label = ViewLib.GetMLLKey(Crew.Type, MLLKeyType.Label);
-        ValueFormatString = "Settler.Count";
-        base.InitMain();
-    }
-
-    public override void UpdateMain()
-    {
-        Value = Crew!.Count;
-        base.UpdateMain();
-    }
-}
+namespace Tarq.Client.ViewController.ElementController;
 
 /// <summary>A group of settlers, optionally with how many of them are free to work now.</summary>
 public class SettlerGroupEC : IconLabelValueEC

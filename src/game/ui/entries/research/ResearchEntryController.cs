@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.EntryController;
 
 /// <summary>
 /// The pane's list of techs, grouped by category or by research state as the player chose. Groups appear as their

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.EntryController;
 
 /// <summary>The visible techs of one category, with how many of them are researched.</summary>
 public class TechCategoryHC : LabeledValueEntryController

@@ -1,6 +1,4 @@
-using Tarq.Client.ViewController.DialogBoxController;
-
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.EntryController;
 
 /// <summary>
 /// One tech: its research progress, the buttons that start, resume or pause its research, and those that construct

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.ElementController;
 
 /// <summary>A tech definition by its name, marked as not researched: a tech that an organisation forbids, for one.</summary>
 public class TechDefEC : IconLabelValueEC

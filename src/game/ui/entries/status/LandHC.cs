@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.EntryController;
 
 /// <summary>The agency: gold membership, reports to the agency with their progress, and the land and data of the colony.</summary>
 public class LandHC : LabeledValueEntryController

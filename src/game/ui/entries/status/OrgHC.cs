@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.EntryController;
 
 /// <summary>The sponsoring organisation, or autarky in the last phase, with its boni and the techs it forbids.</summary>
 public class OrgHC : LabeledValueEntryController

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.EntryController;
 
 /// <summary>The phase of the settlement and how far it has come towards the next one, with the phase goals in its details.</summary>
 public class PhaseHC : LabeledValueEntryController

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.EntryController;
 
 /// <summary>
 /// The settlement's status: the game time, where it lies and how high, and below it the phase, the organisation, the

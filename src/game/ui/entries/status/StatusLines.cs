@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.ElementController;
 
 /// <summary>One goal of the phase: a stock or property against its target, or a tick for a milestone or tech.</summary>
 public class PhaseGoalEC : IconLabelValueEC
@@ -68,27 +68,5 @@ public class MilestoneEC : IconLabelValueEC
         (Value, ValueFormatString) = (0, IsReached ? ViewLib.GetTextIcon("Ok", 0) : ViewLib.GetTextIcon("NotOk", 1));
         MainColor = IsReached ? ViewLib.instance!.TextColorNormal : ViewLib.instance!.TextColorShortage;
         base.UpdateController();
-    }
-}
-
-/// <summary>A plain title row: the text of its key in the first text below it.</summary>
-public class TitleEntryController : Controller
-{
-    public string Title { get; set; } = "";
-
-    public static TitleEntryController Create(string pTitle) => new TitleEntryController { Title = pTitle }.Hosting(Heading());
-
-    public void InitController()
-    {
-        if (Node.Find<Label>() is not { } text)
-            return;
-
-        text.Text = MLL.GetText(Title);
-        if (text.Get<MLLText>() is { } localized)
-            localized.Key = Title;
-    }
-
-    public void UpdateController()
-    {
     }
 }

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.EntryController;
 
 /// <summary>One store (power, food, gases and liquids, cargo, radioactives): its fill, its tendency and its capacities.</summary>
 public class MaterialCategoryHC : LabeledValueEntryController

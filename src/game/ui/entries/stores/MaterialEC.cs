@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.ElementController;
 
 /// <summary>An amount of a material, optionally tested against the stocks: short amounts show in the shortage colour.</summary>
 public class MaterialEC : IconLabelValueEC

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.EntryController;
 
 /// <summary>
 /// One material: its amount and tendency, buttons to dump or vent it, to return soil samples to the agency and to

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.EntryController;
 
 /// <summary>
 /// The pane's view of the stocks: one child per store that holds anything. It blinks when a store is full or a material

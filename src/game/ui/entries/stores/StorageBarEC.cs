@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.ElementController;
 
 /// <summary>The amount of a store with its tendency arrow and, when asked, a bar split into what is full and free.</summary>
 public class StorageBarEC : BaseEC

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Lib.EngineComponents;
 
 // The keys that answer a dialog as its buttons do.
 public sealed partial class DialogBox

@@ -1,6 +1,6 @@
 using Tarq.Art;
 
-namespace Tarq.Client;
+namespace Lib.EngineComponents;
 
 // Showing a dialog: the static ways in, and how a description becomes title, header, body and buttons.
 public sealed partial class DialogBox

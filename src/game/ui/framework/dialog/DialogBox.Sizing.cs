@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Lib.EngineComponents;
 
 // Sizes in canvas units, from the screen, its safe area and the view library's dialog sizes.
 public sealed partial class DialogBox

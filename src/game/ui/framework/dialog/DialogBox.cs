@@ -1,6 +1,6 @@
 using Tarq.Art;
 
-namespace Tarq.Client;
+namespace Lib.EngineComponents;
 
 /// <summary>
 /// The application's one modal dialog, driven by static operations. Showing a dialog replaces whatever it showed

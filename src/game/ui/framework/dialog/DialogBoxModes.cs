@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Lib.EngineComponents;
 
 /// <summary>How wide the dialog is and where it stands across the screen.</summary>
 public enum DialogBoxWidthMode : byte

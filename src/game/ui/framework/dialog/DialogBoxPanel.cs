@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Lib.EngineComponents;
 
 /// <summary>
 /// The base of every dialog body that is more than a message. The dialog follows its input validity to enable its

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Lib.EngineComponents;
 
 /// <summary>Describes one dialog: its title, its header and body, its buttons, its size and its colour.</summary>
 public sealed class DialogBoxParameters

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Lib.EngineComponents;
 
 /// <summary>One of the dialog's two layouts, each with its own copy of every element.</summary>
 public sealed class DialogVariant

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Lib.EngineComponents;
 
 /// <summary>The work of a progress dialog: steps that report to the panel and close the dialog when they are done.</summary>
 public delegate IEnumerable<Wait> ProgressBarWorkerMethod(ProgressBarPanelController pPanel);

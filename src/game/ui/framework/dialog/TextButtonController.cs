@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Lib.EngineComponents;
 
 /// <summary>Colours a dialog button's text and frame for its state: normal while it can be used, disabled otherwise.</summary>
 public sealed class TextButtonController : Controller

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Lib.EngineComponents;
 
 /// <summary>A details block: a group of element lines and further blocks inside the details area of an entry.</summary>
 public class BaseDC : Controller

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Lib.EngineComponents;
 
 /// <summary>An element line: one line of a details area or block, such as a figure with its label.</summary>
 public class BaseEC : Controller

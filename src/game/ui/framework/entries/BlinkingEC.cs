@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Lib.EngineComponents;
 
 /// <summary>An element line with a label and a value that blinks, in step with the tree, while it needs attention.</summary>
 public abstract class BlinkingEC : BaseEC

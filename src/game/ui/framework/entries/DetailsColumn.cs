@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Lib.EngineComponents;
 
 /// <summary>
 /// The details area of an entry: indented beneath the entry's line, and out to the edges where it stands in the

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Lib.EngineComponents;
 
 /// <summary>
 /// The settings that every entry tree shares: the logger, the colours, the global blinking phase and the templates

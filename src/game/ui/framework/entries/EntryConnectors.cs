@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Lib.EngineComponents;
 
 /// <summary>
 /// The tree's connectors "ChildT" and "ChildL", drawn as thin lines: a branch that goes on, and the last one. Other

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Lib.EngineComponents;
 
 // Making, finding, moving and removing the children of an entry.
 public partial class ExpandableEntry

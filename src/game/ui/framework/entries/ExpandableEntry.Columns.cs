@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Lib.EngineComponents;
 
 // The two-column layout, in which the selected entry's details stand in a column of their own, and the connectors.
 public partial class ExpandableEntry

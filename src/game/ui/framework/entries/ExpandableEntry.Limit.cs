@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Lib.EngineComponents;
 
 // The child limit: a long list shows its first children and a "more" entry that shows the rest.
 public partial class ExpandableEntry

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Lib.EngineComponents;
 
 // Clicks, selection and expansion. One entry of a tree is selected, and one branch per level is open.
 public partial class ExpandableEntry

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Lib.EngineComponents;
 
 /// <summary>
 /// One node of an entry tree, bound to a model object through <see cref="Data"/>: a main line, an expand area with

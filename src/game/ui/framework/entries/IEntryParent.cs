@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Lib.EngineComponents;
 
 /// <summary>What an entry knows of its parent: another entry, or the invisible root of the tree.</summary>
 public interface IEntryParent

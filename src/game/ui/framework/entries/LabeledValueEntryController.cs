@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Lib.EngineComponents;
 
 /// <summary>
 /// An entry whose line is an icon, a label and a value, and which draws attention to a problem by blinking in step

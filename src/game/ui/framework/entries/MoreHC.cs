@@ -1,6 +1,6 @@
 using Material.Icons;
 
-namespace Tarq.Client;
+namespace Lib.EngineComponents;
 
 /// <summary>The "more" entry at the end of a long list: clicking it shows the children that the limit hides.</summary>
 public class MoreHC : LabeledValueEntryController

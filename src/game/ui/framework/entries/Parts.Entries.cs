@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Lib.EngineComponents;
 
 // The frames of entries: the main line, then the details area and the child entries beneath it.
 public static partial class Parts

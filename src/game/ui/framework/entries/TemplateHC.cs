@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Lib.EngineComponents;
 
 /// <summary>An entry that adds nothing to the base: for a template whose parts need no code.</summary>
 public class TemplateHC : ExpandableEntry

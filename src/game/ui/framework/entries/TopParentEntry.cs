@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Lib.EngineComponents;
 
 /// <summary>The invisible root of an entry tree. It refreshes the top-level entries, which are its hierarchical children.</summary>
 public sealed class TopParentEntry : IEntryParent

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Lib.EngineComponents;
 
 /// <summary>Colours a small action button by whether its action lacks something, and hides it when the player asks.</summary>
 public sealed class IconButtonController : Controller

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Lib.EngineComponents;
 
 /// <summary>A line with an icon, a label, a value and a tendency arrow, each found by its name and each optional.</summary>
 public class IconLabelValueEC : IconValueEC

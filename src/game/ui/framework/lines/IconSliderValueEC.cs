@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Lib.EngineComponents;
 
 /// <summary>A line with an icon, a slider and the value it stands at.</summary>
 public class IconSliderValueEC : IconValueEC

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Lib.EngineComponents;
 
 /// <summary>
 /// What the lines with an icon and a value share: the icon and the value text, how they are found by their names,

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Lib.EngineComponents;
 
 /// <summary>A line with a label alone, such as the italic heading of a breakdown.</summary>
 public class LabelEC : IconLabelValueEC

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Lib.EngineComponents;
 
 /// <summary>Scales the parts of a line by a step: sizes of boxes, and font sizes to whole numbers.</summary>
 internal static class LineScaling

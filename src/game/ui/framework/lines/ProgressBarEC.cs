@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Lib.EngineComponents;
 
 /// <summary>A progress bar with a percentage or the time that remains.</summary>
 public class ProgressBarEC : BaseEC

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Lib.EngineComponents;
 
 /// <summary>
 /// The scroll-view component of the entry trees and of the client's pane: a sensitivity for the wheel, and moving the

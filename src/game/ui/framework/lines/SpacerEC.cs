@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Lib.EngineComponents;
 
 /// <summary>A vertical gap between lines.</summary>
 public class SpacerEC : BaseEC

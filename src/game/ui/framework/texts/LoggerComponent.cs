@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Tarq.Client;
+namespace Lib.EngineComponents;
 
 /// <summary>
 /// A log on screen: it appends every entry it receives to the text it sits on, with an optional time stamp, the

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Lib.EngineComponents;
 
 /// <summary>
 /// Puts a localised text into the label it sits on. It holds a text key and optional parameters, and resolves them

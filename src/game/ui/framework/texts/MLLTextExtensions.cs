@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Lib.EngineComponents;
 
 /// <summary>The adjectives of a localised text, which dress the label that it sits on.</summary>
 public static class MLLTextExtensions

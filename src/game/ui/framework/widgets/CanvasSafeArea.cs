@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Lib.EngineComponents;
 
 /// <summary>
 /// Sits on a canvas and keeps its child "SafeArea" fitted to the part of the screen that is safe to draw on: outside

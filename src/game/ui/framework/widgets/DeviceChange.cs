@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tarq.Client;
+namespace Lib.EngineComponents;
 
 /// <summary>
 /// Watches the screen size and orientation and announces changes through static events, checking twice a second

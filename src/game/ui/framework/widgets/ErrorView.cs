@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Lib.EngineComponents;
 
 /// <summary>Shows the engine's errors as they come, up to a thousand characters. It has the form of a log listener.</summary>
 public sealed class ErrorView : Controller

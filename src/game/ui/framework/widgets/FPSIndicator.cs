@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Lib.EngineComponents;
 
 /// <summary>Shows the smoothed frame time and rate.</summary>
 public sealed class FPSIndicator : Controller

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Lib.EngineComponents;
 
 /// <summary>A colour over the whole screen that fades from one colour to another, as the game fades in at start.</summary>
 public sealed class FaderController : Controller

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Lib.EngineComponents;
 
 /// <summary>A label and a value in the two texts named "Label" and "Value" below it.</summary>
 public sealed class LabeledValueController : Controller

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Lib.EngineComponents;
 
 /// <summary>Measures of a widget's rectangle.</summary>
 public static class LayoutRectExtensions

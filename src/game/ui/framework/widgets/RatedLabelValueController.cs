@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Lib.EngineComponents;
 
 /// <summary>
 /// A labelled value with a bar rated against bands: fine between the OK limits, damaging beyond them and lethal

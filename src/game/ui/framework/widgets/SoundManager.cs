@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Lib.EngineComponents;
 
 /// <summary>Plays sound effects, one as it is or one of several at a slightly varied pitch.</summary>
 public sealed class SoundManager : Component

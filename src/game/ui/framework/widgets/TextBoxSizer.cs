@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Lib.EngineComponents;
 
 /// <summary>Keeps a text's own box as large as the text would like to be, in either direction or both.</summary>
 public sealed class TextBoxSizer : Controller

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Lib.EngineComponents;
 
 /// <summary>Shows the application's version in the text it sits on.</summary>
 public sealed class VersionIndicator : Controller

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DialogBoxController;
 
 /// <summary>The buildings: their number, what needs care, what could be enhanced, the next to be done and the paused.</summary>
 public sealed class DashboardBuildingsPanel : DashboardSubPanel

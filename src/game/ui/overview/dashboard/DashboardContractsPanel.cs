@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DialogBoxController;
 
 /// <summary>The contracts that the colony has unlocked, each with the time it still runs.</summary>
 public sealed class DashboardContractsPanel : DashboardSubPanel

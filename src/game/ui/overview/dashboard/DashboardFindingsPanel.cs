@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DialogBoxController;
 
 /// <summary>What the explorations found: data not yet sent to the agency, and soil samples waiting for analysis.</summary>
 public sealed class DashboardFindingsPanel : DashboardSubPanel

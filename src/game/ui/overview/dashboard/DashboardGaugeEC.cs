@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DialogBoxController;
 
 /// <summary>A gauge of the dashboard: icon, label, value and tendency, all in the colour of its severity.</summary>
 public sealed class DashboardGaugeEC : BaseEC

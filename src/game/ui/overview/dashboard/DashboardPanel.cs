@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DialogBoxController;
 
 /// <summary>
 /// The dashboard: six titled sub-panels that sum the colony up. It is the one dialog under which time runs on; each

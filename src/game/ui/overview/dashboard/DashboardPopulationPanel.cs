@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DialogBoxController;
 
 /// <summary>
 /// The settlers: their number, the sick and the idle, and how healthy, happy and law-abiding they are. With sick, idle

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DialogBoxController;
 
 /// <summary>
 /// A resource line of the dashboard: the material's icon and name, a bar of stock against free room, its tendency and

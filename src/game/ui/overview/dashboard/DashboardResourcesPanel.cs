@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DialogBoxController;
 
 /// <summary>The essential resources, and the fuel of the rovers once they run on it.</summary>
 public sealed class DashboardResourcesPanel : DashboardSubPanel

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DialogBoxController;
 
 /// <summary>The research: what is done, what comes next, what is paused, what could be started or first built.</summary>
 public sealed class DashboardRnDPanel : DashboardSubPanel

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DialogBoxController;
 
 /// <summary>One titled cell of the dashboard. Each refresh throws its lines away and adds them anew.</summary>
 public abstract class DashboardSubPanel : Controller

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DialogBoxController;
 
 // With "jump to the affected entry" on, an entry that names something the pane shows takes the player there.
 public sealed partial class GameLogEntryController

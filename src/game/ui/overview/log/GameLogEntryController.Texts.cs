@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DialogBoxController;
 
 // The entry's text. Its parameters are stored as numbers and composite ids, and become text keys by the entry's id.
 public sealed partial class GameLogEntryController

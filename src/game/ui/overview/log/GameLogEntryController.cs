@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DialogBoxController;
 
 /// <summary>
 /// One row of the game log: the date, dimmed when it repeats the row above, the entry's icon (a jump button where the

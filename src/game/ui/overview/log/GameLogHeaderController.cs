@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DialogBoxController;
 
 /// <summary>The filters of the game log: two periods and one toggle per category, each a stored setting.</summary>
 public sealed class GameLogHeaderController : DialogBoxHeader

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DialogBoxController;
 
 /// <summary>The body of the game-log dialog: one row per visible entry, newest first.</summary>
 public sealed class GameLogPanelController : DialogBoxPanel

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DialogBoxController;
 
 /// <summary>The widths of the ranking's columns, which the header and every row share.</summary>
 public static class RankingColumns

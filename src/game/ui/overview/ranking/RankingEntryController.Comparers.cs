@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DialogBoxController;
 
 // The orders of the rows, each by the settlement comparer of the same name.
 public sealed partial class RankingEntryController

@@ -1,6 +1,6 @@
-using static Tarq.Client.RankingColumns;
+using static Tarq.Client.ViewController.DialogBoxController.RankingColumns;
 
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DialogBoxController;
 
 /// <summary>One settlement in the ranking. Its name is another player's choice, so it shows as it is written.</summary>
 public sealed partial class RankingEntryController : Controller

@@ -1,6 +1,6 @@
-using static Tarq.Client.RankingColumns;
+using static Tarq.Client.ViewController.DialogBoxController.RankingColumns;
 
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DialogBoxController;
 
 /// <summary>The ranking's column headings. The sortable ones are toggles of one group; the one that is on sorts.</summary>
 public sealed class RankingHeaderController : DialogBoxHeader

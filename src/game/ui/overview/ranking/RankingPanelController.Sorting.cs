@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DialogBoxController;
 
 // Sorting the rows: one comparer per mode, then ranks in the new order and the rows moved into it. Each row whose
 // rank changes is laid out anew, so the rows are moved and renumbered a batch a frame, from the top, under the

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DialogBoxController;
 
 /// <summary>
 /// The ranking of the known settlements. Thousands of rows are made over several frames under a working screen,

@@ -1,6 +1,6 @@
-using static Tarq.Client.SettingsRows;
+using static Tarq.Client.ViewController.DialogBoxController.SettingsRows;
 
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DialogBoxController;
 
 /// <summary>The globe and sound page: whether the camera turns with the planet, the map, the markers and the sound.</summary>
 public sealed class Settings3DController : DialogBoxPanel

@@ -1,6 +1,6 @@
-using static Tarq.Client.SettingsRows;
+using static Tarq.Client.ViewController.DialogBoxController.SettingsRows;
 
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DialogBoxController;
 
 /// <summary>The main settings panel: the version and one button per page. Each page leads back here.</summary>
 public sealed class SettingsController : DialogBoxPanel

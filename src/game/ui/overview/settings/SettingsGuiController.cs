@@ -1,7 +1,7 @@
 using System.Globalization;
-using static Tarq.Client.SettingsRows;
+using static Tarq.Client.ViewController.DialogBoxController.SettingsRows;
 
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DialogBoxController;
 
 /// <summary>
 /// The display page: the UI scale, the first view after a start and the options of the pane. Each option is stored at

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DialogBoxController;
 
 // The two routines of the language page. They run across frames while the page stays usable.
 public sealed partial class SettingsLanguageController

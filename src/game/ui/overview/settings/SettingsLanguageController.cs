@@ -1,6 +1,6 @@
-using static Tarq.Client.SettingsRows;
+using static Tarq.Client.ViewController.DialogBoxController.SettingsRows;
 
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DialogBoxController;
 
 /// <summary>
 /// The language page: the choice among the known languages and what kind of translation the chosen one is. A switch

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DialogBoxController;
 
 /// <summary>The parts that the settings pages share: an option with its toggle, a choice from a list, a page button.</summary>
 public static class SettingsRows

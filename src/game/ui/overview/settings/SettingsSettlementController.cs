@@ -1,6 +1,6 @@
-using static Tarq.Client.SettingsRows;
+using static Tarq.Client.ViewController.DialogBoxController.SettingsRows;
 
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DialogBoxController;
 
 /// <summary>The settlement page: restore from the server, change the password, show the buddy code, start anew.</summary>
 public sealed class SettingsSettlementController : DialogBoxPanel

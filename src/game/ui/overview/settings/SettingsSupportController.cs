@@ -1,6 +1,6 @@
-using static Tarq.Client.SettingsRows;
+using static Tarq.Client.ViewController.DialogBoxController.SettingsRows;
 
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DialogBoxController;
 
 /// <summary>The support page: the forum, a feedback mail, the log files for support and the check for gifts.</summary>
 public sealed class SettingsSupportController : DialogBoxPanel

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DetailsController;
 
 /// <summary>What analysing a number of samples needs: the days, the crew and the samples themselves.</summary>
 public sealed class AnalysisReqDC : RequirementDC

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DialogBoxController;
 
 /// <summary>
 /// Analyses soil samples: first the number of samples is chosen, then the requirements are confirmed. A paused

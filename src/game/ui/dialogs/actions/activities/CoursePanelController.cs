@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DialogBoxController;
 
 /// <summary>
 /// Starts a course at the academy, which turns settlers of the other professions into one, or resumes a paused one.

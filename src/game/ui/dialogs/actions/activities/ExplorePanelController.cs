@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DialogBoxController;
 
 /// <summary>Asks whether to send an expedition of one length, with what it needs and how much is left to find.</summary>
 public sealed class ExplorePanelController : DialogBoxPanel

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DetailsController;
 
 /// <summary>What an expedition needs: its days, its crew and the supplies it takes along, and the share yet unexplored.</summary>
 public sealed class ExploreReqDC : RequirementDC

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DialogBoxController;
 
 /// <summary>
 /// Asks whether to report to TQO: what will be sent and how long each phase of the report takes. It works out its own

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DetailsController;
 
 /// <summary>Lists the states of the other groups of a type that keep an action from starting; hidden when none does.</summary>
 public sealed class BuildingCheckerDC : BaseDC

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DetailsController;
 
 /// <summary>
 /// The requirements of an action on the buildings of one group's type, repair or maintenance, whose crew factor the

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DialogBoxController;
 
 /// <summary>
 /// What the switch-off and the switch-on bodies share: the group, the slider that chooses how many of its buildings

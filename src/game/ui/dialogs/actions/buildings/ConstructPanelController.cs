@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DialogBoxController;
 
 /// <summary>Asks whether to build one more building of a type, or to go on with a paused construction.</summary>
 public sealed class ConstructPanelController : DialogBoxPanel

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DetailsController;
 
 /// <summary>What building one more building of a type takes: the days, the crews and the materials.</summary>
 public sealed class ConstructReqDC : RequirementDC

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DetailsController;
 
 /// <summary>
 /// The requirements of an action that works on several buildings of a type, with the crew factor: how many of them

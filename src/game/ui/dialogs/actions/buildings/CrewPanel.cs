@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DialogBoxController;
 
 /// <summary>
 /// The repair and the maintain dialogs, which differ only in their keys, their model operations and the condition line

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DialogBoxController;
 
 /// <summary>
 /// Confirms tearing down one building of a group, or carrying on an interrupted construction or dismantling as a

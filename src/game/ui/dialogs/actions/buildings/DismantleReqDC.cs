@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DetailsController;
 
 /// <summary>What tearing down one building takes: the days and the crews. A dismantling needs no materials.</summary>
 public sealed class DismantleReqDC : RequirementDC

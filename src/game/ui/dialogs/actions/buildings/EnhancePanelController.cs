@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DialogBoxController;
 
 /// <summary>Confirms starting or resuming one enhancement of every building of a type, with its crew factor.</summary>
 public sealed class EnhancePanelController : DialogBoxPanel

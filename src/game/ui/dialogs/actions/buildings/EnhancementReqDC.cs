@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DetailsController;
 
 /// <summary>
 /// What enhancing every building of a type takes. The crew factor is the enhancement's own: a cancelled dialog leaves

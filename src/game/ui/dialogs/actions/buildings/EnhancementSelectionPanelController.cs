@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DialogBoxController;
 
 /// <summary>Lets the player pick one of several enhancements of a building type before the enhance dialog opens.</summary>
 public sealed class EnhancementSelectionPanelController : DialogBoxPanel

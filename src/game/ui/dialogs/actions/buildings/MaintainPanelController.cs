@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DialogBoxController;
 
 /// <summary>Confirms the maintenance of the worn buildings of a type, and shows how worn they are on average.</summary>
 public sealed class MaintainPanelController : CrewPanel<MaintainReqDC>

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DetailsController;
 
 /// <summary>What maintaining the worn buildings of a type takes.</summary>
 public sealed class MaintainReqDC : BuildingCrewFactorReqDC

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DialogBoxController;
 
 /// <summary>Confirms the repair of the broken-down buildings of a type.</summary>
 public sealed class RepairPanelController : CrewPanel<RepairReqDC>

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DetailsController;
 
 /// <summary>What repairing the broken-down buildings of a type takes.</summary>
 public sealed class RepairReqDC : BuildingCrewFactorReqDC

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DialogBoxController;
 
 /// <summary>Asks how many buildings of a running group to close.</summary>
 public sealed class SwitchOffPanelController : BuildingSwitchPanel

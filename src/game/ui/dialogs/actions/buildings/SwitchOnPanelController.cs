@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DialogBoxController;
 
 /// <summary>
 /// Asks how many closed buildings of a group to put back to work, and shows the crews they need. The opener reads

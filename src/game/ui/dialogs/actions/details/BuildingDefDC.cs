@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DetailsController;
 
 /// <summary>What a building type does once it stands. It registers with its parent, whose updates refresh its lines.</summary>
 public sealed class BuildingDefDC : ConstructionDefDC

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DetailsController;
 
 /// <summary>
 /// What a building type, or an enhancement of one, does once it stands: its description, its effects per day, the

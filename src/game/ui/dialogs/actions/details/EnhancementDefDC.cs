@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DetailsController;
 
 /// <summary>What an enhancement adds to its buildings. It refreshes its lines once and stays on its own.</summary>
 public sealed class EnhancementDefDC : ConstructionDefDC

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DetailsController;
 
 /// <summary>Every single bonus that adds up to a bonus entry's total, under what that kind of bonus does.</summary>
 public sealed class SettlementBonusDC : BaseDC

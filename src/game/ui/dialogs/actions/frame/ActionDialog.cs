@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DialogBoxController;
 
 /// <summary>
 /// What every action dialog shares: the question that names the object, the buttons that start or resume the action,

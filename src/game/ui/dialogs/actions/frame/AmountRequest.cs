@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DialogBoxController;
 
 /// <summary>What an amount dialog asks: its title, its message and the range of the amount.</summary>
 public sealed record AmountRequest(

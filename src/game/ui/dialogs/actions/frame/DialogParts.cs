@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DialogBoxController;
 
 /// <summary>The pieces that the templates of the action dialogs and their blocks are made of.</summary>
 public static class DialogParts

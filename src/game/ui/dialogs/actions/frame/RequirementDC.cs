@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DetailsController;
 
 /// <summary>
 /// What the requirement blocks of the action dialogs share: the days line, and the lines of the crews and materials

@@ -1,4 +1,4 @@
-namespace Tarq.Client;
+namespace Tarq.Client.ViewController.DialogBoxController;
 
 /// <summary>
 /// Asks for a whole number with a slider: how much of a material to dump, vent or return, or how many samples to

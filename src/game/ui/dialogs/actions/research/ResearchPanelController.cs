@@ -1,5 +1,3 @@
-using Tarq.Client.ViewController.DetailsController;
-
 namespace Tarq.Client.ViewController.DialogBoxController;
 
 /// <summary>Asks whether to start or to resume the research of a tech, with what it unlocks and what it needs.</summary>

@@ -1,0 +1,2 @@
+global using Tarq.Client.Animations;
+global using Tarq.Client.ViewController;

@@ -1,0 +1,3 @@
+global using Tarq.Client.Animations;
+global using Tarq.Client.ViewController;
+global using Tarq.Shared.Data;
