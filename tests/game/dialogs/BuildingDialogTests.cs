@@ -1,5 +1,5 @@
 using Tarq.Client.Testing;
-using static Tarq.Shared.BuildingState;
+using static Tarq.Shared.Data.BuildingState;
 
 namespace Tarq.Client.Tests;
 
