@@ -91,11 +91,11 @@ internal static class ActivityList
     }
 
     /// <summary>A start line with its button at its end.</summary>
-    public static IconLabelValueEC StartLine(out IconButtonController rButton, System.Action pClicked, string pIconPath)
+    public static IconLabelValueEC StartLine(out Button rButton, System.Action pClicked, string pIconPath)
     {
         var line = EntryKit.Line();
-        rButton = EntryKit.ActionButton(pIconPath, pClicked);
-        line.Widget.Add(rButton.Widget);
+        rButton = EntryKit.ActionButton(pIconPath, pClicked).Button;
+        line.Widget.Add(rButton);
         return line;
     }
 

@@ -7,6 +7,9 @@ public class AnalysesHC : LabeledValueEntryController
     public IconLabelValueEC? _AnalyzeUnusualController;
     public IconLabelValueEC? _AnalyzeFascinatingController;
     public IconLabelValueEC? _AnalyzeSensationalController;
+    public Button? _AnalyzeUnusualButton;
+    public Button? _AnalyzeFascinatingButton;
+    public Button? _AnalyzeSensationalButton;
     public IconButtonController? _AnalyzeUnusualButtonController;
     public IconButtonController? _AnalyzeFascinatingButtonController;
     public IconButtonController? _AnalyzeSensationalButtonController;
@@ -18,11 +21,11 @@ public class AnalysesHC : LabeledValueEntryController
     public static AnalysesHC Create()
     {
         var entry = EntryKit.TopLine(new AnalysesHC(), ViewLib.GetIconPath(ActionType.Analyze), "Analyses.Entry.Label", null);
-        entry._AnalyzeUnusualController = ActivityList.StartLine(out entry._AnalyzeUnusualButtonController,
+        entry._AnalyzeUnusualController = ActivityList.StartLine(out entry._AnalyzeUnusualButton,
             entry.ClickedAnalyzeUnusual, ViewLib.GetIconPath(ActionType.AnalyzeUnusual));
-        entry._AnalyzeFascinatingController = ActivityList.StartLine(out entry._AnalyzeFascinatingButtonController,
+        entry._AnalyzeFascinatingController = ActivityList.StartLine(out entry._AnalyzeFascinatingButton,
             entry.ClickedAnalyzeFascinating, ViewLib.GetIconPath(ActionType.AnalyzeFascinating));
-        entry._AnalyzeSensationalController = ActivityList.StartLine(out entry._AnalyzeSensationalButtonController,
+        entry._AnalyzeSensationalController = ActivityList.StartLine(out entry._AnalyzeSensationalButton,
             entry.ClickedAnalyzeSensational, ViewLib.GetIconPath(ActionType.AnalyzeSensational));
         return entry.Details(
             entry._DescriptionMLL = Paragraph("Analyses.Entry.Desc"),
@@ -30,6 +33,14 @@ public class AnalysesHC : LabeledValueEntryController
             entry._AnalyzeUnusualController,
             entry._AnalyzeFascinatingController,
             entry._AnalyzeSensationalController);
+    }
+
+    public override void InitMain()
+    {
+        (_AnalyzeUnusualButtonController, _AnalyzeFascinatingButtonController, _AnalyzeSensationalButtonController) =
+            (EntryKit.ControllerOf(_AnalyzeUnusualButton), EntryKit.ControllerOf(_AnalyzeFascinatingButton),
+                EntryKit.ControllerOf(_AnalyzeSensationalButton));
+        base.InitMain();
     }
 
     public override string ToString() => ActivityList.Text(nameof(AnalysesHC), Analyses?.Count);

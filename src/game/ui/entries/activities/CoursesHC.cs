@@ -7,6 +7,9 @@ public class CoursesHC : LabeledValueEntryController
     public IconLabelValueEC? _TechnicianCourseController;
     public IconLabelValueEC? _ScientistCourseController;
     public IconLabelValueEC? _ManagerCourseController;
+    public Button? _TechnicianCourseButton;
+    public Button? _ScientistCourseButton;
+    public Button? _ManagerCourseButton;
     public IconButtonController? _TechnicianCourseButtonController;
     public IconButtonController? _ScientistCourseButtonController;
     public IconButtonController? _ManagerCourseButtonController;
@@ -18,11 +21,11 @@ public class CoursesHC : LabeledValueEntryController
     public static CoursesHC Create()
     {
         var entry = EntryKit.TopLine(new CoursesHC(), ViewLib.GetBuildingIconPath("Academy"), "Courses.Entry.Label", null);
-        entry._TechnicianCourseController = ActivityList.StartLine(out entry._TechnicianCourseButtonController,
+        entry._TechnicianCourseController = ActivityList.StartLine(out entry._TechnicianCourseButton,
             entry.ClickedTechnicianCourse, ViewLib.GetCourseIconPath(SettlerType.Technician));
-        entry._ScientistCourseController = ActivityList.StartLine(out entry._ScientistCourseButtonController,
+        entry._ScientistCourseController = ActivityList.StartLine(out entry._ScientistCourseButton,
             entry.ClickedScientistCourse, ViewLib.GetCourseIconPath(SettlerType.Scientist));
-        entry._ManagerCourseController = ActivityList.StartLine(out entry._ManagerCourseButtonController,
+        entry._ManagerCourseController = ActivityList.StartLine(out entry._ManagerCourseButton,
             entry.ClickedManagerCourse, ViewLib.GetCourseIconPath(SettlerType.Manager));
         return entry.Details(
             entry._DescriptionMLL = Paragraph("Courses.Entry.Desc"),
@@ -30,6 +33,14 @@ public class CoursesHC : LabeledValueEntryController
             entry._TechnicianCourseController,
             entry._ScientistCourseController,
             entry._ManagerCourseController);
+    }
+
+    public override void InitMain()
+    {
+        (_TechnicianCourseButtonController, _ScientistCourseButtonController, _ManagerCourseButtonController) =
+            (EntryKit.ControllerOf(_TechnicianCourseButton), EntryKit.ControllerOf(_ScientistCourseButton),
+                EntryKit.ControllerOf(_ManagerCourseButton));
+        base.InitMain();
     }
 
     public override string ToString() => ActivityList.Text(nameof(CoursesHC), Courses?.Count);

@@ -9,6 +9,9 @@ public class ExplorationsHC : LabeledValueEntryController
     public IconLabelValueEC? _Explore5dController;
     public IconLabelValueEC? _Explore25dController;
     public IconLabelValueEC? _Explore125dController;
+    public Button? _Explore5dButton;
+    public Button? _Explore25dButton;
+    public Button? _Explore125dButton;
     public IconButtonController? _Explore5dButtonController;
     public IconButtonController? _Explore25dButtonController;
     public IconButtonController? _Explore125dButtonController;
@@ -22,11 +25,11 @@ public class ExplorationsHC : LabeledValueEntryController
         var entry = EntryKit.TopLine(new ExplorationsHC(), ViewLib.GetIconPath(ActionType.Explore), "Exploration.Entry.Label", null);
         entry._ExploredAreas = EntryKit.Line();
         entry._YieldRate = EntryKit.Line();
-        entry._Explore5dController = ActivityList.StartLine(out entry._Explore5dButtonController, entry.ClickedExplore5d,
+        entry._Explore5dController = ActivityList.StartLine(out entry._Explore5dButton, entry.ClickedExplore5d,
             ViewLib.GetIconPath(ActionType.Explore5d));
-        entry._Explore25dController = ActivityList.StartLine(out entry._Explore25dButtonController, entry.ClickedExplore25d,
+        entry._Explore25dController = ActivityList.StartLine(out entry._Explore25dButton, entry.ClickedExplore25d,
             ViewLib.GetIconPath(ActionType.Explore25d));
-        entry._Explore125dController = ActivityList.StartLine(out entry._Explore125dButtonController, entry.ClickedExplore125d,
+        entry._Explore125dController = ActivityList.StartLine(out entry._Explore125dButton, entry.ClickedExplore125d,
             ViewLib.GetIconPath(ActionType.Explore125d));
         return entry.Details(
             entry._DescriptionMLL = Paragraph("Exploration.Entry.Desc"),
@@ -36,6 +39,14 @@ public class ExplorationsHC : LabeledValueEntryController
             entry._Explore5dController,
             entry._Explore25dController,
             entry._Explore125dController);
+    }
+
+    public override void InitMain()
+    {
+        (_Explore5dButtonController, _Explore25dButtonController, _Explore125dButtonController) =
+            (EntryKit.ControllerOf(_Explore5dButton), EntryKit.ControllerOf(_Explore25dButton),
+                EntryKit.ControllerOf(_Explore125dButton));
+        base.InitMain();
     }
 
     public override string ToString() => ActivityList.Text(nameof(ExplorationsHC), Explorations?.List.Count);

@@ -6,17 +6,18 @@ public partial class BuildingHC
     public static BuildingHC Create()
     {
         var entry = new BuildingHC();
-        entry._AbortResumeButtonController = EntryKit.ActionButton(ViewLib.IconPath("ActPause"), entry.ClickedAbortResume);
-        entry._RepairButtonController = EntryKit.ActionButton(ViewLib.GetIconPath(ActionType.Repair), entry.ClickedRepair);
-        entry._MaintainButtonController = EntryKit.ActionButton(ViewLib.GetIconPath(ActionType.Maintain), entry.ClickedMaintain);
-        entry._OnOffButtonController = EntryKit.ActionButton(ViewLib.IconPath("ActOn2"), entry.ClickedOnOff);
-        entry._EnhanceButtonController = EntryKit.ActionButton(ViewLib.GetIconPath(ActionType.Enhance), entry.ClickedEnhance);
-        entry._DismantleButtonController = EntryKit.ActionButton(ViewLib.GetIconPath(ActionType.Dismantle), entry.ClickedDismantle);
-        entry._ConstructButtonController = EntryKit.ActionButton(ViewLib.GetIconPath(ActionType.Construct), entry.ClickedConstruct);
+        entry._AbortResumeButton = EntryKit.ActionButton(ViewLib.IconPath("ActPause"), entry.ClickedAbortResume).Button;
+        entry._RepairButton = EntryKit.ActionButton(ViewLib.GetIconPath(ActionType.Repair), entry.ClickedRepair).Button;
+        entry._MaintainButton = EntryKit.ActionButton(ViewLib.GetIconPath(ActionType.Maintain), entry.ClickedMaintain).Button;
+        entry._OnOffButton = EntryKit.ActionButton(ViewLib.IconPath("ActOn2"), entry.ClickedOnOff).Button;
+        entry._EnhanceButton = EntryKit.ActionButton(ViewLib.GetIconPath(ActionType.Enhance), entry.ClickedEnhance).Button;
+        entry._DismantleButton =
+            EntryKit.ActionButton(ViewLib.GetIconPath(ActionType.Dismantle), entry.ClickedDismantle).Button;
+        entry._ConstructButton =
+            EntryKit.ActionButton(ViewLib.GetIconPath(ActionType.Construct), entry.ClickedConstruct).Button;
         entry._ProgressBar = EntryKit.BarLine(entry,
-            Row(entry._AbortResumeButtonController, entry._RepairButtonController, entry._MaintainButtonController,
-                entry._OnOffButtonController, entry._EnhanceButtonController, entry._DismantleButtonController,
-                entry._ConstructButtonController).Gap(Theme.GAP)).Hidden();
+            Row(entry._AbortResumeButton, entry._RepairButton, entry._MaintainButton, entry._OnOffButton,
+                entry._EnhanceButton, entry._DismantleButton, entry._ConstructButton).Gap(Theme.GAP)).Hidden();
 
         return entry.Details(
             entry._DescriptionMLL = Paragraph(),

@@ -8,6 +8,13 @@ public partial class BuildingHC : LabeledValueEntryController, IBuildingUsage, I
 {
     private Settlement? mSettlement;
 
+    public Button? _OnOffButton;
+    public Button? _ConstructButton;
+    public Button? _DismantleButton;
+    public Button? _EnhanceButton;
+    public Button? _MaintainButton;
+    public Button? _RepairButton;
+    public Button? _AbortResumeButton;
     public IconButtonController? _OnOffButtonController;
     public IconButtonController? _ConstructButtonController;
     public IconButtonController? _DismantleButtonController;
@@ -33,6 +40,12 @@ public partial class BuildingHC : LabeledValueEntryController, IBuildingUsage, I
 
     public override void InitMain()
     {
+        (_OnOffButtonController, _ConstructButtonController, _DismantleButtonController, _EnhanceButtonController) =
+            (EntryKit.ControllerOf(_OnOffButton), EntryKit.ControllerOf(_ConstructButton),
+                EntryKit.ControllerOf(_DismantleButton), EntryKit.ControllerOf(_EnhanceButton));
+        (_MaintainButtonController, _RepairButtonController, _AbortResumeButtonController) =
+            (EntryKit.ControllerOf(_MaintainButton), EntryKit.ControllerOf(_RepairButton),
+                EntryKit.ControllerOf(_AbortResumeButton));
         Icon = EntryKit.LoadIcon(ViewLib.GetBuildingIconPath(Building!.TechName));
         UpdateLabel();
         if (_ProgressBar is { } bar)

@@ -104,6 +104,9 @@ internal static class EntryKit
     public static IconButtonController ActionButton(string pIconPath, System.Action pClicked) =>
         IconButtonController.Create(pIconPath, pClicked).Named("Button");
 
+    /// <summary>The button's own action-button controller, which colours and hides it; none without a button.</summary>
+    public static IconButtonController? ControllerOf(Button? pButton) => pButton?.Get<IconButtonController>();
+
     /// <summary>
     /// A details line that the entry drives itself. It has no icon, so its label starts where the texts of the details
     /// start rather than after an empty square.

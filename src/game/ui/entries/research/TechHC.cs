@@ -11,6 +11,9 @@ public class TechHC : LabeledValueEntryController
     private BaseDC? mRequirements;
     private BaseDC? mDetailDescription;
 
+    public Button? _StartResumeButton;
+    public Button? _ConstructButton;
+    public Button? _EnhanceButton;
     public IconButtonController? _StartResumeButtonController;
     public IconButtonController? _ConstructButtonController;
     public IconButtonController? _EnhanceButtonController;
@@ -36,12 +39,13 @@ public class TechHC : LabeledValueEntryController
         var entry = new TechHC();
         entry._ResearchedIcon = Icon(ViewLib.IconPath("Check"), Theme.SMALL_ICON_SIZE).Colored(Theme.ACCENT).Hidden();
         entry._AbortButton = EntryKit.ActionButton(ViewLib.IconPath("ActPause"), entry.AbortResearch).Widget;
-        entry._StartResumeButtonController = EntryKit.ActionButton(ViewLib.GetIconPath(ActionType.Research), entry.StartResumeResearch);
-        entry._ConstructButtonController = EntryKit.ActionButton(ViewLib.GetIconPath(ActionType.Construct), entry.ConstructClicked);
-        entry._EnhanceButtonController = EntryKit.ActionButton(ViewLib.GetIconPath(ActionType.Enhance), entry.EnhanceClicked);
+        entry._StartResumeButton =
+            EntryKit.ActionButton(ViewLib.GetIconPath(ActionType.Research), entry.StartResumeResearch).Button;
+        entry._ConstructButton = EntryKit.ActionButton(ViewLib.GetIconPath(ActionType.Construct), entry.ConstructClicked).Button;
+        entry._EnhanceButton = EntryKit.ActionButton(ViewLib.GetIconPath(ActionType.Enhance), entry.EnhanceClicked).Button;
         entry._ProgressBar = EntryKit.BarLine(entry, entry._ResearchedIcon,
-            Row(entry._AbortButton, entry._StartResumeButtonController, entry._EnhanceButtonController,
-                entry._ConstructButtonController).Gap(Theme.GAP)).Hidden();
+            Row(entry._AbortButton, entry._StartResumeButton, entry._EnhanceButton, entry._ConstructButton).Gap(Theme.GAP))
+            .Hidden();
         return entry;
     }
 
@@ -49,6 +53,9 @@ public class TechHC : LabeledValueEntryController
 
     public override void InitMain()
     {
+        (_StartResumeButtonController, _ConstructButtonController, _EnhanceButtonController) =
+            (EntryKit.ControllerOf(_StartResumeButton), EntryKit.ControllerOf(_ConstructButton),
+                EntryKit.ControllerOf(_EnhanceButton));
         var def = Tech!.Def;
         if (def.Unlocks.Category == IdCategory.Building)
             BuildingDef = GameDefs.GetBuildingDef(def.Unlocks.Id);
