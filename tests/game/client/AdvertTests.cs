@@ -12,10 +12,10 @@ public sealed class AdvertTests
         Assert.Equal(AdHandler.AdIntervalMin, game.Settlement.AdInterval);
 
         game.RunFor(AdHandler.AdStartupDelay - 5);
-        Assert.False(game.Shows("A message from your sponsor"));
+        Assert.False(game.Shows("A message from a sponsor"));
         game.RunFor(6);
 
-        Assert.True(game.Shows("A message from your sponsor"));
+        Assert.True(game.Shows("A message from a sponsor"));
         Assert.True(game.Shows($"shipment {game.Settlement.Shipments.GetNextShipmentLeavingEarth()!.Number}"));
     }
 
@@ -74,7 +74,7 @@ public sealed class AdvertTests
         game.RunFor(AdHandler.AdStartupDelay + 5);
 
         Assert.False(AdHandler.IsInitialized);
-        Assert.False(game.Shows("A message from your sponsor"));
+        Assert.False(game.Shows("A message from a sponsor"));
     }
 
     [Fact]
@@ -93,7 +93,7 @@ public sealed class AdvertTests
     {
         var game = TestGame.InPhase(SettlementPhase.Resource);
         game.RunFor(AdHandler.AdStartupDelay + 1);
-        Assert.True(game.Shows("A message from your sponsor"));
+        Assert.True(game.Shows("A message from a sponsor"));
         return game;
     }
 

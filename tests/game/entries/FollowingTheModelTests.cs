@@ -115,6 +115,26 @@ public sealed class FollowingTheModelTests
     }
 
     [Fact]
+    public void A_discovery_made_twice_is_one_finding_that_says_what_it_changes()
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Industry);
+        var s = game.Settlement;
+        s.MaterialStacks.AddMaterial(MaterialType.Spl_Unusual, 4);
+        AnalyzeAction.StartAction(MaterialType.Spl_Unusual, 4, s);
+        var analysis = s.Analyses.MaxBy(each => each.Number)!;
+        analysis.FoundBoni.AddRange([Id("ModeratingIsotopes"), Id("ElectrolyteSalts"), Id("ModeratingIsotopes")]);
+        analysis.FindingsHaveChanged = true;
+        game.Pane().UpdateController();
+
+        var entry = game.OpenChild<AnalysisHC>(game.Open("Analyses"), each => each.Analysis == analysis);
+
+        Assert.Equal(["Moderating isotopes ×2: power from every nuclear reactor", "+10%", "Electrolyte salts: power retention", "+5%"],
+            game.Host.Texts(entry._FindingsRoot!));
+
+        static int Id(string pTechName) => GameDefs.AnalysisDefs.Defs.Single(def => def.TechName == pTechName).Id;
+    }
+
+    [Fact]
     public void A_child_care_centre_seen_before_births_began_shows_its_use_once_they_have()
     {
         using var game = TestGame.InPhase(SettlementPhase.Expansion);

@@ -157,7 +157,7 @@ public sealed class IntroTests : ViewTest, IIntroClient
 
         Present(panel, "Aldermoor");
         var forbidden = panel._BonusRoot.FindAll<MLLText>().Where(text => text.Label.Color == Theme.SHORTAGE).ToList();
-        Assert.Contains(forbidden, text => text.Label.Text.Contains("Recruiting", StringComparison.OrdinalIgnoreCase));
+        Assert.Contains(forbidden, text => text.Label.Text == "Not allowed: recruiting office");
         Assert.True(Host.Shows("+30%", panel._BonusRoot));
 
         Present(panel, "Concord");
