@@ -8,6 +8,9 @@ public class EngineFileLogger : FilteringLogger, IDisposable
 {
     public const string DEFAULT_FOLDER = "/Logs";
 
+    /// <inheritdoc cref="Logger.sEntryTypeChars"/>
+    public static readonly string sEntryTypeChars = Logger.sEntryTypeChars;
+
     private static readonly DefaultLogger sAppLogger = new();
 
     private readonly LogFile mFile = new();

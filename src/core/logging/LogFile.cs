@@ -7,15 +7,14 @@ internal sealed class LogFile
 {
     public const int DEFAULT_HISTORY_FILES = 20;
 
-    /// <summary>One letter for each entry type, from <see cref="LogEntryType.None"/> on.</summary>
-    private const string ENTRY_TYPE_CHARS = "-EWIONSDXCAT";
-
     private StreamWriter? mWriter;
 
     public string FullFilename { get; private set; } = "";
 
+    private StreamWriter Writer => mWriter ?? throw new InvalidOperationException("The log file is not open.");
+
     public static LogEntryType? TypeOfLetter(char pLetter) =>
-        ENTRY_TYPE_CHARS.IndexOf(pLetter) is >= 0 and var index ? LogEntryType.None + index : null;
+        Logger.sEntryTypeChars.IndexOf(pLetter) is >= 0 and var index ? LogEntryType.None + index : null;
 
     /// <summary>Starts the file anew, after keeping its old content as a history copy.</summary>
     public void Open(string pFullFilename, int pHistoryFiles)
@@ -48,16 +47,17 @@ internal sealed class LogFile
     /// <param name="pMakeRoom">Learns the entry's length before it is written.</param>
     public void Write(LogEntryType pType, string pText, object?[] pArgs, Action<int>? pMakeRoom = null)
     {
-        if (mWriter is null)
-            return;
-
         try
         {
+            // A suspended log must not count its lost entries, nor be opened anew by them.
+            if (mWriter is null)
+                throw new InvalidOperationException("The log file is not open.");
+
             var entry = Compose(pType, pArgs is { Length: > 0 } ? string.Format(pText, pArgs) : pText);
             pMakeRoom?.Invoke(entry.Length);
             // Making room can start a new file, which may fail to open.
-            mWriter?.Write(entry);
-            mWriter?.Flush();
+            Writer.Write(entry);
+            Writer.Flush();
         }
         catch (Exception failure)
         {
@@ -80,7 +80,7 @@ internal sealed class LogFile
 
     private static string Compose(LogEntryType pType, string pText)
     {
-        var prefix = $"{Clock.UtcNow:s} [{ENTRY_TYPE_CHARS[pType - LogEntryType.None]}]: ";
+        var prefix = $"{Clock.UtcNow:s} [{Logger.sEntryTypeChars[pType - LogEntryType.None]}]: ";
         var continuation = "\n" + StringUtils.FillString(' ', prefix.Length);
         return $"{prefix}{pText.Replace("\r\n", continuation)}\n";
     }

@@ -5,6 +5,9 @@ namespace Lib.Logger;
 /// <summary>The base of the plain loggers, which hold a file or a socket and do not format failures.</summary>
 public abstract class Logger : FilteringLogger, IDisposable
 {
+    /// <summary>One letter for each entry type, from <see cref="LogEntryType.None"/> on.</summary>
+    public static readonly string sEntryTypeChars = "-EWIONSDXCAT";
+
     private static readonly DefaultLogger sAppLogger = new();
 
     ~Logger() => Dispose(pDisposing: false);

@@ -31,6 +31,30 @@ public abstract class LoggerBase : ILogger
         AddEntry(LogEntryType.Attention, pText, pArgs);
     public virtual void Trace(string pText, params object?[] pArgs) => AddEntry(LogEntryType.Trace, pText, pArgs);
 
+    // The forms with a culture; there is none for Trace.
+    public virtual void None(CultureInfo pCulture, string pText, params object?[] pArgs) =>
+        AddEntry(pCulture, LogEntryType.None, pText, pArgs);
+    public virtual void Error(CultureInfo pCulture, string pText, params object?[] pArgs) =>
+        AddEntry(pCulture, LogEntryType.Error, pText, pArgs);
+    public virtual void Warning(CultureInfo pCulture, string pText, params object?[] pArgs) =>
+        AddEntry(pCulture, LogEntryType.Warning, pText, pArgs);
+    public virtual void Info(CultureInfo pCulture, string pText, params object?[] pArgs) =>
+        AddEntry(pCulture, LogEntryType.Info, pText, pArgs);
+    public virtual void Debug(CultureInfo pCulture, string pText, params object?[] pArgs) =>
+        AddEntry(pCulture, LogEntryType.Debug, pText, pArgs);
+    public virtual void Note(CultureInfo pCulture, string pText, params object?[] pArgs) =>
+        AddEntry(pCulture, LogEntryType.Note, pText, pArgs);
+    public virtual void Success(CultureInfo pCulture, string pText, params object?[] pArgs) =>
+        AddEntry(pCulture, LogEntryType.Success, pText, pArgs);
+    public virtual void Subitem(CultureInfo pCulture, string pText, params object?[] pArgs) =>
+        AddEntry(pCulture, LogEntryType.Subitem, pText, pArgs);
+    public virtual void Invalid(CultureInfo pCulture, string pText, params object?[] pArgs) =>
+        AddEntry(pCulture, LogEntryType.Invalid, pText, pArgs);
+    public virtual void Canceled(CultureInfo pCulture, string pText, params object?[] pArgs) =>
+        AddEntry(pCulture, LogEntryType.Canceled, pText, pArgs);
+    public virtual void Attention(CultureInfo pCulture, string pText, params object?[] pArgs) =>
+        AddEntry(pCulture, LogEntryType.Attention, pText, pArgs);
+
     /// <summary>The arguments of <see cref="FAILURE_FORMAT"/> for the failure.</summary>
     public static object?[] Describe(Exception pFailure) =>
         [pFailure.Message, pFailure.StackTrace, pFailure.InnerException?.Message ?? "(none)"];

@@ -123,7 +123,7 @@ public partial class NetworkLogger : Logger
         }
         catch (Exception failure) when (failure is FormatException or ArgumentNullException)
         {
-            return string.Join(" -- ", [pText, .. pArgs ?? []]);
+            return $"{pText} -- {string.Concat(pArgs ?? [])}";
         }
     }
 

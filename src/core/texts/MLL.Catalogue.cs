@@ -40,9 +40,18 @@ public static partial class MLL
     private static LanguageInfo? ReadLocalHeader(LanguagePlace pPlace, string pBaseName)
     {
         var path = LocalPath(pPlace.Origin, $"{pPlace.Folder}/{pBaseName}.{LANGUAGE_HEADER_EXTENSION}");
-        var header = Attempt(
-            () => ParseFile(pPlace.Origin, path), "...FAILED parsing language header XML '{0}':\r\n{1}", path);
-        return header is null ? null : GetLanguageInfo(header, pPlace, pBaseName);
+        ReadSoFar? read = null;
+        try
+        {
+            read = new ReadSoFar(OpenFile(pPlace.Origin, path));
+            return GetLanguageInfo(XmlUtils.ParseXml(read, TextBounds.MAX_PACK_LENGTH), pPlace, pBaseName);
+        }
+        catch (Exception failure)
+        {
+            // The header as far as the parser took it, which shows where it went wrong.
+            Logger.Warning("...FAILED parsing language header XML '{0}':\r\n{1}", read?.ToString() ?? "", failure);
+            return null;
+        }
     }
 
     private static LanguageInfo? GetLanguageInfo(XElement pHeader, LanguagePlace pPlace, string pBaseName) => Attempt(
@@ -58,11 +67,13 @@ public static partial class MLL
     private static string LocalPath(LanguageOriginType pOrigin, string pPath) =>
         pOrigin == LanguageOriginType.PersistantData ? Device.Folders.Data + pPath : pPath;
 
-    private static XElement ParseFile(LanguageOriginType pOrigin, string pPath) => XmlUtils.ParseXml(
+    private static XElement ParseFile(LanguageOriginType pOrigin, string pPath) =>
+        XmlUtils.ParseXml(OpenFile(pOrigin, pPath), TextBounds.MAX_PACK_LENGTH);
+
+    private static TextReader OpenFile(LanguageOriginType pOrigin, string pPath) =>
         pOrigin == LanguageOriginType.PersistantData
             ? File.OpenText(pPath)
-            : EngineUtils.GetShippedFileStream(pPath) ?? throw new FileNotFoundException($"'{pPath}' is not shipped."),
-        TextBounds.MAX_PACK_LENGTH);
+            : EngineUtils.GetShippedFileStream(pPath) ?? throw new FileNotFoundException($"'{pPath}' is not shipped.");
 
     /// <summary>The step's result. When it fails: none, and a warning with the failure as last argument.</summary>
     private static T? Attempt<T>(Func<T> pStep, string pWarning, params object?[] pArgs)

@@ -57,18 +57,28 @@ public sealed class FileLoggerTests : IDisposable
     }
 
     [Fact]
-    public void An_entry_that_cannot_be_written_is_lost_without_harm()
+    public void An_entry_that_cannot_be_written_is_lost_without_harm_and_said_so_on_the_console()
     {
         using var log = Start();
-
-        log.Info("before");
-        log.Info("{1}", "too few arguments");
-        log.SuspendLogging();
-        log.Info("while suspended");
-        log.ResumeLogging();
-        log.Info("after");
+        var console = Console.Out;
+        using var said = new StringWriter();
+        Console.SetOut(said);
+        try
+        {
+            log.Info("before");
+            log.Info("{1}", "too few arguments");
+            log.SuspendLogging();
+            log.Warning(CultureInfo.InvariantCulture, "while suspended");
+            log.ResumeLogging();
+            log.Info("after");
+        }
+        finally
+        {
+            Console.SetOut(console);
+        }
 
         Assert.Equal($"{TIME} [I]: before\n{TIME} [I]: after\n", Read());
+        Assert.Equal(2, said.ToString().Split("Error while logging to file").Length - 1);
     }
 
     [Fact]

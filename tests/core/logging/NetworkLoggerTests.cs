@@ -18,12 +18,13 @@ public class NetworkLoggerTests
 
         sink.Error("{0} failed", "it");
         sink.Trace(new string('x', 600));
-        sink.Warning("{2}", "a", null);
+        sink.Warning("{3}", "a", null, 3);
+        sink.Info("{0}");
 
         string[] expected =
         [
             "1|Log", $"M|3|Log|{GREETING}", "M|2|Log|it failed", $"M|4|Log|{new string('x', 450)}",
-            "M|1|Log|{2} -- a -- ",
+            "M|1|Log|{3} -- a3", "M|0|Log|{0} -- ",
         ];
         IPEndPoint? sender = null;
         Assert.All(expected, text => Assert.Equal(text, Encoding.Unicode.GetString(viewer.Receive(ref sender))));

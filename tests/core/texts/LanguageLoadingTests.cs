@@ -167,6 +167,19 @@ public class LanguageLoadingTests : TextLibraryFixture
     }
 
     [Fact]
+    public void A_header_that_breaks_off_is_shown_as_far_as_it_was_read()
+    {
+        const string BROKEN = "<LanguageHeader version='1' languageCode='de' <";
+        Store(Host.Folders.Data, GERMAN);
+        File.WriteAllText($"{Host.Folders.Data}/Texts/de.lhdr", BROKEN);
+
+        MLL.AddLanguagesFromPersistantData();
+
+        Assert.Empty(Names);
+        Assert.StartsWith($"...FAILED parsing language header XML '{BROKEN}':", Assert.Single(Log[LogEntryType.Warning]));
+    }
+
+    [Fact]
     public void A_place_without_a_directory_is_only_warned_of()
     {
         MLL.AddLanguagesFromShippedFiles("/Nowhere", LanguageCreatorType.OstrelGames);

@@ -25,12 +25,13 @@ public sealed class EngineUtilsTests : IDisposable
     {
         var parent = App.Root.Add(new Node());
         var child = parent.Add(new Node()).Attach<Script>();
-        List<object> controllers = [child, "no component", mScript, parent.Add(new Node())];
+        var node = parent.Add(new Node());
+        List<object> controllers = [child, "no component", mScript, node];
 
         EngineUtils.DestroyAllChildren(parent, controllers);
 
         Assert.True(child.IsDestroyed);
-        Assert.Equal(["no component", mScript], controllers);
+        Assert.Equal(["no component", mScript, node], controllers);
     }
 
     [Fact]

@@ -6,6 +6,18 @@ namespace Tarq.Client.Tests;
 public sealed class NewColonyTests
 {
     [Fact]
+    public void Texts_name_the_sponsor_once_there_is_a_colony()
+    {
+        using var game = TestGame.Start();
+        game.RunFor(1);
+        Assert.Equal("#org", MLL.GetText("{0}", "#org"));
+
+        game.PlayIntro();
+
+        Assert.Equal(MLL.GetText($"Organization.{game.Settlement.Organization.TechName}.Name"), MLL.GetText("{0}", "#org"));
+    }
+
+    [Fact]
     public void A_first_start_founds_a_colony_that_runs_once_the_player_is_welcomed()
     {
         using var game = TestGame.Start();

@@ -8,7 +8,10 @@ public static partial class EngineUtils
     /// <summary>The first match on the node or its active descendants whose own node has that name.</summary>
     public static T? GetComponentInChildren<T>(Node pNode, string pName) where T : class => pNode.Find<T>(pName);
 
-    /// <param name="pList">Loses the children and their components, so that it names nothing destroyed.</param>
+    /// <param name="pList">
+    /// The controllers made under the parent: it loses those on the children, so that it names no destroyed controller.
+    /// What is no component stays in it.
+    /// </param>
     public static void DestroyAllChildren(Node? pParent, IList? pList = null)
     {
         if (pParent is null)
@@ -16,8 +19,8 @@ public static partial class EngineUtils
 
         for (var i = (pList?.Count ?? 0) - 1; i >= 0; i--)
         {
-            if (NodeOf(pList?[i])?.Parent == pParent)
-                pList?.RemoveAt(i);
+            if (pList?[i] is Component { Node.Parent: var parent } && parent == pParent)
+                pList.RemoveAt(i);
         }
 
         pParent.DestroyChildren();
@@ -38,6 +41,4 @@ public static partial class EngineUtils
         yield return Wait.Seconds(pDelaySeconds);
         pMethod();
     }
-
-    private static Node? NodeOf(object? pItem) => pItem as Node ?? (pItem as Component)?.Node;
 }

@@ -135,8 +135,9 @@ public sealed partial class Client
         // so the texts' own failures stay off the client logger, whose errors open a dialog: they reach the log file
         // through the engine's log.
         MLL.Init(Logger, TEXTS_FOLDER);
-        MLL.AddParameterReplacer("#org", () =>
-            ViewLib.GetOrganizationMLLKey(Settlement?.Organization.TechName ?? "", MLLKeyType.Name));
+        // Without a colony there is no sponsor to name, and the texts keep "#org" as it is.
+        MLL.AddParameterReplacer("#org", () => ViewLib.GetOrganizationMLLKey(
+            (Settlement ?? throw new InvalidOperationException("No colony yet")).Organization.TechName, MLLKeyType.Name));
         MLL.AddParameterReplacer("#days", () => $"{(int)Math.Floor(Settlement?.GetDaysAfterLanding() ?? 0)}");
         MLL.AddParameterReplacer("#osn", () => Settlement?.Name ?? "");
         MLL.AddReplacer("²", "<size=0.6em><voffset=9>2</voffset></size>");
