@@ -76,16 +76,7 @@ public sealed partial class TestGame : IDisposable
     /// <summary>Plays the intro as a player does: a sponsor clicked on Earth, a site typed in, and the colony founded.</summary>
     public TestGame PlayIntro(string pName = "New Hope", float pLatitude = -12.5f, float pLongitude = 40)
     {
-        var intro = Client.Intro ?? throw new InvalidOperationException("The scene has no intro.");
-        Client.SpeedFactor = INTRO_SPEED;
-        Host.RunUntil(() => intro.Phase == IntroPhase.ChooseOrganization, "the organisation dialog");
-        var marker = intro.EarthLocationFolder.FindAll<GlobeLocationVC>()
-            .First(each => each.ScreenPosition is { } position && Gui.WidgetAt(position) is null);
-        Host.Click(marker.ScreenPosition!.Value);
-        Press("Confirm");
-
-        Host.RunUntil(() => intro.Phase == IntroPhase.ChooseLandingSite, "the landing-site dialog");
-        var site = intro.ChooseLandingSitePanel!;
+        var site = OpenLandingSite();
         Host.Type(site.SettlementNameInputField, pName);
         Host.Type(site.LatitudeInputField, $"{pLatitude}");
         Host.Type(site.LongitudeInputField, $"{pLongitude}");
@@ -95,6 +86,21 @@ public sealed partial class TestGame : IDisposable
         Client.SpeedFactor = 1;
         Look();
         return this;
+    }
+
+    /// <summary>Plays the intro up to the landing-site dialog: a sponsor clicked on Earth and confirmed.</summary>
+    public ChooseLandingSitePanelController OpenLandingSite()
+    {
+        var intro = Client.Intro ?? throw new InvalidOperationException("The scene has no intro.");
+        Client.SpeedFactor = INTRO_SPEED;
+        Host.RunUntil(() => intro.Phase == IntroPhase.ChooseOrganization, "the organisation dialog");
+        var marker = intro.EarthLocationFolder.FindAll<GlobeLocationVC>()
+            .First(each => each.ScreenPosition is { } position && Gui.WidgetAt(position) is null);
+        Host.Click(marker.ScreenPosition!.Value);
+        Press("Confirm");
+
+        Host.RunUntil(() => intro.Phase == IntroPhase.ChooseLandingSite, "the landing-site dialog");
+        return intro.ChooseLandingSitePanel!;
     }
 
     /// <summary>Runs frames until the title has gone and the simulation runs.</summary>
