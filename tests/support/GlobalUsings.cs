@@ -1,2 +1,3 @@
 global using Tarq.Client.Animations;
 global using Tarq.Client.ViewController;
+global using Tarq.Client.ViewController.DialogBoxController;

@@ -102,6 +102,24 @@ public sealed partial class TestGame : IDisposable
     public TestGame PlayIntro(string pName = "New Hope", float pLatitude = -12.5f, float pLongitude = 40,
         System.Action? pAtEachChoice = null)
     {
+        var site = OpenLandingSite(pAtEachChoice);
+        Host.Type(site.SettlementNameInputField, pName);
+        Host.Type(site.LatitudeInputField, $"{pLatitude}");
+        Host.Type(site.LongitudeInputField, $"{pLongitude}");
+        Host.Step();
+        Press("Found the colony");
+        Host.RunUntil(() => !Client.IsShowingIntro, "the founding");
+        Client.SpeedFactor = 1;
+        Look();
+        return this;
+    }
+
+    /// <summary>
+    /// Plays the intro up to the landing-site dialog: a sponsor clicked on Earth and confirmed.
+    /// <paramref name="pAtEachChoice"/> looks at the screen when each of the two choices shows.
+    /// </summary>
+    public ChooseLandingSitePanelController OpenLandingSite(System.Action? pAtEachChoice = null)
+    {
         var intro = Client.Intro ?? throw new InvalidOperationException("The scene has no intro.");
         Client.SpeedFactor = INTRO_SPEED;
         Host.RunUntil(() => intro.Phase == IntroPhase.ChooseOrganization, "the organisation dialog");
@@ -113,16 +131,7 @@ public sealed partial class TestGame : IDisposable
 
         Host.RunUntil(() => intro.Phase == IntroPhase.ChooseLandingSite, "the landing-site dialog");
         pAtEachChoice?.Invoke();
-        var site = intro.ChooseLandingSitePanel!;
-        Host.Type(site.SettlementNameInputField, pName);
-        Host.Type(site.LatitudeInputField, $"{pLatitude}");
-        Host.Type(site.LongitudeInputField, $"{pLongitude}");
-        Host.Step();
-        Press("Found the colony");
-        Host.RunUntil(() => !Client.IsShowingIntro, "the founding");
-        Client.SpeedFactor = 1;
-        Look();
-        return this;
+        return intro.ChooseLandingSitePanel!;
     }
 
     /// <summary>Runs frames until the title has gone and the simulation runs.</summary>

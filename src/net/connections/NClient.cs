@@ -142,11 +142,20 @@ public class NClient(
 
     public virtual void OnDisconnected(Delivery pMessage) => ReconnectOrGiveUp(pMessage, Parent);
 
+    /// <summary>
+    /// A frame that cannot be read takes with it the answer that the exchange waits for, so the connection is given
+    /// up at once, as one that cannot be made.
+    /// </summary>
     public void OnError(Delivery pMessage)
     {
         LogError(
             pMessage, "ERROR {2} on connection to '{0}'\n{1}", ServerName, pMessage, pMessage.Connection.LastError);
         ErrorDelegate?.Invoke(pMessage);
+        if (pMessage.Connection.LastError != ConnectionError.Malformed || Client?.Connection != pMessage.Connection)
+            return;
+
+        StopClient();
+        FireAbortCallback();
     }
 
     public virtual void LogInfo(Delivery? pMessage, string pText, params object?[] pArgs) =>

@@ -128,6 +128,32 @@ public sealed class ControlTests : WidgetTest
         Assert.Equal("PeNew ho", field.Text);
     }
 
+    [Theory]
+    [InlineData("abcdefg", "abcde")]
+    [InlineData("ab🚀🚀", "ab🚀")]
+    [InlineData("abcd🚀", "abcd")]
+    public void Typing_and_pasting_stop_at_the_fields_length_in_one_change(string pTyped, string pKept)
+    {
+        var field = Show(TextField(Count).With(it => it.MaxLength = 5));
+
+        Host.Type(field, pTyped);
+
+        Assert.Equal((pKept, 1), (field.Text, mCalls));
+    }
+
+    [Fact]
+    public void A_drag_selects_from_the_place_under_the_pointer_to_where_it_ends()
+    {
+        var field = Show(TextField());
+        Host.Type(field, "Tarq Nova");
+        Host.Step();
+        var area = field.ScreenRect;
+
+        Host.Drag(new(area.Right - 1, area.Center.Y), new(area.X + 1, area.Center.Y));
+
+        Assert.Equal((9, 0), (field.SelectionAnchor, field.SelectionFocus));
+    }
+
     [Fact]
     public void Tab_skips_disabled_controls_and_a_password_is_neither_shown_nor_copied()
     {

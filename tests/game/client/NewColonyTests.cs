@@ -37,6 +37,37 @@ public sealed class NewColonyTests
         Assert.Equal(("Firstlight", SettlementPhase.Landing), (game.Settlement.Name, game.Settlement.SettlementPhase));
     }
 
+    [Theory]
+    [InlineData(1_000, 1_000)]
+    [InlineData(1_500, TextField.DEFAULT_MAX_LENGTH)]
+    public void A_long_pasted_name_is_one_change_and_its_marker_shows_how_it_begins(int pPasted, int pKept)
+    {
+        using var game = TestGame.Start();
+        game.RunFor(1);
+        var field = game.OpenLandingSite().SettlementNameInputField;
+        var (changes, onChange) = (0, field.Changed);
+        field.Changed = () =>
+        {
+            changes++;
+            onChange?.Invoke();
+        };
+        var name = string.Concat(Enumerable.Repeat("Nova Tarq ", pPasted / 10));
+
+        game.Host.Clipboard = name;
+        game.Host.Click(field);
+        game.Host.Press(Key.A, pControl: true);
+        game.Host.Press(Key.V, pControl: true);
+        game.Host.Press(Key.Backspace);
+        game.Host.Type("x");
+        game.Host.Step();
+
+        var kept = name[..(pKept - 1)] + "x";
+        Assert.Equal((kept, 3), (field.Text, changes));
+        var marker = game.Client.Intro!.LandingSiteVisual!;
+        Assert.Equal(kept, marker.Location.Name);
+        Assert.InRange(marker._LocationName.Material.Texture!.Width, 1, 2048);
+    }
+
     [Fact]
     public void An_error_that_replaces_the_welcome_brings_it_back_when_it_closes()
     {

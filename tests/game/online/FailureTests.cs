@@ -56,6 +56,31 @@ public sealed class FailureTests
         Assert.True(online.Client.StartupComplete);
     }
 
+    [Theory]
+    [InlineData("0500D0070100")] // runs past its end
+    [InlineData("05")] // half a header
+    [InlineData("0500D0")]
+    [InlineData("00002000")] // the events of the client's own end
+    [InlineData("00002100")]
+    [InlineData("00002200")]
+    [InlineData("0000D1070300")] // a frame, and a cut one after it
+    public void A_login_answer_that_cannot_be_read_ends_the_exchange_at_once(string pPacket)
+    {
+        using var online = OnlineGame.Playing();
+        online.Peer.GarbledPacket = Convert.FromHexString(pPacket);
+        online.Peer.React(C_L_Reg_RequestRegistration, Garbled);
+
+        Walk(online, Road.Register);
+        online.RunUntilShown("No server reachable");
+        online.Game.TakeErrors();
+        online.Press("OK");
+        online.Host.RunFor(2);
+
+        Assert.False(DialogBox.IsShowing, string.Join(" / ", online.Host.Texts()));
+        Assert.Null(online.Client.LoginServerConnection?.Client);
+        Assert.Equal(1, online.Settlement.Id);
+    }
+
     [Fact]
     public void A_refusal_for_a_reason_this_version_does_not_know_shows_as_a_plain_refusal()
     {

@@ -72,6 +72,9 @@ public abstract class PeerServer : ServerManager
             case PeerReaction.ServerDown:
                 ReplySimple(pMessage, NetworkMessageId.L_C_Gad_ServerDown);
                 break;
+            case PeerReaction.Garbled:
+                pMessage.Connection.SendPacket(Peer.GarbledPacket, 0);
+                break;
             case PeerReaction.Silence:
                 break;
         }

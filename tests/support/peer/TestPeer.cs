@@ -58,6 +58,9 @@ public sealed class TestPeer : IDisposable
 
     public List<HeardRequest> Heard { get; } = [];
 
+    /// <summary>The bytes of a garbled answer, sent as one packet.</summary>
+    public byte[] GarbledPacket { get; set; } = [0x05];
+
     /// <summary>What went wrong inside the peer; each was also reported to the client as an internal error.</summary>
     public List<Exception> Failures { get; } = [];
 

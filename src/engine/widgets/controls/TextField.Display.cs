@@ -73,9 +73,26 @@ public sealed partial class TextField : IDragHandler
         Fragmenter.Cut(Display.Text[..pIndex], new(Display.FontSize, Display.Color, Display.FontStyle), pIsRich: false)
             .Sum(fragment => fragment.Width);
 
+    /// <summary>
+    /// The caret place nearest to the pointer. The offsets grow with the place, so halving finds it with a few
+    /// measurements, also in a long text.
+    /// </summary>
     private int PlaceAt(Vector2 pScreenPosition)
     {
         var offset = mWindow.ToLocal(pScreenPosition).X + mScroll;
-        return CaretPlaces().MinBy(place => Math.Abs(OffsetOf(place) - offset));
+        var places = CaretPlaces();
+        var (low, high) = (0, places.Length - 1);
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            if (OffsetOf(places[middle]) < offset)
+                low = middle + 1;
+            else
+                high = middle;
+        }
+
+        return low > 0 && offset - OffsetOf(places[low - 1]) <= OffsetOf(places[low]) - offset
+            ? places[low - 1]
+            : places[low];
     }
 }

@@ -12,11 +12,22 @@ public sealed partial class TextField : Control
 {
     private string mText = "";
 
+    /// <summary>Set while a typed or pasted run of characters goes in; the run shows and tells of itself once.</summary>
+    private bool mIsTakingText;
+
     /// <summary>Runs at every change of <see cref="Text"/>, whether the player or the code made it.</summary>
     public Action? Changed { get; set; }
 
     /// <summary>Each character that is typed or pasted passes all of them in turn.</summary>
     public List<CharacterFilter> Filters { get; } = [];
+
+    /// <summary>
+    /// The most characters that typing and pasting leave in the field; what goes beyond is dropped. Every field of
+    /// the game holds a name, a code or an address, far shorter than this.
+    /// </summary>
+    public int MaxLength { get; set; } = DEFAULT_MAX_LENGTH;
+
+    public const int DEFAULT_MAX_LENGTH = 1000;
 
     /// <summary>Shows dots for the characters, and keeps them off the clipboard.</summary>
     public bool IsMasked
@@ -59,14 +70,35 @@ public sealed partial class TextField : Control
 
     protected internal override void OnFocusChanged() => Select(HasFocus ? 0 : mText.Length, mText.Length);
 
+    /// <summary>
+    /// Each character passes the filters against the text as the characters before it have left it, but a paste is
+    /// one change: the field shows it, and its owner hears of it, once.
+    /// </summary>
     protected internal override void OnText(string pText)
     {
-        foreach (var typed in pText.Where(character => !char.IsControl(character)))
+        var before = mText;
+        mIsTakingText = true;
+        try
         {
-            var accepted = Filters.Aggregate(typed, (kept, filter) => kept == '\0' ? kept : filter(mText, SelectionStart, kept));
-            if (accepted != '\0')
+            foreach (var typed in pText.Where(character => !char.IsControl(character)))
+            {
+                var accepted = Filters.Aggregate(typed, (kept, filter) => kept == '\0' ? kept : filter(mText, SelectionStart, kept));
+                if (accepted == '\0')
+                    continue;
+                // Half a character never stays at the end.
+                if (mText.Length - SelectionLength + (char.IsHighSurrogate(accepted) ? 2 : 1) > MaxLength)
+                    break;
                 ReplaceSelection(accepted.ToString());
+            }
         }
+        finally
+        {
+            mIsTakingText = false;
+        }
+
+        Select(SelectionAnchor, SelectionFocus);
+        if (mText != before)
+            Changed?.Invoke();
     }
 
     /// <summary>A field keeps every key: Enter and Escape only leave it, and go no further.</summary>
@@ -125,6 +157,12 @@ public sealed partial class TextField : Control
     {
         var isNew = pText != mText;
         mText = pText;
+        if (mIsTakingText)
+        {
+            (SelectionAnchor, SelectionFocus) = (pCaret, pCaret);
+            return;
+        }
+
         Select(pCaret, pCaret);
         if (isNew)
             Changed?.Invoke();

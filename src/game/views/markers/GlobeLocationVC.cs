@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 
 namespace Tarq.Client.ViewController;
@@ -14,6 +15,9 @@ public sealed class GlobeLocationVC : Component, IClickHandler
     private const float LARGE_NAME_HEIGHT = 0.034f;
     private const float MIN_CIRCLED_LAND = 10;
     private const float DEGREES_PER_SECOND = 40;
+
+    /// <summary>The most characters that a sign shows of a name.</summary>
+    private const int MAX_NAME_LENGTH = 48;
 
     /// <summary>
     /// The sign floats at this share of the way from the camera, so that the ground cannot cut into it.
@@ -132,7 +136,7 @@ public sealed class GlobeLocationVC : Component, IClickHandler
             return;
 
         if (mShownName != Location.Name)
-            _LocationName.Material.Texture = MarkerPictures.OfText(mShownName = Location.Name);
+            _LocationName.Material.Texture = MarkerPictures.OfText(Shortened(mShownName = Location.Name));
 
         var picture = _LocationName.Material.Texture!;
         var height = pLook.IsNameLarge ? LARGE_NAME_HEIGHT : SMALL_NAME_HEIGHT;
@@ -141,6 +145,18 @@ public sealed class GlobeLocationVC : Component, IClickHandler
         _LocationName.Scale = new Vec3(height * picture.Width / picture.Height, height, 1);
         mNameLift = (below + height) / 2;
         _LocationName.Position = Vec3.Up * mNameLift;
+    }
+
+    /// <summary>A name longer than a sign can hold shows how it begins, so that its picture stays small.</summary>
+    private static string Shortened(string pName)
+    {
+        if (pName.Length <= MAX_NAME_LENGTH)
+            return pName;
+
+        var name = new StringInfo(pName);
+        return name.LengthInTextElements <= MAX_NAME_LENGTH
+            ? pName
+            : name.SubstringByTextElements(0, MAX_NAME_LENGTH - 1) + "…";
     }
 
     /// <summary>
