@@ -76,7 +76,7 @@ public static class Planet
         >= -360 and < 0 => pLon + 360,
         >= 0 and < 360 => pLon,
         >= 360 and < 720 => pLon - 360,
-        _ => throw new ArgumentOutOfRangeException(nameof(pLon), "Longitude out of range!"),
+        _ => throw new ArgumentOutOfRangeException(null, "Longitude out of range!"),
     };
 
     /// <summary>The latitude counted from the south pole.</summary>

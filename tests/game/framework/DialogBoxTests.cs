@@ -24,6 +24,14 @@ public sealed class DialogBoxTests : FrameworkTest
     }
 
     [Fact]
+    public void Only_the_fixed_height_modes_have_a_fixed_height()
+    {
+        Assert.True(DialogBox.Instance!.GetFixedHeight(DialogBoxHeightMode.FixedMax) > 0);
+        Assert.Equal("Height mode 'FlexCenter' not supported!", Assert.Throws<ArgumentException>(
+            () => DialogBox.Instance.GetFixedHeight(DialogBoxHeightMode.FlexCenter)).Message);
+    }
+
+    [Fact]
     public void A_button_closes_the_dialog_before_its_callback_which_may_show_the_next_one()
     {
         DialogBox.Show("Gui.Misc.Confirm", "Gui.Misc.Yes", "Gui.Misc.Ok", () =>

@@ -82,6 +82,20 @@ public sealed class FailureTests
     }
 
     [Fact]
+    public void A_failing_server_is_quoted_in_the_log_and_not_to_the_player()
+    {
+        using var online = OnlineGame.Playing();
+        online.Peer.React(C_L_Reg_RequestRegistration, InternalError);
+
+        Walk(online, Road.Register);
+        online.RunUntilShown("Server error");
+
+        Assert.True(online.Game.Logged("The peer was told to fail."));
+        Assert.DoesNotContain(online.Host.Texts(), text => text.Contains("The peer was told to fail."));
+        online.Press("OK");
+    }
+
+    [Fact]
     public void A_refusal_for_a_reason_this_version_does_not_know_shows_as_a_plain_refusal()
     {
         using var online = OnlineGame.Playing();

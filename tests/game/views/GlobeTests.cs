@@ -20,6 +20,18 @@ public sealed class GlobeTests : ViewTest
     private List<GlobeLocationVC> Markers => [.. Tarq.Node.FindAll<GlobeLocationVC>(pIncludeInactive: true)];
 
     [Fact]
+    public void A_circle_that_cannot_be_drawn_is_warned_of_and_leaves_its_outline_empty()
+    {
+        var outline = App.Root.Add(new Outline());
+
+        outline.Attach(new DrawCircle { VertexCount = -1, Radius = 1 });
+
+        Assert.Empty(outline.Points);
+        Assert.Contains(Host.Messages, message =>
+            message.Level == EngineLogLevel.Warning && message.Text.Contains(nameof(ArgumentOutOfRangeException)));
+    }
+
+    [Fact]
     public void The_ground_follows_a_drag_and_the_wheel_and_a_pinch_zoom()
     {
         DragWithPanButton(MIDDLE, MIDDLE + new Vector2(0, 100));

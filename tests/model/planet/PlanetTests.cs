@@ -43,6 +43,7 @@ public class PlanetTests
     {
         Assert.Equal([170f, 10f, -190f], new float[] { -190, 370, -550 }.Select(Planet.NormalizeLongitude));
         Assert.Equal([330f, 0f, 359.5f], new[] { -30, 360, 719.5f }.Select(Planet.EarthToTarqPlanetoCentricLongitude));
-        Assert.Throws<ArgumentOutOfRangeException>(() => Planet.EarthToTarqPlanetoCentricLongitude(720));
+        Assert.Equal("Longitude out of range!",
+            Assert.Throws<ArgumentOutOfRangeException>(() => Planet.EarthToTarqPlanetoCentricLongitude(720)).Message);
     }
 }

@@ -153,9 +153,10 @@ public sealed partial class Client
         ShowCantReachTarqServerDialog(EndRunningExchange());
     }
 
+    /// <summary>The server's own words go to the log for support; the player is shown only that it failed.</summary>
     public void OnInternalServerError(Delivery pMessage)
     {
-        Logger.Info(nameof(OnInternalServerError));
+        Logger.Info("OnInternalServerError - error={0}", ServerText(pMessage));
         CloseAllServerConnections();
         ShowCritical("Dialog.InternalServerError.Title", "Dialog.InternalServerError.Message", EndRunningExchange());
     }
@@ -310,4 +311,16 @@ public sealed partial class Client
     private static void ShowCritical(string pTitle, string pMessage, SimpleCallback? pOnOk) =>
         DialogBox.ShowCritical(null, pTitle, pMessage, "Gui.Misc.Ok", pOnOk, null, null,
             DialogBoxWidthMode.Normal, DialogBoxHeightMode.FlexCenter);
+
+    private static string ServerText(Delivery pMessage)
+    {
+        try
+        {
+            return pMessage.Reader.ReadText();
+        }
+        catch (InvalidDataException failure)
+        {
+            return $"(unreadable: {failure.Message})";
+        }
+    }
 }

@@ -11,8 +11,18 @@ public sealed class DrawCircle : Component
 
     public float Radius { get; set; }
 
-    public void SetupCircle() =>
-        (Node as Outline)?.Draw([.. Enumerable.Range(0, VertexCount).Select(Vertex)], LineWidth);
+    /// <summary>A circle that cannot be drawn is only warned of: the globe shows on without it.</summary>
+    public void SetupCircle()
+    {
+        try
+        {
+            (Node as Outline)?.Draw([.. Enumerable.Range(0, VertexCount).Select(Vertex)], LineWidth);
+        }
+        catch (Exception failure)
+        {
+            EngineLog.Warning(failure.ToString());
+        }
+    }
 
     protected override void OnAttached() => SetupCircle();
 

@@ -46,7 +46,7 @@ public sealed partial class DialogBox
         DialogBoxHeightMode.FixedHalfCenter or DialogBoxHeightMode.FixedHalfTop or DialogBoxHeightMode.FixedHalfBottom =>
             (SafeArea.Height / Scale - ScreenMargin) * 0.5f,
         DialogBoxHeightMode.FixedMax => SafeArea.Height / Scale - 2 * ScreenMargin,
-        _ => throw new ArgumentException($"Height mode '{pHeightMode}' not supported!", nameof(pHeightMode)),
+        _ => throw new ArgumentException($"Height mode '{pHeightMode}' not supported!"),
     };
 
     private float ScreenWidth => Device.ScreenSize.X / Scale;
