@@ -68,10 +68,9 @@ public sealed class RankingHeaderController : DialogBoxHeader
         {
             var unit = rUnit = Text(pHasUnit ? $"Dialog.Ranking.{pName}.Unit" : "").Small().Secondary().OneLine()
                 .ShrinkToFit(HEADING_FONT_MIN).RightAligned();
+            var title = Text($"Dialog.Ranking.{pName}").Small().Bold().OneLine().ShrinkToFit(HEADING_FONT_MIN).RightAligned();
             // The heading fills its column, so that its texts end where the figures below them end.
-            return Choice(header.ClickedSortButton,
-                    Column(Text($"Dialog.Ranking.{pName}").Small().Bold().OneLine().ShrinkToFit(HEADING_FONT_MIN).RightAligned(), unit)
-                        .Gap(0).Flexible())
+            return Choice(header.ClickedSortButton, Column(title, unit).Gap(0).Flexible())
                 .Padded(0, Theme.GAP).Width(pWidth).Named(pName).In(group);
         }
 
