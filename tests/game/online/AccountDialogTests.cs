@@ -27,7 +27,7 @@ public sealed class AccountDialogTests : AccountDialogTest
     [Theory]
     [InlineData(RestoreStep.S2_SearchingServer, "Looking for your colony")]
     [InlineData(RestoreStep.S4_DownloadingSettlementFragments, "Receiving your colony: 75")]
-    [InlineData(RestoreStep.S5_DownloadingTarqSettlements, "Receiving other settlements: 3 of 8")]
+    [InlineData(RestoreStep.S5_DownloadingTarqSettlements, "Receiving other colonies: 3 of 8")]
     public void A_restore_shows_how_far_it_has_come(RestoreStep pStep, string pShown)
     {
         var panel = ShowRestore();

@@ -53,7 +53,7 @@ public sealed class RegisterWizardTests : AccountDialogTest
 
         panel.CheckOtherSettlements();
         Host.Step();
-        Assert.True(Host.Shows("Another settlement lies within 50 km"));
+        Assert.True(Host.Shows("Another colony lies within 50 km"));
         Assert.False(Host.Shows("Password again"));
 
         Host.RunFor(4.2);
@@ -71,7 +71,7 @@ public sealed class RegisterWizardTests : AccountDialogTest
 
         (panel.SettlementCount, panel.SettlementsReceived) = (12, 5);
         panel.UpdateProgressS3();
-        Assert.True(Host.Shows("Receiving settlements: 5 of 12"));
+        Assert.True(Host.Shows("Receiving colonies: 5 of 12"));
         Assert.False(Accepts("Continue"));
 
         (panel.IsWaitingForServer, panel.DenialReason) = (false, "NoTarqServer");
@@ -92,7 +92,7 @@ public sealed class RegisterWizardTests : AccountDialogTest
         (panel.IsWaitingForServer, panel.DenialReason) = (false, "SettlementNameExists");
         panel.UpdatePanel();
         Host.Step();
-        Assert.True(Host.Shows("A settlement of this name exists already"));
+        Assert.True(Host.Shows("A colony of this name exists already"));
         Host.RunFor(4.2);
         Assert.True(Host.Shows("Password again"));
     }

@@ -140,7 +140,7 @@ public sealed class RankingDialogTests : IDisposable
     public void Every_heading_stands_over_its_figures_at_the_right_edge_of_its_column(float pUiScale)
     {
         mGame.Client.SetUiScale(pUiScale);
-        Know(3);
+        Know(30);
         var row = Finished(Open())[0];
         var header = DialogBox.Instance!.Node.Find<RankingHeaderController>()!;
 

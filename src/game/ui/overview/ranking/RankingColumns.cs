@@ -7,7 +7,17 @@ public static class RankingColumns
     public const float NAME = 240;
     public const float DAYS = 130;
     public const float FIGURE = 96;
-    public const float SCORE = 160;
+    public const float SCORE = 200;
+
+    // Where a large interface leaves too little room, the name and the age give way down to these widths.
+    public const float NAME_MIN = 120;
+    public const float DAYS_MIN = 96;
+
+    /// <summary>The smallest type that a heading shrinks to before it ends in an ellipsis.</summary>
+    public const float HEADING_FONT_MIN = 8;
+
+    /// <summary>The smallest type that a figure shrinks to.</summary>
+    public const float FIGURE_FONT_MIN = 12;
 
     /// <summary>An upright screen has fewer columns, and narrower ones.</summary>
     private const float UPRIGHT_SHARE = 0.8f;

@@ -46,15 +46,18 @@ public sealed partial class RankingEntryController : Controller
     public static RankingEntryController Create()
     {
         var row = new RankingEntryController();
-        MLLText Cell(string pKey, float pWidth) => Figure(pKey).Plain().With(cell => cell.Widget.Width(pWidth));
+        // A figure too long for its narrowed column gets smaller rather than lose its last digits.
+        MLLText Cell(string pKey, float pWidth) =>
+            Figure(pKey).Plain().ShrinkToFit(FIGURE_FONT_MIN).With(cell => cell.Widget.Width(pWidth));
         return row.Hosting(Row(
                 row._Rank = Cell("Dialog.Ranking.Rank.Template", RANK).Named("Rank"),
                 row._OrgIcon = LineIcon().Named("Organization"),
                 // A player may choose a name of any length: it gets smaller, and then it ends in an ellipsis.
                 FlatButton(row.ClickedName, row._Name = Text("{0}").Plain().OneLine().ShrinkToFit(16).Named("Name")
                         .With(name => name.Widget.Width(0).Flexible()))
-                    .Width(NAME).Named("Name button"),
-                row._Days = Text().Small().Secondary().OneLine().ShrinkToFit(12).Named("Days").With(days => days.Widget.Width(DAYS)),
+                    .PreferredWidth(NAME).MinWidth(NAME_MIN).Named("Name button"),
+                row._Days = Text().Small().Secondary().OneLine().ShrinkToFit(12).Named("Days")
+                    .With(days => days.Widget.PreferredWidth(DAYS).MinWidth(DAYS_MIN)),
                 row._Settlers = Cell("Dialog.Ranking.Count.Template", FIGURE).Named("Settlers"),
                 row._Health = Cell("Dialog.Ranking.Percentage.Template", FIGURE).Named("Health"),
                 row._Happiness = Cell("Dialog.Ranking.Percentage.Template", FIGURE).Named("Happiness"),

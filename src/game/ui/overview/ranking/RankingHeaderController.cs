@@ -67,21 +67,22 @@ public sealed class RankingHeaderController : DialogBoxHeader
         Toggle Heading(string pName, float pWidth, out MLLText rUnit, bool pHasUnit = true)
         {
             var unit = rUnit = Text(pHasUnit ? $"Dialog.Ranking.{pName}.Unit" : "").Small().Secondary().OneLine()
-                .RightAligned();
+                .ShrinkToFit(HEADING_FONT_MIN).RightAligned();
+            var title = Text($"Dialog.Ranking.{pName}").Small().Bold().OneLine().ShrinkToFit(HEADING_FONT_MIN).RightAligned();
             // The heading fills its column, so that its texts end where the figures below them end.
-            return Choice(header.ClickedSortButton,
-                    Column(Text($"Dialog.Ranking.{pName}").Small().Bold().OneLine().ShrinkToFit(12).RightAligned(), unit)
-                        .Gap(0).Flexible())
+            return Choice(header.ClickedSortButton, Column(title, unit).Gap(0).Flexible())
                 .Padded(0, Theme.GAP).Width(pWidth).Named(pName).In(group);
         }
 
         Toggle Sort(string pName, float pWidth) => Heading(pName, pWidth, out _, pHasUnit: false);
 
         var row = Row(
-            header._RankTitle = Text("Dialog.Ranking.Rank").Small().Bold().OneLine().RightAligned().Widget.Width(RANK),
+            header._RankTitle = Text("Dialog.Ranking.Rank").Small().Bold().OneLine().ShrinkToFit(HEADING_FONT_MIN).RightAligned()
+                .Widget.Width(RANK),
             Space(Theme.SMALL_ICON_SIZE + 4),
-            header.mName = Text("Dialog.Ranking.Name").Small().Bold().OneLine().Widget.Width(NAME),
-            header.mDays = Text("Dialog.Ranking.Days").Small().Bold().OneLine().ShrinkToFit(12).Widget.Width(DAYS),
+            header.mName = Text("Dialog.Ranking.Name").Small().Bold().OneLine().Widget.PreferredWidth(NAME).MinWidth(NAME_MIN),
+            header.mDays = Text("Dialog.Ranking.Days").Small().Bold().OneLine().ShrinkToFit(12).Widget.PreferredWidth(DAYS)
+                .MinWidth(DAYS_MIN),
             header._SortByPopulation = Sort("Population", FIGURE),
             header._SortByHealth = Heading("Health", FIGURE, out var health),
             header._SortByHappiness = Heading("Happiness", FIGURE, out var happiness),
