@@ -121,5 +121,5 @@ public partial class ViewLib
     public Func<MLLText> OrganizationBonusTitleTemplate { get; set; } = () => Parts.GroupHeading();
 
     // World
-    public MarkerTemplate LocationMarkerTemplate { get; set; } = GlobeLocationVC.Create;
+    public Func<GlobeLocationVC> LocationMarkerTemplate { get; set; } = GlobeLocationVC.Create;
 }

@@ -76,7 +76,7 @@ public sealed class GlobeLocationsVC : SpatialVC
         pLocation == Settlement ? OwnMode(pLocation == SelectedLocation) : OtherMode(pLocation == SelectedLocation);
 
     public GlobeLocationVC AddTarqLocationController(PlanetaryLocation pLocation, LocationRenderMode? pMode = null) =>
-        GlobeLocationVC.Create(
+        GlobeLocationVC.Add(
             Node, pLocation, PlanetRadius3D * LIFT, pMode ?? GetTarqLocationRenderMode(pLocation), LocationWasClicked);
 
     private void Render(GlobeLocationVC pMarker)
