@@ -45,11 +45,11 @@ public sealed class GlobeTileVC(SpherePatch pPatch, GlobeMaps pMaps) : Component
     private void StartLoadingTextures(bool pLoadHeightMap)
     {
         if (!HasLoadingTexturesStarted)
-            pMaps.NormalMapTextures.GetTextureAsync(pPatch.LatBegin, pPatch.LonBegin, ShowRelief);
+            pMaps.NormalMapTextures.GetTextureAsync(pPatch.LatBegin, pPatch.LonBegin, this, ShowRelief);
 
         (HasLoadingTexturesStarted, HasLoadingTexturesCompleted) = (true, false);
         var map = pLoadHeightMap ? pMaps.HeightMapTextures : pMaps.ColorMapTextures;
-        map.GetTextureAsync(pPatch.LatBegin, pPatch.LonBegin, texture => ShowPicture(texture, pLoadHeightMap));
+        map.GetTextureAsync(pPatch.LatBegin, pPatch.LonBegin, this, texture => ShowPicture(texture, pLoadHeightMap));
     }
 
     private void ShowRelief(Texture? pNormalMap)

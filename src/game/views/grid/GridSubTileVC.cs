@@ -84,12 +84,12 @@ public sealed partial class GridSubTileVC : Component
 
     public void LoadTexture(TiledPlanetTextureCache pColorMapTextures)
     {
-        Views.Logger.Info("......start loading texture(s) for {0}", SubTileArea);
+        GridLog.InfoWithTime("......start loading texture(s) for {1}", SubTileArea);
         if (Model.Material.Texture is null)
             Model.Material = TemplateMaterial.Copy();
 
         var material = Model.Material;
-        pColorMapTextures.GetTextureAsync((int)TileArea.LatMin, (int)TileArea.LonMin, texture =>
+        pColorMapTextures.GetTextureAsync((int)TileArea.LatMin, (int)TileArea.LonMin, this, texture =>
         {
             (material.Texture, material.Color) = (texture, Color.WHITE);
             GridLog.InfoWithTime(".........loading color map for {1} has been COMPLETED! ({0}s)", SubTileArea);

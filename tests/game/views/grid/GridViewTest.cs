@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tarq.Client.Tests;
 
 /// <summary>The grid view on the headless host, with dialogs that the test answers.</summary>
@@ -51,18 +49,6 @@ public abstract class GridViewTest : ViewTest, IGridDialogs
         if (LayoutDialogs.Count > asked)
             LayoutDialogs[^1].Confirm();
         Host.RunUntil(() => Grid.IsCreated || Progress is { IsDestroyed: true }, "the grid");
-    }
-
-    /// <summary>Keeps every entry, formatted.</summary>
-    protected sealed class RecordingLogger : LoggerBase
-    {
-        public List<(LogEntryType Type, string Text)> Entries { get; } = [];
-
-        public List<string> this[LogEntryType pType] =>
-            [.. Entries.Where(entry => entry.Type == pType).Select(entry => entry.Text)];
-
-        public override void AddEntry(CultureInfo pCulture, LogEntryType pType, string pText, params object?[] pArgs) =>
-            Entries.Add((pType, pArgs is [] ? pText : string.Format(pCulture, pText, pArgs)));
     }
 
     /// <summary>Records what the bar showed.</summary>
