@@ -126,6 +126,17 @@ public sealed class GlobeTests : ViewTest
     }
 
     [Fact]
+    public void Only_a_dialog_keeps_a_pointer_from_the_camera()
+    {
+        var cover = App.Root.Add(new Canvas()).Filled(Theme.PANEL);
+        Host.Step();
+
+        Assert.NotNull(Gui.WidgetAt(MIDDLE));
+        Assert.False(GlobeCam.IsOverDialogBox(MIDDLE, PointerEvent.MOUSE));
+        cover.Destroy();
+    }
+
+    [Fact]
     public void A_marker_behind_the_planet_or_the_interface_cannot_be_picked()
     {
         ShowMarkers(GuiMode.TitleBarBroad, LocationDetails.Full);
@@ -261,8 +272,8 @@ public sealed class GlobeTests : ViewTest
     private void DragWithPanButton(Vector2 pFrom, Vector2 pTo)
     {
         foreach (var input in (PointerEvent[])[
-            new(PointerPhase.Down, pFrom, Button: GlobeCam.PanMouseButton), new(PointerPhase.Move, pTo),
-            new(PointerPhase.Up, pTo, Button: GlobeCam.PanMouseButton)])
+            new(PointerPhase.Down, pFrom, Button: (PointerButton)GlobeCam.PanMouseButton), new(PointerPhase.Move, pTo),
+            new(PointerPhase.Up, pTo, Button: (PointerButton)GlobeCam.PanMouseButton)])
         {
             PlayerInput.Post(input);
             Host.Step();

@@ -183,7 +183,7 @@ public sealed class GlobeLocationVC : Component, IClickHandler
             return true;
         }
 
-        if (pEventData.Button != GlobeCam.PanMouseButton)
+        if ((int)pEventData.Button != GlobeCam.PanMouseButton)
             return false;
 
         Views.Logger.Info("...button={0} -> ignoring click!", pEventData.Button);
