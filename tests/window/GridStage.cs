@@ -66,6 +66,7 @@ internal sealed class GridStage : IViewClient, IGridDialogs
         (mWidth, mHeight) = (pWidth, pHeight);
         Views.Client = this;
         GameDefs.LoadGameDef();
+        App.Root.Add(new Node("View library")).Attach(new ViewLib());
         var space = SolarSystem.Create(App.Root);
         space.Tarq.InitVC(null, null, () => true);
         Grid = (GridVC)space.Tarq.Grid!;

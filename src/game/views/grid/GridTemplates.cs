@@ -21,10 +21,6 @@ public sealed class GridTemplates : Component
 
     public Func<float, Model> _SurfaceUnderside { get; set; } = GridGround.CreateUnderside;
 
-    /// <summary>A copy of the effect, when there is one of that name.</summary>
-    public static Particles? GetParticleEffectTemplate(string pName) =>
-        BuildingEffects.Styles.TryGetValue(pName, out var style) ? new Particles(pName, style) : null;
-
     /// <summary>The building's own model, else a plain block of its size, else the missing building.</summary>
     public BuildingTemplate GetTemplate(GridBuilding pBuilding)
     {
