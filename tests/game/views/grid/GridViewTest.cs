@@ -27,7 +27,7 @@ public abstract class GridViewTest : ViewTest, IGridDialogs
         IsShowing = true;
     }
 
-    public void ShowProgressBar(Func<IProgressBar, IEnumerable<Wait>> pWorker)
+    public void ShowProgressBar(ProgressBarWorkerMethod pWorker)
     {
         Progress = App.Root.Add(new Node("Progress")).Attach(new ProgressPanel());
         IsShowing = true;
@@ -52,14 +52,14 @@ public abstract class GridViewTest : ViewTest, IGridDialogs
     }
 
     /// <summary>Records what the bar showed.</summary>
-    protected sealed class ProgressPanel : Component, IProgressBar
+    protected sealed class ProgressPanel : ProgressBarPanelController
     {
         public float Max { get; private set; }
 
         public List<(string? Key, float Value)> Shown { get; } = [];
 
-        public void SetProgressBarMax(float pMax) => Max = pMax;
+        public override void SetProgressBarMax(float pMax) => Max = pMax;
 
-        public void UpdateProgress(string? pDescriptionKey, float pValue) => Shown.Add((pDescriptionKey, pValue));
+        public override void UpdateProgress(string? pDescriptionKey, float pValue) => Shown.Add((pDescriptionKey, pValue));
     }
 }
