@@ -48,7 +48,7 @@ internal sealed class GridStage : IViewClient, IGridDialogs
 
     public void ShowLayoutDialog(GridLayout pLayout, SimpleCallback pConfirmed) => pConfirmed();
 
-    public void ShowProgressBar(Func<IProgressBar, IEnumerable<Wait>> pWorker)
+    public void ShowProgressBar(ProgressBarWorkerMethod pWorker)
     {
         var panel = App.Root.Add(new Node("Progress")).Attach(new SilentBar());
         panel.StartRoutine(pWorker(panel));
@@ -66,6 +66,7 @@ internal sealed class GridStage : IViewClient, IGridDialogs
         (mWidth, mHeight) = (pWidth, pHeight);
         Views.Client = this;
         GameDefs.LoadGameDef();
+        App.Root.Add(new Node("View library")).Attach(new ViewLib());
         var space = SolarSystem.Create(App.Root);
         space.Tarq.InitVC(null, null, () => true);
         Grid = (GridVC)space.Tarq.Grid!;
@@ -191,11 +192,11 @@ internal sealed class GridStage : IViewClient, IGridDialogs
         }
     }
 
-    private sealed class SilentBar : Component, IProgressBar
+    private sealed class SilentBar : ProgressBarPanelController
     {
-        public void SetProgressBarMax(float pMax) { }
+        public override void SetProgressBarMax(float pMax) { }
 
-        public void UpdateProgress(string? pDescriptionKey, float pValue) { }
+        public override void UpdateProgress(string? pDescriptionKey, float pValue) { }
     }
 }
 

@@ -43,10 +43,13 @@ public abstract class BaseMapProvider(string pName, params string[] pMapModes)
 
     public virtual void SetMapMode(int pIndex) => SelectedMapMode = pIndex;
 
+    /// <summary>Fetches the service's picture of the map and shows it in the image.</summary>
+    public abstract IEnumerable<Wait> RenderMap();
+
     /// <summary>When no picture arrives, the image keeps the one it has.</summary>
-    public IEnumerable<Wait> RenderMap()
+    protected IEnumerable<Wait> ShowPictureFrom(string pAddress)
     {
-        var reply = Web.Get(Address);
+        var reply = Web.Get(pAddress);
         yield return Wait.For(reply);
         using var picture = reply.Result.AsImage();
         if (picture is not null)

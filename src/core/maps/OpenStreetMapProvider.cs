@@ -11,6 +11,8 @@ public sealed class OpenStreetMapProvider : BaseMapProvider
         : base("OpenStreetMap", "Standard", "CyclOSM", "Radfahrerkarte", "Verkehrskarte", "ÖPNVKarte", "Humanitär") =>
         (mHost, MinZoom, MaxZoom) = (pServices.OpenStreetMapHost, 0, 19);
 
+    public override IEnumerable<Wait> RenderMap() => ShowPictureFrom(Address);
+
     protected override FormattableString Request =>
         $"{mHost}/#map={Zoom}/{Latitude}/{Longitude}{LAYERS.ElementAtOrDefault(SelectedMapMode)}";
 }

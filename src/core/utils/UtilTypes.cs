@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Lib.Utils;
 
 public delegate void SimpleCallback();
@@ -12,7 +10,7 @@ public delegate void FloatCallback(float pValue);
 
 public delegate void StringCallback(string pValue);
 
-public delegate void TextureCallback(SKBitmap pTexture);
+public delegate void TextureCallback(Texture pTexture);
 
 public delegate bool BooleanReturnCallback();
 

@@ -9,10 +9,15 @@ public abstract class SpatialVC : Component
 
     protected void MarkInitialized()
     {
+        RefuseSecondInitialization();
+        IsInitialized = true;
+    }
+
+    /// <summary>For an initialisation that marks itself done only at its end.</summary>
+    protected void RefuseSecondInitialization()
+    {
         if (IsInitialized)
             throw new InvalidOperationException($"{GetType().Name} already initialized!");
-
-        IsInitialized = true;
     }
 
     protected void RequireInitialized()

@@ -138,6 +138,17 @@ public sealed class GlobeTests : ViewTest
     }
 
     [Fact]
+    public void Only_a_dialog_keeps_a_pointer_from_the_camera()
+    {
+        var cover = App.Root.Add(new Canvas()).Filled(Theme.PANEL);
+        Host.Step();
+
+        Assert.NotNull(Gui.WidgetAt(MIDDLE));
+        Assert.False(GlobeCam.IsOverDialogBox(MIDDLE, PointerEvent.MOUSE));
+        cover.Destroy();
+    }
+
+    [Fact]
     public void A_marker_behind_the_planet_or_the_interface_cannot_be_picked()
     {
         ShowMarkers(GuiMode.TitleBarBroad, LocationDetails.Full);
@@ -168,33 +179,65 @@ public sealed class GlobeTests : ViewTest
         Assert.Equal(pModes, string.Join(' ', Markers.Select(marker => marker.RenderMode)));
     }
 
-    [Fact]
-    public void The_name_of_a_marker_that_would_cover_a_neighbour_s_name_stands_below_it()
+    [Theory]
+    [InlineData(LocationRenderMode.OtherSettlementNotSelected, 0.5f, 0.0135f, 0.055f, 0.005f, null)]
+    [InlineData(LocationRenderMode.OtherSettlementNotSelected, 0, 0.002f, 0.045f, 0.005f, null)]
+    [InlineData(LocationRenderMode.OtherSettlementNotSelected, 1, 0.025f, 0.07f, 0.005f, null)]
+    [InlineData(LocationRenderMode.OtherSettlementSelected, 0.5f, 0.0135f, 0.36f, 0.018f, null)]
+    [InlineData(LocationRenderMode.OwnSettlementNotSelected, 0.5f, 0.0135f, 0.1f, 0.005f, "House")]
+    [InlineData(LocationRenderMode.OtherSettlementDetails, 0.5f, 0.0135f, 0.1f, 0.018f, "CrossHair")]
+    [InlineData(LocationRenderMode.LaunchSiteNotSelected, 0.5f, 0.0135f, 0.3f, 0.018f, null)]
+    public void A_marker_sizes_its_halo_by_the_place_and_lifts_its_name_above_what_shows(
+        LocationRenderMode pMode, float pRelativeSize, float pHalo, float pNameHeight, float pNameScale,
+        string? pStillSprite)
     {
-        var (first, close, far) = (Site("First", 30, 10), Site("Close by", 30.5f, 10.3f), Site("Far away", 50, -8));
+        Settings.ShowSettlementNames = true;
+        var place = new TarqSettlement("Ember Reach", new(38, 14)) { Id = 3, RelativeSize = pRelativeSize };
 
-        Host.Step();
+        var marker = GlobeLocationVC.Add(Tarq.Node, place, Tarq.Radius3D, pMode);
 
-        Assert.True(first.NameArea!.Value.Y > first.ScreenPosition!.Value.Y);
-        Assert.True(close.NameArea!.Value.Top < close.ScreenPosition!.Value.Y);
-        Assert.True(far.NameArea!.Value.Y > far.ScreenPosition!.Value.Y);
-        Assert.False(first.NameArea.Value.Intersect(close.NameArea.Value) is { Width: > 0, Height: > 0 });
+        Assert.Equal(pHalo, marker._Halo.Scale.X, 6);
+        Assert.Equal(pHalo, marker._Halo.Scale.Y, 6);
+        Assert.Equal(pNameHeight, marker._NameTransform!.Position.Y, 6);
+        Assert.Equal(pNameScale, marker._LocationName.Scale.X, 6);
+        Assert.Equal(pStillSprite is not null, marker._StillSprite.IsActive);
+        Assert.Equal(pStillSprite is null ? null : MarkerPictures.Named("Sprites/" + pStillSprite),
+            marker._StillSprite.Material.Texture);
+        var color = pMode == LocationRenderMode.LaunchSiteNotSelected ? Theme.CRITICAL : Theme.TEXT;
+        Assert.All((Decal[])[marker._LocationName, marker._StillSprite], part => Assert.Equal(color, part.Material.Color));
+        if (pStillSprite == "House")
+        {
+            var house = marker._StillSprite;
+            Assert.Equal((0.007, 0.001), (house.Position.Y, house.Position.Z));
+            Assert.Equal(new Vec3(0.1, 0.1, 0), house.Scale);
+        }
+    }
 
-        GlobeLocationVC Site(string pName, float pLon, float pLat) => GlobeLocationVC.Create(
-            Tarq.Node, new PlanetaryLocation(pName, new(pLon, pLat)), Tarq.Radius3D, LocationRenderMode.LaunchSiteNotSelected);
+    [Fact]
+    public void A_render_mode_out_of_range_is_refused_and_leaves_the_marker_as_it_was()
+    {
+        var marker = GlobeLocationVC.Add(Tarq.Node, mNeighbour, Tarq.Radius3D, LocationRenderMode.OtherSettlementSelected);
+        marker.RenderMode = (LocationRenderMode)12;
+
+        var failure = Assert.Throws<ArgumentException>(marker.UpdateVC);
+
+        Assert.Equal("Render mode '12' not supported!", failure.Message);
+        Assert.True(marker._AnimatedSprite.IsActive);
     }
 
     [Fact]
     public void Land_is_circled_once_the_colony_may_license_it()
     {
-        var marker = GlobeLocationVC.Create(Tarq.Node, mNeighbour, 0.5f, LocationRenderMode.OtherSettlementSelected);
+        var marker = GlobeLocationVC.Add(Tarq.Node, mNeighbour, 0.5f, LocationRenderMode.OtherSettlementSelected);
         Assert.False(marker._LicensedArea.Node.IsActive);
 
         Settings.ShowLicensedAreas = AllowsLand = true;
         marker.UpdateVC();
 
         Assert.True(marker._LicensedArea.Node.IsActive);
-        Assert.Equal(10, marker._LicensedArea.Radius / Tarq.Radius3D * Tarq.RadiusReal, 0.01);
+        Assert.Equal(10 * 0.003656, marker._LicensedArea.Radius, 5);
+        var circle = (Spatial)marker._LicensedArea.Node;
+        Assert.Equal(10, circle.Scale.X * marker._LicensedArea.Radius / Tarq.Radius3D * Tarq.RadiusReal, 0.01);
     }
 
     [Fact]
@@ -241,8 +284,8 @@ public sealed class GlobeTests : ViewTest
     private void DragWithPanButton(Vector2 pFrom, Vector2 pTo)
     {
         foreach (var input in (PointerEvent[])[
-            new(PointerPhase.Down, pFrom, Button: GlobeCam.PanMouseButton), new(PointerPhase.Move, pTo),
-            new(PointerPhase.Up, pTo, Button: GlobeCam.PanMouseButton)])
+            new(PointerPhase.Down, pFrom, Button: (PointerButton)GlobeCam.PanMouseButton), new(PointerPhase.Move, pTo),
+            new(PointerPhase.Up, pTo, Button: (PointerButton)GlobeCam.PanMouseButton)])
         {
             PlayerInput.Post(input);
             Host.Step();

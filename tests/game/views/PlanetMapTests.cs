@@ -4,6 +4,10 @@ namespace Tarq.Client.Tests;
 
 public sealed class PlanetMapTests : ViewTest
 {
+    public PlanetMapTests() => Logger = Log;
+
+    private RecordingLogger Log { get; } = new();
+
     [Theory]
     [InlineData(12.5f, 47.5f)]
     [InlineData(-61.3f, -0.5f)]
@@ -31,19 +35,35 @@ public sealed class PlanetMapTests : ViewTest
     }
 
     [Theory]
-    [InlineData("Nowhere/", false)]
-    [InlineData("file:///nowhere/", false)]
-    [InlineData("", true)]
-    public void A_tile_that_cannot_be_had_is_answered_with_none_every_time(string pFolder, bool pIsInPack)
+    [InlineData("Nowhere/")]
+    [InlineData("file:///nowhere/")]
+    public void A_tile_that_cannot_be_had_is_answered_with_none_every_time(string pFolder)
     {
-        var cache = new TiledPlanetTextureCache(pFolder, "{0}_{1}", pIsInPack ? name => name : null, 2, 20, 20, 1, 1);
+        var cache = new TiledPlanetTextureCache(pFolder, "{0}_{1}", null, 2, 20, 20, 1, 1);
         var answers = new List<Texture?>();
 
-        cache.GetTextureAsync(10, 20, answers.Add);
+        cache.GetTextureAsync(10, 20, Tarq, answers.Add);
         Host.RunUntil(() => answers.Count == 1);
-        cache.GetTextureAsync(10, 20, answers.Add);
+        cache.GetTextureAsync(10, 20, Tarq, answers.Add);
 
         Assert.Equal([null, null], answers);
+    }
+
+    [Fact]
+    public void A_tile_that_its_pack_does_not_hold_is_never_answered_nor_tried_again()
+    {
+        var cache = new TiledPlanetTextureCache("", "{0}_{1}", name => name, 2, 20, 20, 1, 1);
+        var answers = new List<Texture?>();
+
+        cache.GetTextureAsync(10, 20, Tarq, answers.Add);
+        Host.RunFor(2);
+        Assert.Null(cache.GetTexture(10, 20, Tarq));
+        Host.RunFor(2);
+
+        Assert.Empty(answers);
+        Assert.Equal(["100_20"], cache.TexturesLoading);
+        Assert.Single(Log[LogEntryType.Info], entry => entry.StartsWith("......assetPackState", StringComparison.Ordinal));
+        Assert.DoesNotContain(Log.Entries, entry => entry.Text.Contains("start loading texture from"));
     }
 
     [Fact]
@@ -55,7 +75,7 @@ public sealed class PlanetMapTests : ViewTest
         for (var lon = 0; lon < 360; lon += 20)
         {
             var asked = lon;
-            cache.GetTextureAsync(10, lon, _ => answered.Add(asked));
+            cache.GetTextureAsync(10, lon, Tarq, _ => answered.Add(asked));
         }
 
         Host.RunUntil(() => answered.Count == 18);

@@ -44,9 +44,12 @@ public static partial class EngineUtils
         return pDefaultValue;
     }
 
+    /// <summary>Decoded as the engine draws it, so that a deep grey picture keeps its 16 bits.</summary>
     private static IEnumerable<Wait> LoadTexture(string pUrl, TextureCallback pCallback)
     {
-        var loading = Task.Run(async () => (await Web.Get(pUrl)).AsImage());
+        var loading = Task.Run(async () => await Web.Get(pUrl) is { Succeeded: true } reply
+            ? Texture.Decode(reply.Data)?.ReadyToDraw()
+            : null);
         yield return Wait.For(loading);
         if (loading.Result is { } texture)
             pCallback(texture);

@@ -118,5 +118,5 @@ public partial class ViewLib
     public Func<MLLText> OrganizationBonusTitleTemplate { get; set; } = () => Parts.GroupHeading();
 
     // World
-    public MarkerTemplate LocationMarkerTemplate { get; set; } = GlobeLocationVC.Create;
+    public Func<GlobeLocationVC> LocationMarkerTemplate { get; set; } = GlobeLocationVC.Create;
 }

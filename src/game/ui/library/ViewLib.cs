@@ -37,6 +37,7 @@ public partial class ViewLib : Component
         _ => Registered.TextColorNormal,
     };
 
+    /// <summary>The first effect of that name, to be copied; none when there is none.</summary>
     public Particles? GetParticleEffectTemplate(string pName) =>
         ParticleEffectTemplates.Find(effect => effect.Name == pName);
 

@@ -13,7 +13,8 @@ public sealed partial class GlobeCam
 
     public event FloatCallback? CameraWasZoomed;
 
-    public static PointerButton PanMouseButton => PointerButton.Secondary;
+    /// <summary>The mouse button that pans: 1, the secondary one.</summary>
+    public static int PanMouseButton { get; set; } = (int)PointerButton.Secondary;
 
     /// <summary>Whether a finger turned a globe in the last frame; a pinch or lifting every finger ends it.</summary>
     public static bool WasPanningLastFrame { get; private set; }
@@ -26,6 +27,12 @@ public sealed partial class GlobeCam
 
     /// <summary>Where the pointer was at the last step of the pan under way; none between pans.</summary>
     public Vector2? LastPanPosition { get; private set; }
+
+    /// <summary>Where the two fingers were at the last step of a pinch.</summary>
+    public Vector2[] LastZoomPositions { get; private set; } = [Vector2.Zero, Vector2.Zero];
+
+    /// <summary>The finger that began the pan under way; only it pans.</summary>
+    public int PanFingerId { get; private set; }
 
     public float PanSpeed { get; set; } = 0.004f;
 
@@ -41,17 +48,22 @@ public sealed partial class GlobeCam
 
     public BooleanReturnCallback IsCameraMovementAllowedByUser { get; private set; } = () => false;
 
-    public static bool IsOverDialogBox(Vector2 pScreenPosition) => Gui.WidgetAt(pScreenPosition) is not null;
+    /// <summary>Whether the pointer is over the dialog that shows, and not only over some other part of the interface.</summary>
+    /// <param name="pPointerId">The finger, or <see cref="PointerEvent.MOUSE"/>.</param>
+    public static bool IsOverDialogBox(Vector2 pScreenPosition, int pPointerId) =>
+        Gui.WidgetAt(pScreenPosition) is { } hit && DialogBox.GetDialog() is { IsActive: true } dialog
+        && hit.IsWithin(dialog);
 
-    /// <summary>Turns the camera so that the surface follows a pointer that moved by that many pixels.</summary>
-    public void PanCamera(Vector2 pDistance)
+    /// <summary>Turns the camera so that the surface follows the pointer, which has moved to this position.</summary>
+    public void PanCamera(Vector2 pPointer)
     {
-        var degrees = pDistance * (PanSpeed * ZoomRadius * PanZoomFactor);
+        var degrees = (pPointer - (LastPanPosition ?? pPointer)) * (PanSpeed * ZoomRadius * PanZoomFactor);
         PanLat = Planet.ClampLatitude(PanLat - degrees.Y);
         PanLon = Planet.NormalizeLongitude(PanLon - degrees.X);
         HaltAnimation();
         SetPolarPosition();
         CameraWasPanned?.Invoke(new PlanetaryCoord(PanLon, PanLat));
+        LastPanPosition = pPointer;
     }
 
     /// <summary>Tells every listener of a pan about one that the code made, as if the player had made it.</summary>
@@ -86,7 +98,7 @@ public sealed partial class GlobeCam
 
         foreach (var input in PlayerInput.Events)
         {
-            if (input is WheelEvent wheel && !IsOverDialogBox(wheel.Position))
+            if (input is WheelEvent wheel && !IsOverDialogBox(wheel.Position, PointerEvent.MOUSE))
                 ZoomCamera(-wheel.Notches * SCROLL_PER_NOTCH, ZoomSpeedMouse);
             else if (input is PointerEvent { IsTouch: true } touch)
                 FollowFinger(touch);
@@ -101,15 +113,16 @@ public sealed partial class GlobeCam
 
     private void FollowMouse(PointerEvent pMouse)
     {
-        if (pMouse.Phase == PointerPhase.Move && LastPanPosition is { } last)
+        if (pMouse.Phase == PointerPhase.Move && LastPanPosition is not null)
         {
-            LastPanPosition = pMouse.Position;
-            if (!IsOverDialogBox(pMouse.Position))
-                PanCamera(pMouse.Position - last);
+            if (IsOverDialogBox(pMouse.Position, pMouse.Id))
+                LastPanPosition = pMouse.Position;
+            else
+                PanCamera(pMouse.Position);
         }
-        else if (pMouse.Button == PanMouseButton)
+        else if ((int)pMouse.Button == PanMouseButton)
         {
-            LastPanPosition = pMouse.Phase == PointerPhase.Down && !IsOverDialogBox(pMouse.Position)
+            LastPanPosition = pMouse.Phase == PointerPhase.Down && !IsOverDialogBox(pMouse.Position, pMouse.Id)
                 ? pMouse.Position
                 : null;
             PositionBeforePan = LastPanPosition ?? PositionBeforePan;
@@ -120,23 +133,29 @@ public sealed partial class GlobeCam
     {
         var wasDown = mFingers.Remove(pTouch.Id, out var last);
         if (pTouch.Phase is PointerPhase.Up or PointerPhase.Cancel)
+        {
+            if (mFingers.Count == 0)
+                LastPanPosition = null;
             return;
+        }
 
         var others = mFingers.Values.ToArray();
         mFingers[pTouch.Id] = pTouch.Position;
-        if (!wasDown && others is [] && !IsOverDialogBox(pTouch.Position))
-            PositionBeforePan = pTouch.Position;
-        if (!wasDown || mFingers.Values.Any(IsOverDialogBox))
+        if (!wasDown && others is [] && !IsOverDialogBox(pTouch.Position, pTouch.Id))
+            (PositionBeforePan, PanFingerId) = (pTouch.Position, pTouch.Id);
+        if (!wasDown || mFingers.Any(finger => IsOverDialogBox(finger.Value, finger.Key)))
             return;
 
-        if (others is [])
+        if (others is [] && pTouch.Id == PanFingerId)
         {
-            PanCamera(pTouch.Position - last);
+            LastPanPosition = last;
+            PanCamera(pTouch.Position);
             WasPanningLastFrame = true;
         }
         else if (others is [var other])
         {
             ZoomCamera(Vector2.Distance(last, other) - Vector2.Distance(pTouch.Position, other), ZoomSpeedTouch);
+            LastZoomPositions = [pTouch.Position, other];
             (WasPanningLastFrame, WasZoomingLastFrame) = (false, true);
         }
     }

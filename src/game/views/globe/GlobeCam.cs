@@ -123,7 +123,7 @@ public sealed partial class GlobeCam(SphereRotator pGlobe) : Component
         if (!IsRotatingWithPlanet)
             HoldStillInSpace();
         if (IsAnimationActive)
-            AnimateCamera();
+            AnimateAndFinish();
         FollowPlayer();
     }
 
@@ -151,12 +151,20 @@ public sealed partial class GlobeCam(SphereRotator pGlobe) : Component
         SetPolarPosition();
     }
 
-    private void AnimateCamera()
+    /// <summary>One step of the animated move, towards whichever of its two targets is still away.</summary>
+    public void AnimateCamera() => AnimateCamera(CameraNeedsMovingToPosition(), CameraNeedsMovingToOffset());
+
+    public void AnimateCamera(bool pIsMovingToPosition, bool pIsMovingToOffset)
     {
-        if (CameraPositionTarget is { } target && CameraNeedsMovingToPosition())
+        if (pIsMovingToPosition && CameraPositionTarget is { } target)
             Approach(target, CameraPositionSpeed);
-        if (CameraNeedsMovingToOffset())
+        if (pIsMovingToOffset)
             Approach(CameraOffsetTarget, CameraOffsetSpeed);
+    }
+
+    private void AnimateAndFinish()
+    {
+        AnimateCamera();
         if (CameraNeedsMovingToPosition() || CameraNeedsMovingToOffset())
             return;
 

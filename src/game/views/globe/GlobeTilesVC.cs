@@ -5,7 +5,7 @@ namespace Tarq.Client.ViewController;
 /// <summary>Cuts the globe into tiles, and switches them between the colour map and the height map.</summary>
 public sealed class GlobeTilesVC : SpatialVC
 {
-    private GlobeMaps mMaps = null!;
+    private GlobeMaps? mMaps;
 
     /// <summary>Names a tile by its southern edge and its western edge.</summary>
     public string SceneObjectFormatString { get; set; } = "Tile {0} {1}";
@@ -22,10 +22,22 @@ public sealed class GlobeTilesVC : SpatialVC
 
     public bool IsCreated { get; private set; }
 
-    public void InitVC(GlobeMaps pMaps, float pPlanetRadius3D)
+    /// <summary>The camera that sees the globe.</summary>
+    public Camera? PlanetCamera { get; private set; }
+
+    public TiledPlanetTextureCache? ColorMapTextures => mMaps?.ColorMapTextures;
+
+    public TiledPlanetTextureCache? NormalMapTextures => mMaps?.NormalMapTextures;
+
+    public TiledPlanetTextureCache? HeightMapTextures => mMaps?.HeightMapTextures;
+
+    public void InitVC(
+        TiledPlanetTextureCache pColorMapTextures, TiledPlanetTextureCache pNormalMapTextures,
+        TiledPlanetTextureCache pHeightMapTextures, Camera pPlanetCamera, float pPlanetRadius3D)
     {
         MarkInitialized();
-        (mMaps, PlanetRadius3D) = (pMaps, pPlanetRadius3D);
+        mMaps = new GlobeMaps(pColorMapTextures, pNormalMapTextures, pHeightMapTextures);
+        (PlanetCamera, PlanetRadius3D) = (pPlanetCamera, pPlanetRadius3D);
     }
 
     public void Create(bool pIsShowingHeightMap)
@@ -34,11 +46,12 @@ public sealed class GlobeTilesVC : SpatialVC
         if (IsCreated)
             return;
 
-        var (latStep, lonStep) = (180 / mMaps.TileCountLat, 360 / mMaps.TileCountLon);
+        var maps = mMaps!;
+        var (latStep, lonStep) = (180 / maps.TileCountLat, 360 / maps.TileCountLon);
         for (var lat = -90; lat < 90; lat += latStep)
         {
             for (var lon = 0; lon < 360; lon += lonStep)
-                AddTile(new SpherePatch(lat, lat + latStep, lon, lon + lonStep)).LoadTextures(pIsShowingHeightMap);
+                AddTile(maps, lat, lat + latStep, lon, lon + lonStep).LoadTextures(pIsShowingHeightMap);
         }
 
         Views.Logger.Info("...created {0} tiles!", Node.Children.Count);
@@ -53,11 +66,14 @@ public sealed class GlobeTilesVC : SpatialVC
             tile.LoadTextures(pIsShowingHeightMap);
     }
 
-    private GlobeTileVC AddTile(SpherePatch pPatch)
+    private GlobeTileVC AddTile(GlobeMaps pMaps, int pLatBegin, int pLatEnd, int pLonBegin, int pLonEnd)
     {
-        var mesh = pPatch.CreateMesh(LatFacesPerTile, LonFacesPerTile, PlanetRadius3D);
-        var name = string.Format(CultureInfo.InvariantCulture, SceneObjectFormatString, pPatch.LatBegin, pPatch.LonBegin);
-        var model = new Model(name, mesh, TemplateMaterial.Copy());
-        return Node.Add(model).Attach(new GlobeTileVC(pPatch, mMaps));
+        var name = string.Format(CultureInfo.InvariantCulture, SceneObjectFormatString, pLatBegin, pLonBegin);
+        var tile = Node.Add(new Model(name, pMaterial: TemplateMaterial.Copy())).Attach(new GlobeTileVC());
+        tile.InitVC(
+            pLatBegin, pLatEnd, pLonBegin, pLonEnd, LatFacesPerTile, LonFacesPerTile, PlanetRadius3D, TemplateMaterial,
+            pMaps.ColorMapTextures, pMaps.NormalMapTextures, pMaps.HeightMapTextures);
+        tile.CreateMesh();
+        return tile;
     }
 }

@@ -35,7 +35,7 @@ public sealed class GlobeVC(GlobeCam pCamera, GlobeTilesVC pTiles, GlobeLocation
     {
         MarkInitialized();
         _Camera.InitCam(pIsCameraMovementAllowedByUser, pOffsetZoomCorrectionFactor);
-        _Tiles.InitVC(new GlobeMaps(pColorMap, pNormalMap, pHeightMap), pRadius3D);
+        _Tiles.InitVC(pColorMap, pNormalMap, pHeightMap, _Camera.Camera, pRadius3D);
         _Locations.InitVC(pRadius3D, pLocationWasClicked);
     }
 

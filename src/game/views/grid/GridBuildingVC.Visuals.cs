@@ -81,8 +81,8 @@ public sealed partial class GridBuildingVC
     {
         var effect = pPart.Find<Particles>(pIncludeInactive: true);
         if (effect is null && pPart.Name.Split('_') is [_, var name, ..]
-            && GridTemplates.GetParticleEffectTemplate(name) is { } template)
-            effect = pPart.Add(template);
+            && ViewLib.instance?.GetParticleEffectTemplate(name) is { } template)
+            effect = pPart.Add(new Particles(template.Name, template.Style));
 
         if (effect is null)
             return;

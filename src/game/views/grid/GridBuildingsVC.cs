@@ -56,7 +56,7 @@ public sealed class GridBuildingsVC : SpatialVC
     }
 
     public IEnumerable<Wait> CreateBuildings(
-        PlanetaryCoord pCenter, float pElevatedRadius, GridData pGridData, IProgressBar pPanel, float pProgressStart,
+        PlanetaryCoord pCenter, float pElevatedRadius, GridData pGridData, ProgressBarPanelController pPanel, float pProgressStart,
         float pProgressSpan)
     {
         pPanel.UpdateProgress("Dialog.ProgressBar.CreateGrid5.CreateBuildings.Desc", pProgressStart);

@@ -14,7 +14,8 @@ public sealed partial class GridCam
     private readonly Dictionary<int, Vector2> mFingers = [];
     private bool mIsPanning;
 
-    public static PointerButton PanMouseButton => PointerButton.Secondary;
+    /// <summary>The mouse button that drags: 1, the secondary one.</summary>
+    public static int PanMouseButton { get; set; } = (int)PointerButton.Secondary;
 
     /// <summary>Two fingers were down in the previous frame.</summary>
     public static bool WasZoomingLastFrame { get; private set; }
@@ -71,13 +72,13 @@ public sealed partial class GridCam
         {
             PanCamera(pMouse.Position);
         }
-        else if (pMouse.Button == PanMouseButton && pMouse.Phase == PointerPhase.Down)
+        else if ((int)pMouse.Button == PanMouseButton && pMouse.Phase == PointerPhase.Down)
         {
             mIsPanning = !IsOverInterface(pMouse.Position);
             LastPanPosition = pMouse.Position;
             PositionBeforePan = new Vector3(pMouse.Position, 0);
         }
-        else if (pMouse.Button == PanMouseButton)
+        else if ((int)pMouse.Button == PanMouseButton)
         {
             mIsPanning = false;
         }

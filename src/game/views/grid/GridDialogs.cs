@@ -18,19 +18,12 @@ public sealed class GridDialogs : IGridDialogs
             null, null, DialogBoxWidthMode.Normal, DialogBoxHeightMode.FlexCenter);
     }
 
-    public void ShowProgressBar(Func<IProgressBar, IEnumerable<Wait>> pWorker) =>
+    public void ShowProgressBar(ProgressBarWorkerMethod pWorker) =>
         DialogBox.ShowProgressBar(panel =>
         {
             mShown = panel;
-            return pWorker(new Bar(panel));
+            return pWorker(panel);
         });
 
     public void Hide() => DialogBox.Hide();
-
-    private sealed class Bar(ProgressBarPanelController pPanel) : IProgressBar
-    {
-        public void SetProgressBarMax(float pMax) => pPanel.SetProgressBarMax(pMax);
-
-        public void UpdateProgress(string? pDescriptionKey, float pValue) => pPanel.UpdateProgress(pDescriptionKey, pValue);
-    }
 }

@@ -31,11 +31,9 @@ public static class GridGround
     /// A wide plate a little inside the planet, facing out, which shows in place of the sky wherever the
     /// patches leave a gap.
     /// </summary>
-    public static Model CreateUnderside(float pPlanetRadius3D) =>
+    public static Model CreateUnderside() =>
         new("Underside", Mesh.Square, new SurfaceMaterial("Underside") { Color = SOIL * 0.6f, IsTwoSided = true })
         {
-            Position = new Vec3(0, 0, 0.99 * pPlanetRadius3D),
-            Scale = Vec3.One * 750,
             CastsShadow = false,
         };
 

@@ -44,7 +44,7 @@ public sealed partial class GridSubTileVC
 
                 foreach (var (lat, lon) in points.Where(point => !HasVertex(point.Item1, point.Item2)))
                 {
-                    CreateVertex(lat, lon, pMarker);
+                    CreateVertexAt(lat, lon, pMarker);
                     made++;
                 }
             }
@@ -83,7 +83,7 @@ public sealed partial class GridSubTileVC
                 if (HasVertex(i, j) || !IsWithinRange(i, j, pRange))
                     continue;
 
-                CreateVertex(i, j, pMarker);
+                CreateVertexAt(i, j, pMarker);
                 made++;
             }
         }
@@ -162,6 +162,12 @@ public sealed partial class GridSubTileVC
     }
 
     private int LatticeIndex(int pLatIndex, int pLonIndex) => pLatIndex * (mLonFaces + 1) + pLonIndex;
+
+    private void CreateVertexAt(int pLatIndex, int pLonIndex, byte pMarker)
+    {
+        var (lat, lon) = (SubTileArea.LatMin + pLatIndex * mLatStep, SubTileArea.LonMin + pLonIndex * mLonStep);
+        CreateVertex(lat, lon, mVertexIndices, mMarkers, mVertices, pMarker, LatticeIndex(pLatIndex, pLonIndex));
+    }
 
     private bool HasVertex(int pLatIndex, int pLonIndex) => MarkerAt(pLatIndex, pLonIndex) != 0;
 

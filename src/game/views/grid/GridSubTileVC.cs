@@ -48,7 +48,7 @@ public sealed partial class GridSubTileVC : Component
     private Model Model => (Model)Node;
 
     /// <summary>The mesh becomes the patch's look and its collider in the frame after the last pass.</summary>
-    public IEnumerable<Wait> CreateMesh(IProgressBar pPanel, float pProgressStart, float pProgressSpan)
+    public IEnumerable<Wait> CreateMesh(ProgressBarPanelController pPanel, float pProgressStart, float pProgressSpan)
     {
         GridLog.InfoWithTime("......Start creating grid mesh for {1} ({0} s)", SubTileArea);
         InitLattice();
@@ -69,27 +69,32 @@ public sealed partial class GridSubTileVC : Component
     /// 0 and longitude 0, where the patch's own space has it at (0, 0, radius).
     /// </summary>
     /// <remarks>Where the height cannot be read, the centre's height stands in, rather than a hole or a spike.</remarks>
-    public void CreateVertex(int pLatIndex, int pLonIndex, byte pMarker)
+    public void CreateVertex(
+        PlanetaryCoord pCoord, int[] pVertexIndices, byte[] pMarkers, List<Vec3> pVertices, byte pMarker, int pGridIndex) =>
+        CreateVertex(pCoord.Lat, pCoord.Lon, pVertexIndices, pMarkers, pVertices, pMarker, pGridIndex);
+
+    /// <summary>The lattice places its points to the double, as a metre's step would be lost in a float degree.</summary>
+    private void CreateVertex(
+        double pLat, double pLon, int[] pVertexIndices, byte[] pMarkers, List<Vec3> pVertices, byte pMarker,
+        int pGridIndex)
     {
-        var (lat, lon) = (SubTileArea.LatMin + pLatIndex * mLatStep, SubTileArea.LonMin + pLonIndex * mLonStep);
-        var elevation = GetElevation(new PlanetaryCoord((float)lon, (float)lat));
+        var elevation = GetElevation(new PlanetaryCoord((float)pLon, (float)pLat));
         if (float.IsNaN(elevation))
             elevation = GetElevation(Center) is var central && float.IsNaN(central) ? 0 : central;
 
         var radius = PlanetRadius3D + (double)elevation * ElevationFactor;
-        mVertices.Add(SpherePoint.At(lat - Center.Lat, lon - Center.Lon, radius));
-        var index = LatticeIndex(pLatIndex, pLonIndex);
-        (mVertexIndices[index], mMarkers[index]) = (mVertices.Count - 1, pMarker);
+        pVertices.Add(SpherePoint.At(pLat - Center.Lat, pLon - Center.Lon, radius));
+        (pVertexIndices[pGridIndex], pMarkers[pGridIndex]) = (pVertices.Count - 1, pMarker);
     }
 
     public void LoadTexture(TiledPlanetTextureCache pColorMapTextures)
     {
-        Views.Logger.Info("......start loading texture(s) for {0}", SubTileArea);
+        GridLog.InfoWithTime("......start loading texture(s) for {1}", SubTileArea);
         if (Model.Material.Texture is null)
             Model.Material = TemplateMaterial.Copy();
 
         var material = Model.Material;
-        pColorMapTextures.GetTextureAsync((int)TileArea.LatMin, (int)TileArea.LonMin, texture =>
+        pColorMapTextures.GetTextureAsync((int)TileArea.LatMin, (int)TileArea.LonMin, this, texture =>
         {
             (material.Texture, material.Color) = (texture, Color.WHITE);
             GridLog.InfoWithTime(".........loading color map for {1} has been COMPLETED! ({0}s)", SubTileArea);
@@ -97,7 +102,14 @@ public sealed partial class GridSubTileVC : Component
     }
 
     /// <summary>A diagnostic: the shortest and the longest edge of the triangles.</summary>
-    public static void LogMinMaxMagnitudes(IReadOnlyList<Vector3> pVertices, IReadOnlyList<int> pIndices)
+    public static void LogMinMaxMagnitudes(List<Vector3> pVertices, List<int> pIndices) =>
+        LogMagnitudes(pVertices, pIndices);
+
+    public static void LogMinMaxMagnitudes(Vector3[] pVertices, int[] pIndices) => LogMagnitudes(pVertices, pIndices);
+
+    public static void LogMinMaxMagnitudes(List<Vector3> pVertices, int[] pIndices) => LogMagnitudes(pVertices, pIndices);
+
+    private static void LogMagnitudes(IReadOnlyList<Vector3> pVertices, IReadOnlyList<int> pIndices)
     {
         var (shortest, longest) = (float.MaxValue, 0f);
         for (var i = 0; i + 2 < pIndices.Count; i += 3)

@@ -8,6 +8,9 @@ namespace Tarq.Client.ViewController;
 /// </summary>
 public sealed class GridSubTilesVC : SpatialVC
 {
+    /// <summary>The underside's side in the grid's units, which reaches well past the farthest patch.</summary>
+    private const double UNDERSIDE_SCALE = 750;
+
     /// <summary>Level-of-detail ranges in kilometres. Five-degree patches of 128 faces need a multiple of 8.</summary>
     public int[] MeshRanges { get; set; } = [20, 50, 100, 200];
 
@@ -82,7 +85,7 @@ public sealed class GridSubTilesVC : SpatialVC
     }
 
     public IEnumerable<Wait> CreateTiles(
-        PlanetaryCoord pCenter, float pElevatedRadius, IProgressBar pPanel, float pProgressStart,
+        PlanetaryCoord pCenter, float pElevatedRadius, ProgressBarPanelController pPanel, float pProgressStart,
         float pProgressSpan)
     {
         GridLog.InfoWithTime("...creating surface mesh started ({0} s)");
@@ -97,7 +100,9 @@ public sealed class GridSubTilesVC : SpatialVC
         }
 
         GridLog.InfoWithTime("......deleted old game objects ({0} s)");
-        Spatial.Add(GridGround.CreateUnderside(PlanetRadius3D));
+        var underside = Spatial.Add((GridTemplates.instance?._SurfaceUnderside ?? GridGround.CreateUnderside)());
+        (underside.Position, underside.Angles) = (new Vec3(0, 0, 0.99 * PlanetRadius3D), Vec3.Zero);
+        underside.Scale = Vec3.One * UNDERSIDE_SCALE;
 
         var areas = SubTileAreas ?? GetSubTiles(pCenter);
         for (var n = 0; n < areas.Count; n++)

@@ -19,11 +19,8 @@ public sealed class GridTemplates : Component
     /// <summary>A square of side 1 that lines the ground up against a building; nothing shows it.</summary>
     public BuildingTemplate? g_calibration => Load($"{BasePath}/g_1x1");
 
-    public Func<float, Model> _SurfaceUnderside { get; set; } = GridGround.CreateUnderside;
-
-    /// <summary>A copy of the effect, when there is one of that name.</summary>
-    public static Particles? GetParticleEffectTemplate(string pName) =>
-        BuildingEffects.Styles.TryGetValue(pName, out var style) ? new Particles(pName, style) : null;
+    /// <summary>The plate under the ground, which the terrain places.</summary>
+    public Func<Model> _SurfaceUnderside { get; set; } = GridGround.CreateUnderside;
 
     /// <summary>The building's own model, else a plain block of its size, else the missing building.</summary>
     public BuildingTemplate GetTemplate(GridBuilding pBuilding)

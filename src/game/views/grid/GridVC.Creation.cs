@@ -43,7 +43,7 @@ public sealed partial class GridVC
         return GridData;
     }
 
-    public IEnumerable<Wait> CreateGrid_Worker(IProgressBar pPanel)
+    public IEnumerable<Wait> CreateGrid_Worker(ProgressBarPanelController pPanel)
     {
         GridLog.InfoWithTime("...worker started");
         Views.Logger.Info("......systemMemorySize={0} MB", Device.Facts.MemoryMegabytes);
@@ -106,7 +106,7 @@ public sealed partial class GridVC
         Views.Client.SetRenderMode(RenderMode.Grid);
     }
 
-    public IEnumerable<Wait> ReconstructBuildings(IProgressBar pPanel, float pProgressStart, float pProgressSpan)
+    public IEnumerable<Wait> ReconstructBuildings(ProgressBarPanelController pPanel, float pProgressStart, float pProgressSpan)
     {
         var (grid, buildings, log) = (GridData!, Buildings!, GameLog!);
         var (added, removed) = (0, 0);

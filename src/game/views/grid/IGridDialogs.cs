@@ -7,7 +7,7 @@ public interface IGridDialogs
     void ShowLayoutDialog(GridLayout pLayout, SimpleCallback pConfirmed);
 
     /// <summary>Runs the work on the progress dialog, so that it ends when the dialog goes.</summary>
-    void ShowProgressBar(Func<IProgressBar, IEnumerable<Wait>> pWorker);
+    void ShowProgressBar(ProgressBarWorkerMethod pWorker);
 
     void Hide();
 

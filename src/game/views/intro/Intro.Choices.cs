@@ -74,8 +74,6 @@ public sealed partial class Intro
 
     private static ViewLib? Library => ViewLib.instance;
 
-    private static MarkerTemplate MarkerTemplate => Library?.LocationMarkerTemplate ?? GlobeLocationVC.Create;
-
     private static T FromTemplate<T>(Func<DialogBoxPanel>? pTemplate) where T : DialogBoxPanel =>
         (T)(pTemplate ?? throw new InvalidOperationException($"The view library has no template of {typeof(T).Name}."))();
 
@@ -91,7 +89,7 @@ public sealed partial class Intro
 
             var name = MLL.GetText(ViewLib.GetOrganizationMLLKey(defs[index].TechName, MLLKeyType.Name));
             var location = new EarthLocation(name, (ushort)index, new PlanetaryCoord(site));
-            MarkerTemplate(
+            GlobeLocationVC.Add(
                 EarthLocationFolder, location, LAUNCH_SITE_RADIUS, LocationRenderMode.LaunchSiteNotSelected,
                 LocationWasClicked);
         }
@@ -114,7 +112,7 @@ public sealed partial class Intro
     {
         TarqLocationFolder.DestroyChildren();
         var site = TarqSettlement!;
-        LandingSiteVisual = MarkerTemplate(
+        LandingSiteVisual = GlobeLocationVC.Add(
             TarqLocationFolder, site, TarqController.Radius3D, LocationRenderMode.OwnSettlementRelocating);
         TarqController.SetPolarPositionOnPlanet(
             LandingSiteVisual.Spatial, site.Coord.Lat, site.Coord.Lon, TarqController.Radius3D, false, default);

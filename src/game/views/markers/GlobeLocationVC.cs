@@ -5,51 +5,65 @@ namespace Tarq.Client.ViewController;
 
 /// <summary>
 /// The marker of a place on a globe. The circle of its land lies on the ground; the rest is a sign that faces the
-/// camera and keeps its size on the screen, measured in shares of the screen's shorter side.
+/// camera and is sized in the globe's space, so that it grows as the camera comes closer.
 /// </summary>
 public sealed class GlobeLocationVC : Component, IClickHandler
 {
-    private const float STILL_SIZE = 0.042f;
-    private const float ANIMATED_SIZE = 0.052f;
-    private const float SMALL_NAME_HEIGHT = 0.026f;
-    private const float LARGE_NAME_HEIGHT = 0.034f;
+    /// <summary>Globe units per unit of the sign: the scale of the template's sign.</summary>
+    private const double SIGN_SCALE = 0.35;
+
+    /// <summary>The sign floats at this share of the way from the camera, so that the ground cannot cut into it.</summary>
+    private const double SIGN_DEPTH = 0.5;
+
+    /// <summary>The halo picture's side, the name picture's height and the reticle's side, in units of the sign.</summary>
+    private const float HALO_SIDE = 4;
+    private const float NAME_PICTURE_HEIGHT = 6;
+    private const float ANIMATED_SIDE = 0.25f;
+
+    private const float SMALL_NAME = 0.005f;
+    private const float LARGE_NAME = 0.018f;
     private const float MIN_CIRCLED_LAND = 10;
     private const float DEGREES_PER_SECOND = 40;
+    private const float MAX_SLIP_PIXELS = 30;
 
     /// <summary>The most characters that a sign shows of a name.</summary>
     private const int MAX_NAME_LENGTH = 48;
 
-    /// <summary>
-    /// The sign floats at this share of the way from the camera, so that the ground cannot cut into it.
-    /// </summary>
-    private const double SIGN_DEPTH = 0.5;
+    private static readonly Vec3 HOUSE_SCALE = new(0.1, 0.1, 0);
+
+    /// <summary>Name heights by the halo's size: up to each size, the height on its right.</summary>
+    private static readonly (float Halo, float Height)[] NAME_HEIGHTS =
+        [(0.005f, 0.045f), (0.01f, 0.05f), (0.02f, 0.055f), (0.03f, 0.07f), (0.04f, 0.08f)];
 
     private readonly Spatial mSign = new("Sign");
     private string? mShownName;
 
-    /// <summary>How far the name's middle stands from the marker's, in shares of the screen's shorter side.</summary>
-    private double mNameLift;
-
-    /// <summary>The halo of a place of relative size 0, as a share of the screen's shorter side.</summary>
-    public float SpotMinSize { get; set; } = 0.011f;
+    /// <summary>The halo of a place of relative size 0.</summary>
+    public float SpotMinSize { get; set; } = 0.002f;
 
     /// <summary>The halo of a place of relative size 1.</summary>
-    public float SpotMaxSize { get; set; } = 0.024f;
+    public float SpotMaxSize { get; set; } = 0.025f;
 
-    public Decal _Halo { get; } = new("Halo", MarkerPictures.HALO);
+    /// <summary>The circle's radius per kilometre of the radius of the licensed land.</summary>
+    public float LineRadiusPerKm { get; set; } = 0.003656f;
+
+    public PlanetaryLocation Location { get; set; } = new();
+
+    public LocationRenderMode RenderMode { get; set; }
 
     public Decal _LocationName { get; } = new("Name");
 
     public Decal _AnimatedSprite { get; } =
-        new("Animated", MarkerPictures.RETICLE) { Scale = Vec3.One * ANIMATED_SIZE };
+        new("Animated", MarkerPictures.RETICLE) { Mesh = MarkerPictures.Plate(ANIMATED_SIDE, ANIMATED_SIDE) };
 
-    public Decal _StillSprite { get; } = new("Still") { Scale = Vec3.One * STILL_SIZE };
+    public Decal _StillSprite { get; } = new("Still");
 
-    public DrawCircle _LicensedArea { get; } = new() { LineWidth = 0.0006f, Radius = 1 };
+    public Decal _Halo { get; } = new("Halo", MarkerPictures.HALO) { Mesh = MarkerPictures.Plate(HALO_SIDE, HALO_SIDE) };
 
-    public required PlanetaryLocation Location { get; set; }
+    public DrawCircle _LicensedArea { get; } = new() { LineWidth = 0.015f, Radius = 1 };
 
-    public LocationRenderMode RenderMode { get; set; }
+    /// <summary>The name label's placement, which rendering lifts.</summary>
+    public Spatial? _NameTransform { get; private set; }
 
     public TarqLocationCallback? LocationWasClicked { get; set; }
 
@@ -59,45 +73,75 @@ public sealed class GlobeLocationVC : Component, IClickHandler
     public Vector2? ScreenPosition =>
         IsRunning && Stage.Camera is { } camera && IsSeenBy(camera) ? camera.ToScreen(Spatial.WorldPosition) : null;
 
-    /// <summary>Where the name shows on the screen; none while it does not.</summary>
-    public Rect? NameArea { get; private set; }
+    /// <summary>
+    /// The template: a marker with all its parts, not yet placed. The circle is drawn in the units of
+    /// <see cref="LineRadiusPerKm"/> and scaled to the land's true size on the globe.
+    /// </summary>
+    public static GlobeLocationVC Create()
+    {
+        var marker = new Spatial("Marker").Attach(new GlobeLocationVC());
+        ((Spatial)marker._LicensedArea.Node).Scale =
+            Vec3.One * (PlanetVC.GLOBE_RADIUS / TarqData.PlanetRadiusReal / marker.LineRadiusPerKm);
+        return marker;
+    }
 
-    private static float LineRadiusPerKm => PlanetVC.GLOBE_RADIUS / TarqData.PlanetRadiusReal;
-
-    /// <summary>Puts a marker on the sphere of that radius around the parent.</summary>
-    public static GlobeLocationVC Create(
+    /// <summary>A copy of the view library's template under the parent, standing on the sphere of that radius.</summary>
+    public static GlobeLocationVC Add(
         Node pParent, PlanetaryLocation pLocation, float pRadius, LocationRenderMode pMode,
         TarqLocationCallback? pClicked = null)
     {
-        var marker = pParent.Add(new Spatial("Marker"))
-            .Attach(new GlobeLocationVC { Location = pLocation, RenderMode = pMode, LocationWasClicked = pClicked });
+        var marker = (ViewLib.instance?.LocationMarkerTemplate ?? Create)();
+        pParent.Add(marker.Node);
         PlanetVC.SetPolarPositionOnPlanet(
-            marker.Spatial, pLocation.Coord.Lat, pLocation.Coord.Lon, pRadius, pIsLookingInwards: false);
+            marker.Spatial, pLocation.Coord.Lat, pLocation.Coord.Lon, pRadius, pIsLookingInwards: false, Vector2.Zero,
+            0);
+        (marker.LocationWasClicked, marker.RenderMode, marker.Location) = (pClicked, pMode, pLocation);
+        marker.InitVC();
         marker.UpdateVC();
         return marker;
     }
 
+    public void InitVC() => _NameTransform = _LocationName;
+
+    /// <summary>Shows the parts that the render mode asks for. A mode out of range leaves the marker as it was.</summary>
     public void UpdateVC()
     {
         var look = MarkerLook.Of(RenderMode);
-        Node.IsActive = look is not null;
-        if (look is null)
-            return;
+        var halo = look.HasHalo ? float.Lerp(SpotMinSize, SpotMaxSize, Location.GetRelativeSize()) : 0;
+        _Halo.IsActive = look.HasHalo;
+        _Halo.Scale = new Vec3(halo, halo, _Halo.Scale.Z);
 
-        _Halo.Scale = Vec3.One * float.Lerp(SpotMinSize, SpotMaxSize, Location.GetRelativeSize());
-        _AnimatedSprite.IsActive = look.IsAnimated;
-        (_StillSprite.IsActive, _StillSprite.Material.Texture) = (look.StillSprite is not null, look.StillSprite);
+        var name = _NameTransform ?? _LocationName;
+        name.Position = name.Position with { Y = NameHeight(look, halo) };
         ShowName(look);
+
+        (_AnimatedSprite.IsActive, _AnimatedSprite.Material.Color) = (look.IsAnimated, look.Color);
+        _StillSprite.IsActive = look.StillSprite is not null;
+        _StillSprite.Material.Color = look.Color;
+        if (look.StillSprite is { } sprite)
+            ShowStillSprite(sprite);
+
         ShowLicensedArea(look);
-        foreach (var part in Node.FindAll<Model>(pIncludeInactive: true))
-            part.Material.Color = look.Color;
+        _Halo.Material.Color = look.Color;
+        Node.IsActive = look.HasHalo || look.IsAnimated || look.StillSprite is not null || _LocationName.IsActive
+            || _LicensedArea.Node.IsActive;
     }
 
-    public void OnPointerClick(PointerEvent pEventData)
+    /// <summary>
+    /// A click that ends a pan or a pinch of the globe's camera is no choice of the place; a left click always is.
+    /// </summary>
+    public void OnPointerClick(PointerEvent pEventData) => OnPointerClick(pEventData, 1);
+
+    public void OnPointerClick(PointerEvent pEventData, int pClickCount)
     {
         Views.Logger.Info(
-            "GlobeLocationVC.OnPointerClick: Location={0}, relSize={1}, pointerId={2}, button={3}, wasPanningLastFrame={4}",
-            Location.Name, Location.GetRelativeSize(), pEventData.Id, pEventData.Button, GlobeCam.WasPanningLastFrame);
+            "GlobeLocationVC.OnPointerClick: Location={0}, relSize={1}, pointerId={2}, button={3}, clickCount={4}, "
+            + "wasPanningLastFrame={5}",
+            Location.Name, Location.GetRelativeSize(), pEventData.Id, pEventData.Button, pClickCount,
+            GlobeCam.WasPanningLastFrame);
+        if (IsDroppedAfterCameraMove(pEventData))
+            return;
+
         LocationWasClicked?.Invoke(Location);
     }
 
@@ -107,9 +151,6 @@ public sealed class GlobeLocationVC : Component, IClickHandler
         Node.Add(mSign);
         foreach (var part in (Decal[])[_Halo, _AnimatedSprite, _StillSprite, _LocationName])
             mSign.Add(part);
-
-        // The house covers the halo.
-        _StillSprite.Position = -Vec3.Forward * 0.01;
     }
 
     protected override void OnLateFrame()
@@ -120,11 +161,49 @@ public sealed class GlobeLocationVC : Component, IClickHandler
         mSign.IsActive = IsSeenBy(camera);
         mSign.WorldPosition = camera.WorldPosition.Towards(Spatial.WorldPosition, SIGN_DEPTH);
         mSign.WorldRotation = camera.WorldRotation;
-        var depth = (mSign.WorldPosition - camera.WorldPosition).Dot(camera.Forward);
-        var shortSide = depth * Views.ShortScreenSide / camera.FocalPixels;
-        mSign.Scale = new Vec3(shortSide, shortSide, depth / 10);
+        mSign.Scale = Vec3.One * (SIGN_SCALE * SIGN_DEPTH);
         _AnimatedSprite.Angles = Vec3.Forward * (Clock.Seconds * DEGREES_PER_SECOND);
-        PlaceName();
+    }
+
+    private static bool IsDroppedAfterCameraMove(PointerEvent pEventData)
+    {
+        if (pEventData.IsTouch && !GlobeCam.WasPanningLastFrame && GlobeCam.WasZoomingLastFrame)
+        {
+            Views.Logger.Info("...was zoom last frame -> ignoring touch");
+            return true;
+        }
+
+        if (pEventData.IsTouch && !GlobeCam.WasPanningLastFrame)
+            return false;
+
+        var distance = Vector2.Distance(pEventData.Position, GlobeCam.PositionBeforePan);
+        Views.Logger.Info("...diffDist={0}", distance);
+        if (distance <= MAX_SLIP_PIXELS)
+            return false;
+
+        if (pEventData.IsTouch)
+        {
+            Views.Logger.Info("...was panning last frame -> ignoring touch");
+            return true;
+        }
+
+        if ((int)pEventData.Button != GlobeCam.PanMouseButton)
+            return false;
+
+        Views.Logger.Info("...button={0} -> ignoring click!", pEventData.Button);
+        return true;
+    }
+
+    private static float NameHeight(MarkerLook pLook, float pHalo)
+    {
+        if (pLook.IsAnimated)
+            return 0.36f;
+        if (pLook.StillSprite is not null)
+            return 0.1f;
+        if (pLook.IsNameLarge)
+            return 0.3f;
+
+        return NAME_HEIGHTS.FirstOrDefault(step => pHalo <= step.Halo, (0, 0.09f)).Height;
     }
 
     private bool IsSeenBy(Camera pCamera) => (pCamera.WorldPosition - Spatial.WorldPosition).Dot(Spatial.Forward) > 0;
@@ -136,15 +215,16 @@ public sealed class GlobeLocationVC : Component, IClickHandler
             return;
 
         if (mShownName != Location.Name)
-            _LocationName.Material.Texture = MarkerPictures.OfText(Shortened(mShownName = Location.Name));
+        {
+            var picture = MarkerPictures.OfText(Shortened(mShownName = Location.Name));
+            _LocationName.Material.Texture = picture;
+            _LocationName.Mesh =
+                MarkerPictures.Plate(NAME_PICTURE_HEIGHT * picture.Width / picture.Height, NAME_PICTURE_HEIGHT);
+        }
 
-        var picture = _LocationName.Material.Texture!;
-        var height = pLook.IsNameLarge ? LARGE_NAME_HEIGHT : SMALL_NAME_HEIGHT;
-        var below =
-            ((Decal[])[_Halo, _AnimatedSprite, _StillSprite]).Where(part => part.IsActive).Max(part => part.Scale.Y);
-        _LocationName.Scale = new Vec3(height * picture.Width / picture.Height, height, 1);
-        mNameLift = (below + height) / 2;
-        _LocationName.Position = Vec3.Up * mNameLift;
+        var scale = pLook.IsNameLarge ? LARGE_NAME : SMALL_NAME;
+        _LocationName.Scale = new Vec3(scale, scale, _LocationName.Scale.Z);
+        _LocationName.Material.Color = pLook.Color;
     }
 
     /// <summary>A name longer than a sign can hold shows how it begins, so that its picture stays small.</summary>
@@ -159,36 +239,15 @@ public sealed class GlobeLocationVC : Component, IClickHandler
             : name.SubstringByTextElements(0, MAX_NAME_LENGTH - 1) + "…";
     }
 
-    /// <summary>
-    /// The name stands above the marker, or below it where it would cover the name of a marker before it, so that
-    /// the names of neighbours stay readable.
-    /// </summary>
-    private void PlaceName()
+    private void ShowStillSprite(string pName)
     {
-        NameArea = null;
-        if (!mSign.IsActive || !_LocationName.IsActive || ScreenPosition is not { } spot)
+        _StillSprite.Material.Texture = MarkerPictures.Named(ViewLib.SpritePathPrefix + pName);
+        if (pName != MarkerLook.HOUSE)
             return;
 
-        var above = NameAreaAt(spot, 1);
-        var side = EarlierNames().Any(taken => Overlap(taken, above)) ? -1 : 1;
-        _LocationName.Position = Vec3.Up * (side * mNameLift);
-        NameArea = NameAreaAt(spot, side);
+        _StillSprite.Position = _StillSprite.Position with { Y = 0.007, Z = 0.001 };
+        _StillSprite.Scale = HOUSE_SCALE;
     }
-
-    private Rect NameAreaAt(Vector2 pSpot, int pSide)
-    {
-        var pixels = Views.ShortScreenSide;
-        var (width, height) = ((float)_LocationName.Scale.X * pixels, (float)_LocationName.Scale.Y * pixels);
-        var middle = pSpot + new Vector2(0, (float)(pSide * mNameLift * pixels));
-        return new Rect(middle.X - width / 2, middle.Y - height / 2, width, height);
-    }
-
-    private IEnumerable<Rect> EarlierNames() =>
-        (Node.Parent?.Children ?? []).TakeWhile(sibling => sibling != Node)
-        .Select(sibling => sibling.Get<GlobeLocationVC>()?.NameArea).OfType<Rect>();
-
-    private static bool Overlap(Rect pOne, Rect pOther) =>
-        pOne.X < pOther.Right && pOther.X < pOne.Right && pOne.Y < pOther.Top && pOther.Y < pOne.Top;
 
     private void ShowLicensedArea(MarkerLook pLook)
     {
@@ -198,6 +257,7 @@ public sealed class GlobeLocationVC : Component, IClickHandler
             return;
 
         _LicensedArea.Radius = MathF.Sqrt(land / MathF.PI) * LineRadiusPerKm;
+        ((Outline)_LicensedArea.Node).Material.Color = pLook.Color;
         _LicensedArea.SetupCircle();
     }
 }

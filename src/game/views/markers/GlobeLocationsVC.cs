@@ -8,6 +8,8 @@ public sealed class GlobeLocationsVC : SpatialVC
 
     public Settlement? Settlement { get; private set; }
 
+    public TarqSettlements? TarqSettlements { get; private set; }
+
     public PlanetaryLocation? SelectedLocation { get; private set; }
 
     public GuiMode GuiMode { get; private set; }
@@ -34,7 +36,7 @@ public sealed class GlobeLocationsVC : SpatialVC
         Settlement? pSettlement, TarqSettlements? pTarqSettlements, GuiMode pGuiMode, LocationDetails pLocationDetails)
     {
         RequireInitialized();
-        Settlement = pSettlement;
+        (Settlement, TarqSettlements) = (pSettlement, pTarqSettlements);
         SetRenderParameters(pGuiMode, pLocationDetails);
         Node.DestroyChildren();
         SettlementMarker = pSettlement is null ? null : AddTarqLocationController(pSettlement);
@@ -75,8 +77,10 @@ public sealed class GlobeLocationsVC : SpatialVC
     public LocationRenderMode GetTarqLocationRenderMode(PlanetaryLocation pLocation) =>
         pLocation == Settlement ? OwnMode(pLocation == SelectedLocation) : OtherMode(pLocation == SelectedLocation);
 
+    public GlobeLocationVC? GetSettlementMarker() => SettlementMarker;
+
     public GlobeLocationVC AddTarqLocationController(PlanetaryLocation pLocation, LocationRenderMode? pMode = null) =>
-        GlobeLocationVC.Create(
+        GlobeLocationVC.Add(
             Node, pLocation, PlanetRadius3D * LIFT, pMode ?? GetTarqLocationRenderMode(pLocation), LocationWasClicked);
 
     private void Render(GlobeLocationVC pMarker)

@@ -3,15 +3,19 @@ using System.Numerics;
 namespace Tarq.Client.ViewController;
 
 /// <summary>
-/// Turns a press and release on a marker below its node into a click, unless the interface covers it.
+/// Turns a press and release on a marker below its node into a click of that marker, unless the interface covers
+/// it or a second finger made it a pinch. The marker itself tells a click from the end of a pan.
 /// </summary>
 public sealed class MarkerPicker : Component
 {
     /// <summary>A share of the screen's shorter side.</summary>
     private const float REACH = 0.035f;
-    private const float MAX_SLIP_PIXELS = 30;
 
-    private (GlobeLocationVC Marker, Vector2 Position, int Pointer)? mPress;
+    /// <summary>Clicks on one marker this close after each other count as one double or triple click.</summary>
+    private const double MULTI_CLICK_SECONDS = 0.5;
+
+    private (GlobeLocationVC Marker, int Pointer)? mPress;
+    private (GlobeLocationVC Marker, double Seconds, int Count)? mLastClick;
 
     protected override void OnEnabled() => PlayerInput.Received += Follow;
 
@@ -24,26 +28,21 @@ public sealed class MarkerPicker : Component
 
         var press = mPress;
         mPress = null;
+        if (press is var (_, finger) && finger != pointer.Id)
+            return;
 
-        // A second finger makes it a pinch.
-        if (press is var (_, _, finger) && finger != pointer.Id)
-            Views.Logger.Info("...was zoom last frame -> ignoring touch");
-        else if (pointer.Phase == PointerPhase.Down
-            && PlayerInput.Fingers.Count < 2 && MarkerAt(pointer.Position) is { } marker)
-            mPress = (marker, pointer.Position, pointer.Id);
-        else if (pointer.Phase == PointerPhase.Up && press is var (pressed, start, _))
-            Release(pressed, Vector2.Distance(start, pointer.Position), pointer);
+        if (pointer.Phase == PointerPhase.Down && PlayerInput.Fingers.Count < 2 && MarkerAt(pointer.Position) is { } marker)
+            mPress = (marker, pointer.Id);
+        else if (pointer.Phase == PointerPhase.Up && press is var (pressed, _) && MarkerAt(pointer.Position) == pressed)
+            pressed.OnPointerClick(pointer, CountClick(pressed));
     }
 
-    private void Release(GlobeLocationVC pPressed, float pDistance, PointerEvent pPointer)
+    private int CountClick(GlobeLocationVC pMarker)
     {
-        Views.Logger.Info("...diffDist={0}", pDistance);
-        if (pDistance > MAX_SLIP_PIXELS && pPointer.IsTouch)
-            Views.Logger.Info("...was panning last frame -> ignoring touch");
-        else if (pDistance > MAX_SLIP_PIXELS && pPointer.Button == GlobeCam.PanMouseButton)
-            Views.Logger.Info("...button={0} -> ignoring click!", pPointer.Button);
-        else if (MarkerAt(pPointer.Position) == pPressed)
-            pPressed.OnPointerClick(pPointer);
+        var count = mLastClick is var (last, seconds, before) && last == pMarker
+            && Clock.Seconds - seconds <= MULTI_CLICK_SECONDS ? before + 1 : 1;
+        mLastClick = (pMarker, Clock.Seconds, count);
+        return count;
     }
 
     private GlobeLocationVC? MarkerAt(Vector2 pPosition) => Gui.WidgetAt(pPosition) is not null ? null : (

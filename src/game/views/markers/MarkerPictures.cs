@@ -19,6 +19,22 @@ public static class MarkerPictures
     private const int ICON_SIDE = ICON_PIXELS + 2 * MARGIN;
     private const int EDGE_PASSES = 3;
 
+    /// <summary>The still sprites by their resource names; none for a name that has no picture.</summary>
+    public static Texture? Named(string pPath) => pPath switch
+    {
+        _ when pPath == ViewLib.SpritePathPrefix + MarkerLook.HOUSE => HOUSE,
+        _ when pPath == ViewLib.SpritePathPrefix + MarkerLook.CROSS_HAIR => CROSS_HAIR,
+        _ => null,
+    };
+
+    /// <summary>A rectangle to carry a picture, centred on its origin.</summary>
+    public static Mesh Plate(float pWidth, float pHeight)
+    {
+        var (x, y) = (pWidth / 2, pHeight / 2);
+        return new Mesh([new(-x, -y, 0), new(x, -y, 0), new(-x, y, 0), new(x, y, 0)], [0, 2, 3, 0, 3, 1])
+        { Uvs = [new(0, 0), new(1, 0), new(0, 1), new(1, 1)] };
+    }
+
     public static Texture OfText(string pText)
     {
         var block = TextBlock.Create(pText, new TextStyle(TEXT_PIXELS, Color.WHITE, FontStyle.Bold));

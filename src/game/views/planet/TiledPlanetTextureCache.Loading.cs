@@ -7,7 +7,7 @@ public sealed partial class TiledPlanetTextureCache
 {
     private const int LOADS_AT_ONCE = 4;
 
-    private readonly Queue<string> mLoadsWaiting = [];
+    private readonly Queue<(string Name, Component Requester)> mLoadsWaiting = [];
     private int mLoadsRunning;
 
     public AssetPacks Packs { get; init; } = new(TarqTiles.Packs);
@@ -25,13 +25,14 @@ public sealed partial class TiledPlanetTextureCache
 
     /// <summary>
     /// A few loads run at once and the rest wait their turn, so that no more pictures are decoded between two frames
-    /// than a frame can draw: the globe asks for hundreds at once.
+    /// than a frame can draw: the globe asks for hundreds at once. A tile from a pack takes its turn until its
+    /// picture has been asked for, and arrives when it has been read.
     /// </summary>
-    private void StartLoading(string pName)
+    private void StartLoading(string pName, Component pRequester)
     {
         if (mLoadsRunning >= LOADS_AT_ONCE)
         {
-            mLoadsWaiting.Enqueue(pName);
+            mLoadsWaiting.Enqueue((pName, pRequester));
             return;
         }
 
@@ -39,45 +40,45 @@ public sealed partial class TiledPlanetTextureCache
         App.OnMainLoop(async () =>
         {
             Texture? texture = null;
+            var isPacked = GetAssetPack is not null;
             try
             {
-                texture = await Load(pName);
+                if (isPacked)
+                    await LoadFromPack(GetAssetPack!(pName), pName, pRequester);
+                else
+                    texture = await Load(pName);
             }
             finally
             {
                 mLoadsRunning--;
                 if (mLoadsWaiting.TryDequeue(out var next))
-                    StartLoading(next);
-                Deliver(pName, texture);
+                    StartLoading(next.Name, next.Requester);
+                if (!isPacked)
+                    Deliver(pName, texture);
             }
         });
     }
 
-    private Task<Texture?> Load(string pName)
-    {
-        if (GetAssetPack is not null)
-            return LoadFromPack(GetAssetPack(pName), pName);
+    private Task<Texture?> Load(string pName) => IsShipped
+        ? ShippedPictures.LoadAsync(TextureResourceFolder + pName)
+        : LoadFromAddress($"{TextureResourceFolder}{pName}.png");
 
-        return IsShipped
-            ? ShippedPictures.LoadAsync(TextureResourceFolder + pName)
-            : LoadFromAddress($"{TextureResourceFolder}{pName}.png");
-    }
-
-    private async Task<Texture?> LoadFromPack(string pPack, string pName)
+    /// <summary>A pack that cannot be had, or a picture that cannot be read from it, leaves the tile loading.</summary>
+    private async Task LoadFromPack(string pPack, string pName, Component pRequester)
     {
         var state = Packs.GetState(pPack);
         Views.Logger.Info(
             "......assetPackState: name={0}, status={1}, error={2}", state.Name, state.Status, state.Error);
         if (state.Status != AssetPackStatus.Completed && !await Download(pPack, pName))
-            return null;
+            return;
 
         var path = Packs.GetPath(pPack);
         Views.Logger.Info(".........assetPackPath: '{0}'", path);
-        var texture = await LoadFromAddress(Path.Join(path, pName + ".png"));
-        if (texture is not null)
+        EngineUtils.LoadTextureAsync(FILE_SCHEME + path + "/" + pName + ".png", pRequester, texture =>
+        {
             Views.Logger.Info(".........successfully downloaded texture!");
-
-        return texture;
+            Deliver(pName, texture);
+        });
     }
 
     private Task<bool> Download(string pPack, string pName)

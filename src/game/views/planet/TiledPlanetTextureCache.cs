@@ -57,7 +57,8 @@ public sealed partial class TiledPlanetTextureCache()
     /// <summary>
     /// A shipped tile is read at once. Any other is none until its load, which this starts, has ended.
     /// </summary>
-    public Texture? GetTexture(int pFlooredLat, int pFlooredLon)
+    /// <param name="pRequester">Runs the load of a tile from a pack.</param>
+    public Texture? GetTexture(int pFlooredLat, int pFlooredLon, Component pRequester)
     {
         var name = NameOf(pFlooredLat, pFlooredLon);
         if (TextureCache.TryGetValue(name, out var texture) || mTexturesFailed.Contains(name))
@@ -66,19 +67,23 @@ public sealed partial class TiledPlanetTextureCache()
         if (IsShipped)
             Deliver(name, texture = ShippedPictures.Load(TextureResourceFolder + name));
         else if (mTexturesLoading.TryAdd(name, []))
-            StartLoading(name);
+            StartLoading(name, pRequester);
 
         return texture;
     }
 
-    /// <summary>Every request is answered once; with none when the tile cannot be had.</summary>
-    public void GetTextureAsync(int pFlooredLat, int pFlooredLon, Action<Texture?> pCallback)
+    /// <summary>
+    /// Every request is answered once; with none when the tile cannot be had, except a tile from a pack, which is
+    /// answered only with its picture.
+    /// </summary>
+    /// <param name="pRequester">Runs the load of a tile from a pack.</param>
+    public void GetTextureAsync(int pFlooredLat, int pFlooredLon, Component pRequester, Action<Texture?> pCallback)
     {
         var name = NameOf(pFlooredLat, pFlooredLon);
         if (TextureCache.TryGetValue(name, out var texture) || mTexturesFailed.Contains(name))
             pCallback(texture);
         else if (mTexturesLoading.TryAdd(name, [pCallback]))
-            StartLoading(name);
+            StartLoading(name, pRequester);
         else
             mTexturesLoading[name].Add(pCallback);
     }

@@ -94,7 +94,7 @@ public sealed partial class TiledPlanetVC
         if (spot.South == 90)
             return 0;
 
-        return HeightMapTextures.GetTexture(spot.South, spot.West) is { } tile
+        return HeightMapTextures.GetTexture(spot.South, spot.West, this) is { } tile
             ? ElevationOf(spot.PixelIn(tile))
             : float.NaN;
     }
@@ -103,7 +103,7 @@ public sealed partial class TiledPlanetVC
     public float GetElevationLowRes(PlanetaryCoord pCoord)
     {
         var spot = SpotOf(pCoord);
-        if (HeightMap8BitTextures.GetTexture(spot.South, spot.West) is { } tile)
+        if (HeightMap8BitTextures.GetTexture(spot.South, spot.West, this) is { } tile)
             return (spot.PixelIn(tile).Grey * 256 - HeightMap8BitMinColor) * Height8BitPerColor + HeightMapMinHeight;
 
         Views.Logger.Warning("......height map for lat={0} and lon={1} could not be loaded!", spot.South, spot.West);
@@ -115,7 +115,7 @@ public sealed partial class TiledPlanetVC
     {
         var spot = SpotOf(pCoord);
         Views.Logger.Info("### GetElevationAsync: lat={0}, lon={1}...", spot.South, spot.West);
-        HeightMapTextures.GetTextureAsync(spot.South, spot.West, tile =>
+        HeightMapTextures.GetTextureAsync(spot.South, spot.West, this, tile =>
         {
             Views.Logger.Info("### GetElevationAsync: ...height map loaded!");
             if (tile is null)

@@ -19,13 +19,14 @@ public sealed partial class TiledPlanetVC(GlobeVC pGlobe) : PlanetVC
         TarqLocationCallback? pLocationWasClicked, BuildingCallback? pBuildingWasClicked,
         BooleanReturnCallback pIsCameraMovementAllowedByUser)
     {
-        MarkInitialized();
+        RefuseSecondInitialization();
         InitCaches();
         Globe.InitVC(
             ColorMapTextures, NormalMapTextures, HeightMap8BitTextures, Radius3D, OffsetZoomCorrectionFactor,
             pLocationWasClicked, pIsCameraMovementAllowedByUser);
         Grid?.InitVC(
             ColorMapTextures, Radius3D, RadiusReal, GetElevation, pBuildingWasClicked, pIsCameraMovementAllowedByUser);
+        MarkInitialized();
     }
 
     public void CreateGlobe(bool pIsShowingHeightMap) => Initialized(Globe).Create(pIsShowingHeightMap);

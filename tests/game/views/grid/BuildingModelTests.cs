@@ -48,6 +48,26 @@ public sealed class BuildingModelTests : GridViewTest
     }
 
     [Fact]
+    public void A_working_model_plays_a_copy_of_the_library_s_effect_that_its_part_names()
+    {
+        var library = App.Root.Add(new Node("View library")).Attach(new ViewLib());
+        var model = Grid._Buildings.Models.First(each => Plumes(each).Any());
+        model.Building!.State = BuildingState.Off;
+        Host.Step();
+        model.Building.State = BuildingState.On;
+        Host.Step();
+
+        var part = Plumes(model).First();
+        var effect = part.Find<Particles>(pIncludeInactive: true)!;
+        Assert.True(effect.IsPlaying);
+        Assert.Equal(part.Name.Split('_')[1], effect.Name);
+        Assert.NotSame(library.GetParticleEffectTemplate(effect.Name), effect);
+
+        static IEnumerable<Node> Plumes(GridBuildingVC pModel) =>
+            pModel.Node.Children.Where(child => child.Name.StartsWith("PS_", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_building_begun_while_the_grid_shows_stands_in_scaffolding_with_dark_windows_at_once()
     {
         var before = Grid._Buildings.Models.Count();

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tarq.Client.Tests;
 
 /// <summary>The grid view on the headless host, with dialogs that the test answers.</summary>
@@ -29,7 +27,7 @@ public abstract class GridViewTest : ViewTest, IGridDialogs
         IsShowing = true;
     }
 
-    public void ShowProgressBar(Func<IProgressBar, IEnumerable<Wait>> pWorker)
+    public void ShowProgressBar(ProgressBarWorkerMethod pWorker)
     {
         Progress = App.Root.Add(new Node("Progress")).Attach(new ProgressPanel());
         IsShowing = true;
@@ -53,27 +51,15 @@ public abstract class GridViewTest : ViewTest, IGridDialogs
         Host.RunUntil(() => Grid.IsCreated || Progress is { IsDestroyed: true }, "the grid");
     }
 
-    /// <summary>Keeps every entry, formatted.</summary>
-    protected sealed class RecordingLogger : LoggerBase
-    {
-        public List<(LogEntryType Type, string Text)> Entries { get; } = [];
-
-        public List<string> this[LogEntryType pType] =>
-            [.. Entries.Where(entry => entry.Type == pType).Select(entry => entry.Text)];
-
-        public override void AddEntry(CultureInfo pCulture, LogEntryType pType, string pText, params object?[] pArgs) =>
-            Entries.Add((pType, pArgs is [] ? pText : string.Format(pCulture, pText, pArgs)));
-    }
-
     /// <summary>Records what the bar showed.</summary>
-    protected sealed class ProgressPanel : Component, IProgressBar
+    protected sealed class ProgressPanel : ProgressBarPanelController
     {
         public float Max { get; private set; }
 
         public List<(string? Key, float Value)> Shown { get; } = [];
 
-        public void SetProgressBarMax(float pMax) => Max = pMax;
+        public override void SetProgressBarMax(float pMax) => Max = pMax;
 
-        public void UpdateProgress(string? pDescriptionKey, float pValue) => Shown.Add((pDescriptionKey, pValue));
+        public override void UpdateProgress(string? pDescriptionKey, float pValue) => Shown.Add((pDescriptionKey, pValue));
     }
 }

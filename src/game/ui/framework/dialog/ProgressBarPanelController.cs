@@ -3,8 +3,11 @@ namespace Lib.EngineComponents;
 /// <summary>The work of a progress dialog: steps that report to the panel and close the dialog when they are done.</summary>
 public delegate IEnumerable<Wait> ProgressBarWorkerMethod(ProgressBarPanelController pPanel);
 
-/// <summary>A dialog without title and buttons that runs a worker routine and shows how far it has come.</summary>
-public sealed class ProgressBarPanelController : DialogBoxPanel
+/// <summary>
+/// A dialog without title and buttons that runs a worker routine and shows how far it has come. A stand-in that shows
+/// nothing may take its place where no dialog box is at hand.
+/// </summary>
+public class ProgressBarPanelController : DialogBoxPanel
 {
     private const float WIDTH = 560;
 
@@ -30,10 +33,10 @@ public sealed class ProgressBarPanelController : DialogBoxPanel
         panel.StartRoutine(pWorkerMethod(panel));
     }
 
-    public void SetProgressBarMax(float pProgressMax) => Bar.Max = pProgressMax;
+    public virtual void SetProgressBarMax(float pProgressMax) => Bar.Max = pProgressMax;
 
     /// <summary>An absent description keeps the one shown.</summary>
-    public void UpdateProgress(string? pProgressDescriptionMLL, float pProgressPercentage)
+    public virtual void UpdateProgress(string? pProgressDescriptionMLL, float pProgressPercentage)
     {
         Bar.Value = pProgressPercentage;
         Bar.UpdateController();
