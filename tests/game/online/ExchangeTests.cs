@@ -117,6 +117,29 @@ public sealed class ExchangeTests
         Assert.False(online.Game.Shows("not reachable"));
     }
 
+    [Theory]
+    [InlineData(GiftCategory.Contract, (int)ContractType.SponsorsContract, 1)]
+    [InlineData(GiftCategory.Settler, (int)SettlerType.Technician, 3)]
+    [InlineData(GiftCategory.Material, (int)MaterialType.Ess_Water, 500)]
+    public void A_gift_that_could_not_be_saved_is_not_confirmed_and_ends_the_exchange(
+        GiftCategory pCategory, int pType, float pAmount)
+    {
+        using var online = OnlineGame.Playing();
+        var held = online.Registered(pIsGoldMember: false);
+        var gifts = new[] { online.Peer.Give(held, pCategory, pType, pAmount), online.Peer.Give(held, pCategory, pType, pAmount) };
+        // A folder where the new file should go fails every save, as a full disk does.
+        Directory.CreateDirectory(online.Game.SaveFile + ".tmp");
+
+        online.Client.ShowCheckForGiftsDialog();
+        online.Press("OK").RunUntil(() => online.Game.Logged("not confirmed"), "the gift to stay unconfirmed");
+        online.Host.RunFor(2);
+
+        Assert.Contains(online.Game.TakeErrors(), error => error.Contains("SaveSettlementData"));
+        Assert.Empty(online.Peer.HeardOf(C_G_Gft_ConfirmGiftReceived));
+        Assert.Equal(gifts, held.PendingGifts);
+        Assert.False(online.Client.TarqServerConnection?.IsConnected ?? false);
+    }
+
     [Fact]
     public void A_colony_is_restored_onto_a_device_whose_saves_are_gone()
     {

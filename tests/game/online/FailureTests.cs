@@ -202,6 +202,92 @@ public sealed class FailureTests
         Assert.Equal("", Settings.CryptoSeed);
     }
 
+    public static TheoryData<string> ImpossibleColonies =>
+        ["speed NaN", "speed infinite", "stock NaN", "stock infinite", "unknown organisation", "unknown building"];
+
+    [Theory]
+    [MemberData(nameof(ImpossibleColonies))]
+    public void A_restored_colony_out_of_range_ends_the_restore_and_leaves_the_colony_here_as_it_was(string pDamage)
+    {
+        using var online = OnlineGame.Playing();
+        var (local, speed) = (online.Settlement, GameTime.RTFactor);
+        online.Client.SaveSettlement();
+        var saved = File.ReadAllText(online.Game.SaveFile);
+        var held = online.Peer.Hold(Impossible(saved, pDamage), OnlineGame.PasswordHash);
+
+        online.Client.ShowRestoreSettlementDialog(null);
+        var panel = online.Client.RestorePanel!;
+        online.Type(panel._SettlementNameInputField, held.Name).Type(panel._PasswordInputField, OnlineGame.PASSWORD);
+        online.Press("OK").RunUntilShown("Something went wrong");
+        Assert.Contains(online.Game.TakeErrors(), error => error.Contains("Settlement value out of range"));
+        online.Press("Cancel").Host.RunFor(1);
+
+        Assert.Same(local, online.Client.Settlement);
+        Assert.Equal(speed, GameTime.RTFactor);
+        Assert.Equal("", Settings.CryptoSeed);
+        Assert.True(online.Client.StartupComplete);
+        Assert.False(online.Game.Shows("Your colony is back"));
+        Assert.Equal(saved, File.ReadAllText(online.Game.SaveFile));
+    }
+
+    [Theory]
+    [InlineData(float.NaN, 10f, 0f)]
+    [InlineData(40f, float.PositiveInfinity, 0f)]
+    [InlineData(40f, 10f, float.NaN)]
+    public void A_summary_of_another_colony_out_of_range_is_not_taken_in(float pLat, float pLon, float pHealth)
+    {
+        using var online = OnlineGame.Playing();
+        online.Registered();
+        online.Peer.Others.Add(new TarqSettlement("Ember Reach", new PlanetaryCoord(pLon: 150, pLat: 40)) { Id = 55 });
+        online.Peer.Others.Add(new TarqSettlement("Nowhere", new PlanetaryCoord(pLon, pLat)) { Id = 56, Health = pHealth });
+        var known = online.Client.KnownTarqSettlements;
+
+        ReportAction.Start(online.Settlement);
+        online.RunUntil(() => online.Game.Logged("Settlement value out of range"), "the summary to be refused");
+        online.Game.TakeErrors();
+        online.RunUntil(() => known.ReceivedList.Count == 1, "the sound summary");
+        online.Host.RunFor(1);
+
+        Assert.Equal(55, Assert.Single(known.ReceivedList).Id);
+    }
+
+    /// <summary>A colony as the server might hold it after a fault, with one value that cannot be.</summary>
+    private static string Impossible(string pSave, string pDamage)
+    {
+        var speed = GameTime.RTFactor;
+        var colony = XmlUtils.GetObjectFromXml<Settlement>(pSave)!;
+        var savedSpeed = GameTime.RTFactor;
+        switch (pDamage)
+        {
+            case "speed NaN":
+                savedSpeed = float.NaN;
+                break;
+            case "speed infinite":
+                savedSpeed = float.PositiveInfinity;
+                break;
+            case "stock NaN":
+                colony.MaterialStacks[0].Amount = float.NaN;
+                break;
+            case "stock infinite":
+                colony.MaterialStacks[^1].Amount = float.NegativeInfinity;
+                break;
+            case "unknown organisation":
+                colony.OrganizationId = 99;
+                break;
+            case "unknown building":
+                colony.Buildings[0].Id = 9_999;
+                break;
+            default:
+                throw new ArgumentException(pDamage);
+        }
+
+        GameTime.RTFactor = savedSpeed;
+        colony.UpdateChecksum();
+        var text = XmlUtils.GetXmlString(colony);
+        GameTime.RTFactor = speed;
+        return text;
+    }
+
     private static GameDataMessage Renumbered(GameDataMessage pFragment, int pIndex, int pCount, string? pText = null)
     {
         (pFragment.FragIndex, pFragment.FragCount) = (pIndex, pCount);

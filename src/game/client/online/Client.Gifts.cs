@@ -47,9 +47,17 @@ public sealed partial class Client
         Logger.Info("...checksum correct: {0}", gift.Checksum);
         var settlement = Settlement!;
         settlement.ApplyGift(gift);
-        // A gift confirmed before it is saved would be lost with the game.
-        SaveSettlement();
+        // A gift confirmed before it is saved would be lost with the game. One that could not be saved stays with
+        // the server, which offers it again, and the exchange ends, since the gifts after it could not be saved either.
+        var isSaved = TrySaveSettlement();
         LocationPane?.UpdateController();
+        if (!isSaved)
+        {
+            Logger.Warning("...gift {0} not confirmed, since the settlement could not be saved", gift.Id);
+            DisconnectTarqServer();
+            return;
+        }
+
         pMessage.Connection.Send(C_G_Gft_ConfirmGiftReceived, new ConfirmGiftMessage(gift.Id, settlement.Id));
     });
 

@@ -112,9 +112,13 @@ public sealed partial class Client
         return known.Count > before;
     }
 
-    private static TarqSettlement ReadSummary(Delivery pMessage) =>
-        XmlUtils.GetObjectFromXml<TarqSettlement>(pMessage.Reader.ReadText())
-        ?? throw new InvalidDataException("The summary holds no settlement.");
+    private static TarqSettlement ReadSummary(Delivery pMessage)
+    {
+        var summary = XmlUtils.GetObjectFromXml<TarqSettlement>(pMessage.Reader.ReadText())
+            ?? throw new InvalidDataException("The summary holds no settlement.");
+        Settlement.VerifyValues(summary);
+        return summary;
+    }
 
     /// <summary>Queues every fragment at once on the fragmenting channel; nothing waits for acknowledgements.</summary>
     private static void SendFragments(Delivery pMessage, short pType, GameDataMessage[] pFragments)

@@ -60,9 +60,19 @@ public sealed partial class Client
     public void FinalizeRestore()
     {
         var restored = Rst_Settlement ?? throw new InvalidOperationException("No settlement has been restored.");
-        Settlement = restored;
-        GameTime.RTFactor = mRst_Speed;
-        LoadSettlementAfterwork();
+        var (local, speed) = (Settlement, GameTime.RTFactor);
+        (Settlement, GameTime.RTFactor) = (restored, mRst_Speed);
+        try
+        {
+            LoadSettlementAfterwork();
+        }
+        catch
+        {
+            // A download that cannot be prepared leaves the colony of this device as it was.
+            (Settlement, GameTime.RTFactor) = (local, speed);
+            throw;
+        }
+
         Settings.CryptoSeed = Rst_CryptoSeed;
         Settings.Save();
         KnownTarqSettlements.ActivateReceivedList();
@@ -220,6 +230,8 @@ public sealed partial class Client
         {
             var restored = XmlUtils.GetObjectFromXml<Settlement>(string.Concat(pParts))
                 ?? throw new InvalidDataException("The download holds no settlement.");
+            // Checked as a loaded file is, before it can take the place of the colony on this device.
+            restored.VerifyValues();
             mRst_Speed = GameTime.RTFactor;
             return restored;
         }

@@ -19,10 +19,13 @@ public sealed partial class Client
     /// Writes the settlement beside its file, keeps the old file as the next history copy and only then puts the new
     /// one in its place, so that a failure at any step leaves the old file and the history whole.
     /// </summary>
-    public void SaveSettlement()
+    public void SaveSettlement() => TrySaveSettlement();
+
+    /// <summary>Whether the settlement is on disk as it is now. A failure has been logged, and told once.</summary>
+    private bool TrySaveSettlement()
     {
         if (Settlement is not { } settlement)
-            return;
+            return false;
 
         var path = SettlementFilePath;
         try
@@ -33,11 +36,13 @@ public sealed partial class Client
             LastSettlementSave = Clock.UtcNow;
             Logger.Info("SaveSettlementData to '{0}'", path);
             SaveWorked();
+            return true;
         }
         catch (Exception failure)
         {
             mNextSaveAttempt = Clock.UtcNow.AddSeconds(SettlementSaveInterval);
             SaveFailed(failure, "SaveSettlementData to '{0}' - {1}\n{2}", path, failure.Message, failure.StackTrace);
+            return false;
         }
     }
 

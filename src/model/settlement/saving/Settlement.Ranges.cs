@@ -11,8 +11,9 @@ public partial class Settlement
     public const int MAX_SAVED_COUNT = 1_000_000;
 
     /// <summary>
-    /// To be called on a settlement as it was read, with the definitions loaded and before it is initialised. A value
-    /// out of range fails the settlement as a wrong checksum does.
+    /// To be called on a settlement as it was read or downloaded, with the definitions loaded and before it is
+    /// initialised. A value out of range, or a definition that it names and the game lacks, fails the settlement as a
+    /// wrong checksum does.
     /// </summary>
     public void VerifyValues() => SavedValues.Verify(this, nameof(Settlement), VerifyRecord);
 
@@ -53,8 +54,23 @@ public partial class Settlement
                 RequireCount(group.ExploreCount, pPath + ".ExploreCount");
                 break;
             case Building building:
+                Require(GameDefs.BuildingDefs.GetBuildingTechName(building.Id) is not null, pPath + ".Id", building.Id);
                 RequireCount(building.Amount, pPath + ".Amount");
                 RequireFraction(building.Completion, pPath + ".Completion");
+                break;
+            case Enhancement enhancement:
+                Require(GameDefs.BuildingDefs.GetEnhancementTechName(enhancement.Id) is not null,
+                    pPath + ".Id", enhancement.Id);
+                break;
+            case MaterialStack stack:
+                Require(GameDefs.MaterialDefs.GetMaterialDef(stack.Type) is not null, pPath + ".Type", stack.Type);
+                break;
+            case Exploration exploration:
+                Require(GameDefs.ExplorationDefs.GetDef(exploration.Type) is not null, pPath + ".Type", exploration.Type);
+                break;
+            case Analysis analysis:
+                Require(GameDefs.AnalysisDefs.GetActionDef(analysis.SampleType) is not null,
+                    pPath + ".SampleType", analysis.SampleType);
                 break;
             case Tech tech:
                 RequireFraction(tech.Completion, pPath + ".Completion");
@@ -72,8 +88,15 @@ public partial class Settlement
         }
     }
 
-    /// <summary>Also for the summaries of other settlements, which come from the server.</summary>
-    public static void VerifyCoord(PlanetaryCoord pCoord, string pPath)
+    /// <summary>A summary of another settlement, as the server sends it: its numbers finite, its place on the planet.</summary>
+    public static void VerifyValues(TarqSettlement pSummary) => SavedValues.Verify(pSummary, nameof(TarqSettlement),
+        static (record, path) =>
+        {
+            if (record is PlanetaryCoord coord)
+                VerifyCoord(coord, path);
+        });
+
+    private static void VerifyCoord(PlanetaryCoord pCoord, string pPath)
     {
         Require(pCoord.Lat is >= -90 and <= 90, pPath + ".Lat", pCoord.Lat);
         Require(pCoord.Lon is >= -180 and <= 180, pPath + ".Lon", pCoord.Lon);
