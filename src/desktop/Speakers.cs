@@ -34,9 +34,16 @@ internal sealed unsafe class Speakers : IDisposable
             SDL_DestroyAudioStream((SDL_AudioStream*)voice);
     }
 
-    private static nint[] OpenVoices() => SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
-        ? [.. Enumerable.Range(0, VOICES).Select(_ => OpenVoice()).TakeWhile(voice => voice != 0)]
-        : [];
+    /// <summary>A machine without a sound device runs silent, and the log says so once.</summary>
+    private static nint[] OpenVoices()
+    {
+        var voices = QuietSoundLibrary.While(() => SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
+            ? [.. Enumerable.Range(0, VOICES).Select(_ => OpenVoice()).TakeWhile(voice => voice != 0)]
+            : Array.Empty<nint>());
+        if (voices.Length == 0)
+            EngineLog.Info($"No sound device could be opened ({SDL_GetError()}); the game runs silent.");
+        return voices;
+    }
 
     private static nint OpenVoice()
     {

@@ -24,6 +24,12 @@ public sealed class LoopbackWebServer : IDisposable
     /// <summary>The path and query of every request so far.</summary>
     public ConcurrentQueue<string> Requests { get; } = new();
 
+    /// <summary>Paths whose request is read and never answered.</summary>
+    public ConcurrentDictionary<string, bool> Stalling { get; } = new();
+
+    /// <summary>Paths answered with a body that goes on until the caller hangs up.</summary>
+    public ConcurrentDictionary<string, bool> Endless { get; } = new();
+
     public void Serve(string pPath, string pText) => Files[pPath] = Encoding.UTF8.GetBytes(pText);
 
     public void Dispose() => mListener.Dispose();
@@ -43,7 +49,31 @@ public sealed class LoopbackWebServer : IDisposable
         while (await reader.ReadLineAsync() is { Length: > 0 }) { }
 
         Requests.Enqueue(target);
-        var body = Files.GetValueOrDefault(target.Split('?')[0]);
+        var path = target.Split('?')[0];
+        if (Stalling.ContainsKey(path))
+        {
+            await Task.Delay(Timeout.Infinite, new CancellationTokenSource(TimeSpan.FromMinutes(1)).Token)
+                .ContinueWith(_ => { });
+            return;
+        }
+
+        if (Endless.ContainsKey(path))
+        {
+            await stream.WriteAsync("HTTP/1.1 200 OK\r\nConnection: close\r\n\r\n"u8.ToArray());
+            var block = Encoding.UTF8.GetBytes(string.Concat(Enumerable.Repeat("<Language name='x' />", 3000)));
+            try
+            {
+                while (true)
+                    await stream.WriteAsync(block);
+            }
+            catch (IOException)
+            {
+                // The caller has had enough.
+            }
+            return;
+        }
+
+        var body = Files.GetValueOrDefault(path);
         var status = body is null ? "404 Not Found" : "200 OK";
         var head = $"HTTP/1.1 {status}\r\nContent-Length: {body?.Length ?? 0}\r\nConnection: close\r\n\r\n";
         await stream.WriteAsync(Encoding.ASCII.GetBytes(head));

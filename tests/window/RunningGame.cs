@@ -17,10 +17,11 @@ public sealed class RunningGame : IDisposable
     private readonly string mHome;
 
     /// <param name="pHome">Stands in for the user's data and cache folders.</param>
-    public RunningGame(VirtualDisplay pDisplay, string pHome)
+    /// <param name="pEnvironment">Further variables, for the native libraries under the game.</param>
+    public RunningGame(VirtualDisplay pDisplay, string pHome, IReadOnlyDictionary<string, string?>? pEnvironment = null)
     {
         (mDisplay, mHome) = (pDisplay, pHome);
-        mProcess = Launch(pDisplay.Name, pHome);
+        mProcess = Launch(pDisplay.Name, pHome, pEnvironment);
         mErrors = mProcess.StandardError.ReadToEndAsync();
 
         var found = "";
@@ -53,7 +54,11 @@ public sealed class RunningGame : IDisposable
         }
     }
 
-    public static Process Launch(string? pDisplay, string pHome)
+    /// <summary>What the game wrote to the terminal's error output; it waits for the game to end.</summary>
+    public string ErrorOutput => mErrors.Result;
+
+    public static Process Launch(
+        string? pDisplay, string pHome, IReadOnlyDictionary<string, string?>? pEnvironment = null)
     {
         var program = Path.Join(AppContext.BaseDirectory, "Feldrun.dll");
         var start = new ProcessStartInfo("dotnet", [program]) { RedirectStandardError = true };
@@ -61,6 +66,8 @@ public sealed class RunningGame : IDisposable
         start.Environment["WAYLAND_DISPLAY"] = start.Environment["XDG_RUNTIME_DIR"] = null;
         start.Environment["XDG_DATA_HOME"] = pHome;
         start.Environment["XDG_CACHE_HOME"] = Path.Join(pHome, "cache");
+        foreach (var (name, value) in pEnvironment ?? new Dictionary<string, string?>())
+            start.Environment[name] = value;
         return Process.Start(start)!;
     }
 

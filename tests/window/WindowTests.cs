@@ -27,6 +27,20 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void Without_a_sound_device_the_game_runs_silent_and_says_so_once_in_its_log()
+    {
+        // The audio's own library, looking for a card that no machine has.
+        var noSound = new Dictionary<string, string?> { ["SDL_AUDIO_DRIVER"] = "alsa", ["ALSA_CARD"] = "NoSuchCard" };
+        using var game = new RunningGame(mDisplay, mHome.Path, noSound);
+        game.WaitUntil(() => game.LogText.Contains("the game runs silent"), "the speakers to be given up");
+
+        game.Close();
+
+        Assert.Equal("", game.ErrorOutput);
+        Assert.Single(game.LogText.Split('\n'), line => line.Contains("the game runs silent"));
+    }
+
+    [Fact]
     public void A_request_to_terminate_ends_the_game_in_order()
     {
         using var game = new RunningGame(mDisplay, mHome.Path);

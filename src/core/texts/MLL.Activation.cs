@@ -20,7 +20,8 @@ public static partial class MLL
     }
 
     /// <summary>Activates the first language with the tag, or the fallback language when none has it.</summary>
-    public static async Task SetActiveLanguage(string pIetfLanguageTag)
+    /// <param name="pPatience">Once it runs out, a pack still to come from the web is left out.</param>
+    public static async Task SetActiveLanguage(string pIetfLanguageTag, CancellationToken pPatience = default)
     {
         Logger.Info("SetActiveLanguage '{0}'...", pIetfLanguageTag);
         if (LanguageInfos.Count == 0)
@@ -40,19 +41,19 @@ public static partial class MLL
                 pIetfLanguageTag, language.IETFLanguageTag);
         }
 
-        await SetActiveLanguage(language);
+        await SetActiveLanguage(language, pPatience);
     }
 
     /// <summary>Logs an error rather than fail. A pack that does not load leaves the fallback active.</summary>
-    public static async Task SetActiveLanguage(LanguageInfo pLanguageInfo)
+    public static async Task SetActiveLanguage(LanguageInfo pLanguageInfo, CancellationToken pPatience = default)
     {
         var texts = Texts = [];
         try
         {
             var fallback = LanguageInfos[0];
             var isFallback = pLanguageInfo == fallback;
-            ReportLoad(fallback, isFallback ? "primary" : "fallback", await LoadLanguage(fallback, texts));
-            MakeActive(isFallback || await LoadOver(pLanguageInfo, texts) ? pLanguageInfo : fallback);
+            ReportLoad(fallback, isFallback ? "primary" : "fallback", await LoadLanguage(fallback, texts, pPatience));
+            MakeActive(isFallback || await LoadOver(pLanguageInfo, texts, pPatience) ? pLanguageInfo : fallback);
         }
         catch (Exception failure)
         {
@@ -72,10 +73,11 @@ public static partial class MLL
     }
 
     /// <summary>Puts all of the language's texts over the table's, or none of them.</summary>
-    private static async Task<bool> LoadOver(LanguageInfo pLanguage, Dictionary<string, string> pTexts)
+    private static async Task<bool> LoadOver(
+        LanguageInfo pLanguage, Dictionary<string, string> pTexts, CancellationToken pPatience)
     {
         var ownTexts = new Dictionary<string, string>();
-        var isLoaded = await LoadLanguage(pLanguage, ownTexts);
+        var isLoaded = await LoadLanguage(pLanguage, ownTexts, pPatience);
         if (isLoaded)
             MergeDictionaries(ownTexts, pTexts);
         ReportLoad(pLanguage, "primary", isLoaded);
@@ -96,7 +98,8 @@ public static partial class MLL
         (ActiveLanguage, ActiveLanguageIndex) = (pLanguage, GetLanguageIndex(pLanguage));
     }
 
-    private static async Task<bool> LoadLanguage(LanguageInfo pLanguage, Dictionary<string, string> pTexts)
+    private static async Task<bool> LoadLanguage(
+        LanguageInfo pLanguage, Dictionary<string, string> pTexts, CancellationToken pPatience)
     {
         var origin = pLanguage.OriginType;
         switch (origin)
@@ -107,7 +110,7 @@ public static partial class MLL
                     () => LoadLanguage(ParseFile(origin, path), pTexts),
                     "...FAILED reading language pack '{0}' from {1}:\r\n{2}", path, origin);
             case LanguageOriginType.Url:
-                return await LoadLanguageFromUrl_Worker(pLanguage, pTexts);
+                return await LoadLanguageFromUrl_Worker(pLanguage, pTexts, pPatience);
             default:
                 Logger.Warning("...language origin type '{0}' NOT SUPPORTED!", origin);
                 return false;

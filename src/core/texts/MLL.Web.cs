@@ -9,8 +9,9 @@ public static partial class MLL
 
     /// <summary>Adds the address's new languages, and updates known ones of which it has a newer version.</summary>
     /// <param name="pCheckIfPackIsValid">A language is only taken when its pack loads.</param>
+    /// <param name="pPatience">Once it runs out, the files still to come are left out.</param>
     public static async Task AddLanguagesFromUrl(
-        string? pUrl, LanguageCreatorType pCreatorType, bool pCheckIfPackIsValid)
+        string? pUrl, LanguageCreatorType pCreatorType, bool pCheckIfPackIsValid, CancellationToken pPatience = default)
     {
         if (string.IsNullOrEmpty(pUrl) || pUrl == DefaultDebugLanguageUrl)
         {
@@ -19,37 +20,47 @@ public static partial class MLL
         }
 
         Logger.Info("AddLanguagesFromUrl - URL={0}, creator={1}...", pUrl, pCreatorType);
-        foreach (var entry in await DownloadDirectory(pUrl))
+        foreach (var entry in await DownloadDirectory(pUrl, pPatience))
         {
-            if (await DownloadHeader(entry, new(pUrl, LanguageOriginType.Url, pCreatorType)) is { } language)
-                await AddOrUpdate(language, pCheckIfPackIsValid);
+            if (pPatience.IsCancellationRequested)
+            {
+                Logger.Warning("...GAVE UP waiting for the languages of '{0}'; the others are left out", pUrl);
+                return;
+            }
+
+            var place = new LanguagePlace(pUrl, LanguageOriginType.Url, pCreatorType);
+            if (await DownloadHeader(entry, place, pPatience) is { } language)
+                await AddOrUpdate(language, pCheckIfPackIsValid, pPatience);
         }
     }
 
-    private static async Task<IEnumerable<XElement>> DownloadDirectory(string pUrl)
+    private static async Task<IEnumerable<XElement>> DownloadDirectory(string pUrl, CancellationToken pPatience)
     {
         var address = FileUtils.CleanPathToSlash(pUrl) + LANGUAGE_DIRECTORY_FILENAME;
-        if (await Download(address, "directory") is not { } text)
+        if (await Download(address, "directory", pPatience) is not { } text)
             return [];
 
         return Attempt(() => LanguageFiles.ReadDirectory(ParseText(text)), PARSING_FAILED, address) ?? [];
     }
 
-    private static async Task<LanguageInfo?> DownloadHeader(XElement pEntry, LanguagePlace pPlace)
+    private static async Task<LanguageInfo?> DownloadHeader(
+        XElement pEntry, LanguagePlace pPlace, CancellationToken pPatience)
     {
         var baseName = Attempt(
             () => LanguageFiles.ReadBaseName(pEntry),
             "...FAILED parsing language directory node '{0}':\r\n{1}", pEntry);
         if (baseName is null)
             return null;
-        if (await Download($"{pPlace.Folder}/{baseName}.{LANGUAGE_HEADER_EXTENSION}", "header") is not { } text)
+        var address = $"{pPlace.Folder}/{baseName}.{LANGUAGE_HEADER_EXTENSION}";
+        if (await Download(address, "header", pPatience) is not { } text)
             return null;
 
         var header = Attempt(() => ParseText(text), "...FAILED parsing language header file '{0}':\r\n{1}", text);
         return header is null ? null : GetLanguageInfo(header, pPlace, baseName);
     }
 
-    private static async Task AddOrUpdate(LanguageInfo pFound, bool pCheckIfPackIsValid)
+    private static async Task AddOrUpdate(
+        LanguageInfo pFound, bool pCheckIfPackIsValid, CancellationToken pPatience)
     {
         var known = GetLanguageInfo(pFound.IETFLanguageTag, pFound.CreatorName);
         if (known?.Version >= pFound.Version)
@@ -60,7 +71,7 @@ public static partial class MLL
             return;
         }
 
-        if (pCheckIfPackIsValid && !await LoadLanguage(pFound, []))
+        if (pCheckIfPackIsValid && !await LoadLanguage(pFound, [], pPatience))
             return;
 
         if (known is null)
@@ -77,17 +88,17 @@ public static partial class MLL
     }
 
     private static async Task<bool> LoadLanguageFromUrl_Worker(
-        LanguageInfo pLanguage, Dictionary<string, string> pTexts)
+        LanguageInfo pLanguage, Dictionary<string, string> pTexts, CancellationToken pPatience = default)
     {
         var address = PackPath(pLanguage);
-        return await Download(address, "pack") is { } text
+        return await Download(address, "pack", pPatience) is { } text
             && Attempt(() => ParseText(text), PARSING_FAILED, address) is { } pack
             && Attempt(() => LoadLanguage(pack, pTexts), "...FAILED reading language pack '{0}'\r\n{1}", address);
     }
 
-    private static async Task<string?> Download(string pAddress, string pKindOfFile)
+    private static async Task<string?> Download(string pAddress, string pKindOfFile, CancellationToken pPatience)
     {
-        var reply = await Web.Get(pAddress);
+        var reply = await Web.Get(pAddress, pCancel: pPatience);
         if (reply.Succeeded)
             return reply.AsText();
 

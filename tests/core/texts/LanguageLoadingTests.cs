@@ -166,6 +166,45 @@ public class LanguageLoadingTests : TextLibraryFixture
         Assert.Contains("MaxCharactersInDocument", Assert.Single(Log[LogEntryType.Warning]));
     }
 
+    [Theory]
+    [InlineData("/_.ldir", "FAILED loading language directory", "larger than")]
+    [InlineData("/de.lhdr", "FAILED loading language header", "larger than")]
+    [InlineData("/de.lpck", "FAILED loading language pack", "larger than")]
+    public void A_download_without_end_is_given_up_once_it_is_larger_than_any_file(
+        string pPath, string pWarning, string pError)
+    {
+        Ship(ENGLISH);
+        Publish(GERMAN);
+        Server.Endless[pPath] = true;
+
+        Fetch(pCheckPacks: true);
+
+        Assert.Equal(["en"], Names);
+        var warning = Assert.Single(Log[LogEntryType.Warning]);
+        Assert.Contains(pWarning, warning);
+        Assert.Contains(pError, warning);
+    }
+
+    [Fact]
+    public void Servers_that_never_answer_cost_the_start_no_more_than_its_patience()
+    {
+        Ship(ENGLISH);
+        Publish(GERMAN);
+        var entries = string.Concat(Enumerable.Range(0, 60).Select(index => $"<Language name='s{index}' />"));
+        Server.Serve("/_.ldir", $"<Languages><Language name='de' />{entries}</Languages>");
+        foreach (var index in Enumerable.Range(0, 60))
+            Server.Stalling[$"/s{index}.lhdr"] = true;
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(0.5));
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+
+        Host.Await(() => MLL.AddLanguagesFromUrl(
+            Server.Address, LanguageCreatorType.CommunityPublic, false, patience.Token));
+
+        Assert.InRange(watch.Elapsed.TotalSeconds, 0.5, Web.DEFAULT_TIMEOUT.TotalSeconds);
+        Assert.Equal(["en", "de (by Ada, 66%)"], Names);
+        Assert.Contains("GAVE UP", Log[LogEntryType.Warning][^1]);
+    }
+
     [Fact]
     public void A_header_that_breaks_off_is_shown_as_far_as_it_was_read()
     {

@@ -12,6 +12,9 @@ public sealed partial class Client
     private const int TARGET_FRAME_RATE = 30;
     private const string TEXTS_FOLDER = "/Texts";
 
+    /// <summary>How long the start waits in all for languages from the web.</summary>
+    private static readonly TimeSpan OUTSIDE_TEXTS_PATIENCE = TimeSpan.FromSeconds(4);
+
     private static readonly string APP_VERSION =
         typeof(Client).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "";
 
@@ -58,8 +61,12 @@ public sealed partial class Client
 
         Settings.LoadBeforeMLL();
         ActivateSetting(nameof(Settings.Sound), Settings.Sound);
-        await MLL.AddLanguagesFromUrl(BuildSettings.Current.CommunityLanguagesUrl, LanguageCreatorType.CommunityPublic, false);
-        await MLL.AddLanguagesFromUrl(Settings.DebugLanguageUrl, LanguageCreatorType.CommunityDebug, false);
+        // However slow the language servers, the game starts after a few seconds with what has come by then.
+        using var patience = new CancellationTokenSource(OUTSIDE_TEXTS_PATIENCE);
+        await MLL.AddLanguagesFromUrl(
+            BuildSettings.Current.CommunityLanguagesUrl, LanguageCreatorType.CommunityPublic, false, patience.Token);
+        await MLL.AddLanguagesFromUrl(
+            Settings.DebugLanguageUrl, LanguageCreatorType.CommunityDebug, false, patience.Token);
         if (MLL.GetLanguageInfos() is [])
         {
             EndForWantOfTexts();
@@ -69,7 +76,7 @@ public sealed partial class Client
         Settings.Load();
         // The render-mode switches before the simulation starts lower the guard, so note now whether it was up.
         mDidLastStartBreakOff = Settings.AppStartOngoing;
-        await MLL.SetActiveLanguage(Settings.Locale);
+        await MLL.SetActiveLanguage(Settings.Locale, patience.Token);
         LocalizeGui();
 
         InitDialogBox();
