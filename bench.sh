@@ -11,6 +11,10 @@
 #   frame.pane.ms     the open pane scrolled over the globe, a step every frame
 #   frame.grid.ms     500 buildings in the grid
 #   idle.paints       areas of the interface painted in a frame in which nothing changed
+#   idle.cpu.globe    the client's processor seconds per second over 20 s in which nothing is touched: the globe with
+#                     the pane open over it,
+#   idle.cpu.folded   the globe with the pane folded,
+#   idle.cpu.grid     and the grid
 #   startup.ms        from the program's start to its title over a saved colony (after one start that is not counted,
 #                     which fills the graphics driver's shader cache as any earlier start on the machine would have)
 #   memory.mb         the peak resident memory of the client once it has shown the globe and the grid
@@ -48,6 +52,6 @@ done | sort -n | awk '{ v[NR] = $1 } END { m = NR % 2 ? v[(NR + 1) / 2] : (v[NR 
 
 # In the order of the table above.
 for name in catchup.month.ms catchup.growth save.ms frame.floor.ms frame.globe.ms frame.pane.ms frame.grid.ms \
-  idle.paints startup.ms memory.mb; do
+  idle.paints idle.cpu.globe idle.cpu.folded idle.cpu.grid startup.ms memory.mb; do
   grep "^$name " "$work/figures" || { echo "$name was not measured" >&2; exit 1; }
 done

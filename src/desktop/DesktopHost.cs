@@ -5,12 +5,18 @@ using static SDL.SDL3;
 
 namespace Tarq.Desktop;
 
-/// <summary>Runs the application in a native window, at its target frame rate.</summary>
+/// <summary>
+/// Runs the application in a native window, at its target frame rate. The window shows a new picture only when one of
+/// its layers changed; otherwise it keeps the last.
+/// </summary>
 internal sealed class DesktopHost : IHost, IDisposable
 {
     private readonly GameWindow mWindow;
     private readonly WindowEvents mEvents;
     private readonly Speakers mSpeakers = new();
+
+    /// <summary>The window shows nothing of ours yet, or the system has dropped what it showed.</summary>
+    private bool mIsPictureLost = true;
 
     /// <exception cref="NoWindowException">There is no display, or it cannot show OpenGL 3.3.</exception>
     public DesktopHost(string pProduct)
@@ -32,6 +38,9 @@ internal sealed class DesktopHost : IHost, IDisposable
     public Vector2 ScreenSize { get; private set; }
 
     public GL Gl => mWindow.Gl;
+
+    /// <summary>Every frame is drawn in full, as though everything had changed: for timing what a frame costs.</summary>
+    public bool IsDrawingEveryFrame { get; set; }
 
     public string Clipboard
     {
@@ -82,11 +91,24 @@ internal sealed class DesktopHost : IHost, IDisposable
 
     private void RunFrame(IReadOnlyList<IScreenLayer> pLayers)
     {
-        mEvents.Pump();
+        mIsPictureLost |= mEvents.Pump();
         FollowWindow();
         App.RunFrame();
-        if (!mWindow.IsMinimized)
-            Draw(pLayers, (int)ScreenSize.X, (int)ScreenSize.Y);
+        if (mWindow.IsMinimized)
+        {
+            mIsPictureLost = true;
+            return;
+        }
+
+        var (width, height) = ((int)ScreenSize.X, (int)ScreenSize.Y);
+        var isChanged = false;
+        foreach (var layer in pLayers)
+            isChanged |= layer.Prepare(width, height, IsDrawingEveryFrame);
+        if (!isChanged && !mIsPictureLost && !IsDrawingEveryFrame)
+            return;
+
+        Draw(pLayers, width, height);
+        mIsPictureLost = false;
     }
 
     /// <summary>A window that moves to a display with another scale changes its size in pixels.</summary>

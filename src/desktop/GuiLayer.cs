@@ -21,14 +21,20 @@ internal sealed unsafe class GuiLayer : IScreenLayer
         mNoVertices = pGl.GenVertexArray();
     }
 
-    public void Draw(int pWidth, int pHeight)
+    /// <summary>Paints and uploads what has changed; the picture on the graphics card is then whole again.</summary>
+    public bool Prepare(int pWidth, int pHeight, bool pIsRedrawn)
     {
         var changed = mSurface.Refresh();
         mGl.BindTexture(TextureTarget.Texture2D, mTexture);
         FitTexture(mSurface.Pixels.Info.Size);
         foreach (var area in changed)
             Upload(mSurface.Pixels, area);
+        return changed.Count > 0;
+    }
 
+    public void Draw(int pWidth, int pHeight)
+    {
+        mGl.BindTexture(TextureTarget.Texture2D, mTexture);
         mGl.Disable(EnableCap.CullFace);
         mGl.Enable(EnableCap.Blend);
         mGl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);

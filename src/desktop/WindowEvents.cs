@@ -10,17 +10,22 @@ internal sealed unsafe class WindowEvents(GameWindow pWindow)
     /// <summary>The system's ids of the fingers on the screen. A finger's place here is its number in the engine.</summary>
     private readonly List<SDL_FingerID?> mFingers = [];
 
-    /// <summary>Posts everything that happened since the last call.</summary>
-    public void Pump()
+    /// <summary>Posts everything that happened since the last call, and says whether the window lost its picture.</summary>
+    public bool Pump()
     {
+        var isExposed = false;
         SDL_Event happened;
         while (SDL_PollEvent(&happened))
         {
             if (happened.Type == SDL_EventType.SDL_EVENT_QUIT)
                 App.Quit();
+            else if (happened.Type == SDL_EventType.SDL_EVENT_WINDOW_EXPOSED)
+                isExposed = true;
             else if (ToInput(happened) is { } input)
                 PlayerInput.Post(input);
         }
+
+        return isExposed;
     }
 
     private static Key? ToKey(SDL_Keycode pCode) => pCode switch

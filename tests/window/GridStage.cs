@@ -88,9 +88,13 @@ internal sealed class GridStage : IViewClient, IGridDialogs
         foreach (var wait in Look(pRadius, pInclination, pAzimuth, pSunAngle))
             yield return wait;
 
+        // The scene holds still, and a still scene is not drawn again unless asked.
+        var host = (DesktopHost)App.Host;
+        host.IsDrawingEveryFrame = true;
         var (watch, first, work) = (Stopwatch.StartNew(), Clock.FrameCount, Process.GetCurrentProcess().TotalProcessorTime);
         for (var i = 0; i < pFrames; i++)
             yield return Wait.Frame;
+        host.IsDrawingEveryFrame = false;
 
         var frames = Clock.FrameCount - first;
         FramesPerSecond = frames / watch.Elapsed.TotalSeconds;

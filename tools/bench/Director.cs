@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Diagnostics;
 using System.Numerics;
 using SkiaSharp;
+using Tarq.Desktop;
 
 namespace Tarq.Bench;
 
@@ -11,6 +12,7 @@ internal abstract class Director(Dictionary<string, double> pFigures) : Componen
     public const int WIDTH = 1280, HEIGHT = 720;
     private const int TIMED_FRAMES = 150;
     private const int SETTLING_FRAMES = 30;
+    private static readonly TimeSpan IDLE_TIME = TimeSpan.FromSeconds(20);
 
     protected Dictionary<string, double> Figures { get; } = pFigures;
 
@@ -32,8 +34,9 @@ internal abstract class Director(Dictionary<string, double> pFigures) : Componen
         if (Device.ScreenSize != new Vector2(WIDTH, HEIGHT))
             throw new InvalidOperationException($"The window is {Device.ScreenSize}, not {WIDTH} × {HEIGHT}.");
 
-        var rate = App.TargetFrameRate;
-        App.TargetFrameRate = 1000;
+        // A still screen is not drawn again, and the frames timed here are to be drawn in full.
+        var (rate, host) = (App.TargetFrameRate, (DesktopHost)App.Host);
+        (App.TargetFrameRate, host.IsDrawingEveryFrame) = (1000, true);
         yield return Wait.Frame;
         var watch = Stopwatch.StartNew();
         for (var i = 0; i < TIMED_FRAMES; i++)
@@ -43,7 +46,22 @@ internal abstract class Director(Dictionary<string, double> pFigures) : Componen
         }
 
         Figures[pFigure] = watch.Elapsed.TotalMilliseconds / TIMED_FRAMES;
-        App.TargetFrameRate = rate;
+        (App.TargetFrameRate, host.IsDrawingEveryFrame) = (rate, false);
+        Photograph(pFigure);
+    }
+
+    /// <summary>
+    /// The process's processor seconds per wall second while nothing is touched, at the game's own frame rate. Every
+    /// thread counts, the renderer's among them.
+    /// </summary>
+    protected IEnumerable<Wait> Idle(string pFigure)
+    {
+        using var process = Process.GetCurrentProcess();
+        var processor = process.TotalProcessorTime;
+        var watch = Stopwatch.StartNew();
+        yield return Wait.Until(() => watch.Elapsed >= IDLE_TIME);
+        process.Refresh();
+        Figures[pFigure] = (process.TotalProcessorTime - processor).TotalSeconds / watch.Elapsed.TotalSeconds;
         Photograph(pFigure);
     }
 

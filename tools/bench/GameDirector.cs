@@ -5,7 +5,8 @@ namespace Tarq.Bench;
 
 /// <summary>
 /// Goes through the real client as a player would once the colony runs: the globe, the open pane scrolled over it,
-/// and the grid, after which the peak resident memory is read.
+/// and the grid, after which the peak resident memory is read. Each view is also left alone for a while, to see what
+/// a still screen costs.
 /// </summary>
 internal sealed class GameDirector(Dictionary<string, double> pFigures) : Director(pFigures)
 {
@@ -22,7 +23,7 @@ internal sealed class GameDirector(Dictionary<string, double> pFigures) : Direct
         Game.Show3DTarq();
         var tiles = App.Root.FindAll<GlobeTileVC>().ToList();
         yield return Wait.Until(() => tiles.All(tile => tile.HasLoadingTexturesCompleted));
-        foreach (var wait in Settle().Concat(Time("frame.globe.ms")))
+        foreach (var wait in Settle().Concat(Time("frame.globe.ms")).Concat(Settle()).Concat(Idle("idle.cpu.folded")))
             yield return wait;
 
         Step("pane");
@@ -41,7 +42,7 @@ internal sealed class GameDirector(Dictionary<string, double> pFigures) : Direct
             if (list.Offset + step is var next && (next < 0 || next > list.MaxOffset))
                 step = -step;
             list.Offset += step;
-        }))
+        }).Concat(Settle()).Concat(Idle("idle.cpu.globe")))
             yield return wait;
 
         Step("grid");
@@ -51,6 +52,8 @@ internal sealed class GameDirector(Dictionary<string, double> pFigures) : Direct
             yield return wait;
         Photograph("grid");
         Figures["memory.mb"] = PeakMegabytes();
+        foreach (var wait in Idle("idle.cpu.grid"))
+            yield return wait;
     }
 
     /// <summary>A colony that never showed its grid is asked for its layout first; the player takes the one offered.</summary>

@@ -2,7 +2,10 @@ using Silk.NET.OpenGL;
 
 namespace Tarq.Desktop;
 
-/// <summary>Draws the stage through its camera. Without a graphics card it does so with less polish, to keep the pace.</summary>
+/// <summary>
+/// Draws the stage through its camera. Without a graphics card it does so with less polish, to keep the pace. The
+/// picture is kept, and drawn again only once the stage would look different.
+/// </summary>
 internal sealed class SceneLayer : IScreenLayer
 {
     private const int FRUGAL_FRAMES_PER_SHADOW = 6;
@@ -23,6 +26,9 @@ internal sealed class SceneLayer : IScreenLayer
     private readonly AirPass mAir;
     private readonly PuffPass mPuffs;
     private readonly Sunlight mNoSun = new() { Color = Color.BLACK };
+    private readonly SceneWatch mWatch = new();
+    private View? mView;
+    private bool mIsStale;
 
     public SceneLayer(GL pGl)
     {
@@ -42,20 +48,54 @@ internal sealed class SceneLayer : IScreenLayer
         mPuffs = new PuffPass(pGl);
     }
 
+    /// <summary>How many pictures of the stage it has drawn, rather than shown again.</summary>
+    public long PicturesDrawn { get; private set; }
+
+    public bool Prepare(int pWidth, int pHeight, bool pIsRedrawn)
+    {
+        var wasShowing = mView is not null;
+        mView = Stage.Camera is { } camera
+            ? new View(camera, Stage.Sun ?? mNoSun, pWidth, pHeight, mScaling?.Scale ?? 1)
+            : null;
+        if (mView is null)
+        {
+            mWatch.Forget();
+            return wasShowing;
+        }
+
+        mIsStale = pIsRedrawn || mWatch.HasChanged(mView, pWidth, pHeight);
+        return mIsStale;
+    }
+
     public void Draw(int pWidth, int pHeight)
     {
-        if (Stage.Camera is not { } camera)
+        if (mView is not { } view)
             return;
 
-        var view = new View(camera, Stage.Sun ?? mNoSun, pWidth, pHeight, mScaling?.Scale ?? 1);
+        if (mIsStale)
+            DrawPicture(view, pWidth, pHeight);
+        else
+            ShowPicture();
+    }
+
+    public void Dispose()
+    {
+        foreach (var part in (IDisposable?[])[mMeshes, mTextures, mReliefs, mSmoothing, mScaling, mShadows, mModels, mAir, mPuffs])
+            part?.Dispose();
+    }
+
+    private void DrawPicture(View pView, int pWidth, int pHeight)
+    {
+        mWatch.Remember(pView, pWidth, pHeight);
+        PicturesDrawn++;
         BeginOpaque();
-        mShadows.Refresh(view);
+        mShadows.Refresh(pView);
         mGl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         mGl.Viewport(0, 0, (uint)pWidth, (uint)pHeight);
 
         mSmoothing?.Begin(pWidth, pHeight);
         mScaling?.Begin(pWidth, pHeight);
-        DrawStage(view);
+        DrawStage(pView);
         End();
         mSmoothing?.CopyToWindow();
         mScaling?.CopyToWindow();
@@ -65,10 +105,11 @@ internal sealed class SceneLayer : IScreenLayer
         mReliefs.EndFrame();
     }
 
-    public void Dispose()
+    /// <summary>The picture drawn last is still in its frame buffer.</summary>
+    private void ShowPicture()
     {
-        foreach (var part in (IDisposable?[])[mMeshes, mTextures, mReliefs, mSmoothing, mScaling, mShadows, mModels, mAir, mPuffs])
-            part?.Dispose();
+        mSmoothing?.CopyToWindow();
+        mScaling?.CopyToWindow();
     }
 
     private void DrawStage(View pView)

@@ -26,8 +26,10 @@ internal sealed class SmoothTarget(GL pGl) : IDisposable
         pGl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
     }
 
+    /// <summary>Also long after it was drawn: the picture stays until the next <see cref="Begin"/>.</summary>
     public void CopyToWindow()
     {
+        pGl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, mFramebuffer);
         pGl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
         pGl.BlitFramebuffer(
             0, 0, mWidth, mHeight, 0, 0, mWidth, mHeight, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
