@@ -57,11 +57,15 @@ public sealed class RunningGame : IDisposable
     /// <summary>What the game wrote to the terminal's error output; it waits for the game to end.</summary>
     public string ErrorOutput => mErrors.Result;
 
+    /// <summary>
+    /// Starts the game with every signal at its default, as a shell starts a program in the foreground. A test run
+    /// started in the background ignores interrupts, its children inherit that, and the game would never see one.
+    /// </summary>
     public static Process Launch(
         string? pDisplay, string pHome, IReadOnlyDictionary<string, string?>? pEnvironment = null)
     {
         var program = Path.Join(AppContext.BaseDirectory, "Feldrun.dll");
-        var start = new ProcessStartInfo("dotnet", [program]) { RedirectStandardError = true };
+        var start = new ProcessStartInfo("env", ["--default-signal", "dotnet", program]) { RedirectStandardError = true };
         start.Environment["DISPLAY"] = pDisplay;
         start.Environment["WAYLAND_DISPLAY"] = start.Environment["XDG_RUNTIME_DIR"] = null;
         start.Environment["XDG_DATA_HOME"] = pHome;
