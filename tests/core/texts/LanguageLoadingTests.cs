@@ -194,8 +194,9 @@ public class LanguageLoadingTests : TextLibraryFixture
         Server.Serve("/_.ldir", $"<Languages><Language name='de' />{entries}</Languages>");
         foreach (var index in Enumerable.Range(0, 60))
             Server.Stalling[$"/s{index}.lhdr"] = true;
-        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(0.5));
+        // The watch starts first: the patience runs out no sooner than half a second after it.
         var watch = System.Diagnostics.Stopwatch.StartNew();
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(0.5));
 
         Host.Await(() => MLL.AddLanguagesFromUrl(
             Server.Address, LanguageCreatorType.CommunityPublic, false, patience.Token));
