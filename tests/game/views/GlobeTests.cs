@@ -115,6 +115,27 @@ public sealed class GlobeTests : ViewTest
         Assert.Equal([mNeighbour], Clicked);
     }
 
+    [Fact]
+    public void A_click_on_a_marker_is_logged_before_it_is_judged()
+    {
+        var log = new RecordingLogger();
+        Logger = log;
+        ShowMarkers(GuiMode.TitleBarBroad, LocationDetails.Relocating);
+        var neighbour = Markers[1].ScreenPosition!.Value;
+
+        DragWithPanButton(neighbour, neighbour + new Vector2(35, 0));
+
+        var lines = log[LogEntryType.Info].SkipWhile(line => !line.StartsWith("GlobeLocationVC.OnPointerClick")).ToList();
+        Assert.Equal(
+            [
+                "GlobeLocationVC.OnPointerClick: Location=Neighbour, relSize=0, pointerId=-1, button=Secondary, "
+                + "clickCount=1, wasPanningLastFrame=False",
+                "...diffDist=35", "...button=Secondary -> ignoring click!",
+            ],
+            lines);
+        Assert.Empty(Clicked);
+    }
+
     /// <summary>A screen held upright narrows the view across; the globe and its markers still fit.</summary>
     [Fact]
     public void On_a_tall_screen_the_globe_fits_across_and_the_markers_keep_their_size()
