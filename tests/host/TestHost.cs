@@ -95,7 +95,7 @@ public sealed partial class TestHost : IHost, IDisposable
 
     /// <summary>Stops the application and starts it with an empty scene on the same folders.</summary>
     /// <param name="pIsKilled">The components get no chance to save.</param>
-    /// <param name="pWhileStopped">Runs after the stop and before the start, as a player's change to the folders does.</param>
+    /// <param name="pWhileStopped">Runs between the stop and the start, as a change to the folders would.</param>
     public void Restart(TimeSpan pAway = default, bool pIsKilled = false, Action? pWhileStopped = null)
     {
         if (pIsKilled)

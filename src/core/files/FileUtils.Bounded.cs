@@ -7,8 +7,9 @@ namespace Lib.Utils;
 public static partial class FileUtils
 {
     /// <summary>The most that a file read whole may hold: many times the largest colony's save.</summary>
-    public const long READ_LIMIT_BYTES = 32L * 1024 * 1024;
+    public const long READ_LIMIT_BYTES = 32 * MEGABYTE;
 
+    private const long MEGABYTE = 1024 * 1024;
     private const int READ_BLOCK_BYTES = 81_920;
 
     /// <summary>
@@ -38,7 +39,7 @@ public static partial class FileUtils
     public static TextReader OpenBoundedText(string pPath, Encoding pEncoding, long pLimit = READ_LIMIT_BYTES)
     {
         if (!IsBoundedFile(pPath, pLimit))
-            throw new InvalidDataException($"'{pPath}' is not a file of at most {pLimit / (1024 * 1024)} MB.");
+            throw new InvalidDataException($"'{pPath}' is not a file of at most {pLimit / MEGABYTE} MB.");
 
         var content = new MemoryStream();
         using (var stream = new FileStream(pPath, FileMode.Open, FileAccess.Read, FileShare.Read))
@@ -47,7 +48,7 @@ public static partial class FileUtils
             for (var read = stream.Read(block); read > 0; read = stream.Read(block))
             {
                 if (content.Length + read > pLimit)
-                    throw new InvalidDataException($"'{pPath}' grew beyond {pLimit / (1024 * 1024)} MB as it was read.");
+                    throw new InvalidDataException($"'{pPath}' grew beyond {pLimit / MEGABYTE} MB as it was read.");
                 content.Write(block, 0, read);
             }
         }

@@ -43,7 +43,7 @@ public static partial class GameDefs
         App.Stopped += () => FinishReading();
     }
 
-    /// <summary>Every file of the last <see cref="LoadGameDef"/> was read; otherwise the application is ending.</summary>
+    /// <summary>Every file of the last <see cref="LoadGameDef"/> was read; otherwise the application ends.</summary>
     public static bool IsLoaded { get; private set; }
 
     /// <summary>Reads the definitions, or takes those being read already, then logs each file's outcome.</summary>

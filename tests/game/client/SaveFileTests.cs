@@ -316,6 +316,7 @@ public sealed class SaveFileTests
         var colony = XmlUtils.GetObjectFromXml<Settlement>(pSave)!;
         var savedSpeed = GameTime.RTFactor;
         var ages = colony.Population.AgeGroups;
+        var course = new Course { Number = 9, CourseType = SettlerType.Technician, RemainingDays = 3 };
         switch (pValue)
         {
             case "speed NaN": savedSpeed = float.NaN; break;
@@ -327,13 +328,11 @@ public sealed class SaveFileTests
             case "latitude beyond the pole": colony.Coord.Lat = 91; break;
             case "age below nothing": ages[0].Age = -1; break;
             case "age group of minus two billion": ages[0].Count = int.MinValue; break;
-            case "a hundred thousand age groups": ages.AddRange(Enumerable.Range(0, 100_000).Select(i => new AgeGroup(i % 90, 0))); break;
-            case "course of an unknown type": colony.Courses.Add(new Course { Number = 9, CourseTypeByte = 120, RemainingDays = 3 }); break;
-            case "course that no academy teaches": colony.Courses.Add(new Course { Number = 9, CourseType = SettlerType.Colonist, RemainingDays = 3 }); break;
-            case "course of NaN days": colony.Courses.Add(new Course { Number = 9, CourseType = SettlerType.Technician, RemainingDays = float.NaN }); break;
-            case "students below nothing":
-                colony.Courses.Add(new Course { Number = 9, CourseType = SettlerType.Technician, RemainingDays = 3, Students = [new SettlerGroup(SettlerType.Colonist, -5)] });
-                break;
+            case "a hundred thousand age groups": ages.AddRange(Enumerable.Range(0, 100_000).Select(Newborns)); break;
+            case "course of an unknown type": course.CourseTypeByte = 120; break;
+            case "course that no academy teaches": course.CourseType = SettlerType.Colonist; break;
+            case "course of NaN days": course.RemainingDays = float.NaN; break;
+            case "students below nothing": course.Students = [new SettlerGroup(SettlerType.Colonist, -5)]; break;
             case "game-log amount NaN": colony.GameLog[0].Amount = float.NaN; break;
             case "health NaN": colony.Population.Health = float.NaN; break;
             case "stock NaN": colony.MaterialStacks[0].Amount = float.NaN; break;
@@ -344,12 +343,17 @@ public sealed class SaveFileTests
             default: throw new ArgumentException(pValue);
         }
 
+        if (pValue.StartsWith("course") || pValue.StartsWith("students"))
+            colony.Courses.Add(course);
+
         GameTime.RTFactor = savedSpeed;
         colony.UpdateChecksum();
         var text = XmlUtils.GetXmlString(colony);
         GameTime.RTFactor = speed;
         return text;
     }
+
+    private static AgeGroup Newborns(int pNumber) => new(pNumber % 90, 0);
 
     /// <summary>A copy that tells itself apart by its name, which the checksum does not cover.</summary>
     private static string Renamed(string pSave, string pName)

@@ -187,7 +187,8 @@ public sealed partial class StartupTests
 
         // The quit that the failed start asked for, and then a start on the mended definitions.
         Dictionary<string, string>? after = null;
-        game.Restart(pWhileClosed: () => (after, game.Host.Folders) = (Snapshot(game.DataFolder), build)).RunUntilPlaying();
+        game.Restart(pWhileClosed: () => (after, game.Host.Folders) = (Snapshot(game.DataFolder), build))
+            .RunUntilPlaying();
         Assert.Equal(before, after);
         Assert.Equal(researched, game.Settlement.ResearchedTechs.Count);
     }

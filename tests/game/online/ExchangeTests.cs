@@ -126,7 +126,10 @@ public sealed class ExchangeTests
     {
         using var online = OnlineGame.Playing();
         var held = online.Registered(pIsGoldMember: false);
-        var gifts = new[] { online.Peer.Give(held, pCategory, pType, pAmount), online.Peer.Give(held, pCategory, pType, pAmount) };
+        var gifts = new[]
+        {
+            online.Peer.Give(held, pCategory, pType, pAmount), online.Peer.Give(held, pCategory, pType, pAmount),
+        };
         // A folder where the new file should go fails every save, as a full disk does.
         Directory.CreateDirectory(online.Game.SaveFile + ".tmp");
 

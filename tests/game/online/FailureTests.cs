@@ -239,7 +239,8 @@ public sealed class FailureTests
         using var online = OnlineGame.Playing();
         online.Registered();
         online.Peer.Others.Add(new TarqSettlement("Ember Reach", new PlanetaryCoord(pLon: 150, pLat: 40)) { Id = 55 });
-        online.Peer.Others.Add(new TarqSettlement("Nowhere", new PlanetaryCoord(pLon, pLat)) { Id = 56, Health = pHealth });
+        var nowhere = new TarqSettlement("Nowhere", new PlanetaryCoord(pLon, pLat)) { Id = 56, Health = pHealth };
+        online.Peer.Others.Add(nowhere);
         var known = online.Client.KnownTarqSettlements;
 
         ReportAction.Start(online.Settlement);

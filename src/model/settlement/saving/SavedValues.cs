@@ -33,7 +33,7 @@ public static class SavedValues
             case float number when !float.IsFinite(number):
             case double wide when !double.IsFinite(wide):
                 throw OutOfRange(pPath, pValue);
-            case Enum named when !named.GetType().IsDefined(typeof(FlagsAttribute)) && !Enum.IsDefined(named.GetType(), named):
+            case Enum named when !IsNamed(named):
                 throw OutOfRange(pPath, pValue);
             case string or null:
                 return;
@@ -47,6 +47,10 @@ public static class SavedValues
                 return;
         }
     }
+
+    /// <summary>A set of flags may combine its names; any other enumeration value must be one of them.</summary>
+    private static bool IsNamed(Enum pValue) =>
+        pValue.GetType().IsDefined(typeof(FlagsAttribute)) || Enum.IsDefined(pValue.GetType(), pValue);
 
     /// <summary>
     /// The members that the serializer fills, and enumerations that stand behind a saved number. Back-references and

@@ -7,7 +7,7 @@ public partial class Settlement
     /// <summary>Older than any settler lives.</summary>
     public const int MAX_SAVED_AGE = 200;
 
-    /// <summary>Far more of anything than a colony ever holds; a count beyond it would make a pass run on for ever.</summary>
+    /// <summary>Far more of anything than a colony holds; a larger count would keep a pass busy for ever.</summary>
     public const int MAX_SAVED_COUNT = 1_000_000;
 
     /// <summary>
@@ -42,7 +42,8 @@ public partial class Settlement
                 RequireAge(people.AdultStartingAge, pPath + ".AdultStartingAge");
                 RequireAge(people.ElderStartingAge, pPath + ".ElderStartingAge");
                 // Ages are kept one group each, so there cannot be more groups than ages.
-                Require(people.AgeGroups.Count <= MAX_SAVED_AGE + 1, pPath + ".AgeGroups.Count", people.AgeGroups.Count);
+                Require(people.AgeGroups.Count <= MAX_SAVED_AGE + 1,
+                    pPath + ".AgeGroups.Count", people.AgeGroups.Count);
                 break;
             case AgeGroup ages:
                 RequireAge(ages.Age, pPath + ".Age");
@@ -66,7 +67,8 @@ public partial class Settlement
                 Require(GameDefs.MaterialDefs.GetMaterialDef(stack.Type) is not null, pPath + ".Type", stack.Type);
                 break;
             case Exploration exploration:
-                Require(GameDefs.ExplorationDefs.GetDef(exploration.Type) is not null, pPath + ".Type", exploration.Type);
+                Require(GameDefs.ExplorationDefs.GetDef(exploration.Type) is not null,
+                    pPath + ".Type", exploration.Type);
                 break;
             case Analysis analysis:
                 Require(GameDefs.AnalysisDefs.GetActionDef(analysis.SampleType) is not null,
@@ -76,7 +78,8 @@ public partial class Settlement
                 RequireFraction(tech.Completion, pPath + ".Completion");
                 break;
             case Course course:
-                Require(GameDefs.CourseDefs.GetDef(course.CourseType) is not null, pPath + ".CourseType", course.CourseType);
+                Require(GameDefs.CourseDefs.GetDef(course.CourseType) is not null,
+                    pPath + ".CourseType", course.CourseType);
                 break;
             case Shipment shipment:
                 Require(float.IsFinite(shipment.RemainingDays), pPath + ".RemainingDays", shipment.RemainingDays);
@@ -88,7 +91,7 @@ public partial class Settlement
         }
     }
 
-    /// <summary>A summary of another settlement, as the server sends it: its numbers finite, its place on the planet.</summary>
+    /// <summary>A summary of another settlement from the server: numbers finite, a place on the planet.</summary>
     public static void VerifyValues(TarqSettlement pSummary) => SavedValues.Verify(pSummary, nameof(TarqSettlement),
         static (record, path) =>
         {
@@ -102,9 +105,11 @@ public partial class Settlement
         Require(pCoord.Lon is >= -180 and <= 180, pPath + ".Lon", pCoord.Lon);
     }
 
-    private static void RequireCount(int pCount, string pPath) => Require(pCount is >= 0 and <= MAX_SAVED_COUNT, pPath, pCount);
+    private static void RequireCount(int pCount, string pPath) =>
+        Require(pCount is >= 0 and <= MAX_SAVED_COUNT, pPath, pCount);
 
-    private static void RequireAge(int pAge, string pPath) => Require(pAge is >= 0 and <= MAX_SAVED_AGE, pPath, pAge);
+    private static void RequireAge(int pAge, string pPath) =>
+        Require(pAge is >= 0 and <= MAX_SAVED_AGE, pPath, pAge);
 
     /// <summary>Also refuses NaN, which no comparison lets through.</summary>
     private static void RequireFraction(float pValue, string pPath) => Require(pValue is >= 0 and <= 1, pPath, pValue);
