@@ -76,7 +76,7 @@ public sealed partial class TextField : Control
     /// </summary>
     protected internal override void OnText(string pText)
     {
-        var before = mText;
+        var (before, isTaken) = (mText, false);
         mIsTakingText = true;
         try
         {
@@ -89,12 +89,16 @@ public sealed partial class TextField : Control
                 if (mText.Length - SelectionLength + (char.IsHighSurrogate(accepted) ? 2 : 1) > MaxLength)
                     break;
                 ReplaceSelection(accepted.ToString());
+                isTaken = true;
             }
         }
         finally
         {
             mIsTakingText = false;
         }
+
+        if (!isTaken)
+            return;
 
         Select(SelectionAnchor, SelectionFocus);
         if (mText != before)
