@@ -27,6 +27,28 @@ public sealed class LineLayoutTests
     }
 
     [Fact]
+    public void A_long_figure_beside_a_bar_wraps_before_the_name_of_the_entry_tears()
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Landing);
+        game.Host.ScreenSize = new System.Numerics.Vector2(1600, 900);
+        game.Client.SetUiScale(1.75f);
+        var techs = game.Settlement.Techs;
+        foreach (var name in new[] { "Greenhouse", "WindTurbine", "SolarArray" })
+            ResearchAction.Start(techs.GetTech(name) ?? throw new InvalidOperationException($"No tech {name}."));
+        game.Pane().UpdateController();
+        game.Host.Step(2);
+
+        var available = PaneWalk.Children(game.Open("Research")).OfType<TechStateHC>().First(group => !group.IsResearchedGroup);
+        if (!available.IsSelected)
+            game.Click(available);
+        game.Host.Step(2);
+
+        var running = PaneWalk.Children(available).OfType<TechHC>().Where(entry => entry._ProgressBar is { IsActive: true }).ToList();
+        Assert.Equal(3, running.Count);
+        game.Host.AssertTidy(game.Pane());
+    }
+
+    [Fact]
     public void The_amounts_of_a_store_stand_in_one_column_whether_they_move_or_not()
     {
         using var game = TestGame.InPhase(SettlementPhase.Expansion);
