@@ -71,6 +71,22 @@ public sealed class LineLayoutTests
     }
 
     [Fact]
+    public void The_amounts_of_the_stores_show_whole_at_the_largest_size_of_the_interface()
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Final);
+        game.Host.ScreenSize = new System.Numerics.Vector2(1600, 900);
+        game.Client.SetUiScale(1.75f);
+        game.Pane().UpdateController();
+        game.Host.Step(2);
+
+        var amounts = PaneWalk.Children(game.Open("Stores")).OfType<MaterialCategoryHC>().Select(store => store._StorageBar!.ValueText!).ToList();
+        Gui.Layout();
+
+        Assert.NotEmpty(amounts);
+        Assert.All(amounts, amount => Assert.False(amount.IsCutOff, $"The amount {amount.ShownText} is cut off."));
+    }
+
+    [Fact]
     public void The_stores_give_their_amounts_in_whole_units()
     {
         using var game = TestGame.InPhase(SettlementPhase.Final);
