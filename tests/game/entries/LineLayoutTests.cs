@@ -27,6 +27,28 @@ public sealed class LineLayoutTests
     }
 
     [Fact]
+    public void A_long_figure_beside_a_bar_wraps_before_the_name_of_the_entry_tears()
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Landing);
+        game.Host.ScreenSize = new System.Numerics.Vector2(1600, 900);
+        game.Client.SetUiScale(1.75f);
+        var techs = game.Settlement.Techs;
+        foreach (var name in new[] { "Greenhouse", "WindTurbine", "SolarArray" })
+            ResearchAction.Start(techs.GetTech(name) ?? throw new InvalidOperationException($"No tech {name}."));
+        game.Pane().UpdateController();
+        game.Host.Step(2);
+
+        var available = PaneWalk.Children(game.Open("Research")).OfType<TechStateHC>().First(group => !group.IsResearchedGroup);
+        if (!available.IsSelected)
+            game.Click(available);
+        game.Host.Step(2);
+
+        var running = PaneWalk.Children(available).OfType<TechHC>().Where(entry => entry._ProgressBar is { IsActive: true }).ToList();
+        Assert.Equal(3, running.Count);
+        game.Host.AssertTidy(game.Pane());
+    }
+
+    [Fact]
     public void The_amounts_of_a_store_stand_in_one_column_whether_they_move_or_not()
     {
         using var game = TestGame.InPhase(SettlementPhase.Expansion);
@@ -46,6 +68,22 @@ public sealed class LineLayoutTests
         Assert.NotNull(bars[0]._TendencyIcon!.Sprite);
         Assert.Null(bars[1]._TendencyIcon!.Sprite);
         Assert.Equal(bars[0].ValueText!.ScreenRect.Right, bars[1].ValueText!.ScreenRect.Right, 0.5f);
+    }
+
+    [Fact]
+    public void The_amounts_of_the_stores_show_whole_at_the_largest_size_of_the_interface()
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Final);
+        game.Host.ScreenSize = new System.Numerics.Vector2(1600, 900);
+        game.Client.SetUiScale(1.75f);
+        game.Pane().UpdateController();
+        game.Host.Step(2);
+
+        var amounts = PaneWalk.Children(game.Open("Stores")).OfType<MaterialCategoryHC>().Select(store => store._StorageBar!.ValueText!).ToList();
+        Gui.Layout();
+
+        Assert.NotEmpty(amounts);
+        Assert.All(amounts, amount => Assert.False(amount.IsCutOff, $"The amount {amount.ShownText} is cut off."));
     }
 
     [Fact]

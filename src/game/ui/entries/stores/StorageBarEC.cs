@@ -49,7 +49,10 @@ public class StorageBarEC : BaseEC
         _ValueMLL?.Params = [null];
         if (BarWidthOriginal < 1)
             BarWidthOriginal = Widget.PreferredWidth ?? DEFAULT_WIDTH;
-        (Widget.MinWidth, Widget.PreferredWidth) = (BarWidthOriginal / Settings.UiScale, BarWidthOriginal / Settings.UiScale);
+
+        // The bar keeps its length on the screen at every size of the interface; an amount that needs more room than
+        // that widens the line rather than being cut.
+        (Widget.MinWidth, Widget.PreferredWidth) = (BarWidthOriginal / Settings.UiScale, null);
         SetColor(ViewLib.instance!.TextColorNormal);
         base.InitController();
     }
