@@ -3,7 +3,10 @@ using Tarq.Client.Testing;
 
 namespace Tarq.Client.Tests;
 
-/// <summary>The grid view as the player reaches it: how asking for it starts its creation, and its camera.</summary>
+/// <summary>
+/// The 3D views as the player reaches them: how asking for the grid starts its creation, and what keeps a pointer
+/// from the cameras.
+/// </summary>
 public sealed class GridViewClientTests
 {
     [Fact]
@@ -64,6 +67,20 @@ public sealed class GridViewClientTests
         game.Press("OK");
         game.Host.Drag(start, start + new Vector2(20, 0), 0);
         Assert.NotEqual(turned, camera.Azimuth);
+    }
+
+    [Fact]
+    public void Of_the_interface_only_the_dialog_keeps_a_pointer_from_the_globe()
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Resource);
+        game.Client.Show3DTarq();
+        DialogBox.Show("Dialog.Grid.Title", "Dialog.Grid.Title", "Gui.Misc.Ok", null);
+        game.Host.Step();
+
+        var (dialog, bar) = (DialogBox.GetDialog()!, game.Client.LocationPane!._LocationBar.Widget);
+        Assert.True(GlobeCam.IsOverDialogBox(dialog.ScreenRect.Center, PointerEvent.MOUSE));
+        Assert.False(GlobeCam.IsOverDialogBox(bar.ScreenRect.Center, PointerEvent.MOUSE));
+        game.Press("OK");
     }
 
     private static void Finger(TestGame pGame, PointerPhase pPhase, Vector2 pPosition)

@@ -58,7 +58,9 @@ public sealed partial class Client
 
     private bool IntroAllowsInput => Intro?.AllowsInput ?? false;
 
-    /// <summary>The grid shown stands for a colony or a place that is no longer the own; the globe takes its place.</summary>
+    /// <summary>
+    /// The grid shown stands for a colony or a place that is no longer the own; the globe takes its place.
+    /// </summary>
     private void ForgetGrid()
     {
         if (TarqVC?.Grid is not { } grid)

@@ -48,7 +48,7 @@ public sealed partial class GlobeCam
 
     public BooleanReturnCallback IsCameraMovementAllowedByUser { get; private set; } = () => false;
 
-    /// <summary>Whether the pointer is over the dialog that shows, and not only over some other part of the interface.</summary>
+    /// <summary>Whether the pointer is over the dialog that shows, not only over some other control.</summary>
     /// <param name="pPointerId">The finger, or <see cref="PointerEvent.MOUSE"/>.</param>
     public static bool IsOverDialogBox(Vector2 pScreenPosition, int pPointerId) =>
         Gui.WidgetAt(pScreenPosition) is { } hit && DialogBox.GetDialog() is { IsActive: true } dialog

@@ -56,8 +56,8 @@ public sealed class GridBuildingsVC : SpatialVC
     }
 
     public IEnumerable<Wait> CreateBuildings(
-        PlanetaryCoord pCenter, float pElevatedRadius, GridData pGridData, ProgressBarPanelController pPanel, float pProgressStart,
-        float pProgressSpan)
+        PlanetaryCoord pCenter, float pElevatedRadius, GridData pGridData, ProgressBarPanelController pPanel,
+        float pProgressStart, float pProgressSpan)
     {
         pPanel.UpdateProgress("Dialog.ProgressBar.CreateGrid5.CreateBuildings.Desc", pProgressStart);
         yield return Wait.Frame;

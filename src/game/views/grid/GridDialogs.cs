@@ -5,7 +5,8 @@ public sealed class GridDialogs : IGridDialogs
 {
     private DialogBoxPanel? mShown;
 
-    public bool IsShowing => mShown is { IsDestroyed: false } shown && DialogBox.IsShowing && DialogBox.CustomPanel == shown;
+    public bool IsShowing =>
+        mShown is { IsDestroyed: false } shown && DialogBox.IsShowing && DialogBox.CustomPanel == shown;
 
     public void ShowLayoutDialog(GridLayout pLayout, SimpleCallback pConfirmed)
     {

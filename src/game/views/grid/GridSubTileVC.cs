@@ -70,10 +70,11 @@ public sealed partial class GridSubTileVC : Component
     /// </summary>
     /// <remarks>Where the height cannot be read, the centre's height stands in, rather than a hole or a spike.</remarks>
     public void CreateVertex(
-        PlanetaryCoord pCoord, int[] pVertexIndices, byte[] pMarkers, List<Vec3> pVertices, byte pMarker, int pGridIndex) =>
+        PlanetaryCoord pCoord, int[] pVertexIndices, byte[] pMarkers, List<Vec3> pVertices, byte pMarker,
+        int pGridIndex) =>
         CreateVertex(pCoord.Lat, pCoord.Lon, pVertexIndices, pMarkers, pVertices, pMarker, pGridIndex);
 
-    /// <summary>The lattice places its points to the double, as a metre's step would be lost in a float degree.</summary>
+    /// <summary>The lattice places its points to the double: a metre's step is lost in a float degree.</summary>
     private void CreateVertex(
         double pLat, double pLon, int[] pVertexIndices, byte[] pMarkers, List<Vec3> pVertices, byte pMarker,
         int pGridIndex)
@@ -107,7 +108,8 @@ public sealed partial class GridSubTileVC : Component
 
     public static void LogMinMaxMagnitudes(Vector3[] pVertices, int[] pIndices) => LogMagnitudes(pVertices, pIndices);
 
-    public static void LogMinMaxMagnitudes(List<Vector3> pVertices, int[] pIndices) => LogMagnitudes(pVertices, pIndices);
+    public static void LogMinMaxMagnitudes(List<Vector3> pVertices, int[] pIndices) =>
+        LogMagnitudes(pVertices, pIndices);
 
     private static void LogMagnitudes(IReadOnlyList<Vector3> pVertices, IReadOnlyList<int> pIndices)
     {

@@ -34,7 +34,7 @@ public sealed partial class GridVC
         }
         else
         {
-            // A grid whose rebuilding has not run yet, after its height tiles failed or its dialog went, still needs it.
+            // A grid whose rebuilding has not run yet, after its heights failed or its dialog went, still needs it.
             NeedsToReconstructBuildings &= ReferenceEquals(pGridData, GridData);
             GridData = pGridData;
             dialogs.ShowProgressBar(CreateGrid_Worker);
@@ -106,7 +106,8 @@ public sealed partial class GridVC
         Views.Client.SetRenderMode(RenderMode.Grid);
     }
 
-    public IEnumerable<Wait> ReconstructBuildings(ProgressBarPanelController pPanel, float pProgressStart, float pProgressSpan)
+    public IEnumerable<Wait> ReconstructBuildings(
+        ProgressBarPanelController pPanel, float pProgressStart, float pProgressSpan)
     {
         var (grid, buildings, log) = (GridData!, Buildings!, GameLog!);
         var (added, removed) = (0, 0);

@@ -11,6 +11,6 @@ public interface IGridDialogs
 
     void Hide();
 
-    /// <summary>Whether the dialog shown last still shows. One that takes its place ends the creation under it.</summary>
+    /// <summary>Whether the dialog shown last still shows; one that takes its place ends the creation.</summary>
     bool IsShowing { get; }
 }

@@ -12,10 +12,10 @@ public sealed class GlobeLocationVC : Component, IClickHandler
     /// <summary>Globe units per unit of the sign: the scale of the template's sign.</summary>
     private const double SIGN_SCALE = 0.35;
 
-    /// <summary>The sign floats at this share of the way from the camera, so that the ground cannot cut into it.</summary>
+    /// <summary>The sign floats at this share of the way from the camera, so that the ground cannot cut it.</summary>
     private const double SIGN_DEPTH = 0.5;
 
-    /// <summary>The halo picture's side, the name picture's height and the reticle's side, in units of the sign.</summary>
+    /// <summary>The halo picture's side, the name picture's height and the reticle's side, in sign units.</summary>
     private const float HALO_SIDE = 4;
     private const float NAME_PICTURE_HEIGHT = 6;
     private const float ANIMATED_SIDE = 0.25f;
@@ -58,7 +58,8 @@ public sealed class GlobeLocationVC : Component, IClickHandler
 
     public Decal _StillSprite { get; } = new("Still");
 
-    public Decal _Halo { get; } = new("Halo", MarkerPictures.HALO) { Mesh = MarkerPictures.Plate(HALO_SIDE, HALO_SIDE) };
+    public Decal _Halo { get; } =
+        new("Halo", MarkerPictures.HALO) { Mesh = MarkerPictures.Plate(HALO_SIDE, HALO_SIDE) };
 
     public DrawCircle _LicensedArea { get; } = new() { LineWidth = 0.015f, Radius = 1 };
 
@@ -85,7 +86,7 @@ public sealed class GlobeLocationVC : Component, IClickHandler
         return marker;
     }
 
-    /// <summary>A copy of the view library's template under the parent, standing on the sphere of that radius.</summary>
+    /// <summary>A copy of the view library's template under the parent, on the sphere of that radius.</summary>
     public static GlobeLocationVC Add(
         Node pParent, PlanetaryLocation pLocation, float pRadius, LocationRenderMode pMode,
         TarqLocationCallback? pClicked = null)
@@ -103,7 +104,7 @@ public sealed class GlobeLocationVC : Component, IClickHandler
 
     public void InitVC() => _NameTransform = _LocationName;
 
-    /// <summary>Shows the parts that the render mode asks for. A mode out of range leaves the marker as it was.</summary>
+    /// <summary>Shows the parts that the render mode asks for; a mode out of range leaves the marker alone.</summary>
     public void UpdateVC()
     {
         var look = MarkerLook.Of(RenderMode);

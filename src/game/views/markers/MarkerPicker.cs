@@ -31,7 +31,8 @@ public sealed class MarkerPicker : Component
         if (press is var (_, finger) && finger != pointer.Id)
             return;
 
-        if (pointer.Phase == PointerPhase.Down && PlayerInput.Fingers.Count < 2 && MarkerAt(pointer.Position) is { } marker)
+        if (pointer.Phase == PointerPhase.Down && PlayerInput.Fingers.Count < 2
+            && MarkerAt(pointer.Position) is { } marker)
             mPress = (marker, pointer.Id);
         else if (pointer.Phase == PointerPhase.Up && press is var (pressed, _) && MarkerAt(pointer.Position) == pressed)
             pressed.OnPointerClick(pointer, CountClick(pressed));
