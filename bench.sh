@@ -3,8 +3,12 @@
 #
 # Usage: ./bench.sh [runs]   (5 runs unless given; Xvfb and xdotool must be installed)
 #
-#   catchup.month.ms  a colony in its last phase catches up 900 game days, one day per frame, on the headless host
+#   catchup.month.ms  a colony in its last phase catches up 900 game days on the headless host, ten at a time: the
+#                     scripted player looks in between, as in the whole games of the tests, so that it stays alive
+#   catchup.month.settlers  its settlers at the end
 #   catchup.growth    the time for 9,000 days divided by the time for 900
+#   catchup.long.settlers   its settlers at the end of the 9,000 days
+#   catchup.day.ms    one day's pass of that living colony
 #   save.ms           saving that colony
 #   frame.floor.ms    one full-window textured quad: the interface over an empty scene, for comparison
 #   frame.globe.ms    the globe, with the colony's bar
@@ -51,7 +55,8 @@ done | sort -n | awk '{ v[NR] = $1 } END { m = NR % 2 ? v[(NR + 1) / 2] : (v[NR 
   >>"$work/figures"
 
 # In the order of the table above.
-for name in catchup.month.ms catchup.growth save.ms frame.floor.ms frame.globe.ms frame.pane.ms frame.grid.ms \
-  idle.paints idle.cpu.globe idle.cpu.folded idle.cpu.grid startup.ms memory.mb; do
+for name in catchup.month.ms catchup.month.settlers catchup.growth catchup.long.settlers catchup.day.ms \
+  save.ms frame.floor.ms frame.globe.ms frame.pane.ms frame.grid.ms idle.paints idle.cpu.globe idle.cpu.folded \
+  idle.cpu.grid startup.ms memory.mb; do
   grep "^$name " "$work/figures" || { echo "$name was not measured" >&2; exit 1; }
 done
