@@ -19,6 +19,8 @@ internal sealed class SceneLayer : IScreenLayer
     private readonly GpuCache<Mesh, VertexArray> mMeshes;
     private readonly GpuCache<Texture, GpuTexture> mTextures;
     private readonly GpuCache<Texture, GpuTexture> mReliefs;
+    private readonly GpuCache<Texture, GpuTexture>? mCoarseTextures;
+    private readonly GpuCache<Texture, GpuTexture>? mCoarseReliefs;
     private readonly SmoothTarget? mSmoothing;
     private readonly ScaledTarget? mScaling;
     private readonly ShadowMap mShadows;
@@ -39,11 +41,21 @@ internal sealed class SceneLayer : IScreenLayer
 
         // Relief shows little of its finest detail, so without a graphics card it starts at its first halving, which
         // keeps a quarter of the memory.
-        mReliefs = new(texture => new GpuTexture(pGl, texture, isFrugal, pIsCoarse: isFrugal));
+        mReliefs = new(texture => new GpuTexture(pGl, texture, isFrugal, pHalvingsLeftOut: isFrugal ? 1 : 0));
+
+        // Without a graphics card, pictures seen too small for their finest pixels to show, such as the globe's from
+        // afar, leave out one halving more, and their relief with them.
+        if (isFrugal)
+        {
+            mCoarseTextures = new(texture => new GpuTexture(pGl, texture, isFrugal, pHalvingsLeftOut: 1));
+            mCoarseReliefs = new(texture => new GpuTexture(pGl, texture, isFrugal, pHalvingsLeftOut: 2));
+        }
+
         mSmoothing = isFrugal ? null : new SmoothTarget(pGl);
         mScaling = isFrugal ? new ScaledTarget(pGl, FRUGAL_SCALE) : null;
         mShadows = new ShadowMap(pGl, mMeshes, isFrugal ? FRUGAL_FRAMES_PER_SHADOW : 1);
-        mModels = new ModelPass(pGl, mMeshes, mTextures, mReliefs, mShadows);
+        ModelPass.Copies? coarse = mCoarseTextures is null ? null : new(mCoarseTextures, mCoarseReliefs!);
+        mModels = new ModelPass(pGl, mMeshes, new(mTextures, mReliefs), coarse, mShadows);
         mAir = new AirPass(pGl);
         mPuffs = new PuffPass(pGl);
     }
@@ -80,7 +92,7 @@ internal sealed class SceneLayer : IScreenLayer
 
     public void Dispose()
     {
-        foreach (var part in (IDisposable?[])[mMeshes, mTextures, mReliefs, mSmoothing, mScaling, mShadows, mModels, mAir, mPuffs])
+        foreach (var part in (IDisposable?[])[mMeshes, mTextures, mReliefs, mCoarseTextures, mCoarseReliefs, mSmoothing, mScaling, mShadows, mModels, mAir, mPuffs])
             part?.Dispose();
     }
 
@@ -103,6 +115,8 @@ internal sealed class SceneLayer : IScreenLayer
         mMeshes.EndFrame();
         mTextures.EndFrame();
         mReliefs.EndFrame();
+        mCoarseTextures?.EndFrame();
+        mCoarseReliefs?.EndFrame();
     }
 
     /// <summary>The picture drawn last is still in its frame buffer.</summary>
