@@ -10,6 +10,9 @@ internal sealed class SceneLayer : IScreenLayer
 {
     private const int FRUGAL_FRAMES_PER_SHADOW = 6;
 
+    /// <summary>A view that has loaded has sent this many copies up, and then none for a second.</summary>
+    private const int LOADING_UPLOADS = 20, LOADED_FRAMES = 30;
+
     /// <summary>The share of the window's width and height at which the 3D view is drawn without a graphics card.</summary>
     private const float FRUGAL_SCALE = 0.75f;
 
@@ -31,6 +34,9 @@ internal sealed class SceneLayer : IScreenLayer
     private readonly SceneWatch mWatch = new();
     private View? mView;
     private bool mIsStale;
+    private long mUploadsSeen;
+    private long mUploadsHandedBack;
+    private long mLastUploadFrame;
 
     public SceneLayer(GL pGl)
     {
@@ -65,6 +71,7 @@ internal sealed class SceneLayer : IScreenLayer
 
     public bool Prepare(int pWidth, int pHeight, bool pIsRedrawn)
     {
+        HandBackAfterLoading();
         var wasShowing = mView is not null;
         mView = Stage.Camera is { } camera
             ? new View(camera, Stage.Sun ?? mNoSun, pWidth, pHeight, mScaling?.Scale ?? 1)
@@ -117,6 +124,30 @@ internal sealed class SceneLayer : IScreenLayer
         mReliefs.EndFrame();
         mCoarseTextures?.EndFrame();
         mCoarseReliefs?.EndFrame();
+    }
+
+    /// <summary>
+    /// Once a view has loaded, the pictures and meshes that went up to the graphics card have left much behind: their
+    /// pixels in the managed heap, and what the driver used on the way in the native one. Both are handed back then,
+    /// rather than kept for good.
+    /// </summary>
+    private void HandBackAfterLoading()
+    {
+        var uploads = mMeshes.Uploads + mTextures.Uploads + mReliefs.Uploads
+            + (mCoarseTextures?.Uploads ?? 0) + (mCoarseReliefs?.Uploads ?? 0);
+        if (uploads != mUploadsSeen)
+        {
+            (mUploadsSeen, mLastUploadFrame) = (uploads, Clock.FrameCount);
+            return;
+        }
+
+        // A few pictures that come into sight while the camera moves are no loading; a pause in the middle of one is no end.
+        if (uploads - mUploadsHandedBack < LOADING_UPLOADS || Clock.FrameCount - mLastUploadFrame < LOADED_FRAMES)
+            return;
+
+        mUploadsHandedBack = uploads;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        NativeHeap.HandBackFreePages();
     }
 
     /// <summary>The picture drawn last is still in its frame buffer.</summary>
