@@ -11,6 +11,9 @@ namespace Tarq.Desktop;
 /// </summary>
 internal sealed class DesktopHost : IHost, IDisposable
 {
+    /// <summary>Every two seconds at the usual rate; handing back costs a few milliseconds.</summary>
+    private const int FRAMES_PER_HEAP_TRIM = 60;
+
     private readonly GameWindow mWindow;
     private readonly WindowEvents mEvents;
     private readonly Speakers mSpeakers = new();
@@ -94,6 +97,8 @@ internal sealed class DesktopHost : IHost, IDisposable
         mIsPictureLost |= mEvents.Pump();
         FollowWindow();
         App.RunFrame();
+        if (Clock.FrameCount % FRAMES_PER_HEAP_TRIM == 0)
+            NativeHeap.HandBackFreePages();
         if (mWindow.IsMinimized)
         {
             mIsPictureLost = true;

@@ -26,6 +26,28 @@ internal static partial class NativeHeap
         }
     }
 
+    /// <summary>
+    /// Hands the pages that the heap holds free back to the system. Loading a view frees much on the way, which the
+    /// heap would otherwise keep for good.
+    /// </summary>
+    public static void HandBackFreePages()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        try
+        {
+            _ = Trim(0);
+        }
+        catch (Exception failure) when (failure is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // As above.
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int Trim(nuint pKeptBytes);
+
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int SetOption(int pOption, int pValue);
 }

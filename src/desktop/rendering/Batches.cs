@@ -3,9 +3,10 @@ using System.Numerics;
 namespace Tarq.Desktop;
 
 /// <summary>All that models must share to be drawn in one call.</summary>
+/// <param name="IsCoarse">The picture is drawn from its first halving on, as it is seen too small to show more.</param>
 internal readonly record struct Look(
     Mesh Mesh, Texture? Texture, Texture? NormalMap, GroundDetail? Detail, Vector2 Repeat, Blend Blend, bool IsLit,
-    bool IsTwoSided, float Gloss)
+    bool IsTwoSided, float Gloss, bool IsCoarse = false)
 {
     public bool IsSeeThrough => Blend is Blend.Transparent or Blend.Additive;
 

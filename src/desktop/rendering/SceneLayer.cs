@@ -10,6 +10,9 @@ internal sealed class SceneLayer : IScreenLayer
 {
     private const int FRUGAL_FRAMES_PER_SHADOW = 6;
 
+    /// <summary>A view that has loaded has sent this many copies up, and then none for a second.</summary>
+    private const int LOADING_UPLOADS = 20, LOADED_FRAMES = 30;
+
     /// <summary>The share of the window's width and height at which the 3D view is drawn without a graphics card.</summary>
     private const float FRUGAL_SCALE = 0.75f;
 
@@ -19,6 +22,8 @@ internal sealed class SceneLayer : IScreenLayer
     private readonly GpuCache<Mesh, VertexArray> mMeshes;
     private readonly GpuCache<Texture, GpuTexture> mTextures;
     private readonly GpuCache<Texture, GpuTexture> mReliefs;
+    private readonly GpuCache<Texture, GpuTexture>? mCoarseTextures;
+    private readonly GpuCache<Texture, GpuTexture>? mCoarseReliefs;
     private readonly SmoothTarget? mSmoothing;
     private readonly ScaledTarget? mScaling;
     private readonly ShadowMap mShadows;
@@ -29,6 +34,9 @@ internal sealed class SceneLayer : IScreenLayer
     private readonly SceneWatch mWatch = new();
     private View? mView;
     private bool mIsStale;
+    private long mUploadsSeen;
+    private long mUploadsHandedBack;
+    private long mLastUploadFrame;
 
     public SceneLayer(GL pGl)
     {
@@ -39,11 +47,21 @@ internal sealed class SceneLayer : IScreenLayer
 
         // Relief shows little of its finest detail, so without a graphics card it starts at its first halving, which
         // keeps a quarter of the memory.
-        mReliefs = new(texture => new GpuTexture(pGl, texture, isFrugal, pIsCoarse: isFrugal));
+        mReliefs = new(texture => new GpuTexture(pGl, texture, isFrugal, pHalvingsLeftOut: isFrugal ? 1 : 0));
+
+        // Without a graphics card, pictures seen too small for their finest pixels to show, such as the globe's from
+        // afar, leave out one halving more, and their relief with them.
+        if (isFrugal)
+        {
+            mCoarseTextures = new(texture => new GpuTexture(pGl, texture, isFrugal, pHalvingsLeftOut: 1));
+            mCoarseReliefs = new(texture => new GpuTexture(pGl, texture, isFrugal, pHalvingsLeftOut: 2));
+        }
+
         mSmoothing = isFrugal ? null : new SmoothTarget(pGl);
         mScaling = isFrugal ? new ScaledTarget(pGl, FRUGAL_SCALE) : null;
         mShadows = new ShadowMap(pGl, mMeshes, isFrugal ? FRUGAL_FRAMES_PER_SHADOW : 1);
-        mModels = new ModelPass(pGl, mMeshes, mTextures, mReliefs, mShadows);
+        ModelPass.Copies? coarse = mCoarseTextures is null ? null : new(mCoarseTextures, mCoarseReliefs!);
+        mModels = new ModelPass(pGl, mMeshes, new(mTextures, mReliefs), coarse, mShadows);
         mAir = new AirPass(pGl);
         mPuffs = new PuffPass(pGl);
     }
@@ -53,6 +71,7 @@ internal sealed class SceneLayer : IScreenLayer
 
     public bool Prepare(int pWidth, int pHeight, bool pIsRedrawn)
     {
+        HandBackAfterLoading();
         var wasShowing = mView is not null;
         mView = Stage.Camera is { } camera
             ? new View(camera, Stage.Sun ?? mNoSun, pWidth, pHeight, mScaling?.Scale ?? 1)
@@ -80,7 +99,7 @@ internal sealed class SceneLayer : IScreenLayer
 
     public void Dispose()
     {
-        foreach (var part in (IDisposable?[])[mMeshes, mTextures, mReliefs, mSmoothing, mScaling, mShadows, mModels, mAir, mPuffs])
+        foreach (var part in (IDisposable?[])[mMeshes, mTextures, mReliefs, mCoarseTextures, mCoarseReliefs, mSmoothing, mScaling, mShadows, mModels, mAir, mPuffs])
             part?.Dispose();
     }
 
@@ -103,6 +122,32 @@ internal sealed class SceneLayer : IScreenLayer
         mMeshes.EndFrame();
         mTextures.EndFrame();
         mReliefs.EndFrame();
+        mCoarseTextures?.EndFrame();
+        mCoarseReliefs?.EndFrame();
+    }
+
+    /// <summary>
+    /// Once a view has loaded, the pictures and meshes that went up to the graphics card have left much behind: their
+    /// pixels in the managed heap, and what the driver used on the way in the native one. Both are handed back then,
+    /// rather than kept for good.
+    /// </summary>
+    private void HandBackAfterLoading()
+    {
+        var uploads = mMeshes.Uploads + mTextures.Uploads + mReliefs.Uploads
+            + (mCoarseTextures?.Uploads ?? 0) + (mCoarseReliefs?.Uploads ?? 0);
+        if (uploads != mUploadsSeen)
+        {
+            (mUploadsSeen, mLastUploadFrame) = (uploads, Clock.FrameCount);
+            return;
+        }
+
+        // A few pictures that come into sight while the camera moves are no loading; a pause in the middle of one is no end.
+        if (uploads - mUploadsHandedBack < LOADING_UPLOADS || Clock.FrameCount - mLastUploadFrame < LOADED_FRAMES)
+            return;
+
+        mUploadsHandedBack = uploads;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        NativeHeap.HandBackFreePages();
     }
 
     /// <summary>The picture drawn last is still in its frame buffer.</summary>

@@ -58,6 +58,13 @@ internal sealed class SceneWatch
     /// <summary>Takes what the view shows as the picture now drawn.</summary>
     public void Remember(View pView, int pWidth, int pHeight)
     {
+        // While particles move, every picture is new, and what the models showed need not be kept.
+        if (Stage.Particles.Any(source => IsPuffing(source, pView)))
+        {
+            Forget();
+            return;
+        }
+
         mSetting = Setting.Of(pView, pWidth, pHeight);
         mFixtures.Clear();
         mFixtures.AddRange(Stage.All<Fixture>());

@@ -11,14 +11,23 @@ internal sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> pUpload) : I
     private Dictionary<TSource, TCopy> mOlder = [];
     private int mFramesSinceSweep;
 
+    /// <summary>How many copies it has made so far.</summary>
+    public long Uploads { get; private set; }
+
     public TCopy this[TSource pSource]
     {
         get
         {
             if (!mRecent.TryGetValue(pSource, out var copy))
-                mRecent[pSource] = copy = mOlder.Remove(pSource, out var older) ? older : pUpload(pSource);
+                mRecent[pSource] = copy = mOlder.Remove(pSource, out var older) ? older : Upload(pSource);
             return copy;
         }
+    }
+
+    private TCopy Upload(TSource pSource)
+    {
+        Uploads++;
+        return pUpload(pSource);
     }
 
     public void EndFrame()

@@ -10,20 +10,28 @@ internal sealed class GpuTexture : IDisposable
 {
     private const TextureTarget TARGET = TextureTarget.Texture2D;
 
+    private static bool? sHasStorage;
+
     private readonly GL mGl;
     private readonly uint mHandle;
 
     /// <param name="pIsFrugal">Reads one mip-map level instead of blending two, which halves a software renderer's work.</param>
-    /// <param name="pIsCoarse">Starts at the first halving, where there is one.</param>
-    public GpuTexture(GL pGl, Texture pTexture, bool pIsFrugal, bool pIsCoarse = false)
+    /// <param name="pHalvingsLeftOut">Starts at that halving, or at the smallest there is.</param>
+    public GpuTexture(GL pGl, Texture pTexture, bool pIsFrugal, int pHalvingsLeftOut = 0)
     {
         (mGl, mHandle) = (pGl, pGl.GenTexture());
         Bind(0);
-        IEnumerable<(int Width, int Height, byte[] Pixels)> levels =
+        IEnumerable<(int Width, int Height, byte[] Pixels)> all =
             [(pTexture.Width, pTexture.Height, pTexture.Pixels), .. pTexture.Halvings];
-        var level = 0;
-        foreach (var (width, height, pixels) in levels.Skip(pIsCoarse && pTexture.Halvings.Count > 0 ? 1 : 0))
-            Upload(level++, width, height, pixels);
+        var levels = all.Skip(Math.Min(pHalvingsLeftOut, pTexture.Halvings.Count)).ToList();
+
+        // Storage made at once for every level is filled in place; levels given one by one are copied together again
+        // once drawn, and for a while a software renderer then holds the picture twice.
+        var (baseWidth, baseHeight, _) = levels[0];
+        if (HasStorage(pGl))
+            pGl.TexStorage2D(TARGET, (uint)levels.Count, SizedInternalFormat.Rgba8, (uint)baseWidth, (uint)baseHeight);
+        for (var level = 0; level < levels.Count; level++)
+            Upload(level, levels[level], HasStorage(pGl));
         pTexture.ReleasePixels();
 
         var wrap = pTexture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
@@ -41,7 +49,16 @@ internal sealed class GpuTexture : IDisposable
 
     public void Dispose() => mGl.DeleteTexture(mHandle);
 
-    private void Upload(int pLevel, int pWidth, int pHeight, byte[] pPixels) => mGl.TexImage2D<byte>(
-        TARGET, pLevel, InternalFormat.Rgba8, (uint)pWidth, (uint)pHeight, 0, PixelFormat.Rgba, PixelType.UnsignedByte,
-        pPixels);
+    /// <summary>Whether the driver can make a texture's storage for all its levels at once.</summary>
+    private static bool HasStorage(GL pGl) => sHasStorage ??= pGl.IsExtensionPresent("GL_ARB_texture_storage");
+
+    private void Upload(int pLevel, (int Width, int Height, byte[] Pixels) pImage, bool pIsInStorage)
+    {
+        var (width, height, pixels) = ((uint)pImage.Width, (uint)pImage.Height, pImage.Pixels);
+        if (pIsInStorage)
+            mGl.TexSubImage2D<byte>(TARGET, pLevel, 0, 0, width, height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+        else
+            mGl.TexImage2D<byte>(
+                TARGET, pLevel, InternalFormat.Rgba8, width, height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+    }
 }
