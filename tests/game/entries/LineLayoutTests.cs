@@ -76,14 +76,20 @@ public sealed class LineLayoutTests
         using var game = TestGame.InPhase(SettlementPhase.Final);
         game.Host.ScreenSize = new System.Numerics.Vector2(1600, 900);
         game.Client.SetUiScale(1.75f);
+        game.Client.SetGuiMode(GuiMode.Details2Columns);
         game.Pane().UpdateController();
         game.Host.Step(2);
 
         var amounts = PaneWalk.Children(game.Open("Stores")).OfType<MaterialCategoryHC>().Select(store => store._StorageBar!.ValueText!).ToList();
         Gui.Layout();
-
         Assert.NotEmpty(amounts);
         Assert.All(amounts, amount => Assert.False(amount.IsCutOff, $"The amount {amount.ShownText} is cut off."));
+
+        // A stack's line holds its buttons as well: there the amount wraps between its words before the name tears.
+        var stack = game.OpenStack(MaterialType.Mod_Transparent);
+        Gui.Layout();
+        Assert.False(stack.LabelMLLText!.Label.IsCutOff, $"The name {stack.LabelMLLText.Label.ShownText} is cut off.");
+        Assert.False(stack._StorageBar!.ValueText!.IsCutOff, $"The amount {stack._StorageBar.ValueText.ShownText} is cut off.");
     }
 
     [Fact]
