@@ -144,6 +144,36 @@ public sealed class ExchangeTests
     }
 
     [Fact]
+    public void A_gift_offered_again_while_it_waits_to_be_saved_is_taken_once_and_confirmed_once_it_is_saved()
+    {
+        using var online = OnlineGame.Playing();
+        var held = online.Registered(pIsGoldMember: false);
+        var settlers = online.Settlement.GetSettlerCount();
+        var gift = online.Peer.Give(held, GiftCategory.Settler, (int)SettlerType.Technician, 3);
+        var blocker = Directory.CreateDirectory(online.Game.SaveFile + ".tmp");
+
+        online.Client.ShowCheckForGiftsDialog();
+        online.Press("OK").RunUntil(() => online.Game.Logged("not confirmed"), "the gift to stay unconfirmed");
+        online.Client.ShowCheckForGiftsDialog();
+        online.Press("OK").RunUntil(() => online.Game.LoggedCount("not confirmed") == 2, "the gift to be offered again");
+        online.Host.RunFor(1);
+
+        Assert.Equal(settlers + 3, online.Settlement.GetSettlerCount());
+        Assert.Empty(online.Peer.HeardOf(C_G_Gft_ConfirmGiftReceived));
+
+        blocker.Delete();
+        online.Client.ShowCheckForGiftsDialog();
+        online.Press("OK").RunUntil(() => held.ConfirmedGiftIds.Count == 1, "the confirmation");
+        online.Host.RunFor(1);
+
+        Assert.Equal([gift.Id], held.ConfirmedGiftIds);
+        Assert.Equal(settlers + 3, online.Settlement.GetSettlerCount());
+        var saved = XmlUtils.GetObjectFromXml<Settlement>(File.ReadAllText(online.Game.SaveFile))!;
+        Assert.Equal(settlers + 3, saved.GetSettlerCount());
+        Assert.Contains(online.Game.TakeErrors(), error => error.Contains("SaveSettlementData"));
+    }
+
+    [Fact]
     public void A_colony_is_restored_onto_a_device_whose_saves_are_gone()
     {
         var origin = OnlineGame.Playing();

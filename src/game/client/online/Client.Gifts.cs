@@ -7,6 +7,9 @@ namespace Tarq.Client;
 // Gifts that wait at the Tarq server: each one is checked, applied, saved, and only then confirmed.
 public sealed partial class Client
 {
+    /// <summary>The gifts that a colony took in this run and has not confirmed yet, since it could not save them.</summary>
+    private (Settlement? Colony, HashSet<int> Ids) mUnconfirmedGifts = (null, []);
+
     public void ShowCheckForGiftsDialog()
     {
         if (IsUnreachable(KnowsNoServer, null))
@@ -46,7 +49,14 @@ public sealed partial class Client
 
         Logger.Info("...checksum correct: {0}", gift.Checksum);
         var settlement = Settlement!;
-        settlement.ApplyGift(gift);
+        if (IsHeldUnconfirmed(settlement, gift))
+            Logger.Info("...gift {0} is held already and waits to be saved", gift.Id);
+        else
+        {
+            settlement.ApplyGift(gift);
+            mUnconfirmedGifts.Ids.Add(gift.Id);
+        }
+
         // A gift confirmed before it is saved would be lost with the game. One that could not be saved stays with
         // the server, which offers it again, and the exchange ends, since the gifts after it could not be saved either.
         var isSaved = TrySaveSettlement();
@@ -59,7 +69,19 @@ public sealed partial class Client
         }
 
         pMessage.Connection.Send(C_G_Gft_ConfirmGiftReceived, new ConfirmGiftMessage(gift.Id, settlement.Id));
+        mUnconfirmedGifts.Ids.Remove(gift.Id);
     });
+
+    /// <summary>
+    /// Whether the colony holds the gift already: applied in this run but not confirmed, so that the server offers it
+    /// again. The gifts belong to one colony object; a colony loaded or restored since holds none of them.
+    /// </summary>
+    private bool IsHeldUnconfirmed(Settlement pSettlement, Gift pGift)
+    {
+        if (mUnconfirmedGifts.Colony != pSettlement)
+            mUnconfirmedGifts = (pSettlement, []);
+        return mUnconfirmedGifts.Ids.Contains(pGift.Id);
+    }
 
     private static void Gft_Guard(System.Action pSteps)
     {
