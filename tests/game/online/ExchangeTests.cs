@@ -143,6 +143,44 @@ public sealed class ExchangeTests
         Assert.False(online.Client.TarqServerConnection?.IsConnected ?? false);
     }
 
+    [Theory]
+    [InlineData(GiftCategory.Contract, (int)ContractType.SponsorsContract, 1)]
+    [InlineData(GiftCategory.Settler, (int)SettlerType.Technician, 3)]
+    [InlineData(GiftCategory.Material, (int)MaterialType.Ess_Water, 500)]
+    public void A_gift_taken_while_saves_failed_is_confirmed_after_a_later_save_but_not_taken_again(
+        GiftCategory pCategory, int pType, float pAmount)
+    {
+        using var online = OnlineGame.Playing();
+        var held = online.Registered(pIsGoldMember: false);
+        var gift = online.Peer.Give(held, pCategory, pType, pAmount);
+        var blocker = Directory.CreateDirectory(online.Game.SaveFile + ".tmp");
+        online.Client.ShowCheckForGiftsDialog();
+        online.Press("OK").RunUntil(() => online.Game.Logged("not confirmed"), "the gift to stay unconfirmed");
+        online.Game.TakeErrors();
+
+        // The disk takes saves again: the regular save writes the gift, and the preferences on disk note it at once,
+        // for the game may be closed before the next check.
+        blocker.Delete();
+        online.Client.SaveSettlement();
+        Assert.Equal($"{held.Id}:{gift.Id}", Settings.GiftsAwaitingConfirmation);
+        Assert.Contains($"{held.Id}:{gift.Id}", File.ReadAllText(Path.Join(online.Game.DataFolder, Preferences.FILE_NAME)));
+
+        online.Client.ShowCheckForGiftsDialog();
+        online.Press("OK").RunUntil(() => held.ConfirmedGiftIds.Count == 1, "the confirmation");
+        online.Host.RunFor(1);
+
+        Assert.Equal([gift.Id], held.ConfirmedGiftIds);
+        Assert.Equal(pAmount, GiftsInLog(online.Settlement));
+        Assert.Equal(pAmount, GiftsInLog(XmlUtils.GetObjectFromXml<Settlement>(File.ReadAllText(online.Game.SaveFile))!));
+        Assert.Equal("", Settings.GiftsAwaitingConfirmation);
+
+        // Once the server has heard of it, a new gift of the same kind is taken as any other.
+        online.Peer.Give(held, pCategory, pType, pAmount);
+        online.Client.ShowCheckForGiftsDialog();
+        online.Press("OK").RunUntil(() => held.ConfirmedGiftIds.Count == 2, "the second confirmation");
+        Assert.Equal(2 * pAmount, GiftsInLog(online.Settlement));
+    }
+
     [Fact]
     public void A_gift_offered_again_while_it_waits_to_be_saved_is_taken_once_and_confirmed_once_it_is_saved()
     {
@@ -233,4 +271,8 @@ public sealed class ExchangeTests
         Assert.True(online.Client.KnownTarqSettlements.HasId(55));
         Assert.DoesNotContain(online.Client.KnownTarqSettlements.List, known => known.Name == "Fresh Start");
     }
+
+    private static float GiftsInLog(Settlement pSettlement) =>
+        pSettlement.GameLog.Where(entry => entry.LogId.StartsWith(GameLogEntry.ID_GIFT_RECEIVED, StringComparison.Ordinal))
+            .Sum(entry => entry.Amount);
 }

@@ -35,6 +35,7 @@ public sealed partial class Client
                 FileUtils.MakeHistoryFile(path, SettlementFolderPath, SettlementDataHistoryFiles));
             LastSettlementSave = Clock.UtcNow;
             Logger.Info("SaveSettlementData to '{0}'", path);
+            KeepSavedGiftsAwaitingConfirmation(settlement);
             SaveWorked();
             return true;
         }

@@ -32,6 +32,8 @@ public static partial class Settings
         PasswordHash = Read(nameof(PasswordHash), "");
         CryptoSeed = Read(nameof(CryptoSeed), "");
         TarqServerAddress = Read("TarqServerIp", "");
+        // Not one of the defaults a first run writes: the key is there only while a gift awaits its confirmation.
+        GiftsAwaitingConfirmation = Preferences.GetText(nameof(GiftsAwaitingConfirmation));
     }
 
     private static void ReadViews()
@@ -124,7 +126,8 @@ public static partial class Settings
         return pValue;
     }
 
-    /// <summary>A credential that a crash took along would lock the player out, so it goes to disk at once.</summary>
+    /// <summary>A credential that a crash took along would lock the player out, so it goes to disk at once, as does
+    /// anything else whose loss a restart could not make good.</summary>
     private static string StoreCredential(string pValue, [CallerMemberName] string pKey = "")
     {
         Store(pValue, pKey);

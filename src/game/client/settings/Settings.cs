@@ -8,6 +8,12 @@ public static partial class Settings
     public static string CryptoSeed { get; set => field = StoreCredential(value); } = "";
     public static string TarqServerAddress { get; set => field = Store(value, "TarqServerIp"); } = "";
 
+    /// <summary>
+    /// The settlement's id and the ids of the gifts that its saved file already holds but the server has not heard
+    /// of, as "id:gift,gift". It goes to disk at once: a restart that forgot it would take such a gift a second time.
+    /// </summary>
+    public static string GiftsAwaitingConfirmation { get; set => field = StoreCredential(value); } = "";
+
     public static float CameraLon { get; set => field = Store(value); }
     public static float CameraLat { get; set => field = Store(value); }
     public static float CameraDist { get; set => field = Store(value); }
