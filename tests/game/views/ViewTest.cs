@@ -19,6 +19,8 @@ public abstract class ViewTest : IViewClient, IDisposable
 
     public bool IsViewingOwnSettlement { get; set; }
 
+    public IEnumerable<Rect> CoveredScreenRects { get; set; } = [];
+
     public int Saves { get; private set; }
 
     public List<RenderMode> RenderModes { get; } = [];
