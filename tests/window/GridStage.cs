@@ -26,6 +26,8 @@ internal sealed class GridStage : IViewClient, IGridDialogs
 
     public bool IsViewingOwnSettlement => false;
 
+    public IEnumerable<Rect> CoveredScreenRects => [];
+
     public GridVC Grid { get; private set; } = null!;
 
     /// <summary>When set, the layout and progress dialogs show in the dialog box and are photographed to these files.</summary>

@@ -17,6 +17,7 @@ internal sealed class AirPass(GL pGl) : IDisposable
 
         mSky.Use(pView);
         mSky.Set("uHalfView", pView.HalfView);
+        mSky.Set("uShift", pView.Shift);
         mSky.Set("uZenith", sky.Zenith);
         mSky.Set("uHorizon", sky.Horizon);
         mSky.Set("uSunGlow", sky.SunGlow);

@@ -66,7 +66,7 @@ internal sealed class PuffPass(GL pGl) : IDisposable
     {
         var axes = Placement.Of(Vec3.Zero, pStars.WorldRotation, Vec3.One);
         var ahead = axes.InnerDirection(pView.Camera.Forward);
-        var widestCosine = 1 / Math.Sqrt(1 + pView.HalfView.LengthSquared());
+        var widestCosine = 1 / Math.Sqrt(1 + pView.Reach.LengthSquared());
         foreach (var (position, size, color) in Stars.Catalogue)
         {
             // A star is a point of light: scaling by its depth keeps it as small at the picture's edge as in the middle.

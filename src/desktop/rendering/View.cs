@@ -16,9 +16,11 @@ internal sealed class View
         (Camera, Sun, Eye, ToSun) = (pCamera, pSun, pCamera.WorldPosition, -pSun.Forward);
         mAxes = Placement.Of(Vec3.Zero, pCamera.WorldRotation, Vec3.One);
         HalfView = new Vector2(pWidth, pHeight) / (float)(2 * pCamera.FocalPixels);
+        Shift = Device.ScreenSize is { X: > 0, Y: > 0 } screen ? 2 * pCamera.AxisPixel / screen - Vector2.One : default;
+        Reach = HalfView * (Vector2.One + Vector2.Abs(Shift));
         mFocalPixels = pCamera.FocalPixels * pPixelScale;
-        mSideNormal = new Vec3(1, 0, -HalfView.X).Unit();
-        mTopNormal = new Vec3(0, 1, -HalfView.Y).Unit();
+        mSideNormal = new Vec3(1, 0, -Reach.X).Unit();
+        mTopNormal = new Vec3(0, 1, -Reach.Y).Unit();
         Axes = MatrixOf(pCamera.WorldRotation);
         ViewProjection = Matrix4x4.Transpose(Axes) * Projection();
     }
@@ -35,6 +37,12 @@ internal sealed class View
 
     /// <summary>Half the width and height of the picture at distance 1.</summary>
     public Vector2 HalfView { get; }
+
+    /// <summary>Where the axis shows, from the picture's centre, in halves of its width and height.</summary>
+    public Vector2 Shift { get; }
+
+    /// <summary>How far the picture reaches from the axis at distance 1, on its side that reaches further.</summary>
+    public Vector2 Reach { get; }
 
     public Matrix4x4 Axes { get; }
 
@@ -60,6 +68,8 @@ internal sealed class View
         {
             M11 = 1 / HalfView.X,
             M22 = 1 / HalfView.Y,
+            M31 = Shift.X,
+            M32 = Shift.Y,
             M33 = (float)((far + near) / (far - near)),
             M34 = 1,
             M43 = (float)(-2 * far * near / (far - near)),

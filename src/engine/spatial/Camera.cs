@@ -15,6 +15,15 @@ public sealed class Camera(string pName = "Camera") : Fixture(pName)
 
     public double Far { get; set; } = 1000;
 
+    /// <summary>
+    /// The pixel, from the lower left corner, at which the view's axis shows; the screen's centre while none is set.
+    /// Another one shifts the picture across the screen, as a lens shifted sideways does, and turns nothing.
+    /// </summary>
+    public Vector2? Centre { get; set; }
+
+    /// <summary>Where the axis shows.</summary>
+    public Vector2 AxisPixel => Centre ?? Device.ScreenSize / 2;
+
     /// <summary>How many pixels something of size 1 covers at distance 1.</summary>
     public double FocalPixels => Device.ScreenSize.Y / 2 / Math.Tan(double.DegreesToRadians(FieldOfView) / 2);
 
@@ -26,7 +35,7 @@ public sealed class Camera(string pName = "Camera") : Fixture(pName)
         var seen = WorldRotation.Inverse() * (pWorldPoint - WorldPosition);
         var scale = FocalPixels / seen.Z;
         return seen.Z > 0
-            ? Device.ScreenSize / 2 + new Vector2((float)(seen.X * scale), (float)(seen.Y * scale))
+            ? AxisPixel + new Vector2((float)(seen.X * scale), (float)(seen.Y * scale))
             : null;
     }
 }

@@ -14,6 +14,9 @@ public interface IViewClient
     /// <summary>The pane shows the details of the player's own settlement, over the 3D view.</summary>
     bool IsViewingOwnSettlement { get; }
 
+    /// <summary>Where the pane stands over the 3D view.</summary>
+    IEnumerable<Rect> CoveredScreenRects { get; }
+
     void SaveSettlement();
 
     void SetRenderMode(RenderMode pMode);

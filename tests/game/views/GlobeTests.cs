@@ -274,6 +274,42 @@ public sealed class GlobeTests : ViewTest
     }
 
     [Fact]
+    public void The_globe_and_the_colony_beneath_the_camera_glide_to_the_middle_of_what_the_pane_leaves_free()
+    {
+        ShowMarkers(GuiMode.TitleBarBroad, LocationDetails.Relocating);
+        Host.Step();
+        var orbit = Cam.Camera.Position;
+        CoveredScreenRects = [new Rect(20, 1000, 1880, 60), new Rect(20, 20, 900, 960)];
+        Host.Step();
+        var halfway = Cam.Camera.ToScreen(Tarq.Globe.Spatial.WorldPosition)!.Value;
+
+        Host.RunFor(3);
+
+        var free = new Vector2((920 + 1920) / 2f, 1000 / 2f);
+        Assert.InRange(halfway.X, MIDDLE.X + 1, free.X - 1);
+        Assert.True(Vector2.Distance(free, Cam.Camera.ToScreen(Tarq.Globe.Spatial.WorldPosition)!.Value) < 1);
+        Assert.True(Vector2.Distance(free, Markers[0].ScreenPosition!.Value) < 1);
+        Assert.True(orbit.DistanceTo(Cam.Camera.Position) < 1e-9, "The camera left its orbit.");
+    }
+
+    public static TheoryData<Rect[], Rect> CoveredAreas => new()
+    {
+        // A bar across the top and a column down the left side leave the rest to the right of the column.
+        { [new(20, 1000, 1880, 60), new(20, 20, 900, 960)], Rect.FromEdges(920, 0, 1920, 1000) },
+        // A short dialog in the left half leaves the right half, where more is free than above or below it.
+        { [new(40, 300, 900, 480)], Rect.FromEdges(940, 0, 1920, 1080) },
+        // A dialog at the top of a screen held upright leaves what is below it.
+        { [new(40, 700, 1000, 340)], Rect.FromEdges(0, 0, 1920, 700) },
+        // A column that takes all but the margins, and a rectangle off the screen or of no size, leave everything.
+        { [new(10, 10, 1900, 1060), new(2000, 0, 100, 100), new(500, 500, 0, 10)], new(0, 0, 1920, 1080) },
+    };
+
+    [Theory]
+    [MemberData(nameof(CoveredAreas))]
+    public void What_is_covered_leaves_the_widest_strip_beside_it(Rect[] pCovered, Rect pFree) =>
+        Assert.Equal(pFree, Views.FreeArea(new Rect(0, 0, 1920, 1080), pCovered));
+
+    [Fact]
     public void An_offset_shifts_east_and_north()
     {
         var probe = new Spatial();

@@ -75,15 +75,31 @@ public sealed class IntroTests : ViewTest, IIntroClient
     {
         Intro.StartIntro(this, LANDING, ScreenOrientation.LandscapeLeft);
         Host.RunUntil(() => Intro.Phase == IntroPhase.ChooseOrganization, "the organisation dialog");
-        Assert.Equal(new Vector3(-1.5f, 0, 0), Intro.CameraOffsetTarget);
+        Host.RunFor(2);
+        AssertGlobeBesideDialog(pIsLandscape: true);
 
         Host.ScreenSize = new Vector2(1080, 1920);
-        Host.RunFor(1);
-        Assert.Equal((ScreenOrientation.Portrait, new Vector3(0, 0.7f, 0)), (Intro.ScreenOrientation, Intro.CameraOffsetTarget));
+        Host.RunFor(2);
+        Assert.Equal(ScreenOrientation.Portrait, Intro.ScreenOrientation);
+        AssertGlobeBesideDialog(pIsLandscape: false);
 
         Host.ScreenSize = new Vector2(1200, 1200);
-        Host.RunFor(1);
-        Assert.Equal(new Vector3(-1.5f, 0, 0), Intro.CameraOffsetTarget);
+        Host.RunFor(2);
+        AssertGlobeBesideDialog(pIsLandscape: true);
+    }
+
+    /// <summary>
+    /// The Earth stands right of the dialog on a screen held across and below it on one held upright; the picture
+    /// moves, not the camera's orbit, so the place beneath the camera stays the one in the globe's middle.
+    /// </summary>
+    private void AssertGlobeBesideDialog(bool pIsLandscape)
+    {
+        var dialog = DialogBox.GetDialog()!.ScreenRect;
+        var globe = Intro.EarthCamera.Camera.ToScreen(((Spatial)Intro.EarthCamera.Globe.Node).WorldPosition)!.Value;
+
+        Assert.Equal(Vector3.Zero, Intro.CameraOffsetTarget);
+        Assert.True(pIsLandscape ? globe.X > dialog.Right : globe.Y < dialog.Y,
+            $"The globe is at {globe}, the dialog at {dialog}.");
     }
 
     [Theory]

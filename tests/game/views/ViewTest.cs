@@ -21,6 +21,8 @@ public abstract class ViewTest : IViewClient, IDisposable
 
     public bool IsViewingOwnSettlement { get; set; }
 
+    public IEnumerable<Rect> CoveredScreenRects { get; set; } = [];
+
     public int Saves { get; private set; }
 
     public List<RenderMode> RenderModes { get; } = [];

@@ -2,10 +2,11 @@ between vec3 vRay;
 
 #ifdef VERTEX
 uniform vec2 uHalfView;
+uniform vec2 uShift;
 
 void main()
 {
-    vRay = mat3(uCameraAxes) * vec3(corner() * uHalfView, 1.0);
+    vRay = mat3(uCameraAxes) * vec3((corner() - uShift) * uHalfView, 1.0);
     gl_Position = vec4(corner(), 1.0, 1.0);
 }
 #else

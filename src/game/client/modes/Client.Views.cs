@@ -10,6 +10,8 @@ public sealed partial class Client
     public bool IsViewingOwnSettlement =>
         ViewLib.IsDetails(GuiMode) && SelectedLocation is not null && SelectedLocation == Settlement;
 
+    public IEnumerable<Rect> CoveredScreenRects => LocationPane?.CoveredScreenRects() ?? [];
+
     private GuiMode TitleBarMode => IsLandscape ? GuiMode.TitleBarBroad : GuiMode.TitleBarNarrow;
 
     private GuiMode DetailsMode => IsLandscape ? GuiMode.Details2Columns : GuiMode.DetailsFull;

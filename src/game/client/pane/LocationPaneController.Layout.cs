@@ -77,6 +77,18 @@ public sealed partial class LocationPaneController
             UpdateController();
     }
 
+    /// <summary>
+    /// Where the bar and the entries' column stand over the 3D view; the details column is left out, since it floats
+    /// over the globe as a dialog does.
+    /// </summary>
+    public IEnumerable<Rect> CoveredScreenRects()
+    {
+        if (_LocationBar.Widget.IsLive)
+            yield return _LocationBar.Widget.ScreenRect;
+        if (mLeftColumn.IsLive)
+            yield return mLeftColumn.ScreenRect;
+    }
+
     private IEnumerable<ExpandableEntry> TopEntries => _LeftPane.HierarchicalChildren.OfType<ExpandableEntry>().ToList();
 
     private static ScrollView ColumnView(out Widget rFolder)

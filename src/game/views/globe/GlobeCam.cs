@@ -10,6 +10,10 @@ public sealed partial class GlobeCam(SphereRotator pGlobe) : Component
     private const float POSITION_TOLERANCE = 0.05f;
     private const float OFFSET_TOLERANCE = 0.005f;
 
+    /// <summary>The picture glides to the free part of the screen at this speed, to within this many pixels.</summary>
+    private const float CENTRE_SPEED = 0.2f;
+    private const float CENTRE_TOLERANCE = 0.5f;
+
     public event SimpleCallback? CameraAnimationFinished;
 
     public SphereRotator Globe { get; } = pGlobe;
@@ -120,6 +124,7 @@ public sealed partial class GlobeCam(SphereRotator pGlobe) : Component
         if (!IsInitialized)
             return;
 
+        CentreInFreeArea();
         if (!IsRotatingWithPlanet)
             HoldStillInSpace();
         if (IsAnimationActive)
@@ -138,6 +143,18 @@ public sealed partial class GlobeCam(SphereRotator pGlobe) : Component
             ? FieldOfView
             : double.RadiansToDegrees(
                 2 * Math.Atan(Math.Tan(double.DegreesToRadians(FieldOfView) / 2) * height / width));
+    }
+
+    /// <summary>
+    /// The globe stands in the middle of what the pane and a dialog beside it leave free: the picture shifts across the
+    /// screen while the camera keeps its orbit, so the point beneath it stays the one in the globe's middle.
+    /// </summary>
+    private void CentreInFreeArea()
+    {
+        var target = Views.FreeScreenArea.Center;
+        Camera.Centre = Camera.Centre is not { } current || Vector2.Distance(current, target) < CENTRE_TOLERANCE
+            ? target
+            : Vector2.Lerp(current, target, Views.ShareOfWay(CENTRE_SPEED));
     }
 
     private void HoldStillInSpace()

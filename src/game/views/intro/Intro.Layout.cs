@@ -2,7 +2,8 @@ using System.Numerics;
 
 namespace Tarq.Client.Animations;
 
-// The globe makes room for the dialog: beside it on a landscape screen, above it on a portrait one.
+// The globe makes room for the dialog, beside it on a landscape screen and below it on a portrait one, by the picture
+// of its camera (see GlobeCam): the orbit stays centred, so the site beneath the camera is the one in the middle.
 public sealed partial class Intro
 {
     private const float EARTH_ZOOM_LANDSCAPE = 2.8f;
@@ -20,7 +21,7 @@ public sealed partial class Intro
                 EarthCamera.SetPolarPosition();
                 break;
             case IntroPhase.ChooseOrganizationPrep or IntroPhase.ChooseOrganization:
-                MakeRoomForDialog(-1.5f);
+                MakeRoomForDialog();
                 break;
             case IntroPhase.Intro3:
                 var here = new PlanetaryCoord(TarqCamera.PanLon, TarqCamera.PanLat);
@@ -30,18 +31,14 @@ public sealed partial class Intro
                     SetPositionTarget(here, 3.2f, 0.0063f);
                 break;
             case IntroPhase.ChooseLandingSitePrep or IntroPhase.ChooseLandingSite:
-                MakeRoomForDialog(-1);
+                MakeRoomForDialog();
                 break;
         }
     }
 
-    private void MakeRoomForDialog(float pLandscapeShift)
+    private void MakeRoomForDialog()
     {
-        if (IsLandscape)
-            SetOffsetTarget(pLandscapeShift, 0);
-        else
-            SetOffsetTarget(0, 0.7f);
-
+        SetOffsetTarget(0, 0);
         if (Phase is IntroPhase.ChooseOrganization or IntroPhase.ChooseLandingSite)
             DialogBox.SetSizeModes(GetDialogBoxWidthMode(), GetDialogBoxHeightMode());
     }
