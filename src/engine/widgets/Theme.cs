@@ -46,4 +46,7 @@ public static class Theme
     public static readonly Color HOVER = Color.WHITE.WithAlpha(0.07f);
     public static readonly Color PRESS = Color.BLACK.WithAlpha(0.2f);
     public static readonly Color SHADE = Color.BLACK.WithAlpha(0.5f);
+
+    // The empty part of a bar: a wash, so that it shows as plainly on a selected row as on a plain one.
+    public static readonly Color TRACK = Color.WHITE.WithAlpha(0.16f);
 }

@@ -74,6 +74,22 @@ public sealed class LineTests : FrameworkTest
     }
 
     [Fact]
+    public void The_empty_part_of_a_bar_shows_on_a_plain_row_and_on_a_selected_one()
+    {
+        var (progress, entryBar) = (mEntry.CreateSubEC(null, ProgressBarEC.Create), mEntry.CreateSubEC(null, EntryBarEC.Create));
+        Widget[] tracks = [(Widget)progress._Bar!.Parent!, (Widget)entryBar._Bar!.Parent!, (Widget)StorageBarEC.Create().Bar!.Parent!];
+
+        foreach (var row in new[] { Theme.PANEL, EEStatics.SelectedTint }.Select(tint => tint.WithAlpha(1)))
+        {
+            foreach (var track in tracks)
+            {
+                var shown = Color.Lerp(row, track.Background.WithAlpha(1), track.Background.A);
+                Assert.True(Math.Abs(shown.Grey - row.Grey) >= 0.08f, $"{track.Background.ToHex()} hardly shows on {row.ToHex()}.");
+            }
+        }
+    }
+
+    [Fact]
     public void A_shortage_button_hides_while_the_setting_asks_and_comes_back_in_the_accent_colour()
     {
         var button = IconButtonController.Create(ViewLib.IconPath("ArrowUp"), null);

@@ -18,7 +18,7 @@ public sealed class EntryBarEC : ProgressBarEC
         var line = new EntryBarEC { _FigureMLL = Text().RightAligned().Small().Secondary().Named("BarFigure").Hidden() };
         var track = Row(
             new Widget("Bar").Filled(Theme.ACCENT, Theme.BAR_HEIGHT / 2).Share(0).Height(Theme.BAR_HEIGHT),
-            new Widget("Background").Share(1).Height(Theme.BAR_HEIGHT)).Gap(0).Height(Theme.BAR_HEIGHT).Filled(Theme.LINE, Theme.BAR_HEIGHT / 2);
+            new Widget("Background").Share(1).Height(Theme.BAR_HEIGHT)).Gap(0).Height(Theme.BAR_HEIGHT).Filled(Theme.TRACK, Theme.BAR_HEIGHT / 2);
         return line.Hosting(track.PreferredWidth(WIDTH));
     }
 

@@ -36,7 +36,7 @@ public class StorageBarEC : BaseEC
         var line = new StorageBarEC();
         line.Bar = new Widget("Bar").Filled(Theme.ACCENT, Theme.BAR_HEIGHT / 2).Share(0).Height(Theme.BAR_HEIGHT);
         line.BarBackground = new Widget("Background").Share(1).Height(Theme.BAR_HEIGHT);
-        var bar = Row(line.Bar, line.BarBackground).Gap(0).Height(Theme.BAR_HEIGHT).Filled(Theme.LINE, Theme.BAR_HEIGHT / 2);
+        var bar = Row(line.Bar, line.BarBackground).Gap(0).Height(Theme.BAR_HEIGHT).Filled(Theme.TRACK, Theme.BAR_HEIGHT / 2);
         // In a line too narrow for all it holds, the amount wraps between its number and its unit, so that the name
         // beside it keeps its words whole.
         return line.Hosting(Column(

@@ -66,7 +66,7 @@ public class ProgressBarEC : BaseEC
         var line = new ProgressBarEC();
         var bar = Row(
             new Widget("Bar").Filled(Theme.ACCENT, Theme.BAR_HEIGHT / 2).Share(0).Height(Theme.BAR_HEIGHT),
-            new Widget("Background").Share(1).Height(Theme.BAR_HEIGHT)).Gap(0).Height(Theme.BAR_HEIGHT).Filled(Theme.LINE, Theme.BAR_HEIGHT / 2);
+            new Widget("Background").Share(1).Height(Theme.BAR_HEIGHT)).Gap(0).Height(Theme.BAR_HEIGHT).Filled(Theme.TRACK, Theme.BAR_HEIGHT / 2);
         return line.Hosting(Row(bar.Flexible(), Figure().Small().Secondary()).Gap(Theme.WIDE_GAP).PreferredWidth(DEFAULT_WIDTH));
     }
 
