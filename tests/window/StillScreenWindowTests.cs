@@ -30,6 +30,8 @@ public sealed class StillScreenWindowTests : IDisposable, IViewClient
 
     bool IViewClient.IsViewingOwnSettlement => false;
 
+    IEnumerable<Rect> IViewClient.CoveredScreenRects => [];
+
     void IViewClient.SaveSettlement() { }
 
     void IViewClient.SetRenderMode(RenderMode pMode) { }
