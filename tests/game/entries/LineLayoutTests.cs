@@ -92,6 +92,44 @@ public sealed class LineLayoutTests
         Assert.False(stack._StorageBar!.ValueText!.IsCutOff, $"The amount {stack._StorageBar.ValueText.ShownText} is cut off.");
     }
 
+    [Theory]
+    [InlineData("Inter")]
+    [InlineData("DejaVu Sans")]
+    public void The_names_of_soil_samples_beside_their_buttons_show_whole_at_the_largest_size_of_the_interface(string pFamily)
+    {
+        var family = Fonts.Family;
+        try
+        {
+            Assert.Equal(pFamily, SkiaSharp.SKFontManager.Default.MatchFamily(pFamily)?.FamilyName);
+            Fonts.Family = pFamily;
+            using var game = TestGame.InPhase(SettlementPhase.Industry);
+            game.Host.ScreenSize = new System.Numerics.Vector2(1600, 900);
+            game.Client.SetUiScale(1.75f);
+            game.Client.SetGuiMode(GuiMode.Details2Columns);
+            MaterialType[] samples = [MaterialType.Spl_Unusual, MaterialType.Spl_Fascinating, MaterialType.Spl_Sensational];
+            foreach (var sample in samples)
+                game.Settlement.MaterialStacks.AddMaterial(sample, 169);
+            game.Pane().UpdateController();
+            game.Host.Step(2);
+
+            foreach (var sample in samples)
+            {
+                var stack = game.OpenStack(sample);
+                Gui.Layout();
+                Assert.True(stack._ReturnButton!.IsActive, $"{sample} shows no return button.");
+                var name = stack.LabelMLLText!.Label;
+                Assert.False(name.IsCutOff, $"The name {name.ShownText} is cut off.");
+                Assert.False(stack._StorageBar!.ValueText!.IsCutOff, $"The amount {stack._StorageBar.ValueText.ShownText} is cut off.");
+            }
+
+            game.Host.AssertTidy(game.Pane());
+        }
+        finally
+        {
+            Fonts.Family = family;
+        }
+    }
+
     [Fact]
     public void The_stores_give_their_amounts_in_whole_units()
     {

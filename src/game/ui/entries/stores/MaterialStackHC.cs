@@ -48,6 +48,10 @@ public class MaterialStackHC : LabeledValueEntryController, IChangeSelection
         entry._ReturnButton = EntryKit.ActionButton(ViewLib.GetIconPath(ActionType.ReportToTQO), entry.ClickedReturnToTQO).Widget;
         entry._ButtonPanel = Row(entry._AnalyzeButton, entry._ReturnButton, entry._DumpVentButton).Gap(Theme.GAP);
         EntryKit.PlainLine(entry, entry._StorageBar, entry._ButtonPanel);
+
+        // Beside three buttons at the largest size of the interface even a single word of a name may not fit: the name
+        // wraps between its words first, and only a word wider than the room left makes it smaller.
+        entry.LabelMLLText!.ShrinkToFit();
         return entry.Details(
             entry._DescriptionMLL = Paragraph(),
             entry._Separator1 = Separator(),

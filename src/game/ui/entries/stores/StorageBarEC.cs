@@ -52,9 +52,8 @@ public class StorageBarEC : BaseEC
         if (BarWidthOriginal < 1)
             BarWidthOriginal = Widget.PreferredWidth ?? DEFAULT_WIDTH;
 
-        // The bar keeps its length on the screen at every size of the interface; an amount that needs more room than
-        // that widens the line rather than being cut.
-        (Widget.MinWidth, Widget.PreferredWidth) = (BarWidthOriginal / Settings.UiScale, null);
+        // What the bar may give way to in a narrow line is its amount's own need, set at every update.
+        Widget.MinWidth = 0;
         SetColor(ViewLib.instance!.TextColorNormal);
         base.InitController();
     }
@@ -81,6 +80,13 @@ public class StorageBarEC : BaseEC
         {
             text.Params = [FillLevel];
             text.Localize();
+
+            // The bar keeps its length on the screen at every size of the interface while the line has room for it, and
+            // an amount that needs more room widens it. In a line too narrow for the name, the amount and the buttons,
+            // the bar gives way down to what the amount needs when it wraps between number and unit, so that the name
+            // beside it still shows its longest word whole.
+            var amount = text.Label.Parent as Widget ?? text.Label;
+            Widget.PreferredWidth = Math.Max(BarWidthOriginal / Settings.UiScale, amount.MeasureWidth().Preferred);
         }
 
         // Without a tendency the arrow's place stays empty, so that the amounts of a list stand in one column.
