@@ -52,6 +52,19 @@ public sealed class DialogBoxTests : FrameworkTest
         Assert.Null(Gui.WidgetAt(new(960, 540)));
     }
 
+    [Fact]
+    public void A_dialog_that_ends_with_its_scene_leaves_none_showing_for_the_next()
+    {
+        DialogBox.Show("Gui.Misc.Confirm", "Gui.Misc.Yes", "Gui.Misc.Ok", null);
+        Host.Step(2);
+        Assert.True(DialogBox.IsShowing);
+
+        Dialog.Node.Destroy();
+
+        Assert.False(DialogBox.IsShowing);
+        Assert.Null(DialogBox.Instance);
+    }
+
     [Theory]
     [InlineData(Key.Enter, true, false, "yes")]
     [InlineData(Key.Escape, true, false, "no")]

@@ -184,6 +184,17 @@ public sealed partial class DialogBox : Controller
         Gui.KeyNotTaken += AnswerKey;
     }
 
+    /// <summary>A dialog that ends with its scene shows no more: the next scene starts without one.</summary>
+    protected override void OnDestroyed()
+    {
+        if (Instance != this)
+            return;
+
+        Instance = null;
+        IsShowing = IsCustom = false;
+        Gui.KeyNotTaken -= AnswerKey;
+    }
+
     public static void Hide()
     {
         if (Instance is not { } box)
