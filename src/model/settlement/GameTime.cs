@@ -17,6 +17,9 @@ public partial class GameTime : IComparable<GameTime>
 
     private bool mHasWarnedOfClockSetBack;
 
+    /// <summary>The steady timestamp of the last advance in this run; 0 before the first.</summary>
+    private long mLastAdvance;
+
     /// <summary>Starts a new clock, and resets the speed of the whole game.</summary>
     public GameTime()
     {
@@ -39,6 +42,13 @@ public partial class GameTime : IComparable<GameTime>
 
     [XmlIgnore]
     public DateTime FoundationTime { get; set; }
+
+    /// <summary>
+    /// The latest real moment that game time has been advanced to, kept while the anchor goes back with a device
+    /// clock set back. Real time before it has been played, so a clock that is put right again is caught up from here.
+    /// </summary>
+    [XmlIgnore]
+    public DateTime LatestRealTime { get; set; }
 
     [XmlAttribute("GT")]
     public string TimeString
@@ -77,7 +87,7 @@ public partial class GameTime : IComparable<GameTime>
     /// <summary>
     /// Adds the elapsed game time, but one day at most; the rest stays pending. A device clock that was set back
     /// behind the anchor holds the game clock and becomes the new anchor: the colony's date never goes back, and no
-    /// day is played twice.
+    /// day is played twice, also not once the clock is put right again.
     /// </summary>
     public DateTime AdvanceGameTime()
     {
@@ -85,8 +95,13 @@ public partial class GameTime : IComparable<GameTime>
         if (now < LastRealTime)
             return HoldForClockSetBack(now);
 
+        SkipPlayedRealTime(now);
+        var before = LastRealTime;
         var elapsed = GetSecondsElapsedGT(now);
         LastRealTime = elapsed <= SECONDS_PER_DAY ? now : LastRealTime.AddSeconds(SECONDS_PER_DAY / RTFactor);
+        // While the clock is behind, what is played moves the latest moment on as well.
+        LatestRealTime = LatestRealTime > before ? LatestRealTime + (LastRealTime - before) : LastRealTime;
+        mLastAdvance = Clock.Source.GetTimestamp();
         return Time = Time.AddSeconds(Math.Min(elapsed, SECONDS_PER_DAY));
     }
 
@@ -148,8 +163,37 @@ public partial class GameTime : IComparable<GameTime>
                 "GameTime - the device clock ({0:s}) is behind the game's anchor ({1:s}); game time holds",
                 pNow, LastRealTime);
         mHasWarnedOfClockSetBack = true;
+        if (LastRealTime > LatestRealTime)
+            LatestRealTime = LastRealTime;
         LastRealTime = pNow;
+        mLastAdvance = Clock.Source.GetTimestamp();
         return Time;
+    }
+
+    /// <summary>
+    /// Called with the latest moment that the device has played to, as it was kept when the game last ran: a clock
+    /// that was behind when the colony was saved and is right again now is not caught up over real time played.
+    /// </summary>
+    public void ResumeAfter(DateTime pLatestRealTime)
+    {
+        if (pLatestRealTime > LatestRealTime)
+            LatestRealTime = pLatestRealTime;
+        if (LastRealTime < LatestRealTime && Clock.UtcNow >= LatestRealTime)
+            LastRealTime = LatestRealTime;
+    }
+
+    /// <summary>
+    /// A clock that was behind and is put right jumps forward further than real time has run since the last advance;
+    /// the part of that jump that lies before the latest moment played is no time away.
+    /// </summary>
+    private void SkipPlayedRealTime(DateTime pNow)
+    {
+        if (LastRealTime >= LatestRealTime || mLastAdvance == 0)
+            return;
+
+        var jump = pNow - LastRealTime - Clock.Source.GetElapsedTime(mLastAdvance);
+        if (jump > TimeSpan.Zero)
+            LastRealTime += jump < LatestRealTime - LastRealTime ? jump : LatestRealTime - LastRealTime;
     }
 
     private double GetSecondsElapsedGT(DateTime pNow) => (pNow - LastRealTime).TotalSeconds * RTFactor;

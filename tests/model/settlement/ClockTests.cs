@@ -48,6 +48,32 @@ public class ClockTests : BareColonyTest
         Assert.Contains("behind the game's anchor", Assert.Single(Log.Warnings));
     }
 
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(20_500, false)] // back to 1970
+    [InlineData(20_500, true)]
+    public void A_clock_put_right_again_catches_up_only_the_time_since_it_was_last_played(
+        double pDaysBack, bool pIsJustLoaded)
+    {
+        PassDays(1);
+        // A clock just read from its file has not been advanced yet.
+        if (pIsJustLoaded)
+            Colony.GameTime.LatestRealTime = default;
+        Colony.GameTime.LastRealTime += TimeSpan.FromDays(pDaysBack);
+        RunFrameAfter(TimeSpan.Zero);
+        RunFrameAfter(TimeSpan.FromMinutes(30));
+        Assert.Equal(39f, HoursSimulated);
+
+        // The clock jumps forward to the right time, which moves every real moment the clock holds back against it:
+        // the days it was behind were played before it was set back.
+        Colony.GameTime.LastRealTime -= TimeSpan.FromDays(pDaysBack);
+        Colony.GameTime.LatestRealTime -= TimeSpan.FromDays(pDaysBack);
+        RunFrameAfter(TimeSpan.FromMinutes(30));
+        RunFrameAfter(TimeSpan.Zero);
+
+        Assert.Equal((TimeSpan.FromHours(54), 54f), (Colony.GameTime.UpGameTime, HoursSimulated));
+    }
+
     [Fact]
     public void A_failed_pass_is_logged_and_counts_as_done()
     {

@@ -7,6 +7,8 @@ public sealed partial class Client
 {
     private static readonly UTF8Encoding UTF8_WITH_MARK = new(encoderShouldEmitUTF8Identifier: true);
 
+    private const string LATEST_REAL_TIME_KEY = "LatestRealTime";
+
     /// <summary>A failed save is tried again only after this, so that a lasting fault does not lock the game.</summary>
     private DateTime mNextSaveAttempt;
 
@@ -36,6 +38,7 @@ public sealed partial class Client
             LastSettlementSave = Clock.UtcNow;
             Logger.Info("SaveSettlementData to '{0}'", path);
             KeepSavedGiftsAwaitingConfirmation(settlement);
+            KeepLatestRealTime(settlement.GameTime);
             SaveWorked();
             return true;
         }
@@ -140,11 +143,33 @@ public sealed partial class Client
     public void LoadSettlementAfterwork()
     {
         var settlement = Settlement ?? throw new InvalidOperationException("No settlement to prepare.");
+        TakeLatestRealTime(settlement.GameTime);
         settlement.InitAfterDeserialization();
         KnownTarqSettlements.AddOrReplaceTarqSettlement(settlement.GetOwnTarqSettlement());
         LastSettlementSave = Clock.UtcNow;
         ShowNewGameLogEntryMarker();
         settlement.GameLog.EntryHasBeenAddedOrModified += SetNewGameLogEntryMarker;
+    }
+
+    /// <summary>
+    /// The latest real moment that this device has played to outlives a save made while its clock was set back, so
+    /// that the real time before it is not caught up a second time once the clock is right again.
+    /// </summary>
+    private static void TakeLatestRealTime(GameTime pClock)
+    {
+        if (DateTime.TryParseExact(Preferences.GetText(LATEST_REAL_TIME_KEY), SavedDate.SECONDS,
+                System.Globalization.CultureInfo.InvariantCulture,
+                System.Globalization.DateTimeStyles.AdjustToUniversal | System.Globalization.DateTimeStyles.AssumeUniversal,
+                out var latest))
+            pClock.ResumeAfter(latest);
+    }
+
+    private static void KeepLatestRealTime(GameTime pClock)
+    {
+        if (pClock.LatestRealTime <= DateTime.MinValue)
+            return;
+        Preferences.Set(LATEST_REAL_TIME_KEY, SavedDate.ToSeconds(pClock.LatestRealTime));
+        Preferences.Flush();
     }
 
     private static void WriteXml<T>(string pPath, T pData, System.Action pBeforeReplacing) =>
