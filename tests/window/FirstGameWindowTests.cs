@@ -131,8 +131,10 @@ public sealed class FirstGameWindowTests(ITestOutputHelper pOutput) : IDisposabl
         mDisplay.Do("key", "Tab", "Tab", "Return");
         pGame.WaitUntil(() => File.Exists(SaveFile), "the founded colony to be saved");
 
-        var welcome = pGame.Await(sight => sight.Dialog is { } dialog && !sight.Patches(Theme.SUNKEN, dialog.Bounds).Any(IsTextField)
-            ? sight.Button : null, "the welcome");
+        // The landing site's dialog stands at the left and may still show for a frame after the save; the welcome
+        // stands in the middle.
+        var welcome = pGame.Await(sight => sight.Dialog is { } dialog && IsCentred(sight, dialog)
+            && !sight.Patches(Theme.SUNKEN, dialog.Bounds).Any(IsTextField) ? sight.Button : null, "the welcome");
         Picture(pGame, "welcome");
         pGame.Click(welcome.Center);
 
@@ -141,6 +143,9 @@ public sealed class FirstGameWindowTests(ITestOutputHelper pOutput) : IDisposabl
         Assert.Contains($"<Coord Lat=\"{LATITUDE}\" Lon=\"{LONGITUDE}\" />", saved);
 
         bool IsTextField(Sight.Patch pPatch) => pPatch.Bounds.Width > 4 * pPatch.Bounds.Height && pPatch.Fill > 0.8f;
+
+        static bool IsCentred(Sight pSight, Sight.Patch pDialog) =>
+            Math.Abs(pDialog.Bounds.MidX - pSight.Size.Width / 2) < pSight.Size.Width / 20;
     }
 
     /// <summary>In the pane: "Research", the tech, its button, and yes.</summary>
