@@ -90,6 +90,8 @@ internal static class Simulation
     {
         var clock = pGame.Settlement.GameTime;
         clock.LastRealTime = clock.LastRealTime.AddSeconds(-pDays * (double)GameTime.SECONDS_PER_DAY / GameTime.RTFactor);
+        // Away, not a clock set back: nothing after the anchor has been played yet.
+        clock.LatestRealTime = clock.LastRealTime;
         while (clock.GetSecondsElapsedGT() > GameTime.SECONDS_PER_DAY)
             pGame.Host.Step();
     }
