@@ -118,9 +118,7 @@ public sealed class ExchangeTests
     }
 
     [Theory]
-    [InlineData(GiftCategory.Contract, (int)ContractType.SponsorsContract, 1)]
-    [InlineData(GiftCategory.Settler, (int)SettlerType.Technician, 3)]
-    [InlineData(GiftCategory.Material, (int)MaterialType.Ess_Water, 500)]
+    [MemberData(nameof(GiftKinds))]
     public void A_gift_that_could_not_be_saved_is_not_confirmed_and_ends_the_exchange(
         GiftCategory pCategory, int pType, float pAmount)
     {
@@ -130,11 +128,7 @@ public sealed class ExchangeTests
         {
             online.Peer.Give(held, pCategory, pType, pAmount), online.Peer.Give(held, pCategory, pType, pAmount),
         };
-        // A folder where the new file should go fails every save, as a full disk does.
-        Directory.CreateDirectory(online.Game.SaveFile + ".tmp");
-
-        online.Client.ShowCheckForGiftsDialog();
-        online.Press("OK").RunUntil(() => online.Game.Logged("not confirmed"), "the gift to stay unconfirmed");
+        CheckForGiftsWhileSavesFail(online);
         online.Host.RunFor(2);
 
         Assert.Contains(online.Game.TakeErrors(), error => error.Contains("SaveSettlementData"));
@@ -144,18 +138,14 @@ public sealed class ExchangeTests
     }
 
     [Theory]
-    [InlineData(GiftCategory.Contract, (int)ContractType.SponsorsContract, 1)]
-    [InlineData(GiftCategory.Settler, (int)SettlerType.Technician, 3)]
-    [InlineData(GiftCategory.Material, (int)MaterialType.Ess_Water, 500)]
+    [MemberData(nameof(GiftKinds))]
     public void A_gift_taken_while_saves_failed_is_confirmed_after_a_later_save_but_not_taken_again(
         GiftCategory pCategory, int pType, float pAmount)
     {
         using var online = OnlineGame.Playing();
         var held = online.Registered(pIsGoldMember: false);
         var gift = online.Peer.Give(held, pCategory, pType, pAmount);
-        var blocker = Directory.CreateDirectory(online.Game.SaveFile + ".tmp");
-        online.Client.ShowCheckForGiftsDialog();
-        online.Press("OK").RunUntil(() => online.Game.Logged("not confirmed"), "the gift to stay unconfirmed");
+        var blocker = CheckForGiftsWhileSavesFail(online);
         online.Game.TakeErrors();
 
         // The disk takes saves again: the regular save writes the gift, and the preferences on disk note it at once,
@@ -188,10 +178,7 @@ public sealed class ExchangeTests
         var held = online.Registered(pIsGoldMember: false);
         var settlers = online.Settlement.GetSettlerCount();
         var gift = online.Peer.Give(held, GiftCategory.Settler, (int)SettlerType.Technician, 3);
-        var blocker = Directory.CreateDirectory(online.Game.SaveFile + ".tmp");
-
-        online.Client.ShowCheckForGiftsDialog();
-        online.Press("OK").RunUntil(() => online.Game.Logged("not confirmed"), "the gift to stay unconfirmed");
+        var blocker = CheckForGiftsWhileSavesFail(online);
         online.Client.ShowCheckForGiftsDialog();
         online.Press("OK").RunUntil(() => online.Game.LoggedCount("not confirmed") == 2, "the gift to be offered again");
         online.Host.RunFor(1);
@@ -270,6 +257,26 @@ public sealed class ExchangeTests
         Assert.Equal((held.Id, name), (online.Settlement.Id, online.Settlement.Name));
         Assert.True(online.Client.KnownTarqSettlements.HasId(55));
         Assert.DoesNotContain(online.Client.KnownTarqSettlements.List, known => known.Name == "Fresh Start");
+    }
+
+    /// <summary>One gift of each kind: a contract, settlers and a material.</summary>
+    public static TheoryData<GiftCategory, int, float> GiftKinds => new()
+    {
+        { GiftCategory.Contract, (int)ContractType.SponsorsContract, 1 },
+        { GiftCategory.Settler, (int)SettlerType.Technician, 3 },
+        { GiftCategory.Material, (int)MaterialType.Ess_Water, 500 },
+    };
+
+    /// <summary>
+    /// Checks for gifts while a folder stands where the new save file should go, which fails every save as a full disk
+    /// does, and waits until the first gift stays unconfirmed. Deleting the folder lets saves work again.
+    /// </summary>
+    private static DirectoryInfo CheckForGiftsWhileSavesFail(OnlineGame pOnline)
+    {
+        var blocker = Directory.CreateDirectory(pOnline.Game.SaveFile + ".tmp");
+        pOnline.Client.ShowCheckForGiftsDialog();
+        pOnline.Press("OK").RunUntil(() => pOnline.Game.Logged("not confirmed"), "the gift to stay unconfirmed");
+        return blocker;
     }
 
     private static float GiftsInLog(Settlement pSettlement) =>

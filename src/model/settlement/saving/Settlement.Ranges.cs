@@ -22,8 +22,8 @@ public partial class Settlement
         switch (pRecord)
         {
             case Settlement settlement:
-                Require(GameDefs.OrganizationDefs.GetOrgDef(settlement.OrganizationId) is not null,
-                    pPath + ".OrganizationId", settlement.OrganizationId);
+                RequireKnown(GameDefs.OrganizationDefs.GetOrgDef(settlement.OrganizationId), pPath + ".OrganizationId",
+                    settlement.OrganizationId);
                 break;
             case GameTime clock:
                 Require(GameTime.IsPreset(clock.Factor), pPath + ".Factor", clock.Factor);
@@ -55,31 +55,28 @@ public partial class Settlement
                 RequireCount(group.ExploreCount, pPath + ".ExploreCount");
                 break;
             case Building building:
-                Require(GameDefs.BuildingDefs.GetBuildingTechName(building.Id) is not null, pPath + ".Id", building.Id);
+                RequireKnown(GameDefs.BuildingDefs.GetBuildingTechName(building.Id), pPath + ".Id", building.Id);
                 RequireCount(building.Amount, pPath + ".Amount");
                 RequireFraction(building.Completion, pPath + ".Completion");
                 break;
             case Enhancement enhancement:
-                Require(GameDefs.BuildingDefs.GetEnhancementTechName(enhancement.Id) is not null,
-                    pPath + ".Id", enhancement.Id);
+                RequireKnown(GameDefs.BuildingDefs.GetEnhancementTechName(enhancement.Id), pPath + ".Id", enhancement.Id);
                 break;
             case MaterialStack stack:
-                Require(GameDefs.MaterialDefs.GetMaterialDef(stack.Type) is not null, pPath + ".Type", stack.Type);
+                RequireKnown(GameDefs.MaterialDefs.GetMaterialDef(stack.Type), pPath + ".Type", stack.Type);
                 break;
             case Exploration exploration:
-                Require(GameDefs.ExplorationDefs.GetDef(exploration.Type) is not null,
-                    pPath + ".Type", exploration.Type);
+                RequireKnown(GameDefs.ExplorationDefs.GetDef(exploration.Type), pPath + ".Type", exploration.Type);
                 break;
             case Analysis analysis:
-                Require(GameDefs.AnalysisDefs.GetActionDef(analysis.SampleType) is not null,
-                    pPath + ".SampleType", analysis.SampleType);
+                RequireKnown(GameDefs.AnalysisDefs.GetActionDef(analysis.SampleType), pPath + ".SampleType",
+                    analysis.SampleType);
                 break;
             case Tech tech:
                 RequireFraction(tech.Completion, pPath + ".Completion");
                 break;
             case Course course:
-                Require(GameDefs.CourseDefs.GetDef(course.CourseType) is not null,
-                    pPath + ".CourseType", course.CourseType);
+                RequireKnown(GameDefs.CourseDefs.GetDef(course.CourseType), pPath + ".CourseType", course.CourseType);
                 break;
             case Shipment shipment:
                 Require(float.IsFinite(shipment.RemainingDays), pPath + ".RemainingDays", shipment.RemainingDays);
@@ -104,6 +101,10 @@ public partial class Settlement
         Require(pCoord.Lat is >= -90 and <= 90, pPath + ".Lat", pCoord.Lat);
         Require(pCoord.Lon is >= -180 and <= 180, pPath + ".Lon", pCoord.Lon);
     }
+
+    /// <summary>What the file names by its id must have a definition in the game.</summary>
+    private static void RequireKnown(object? pDefinition, string pPath, object pId) =>
+        Require(pDefinition is not null, pPath, pId);
 
     private static void RequireCount(int pCount, string pPath) =>
         Require(pCount is >= 0 and <= MAX_SAVED_COUNT, pPath, pCount);
