@@ -9,6 +9,8 @@ public sealed class SceneWatchTests
         { "the square moves a tenth of a pixel", false },
         { "the square moves ten pixels", true },
         { "the camera and the square move together", false },
+        { "the square turns a degree and a half about its middle", false },
+        { "the square turns three degrees about its middle", true },
         { "the camera turns a degree", true },
         { "the colour changes by less than a step of eight bits", false },
         { "the colour changes by three steps", true },
@@ -40,6 +42,13 @@ public sealed class SceneWatchTests
                 break;
             case "the square moves ten pixels":
                 square.Position += new Vec3(0.1, 0, 0);
+                break;
+            // Its corners, seven tenths of a unit out, move by about 1.7 and 3.5 pixels.
+            case "the square turns a degree and a half about its middle":
+                square.Turn(Vec3.Forward, 1.5);
+                break;
+            case "the square turns three degrees about its middle":
+                square.Turn(Vec3.Forward, 3);
                 break;
             case "the camera and the square move together":
                 (camera.Position, square.Position) = (new Vec3(5, 0, 0), new Vec3(5, 0, 10));

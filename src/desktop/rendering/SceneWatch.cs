@@ -95,8 +95,17 @@ internal sealed class SceneWatch
 
         public Vec3 SeenDirection(Vec3 pWorld) => mToCamera * pWorld;
 
-        /// <summary>Pixels per unit across the view at that depth; a point nearer than the near plane counts as on it.</summary>
-        public double PixelsPerUnit(double pDepth) => View.Camera.FocalPixels / Math.Max(pDepth, View.Camera.Near);
+        /// <summary>
+        /// How far apart two points seen from the eye show on the screen. A point nearer than the near plane counts
+        /// as on it, so a point that crosses it is taken to move by its full offset there.
+        /// </summary>
+        public double PixelsBetween(Vec3 pA, Vec3 pB)
+        {
+            var near = View.Camera.Near;
+            var (depthA, depthB) = (Math.Max(pA.Z, near), Math.Max(pB.Z, near));
+            var (x, y) = (pA.X / depthA - pB.X / depthB, pA.Y / depthA - pB.Y / depthB);
+            return View.Camera.FocalPixels * Math.Sqrt(x * x + y * y);
+        }
     }
 
     /// <summary>What lights and frames the whole picture.</summary>
@@ -163,23 +172,23 @@ internal sealed class SceneWatch
             && (Look is not { } look || MovedPixels(pNow.Seen, look.Mesh, pSeer) < VISIBLE_PIXELS);
 
         /// <summary>
-        /// At most how far a point of the mesh has moved across the screen: its ball's centre, and its turn and growth
-        /// at the ball's rim, at the depth of the ball's nearest point.
+        /// How far the mesh has moved across the screen: the most that a corner of the box around it has. A point
+        /// inside the box moves no further than its corners do, when the model moves, turns or grows as a whole.
         /// </summary>
         private double MovedPixels(Placement pNow, Mesh pMesh, Seer pSeer)
         {
-            var (before, centre, radius) = (Seen, pMesh.Origin + pMesh.Bounds.Centre, pMesh.Bounds.Radius);
-            if (before == pNow)
+            if (Seen == pNow)
                 return 0;
 
-            var (x, y, z) = (pNow.X - before.X, pNow.Y - before.Y, pNow.Z - before.Z);
-            var shift = (pNow.Point(centre) - before.Point(centre)).Length;
-            var turn = radius * Math.Sqrt(x.Dot(x) + y.Dot(y) + z.Dot(z));
-            var nearest = Math.Min(before.Point(centre).Z, pNow.Point(centre).Z) - radius * pNow.LargestScale;
-            if (Math.Max(before.Point(centre).Z, pNow.Point(centre).Z) + radius * pNow.LargestScale < 0)
-                return 0;
+            var (most, isInSight) = (0.0, false);
+            foreach (var corner in pMesh.Corners)
+            {
+                var (before, now) = (Seen.Point(pMesh.Origin + corner), pNow.Point(pMesh.Origin + corner));
+                isInSight |= before.Z > 0 || now.Z > 0;
+                most = Math.Max(most, pSeer.PixelsBetween(before, now));
+            }
 
-            return (shift + turn) * pSeer.PixelsPerUnit(nearest);
+            return isInSight ? most : 0;
         }
     }
 }

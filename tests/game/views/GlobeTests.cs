@@ -247,6 +247,31 @@ public sealed class GlobeTests : ViewTest
     }
 
     [Fact]
+    public void A_selected_place_s_reticle_turns_a_quarter_as_it_shows_and_then_rests_until_it_shows_again()
+    {
+        var marker = GlobeLocationVC.Add(Tarq.Node, mNeighbour, Tarq.Radius3D, LocationRenderMode.OtherSettlementSelected);
+        double Angle() => marker._AnimatedSprite.Angles.Z;
+
+        Host.Step();
+        var first = Angle();
+        Host.RunFor(0.5);
+        Assert.InRange(Angle() - first, 15, 20);
+
+        Host.RunFor(5);
+        var rest = Angle();
+        Assert.Equal(90, rest, 1);
+        Host.RunFor(10);
+        Assert.Equal(rest, Angle());
+
+        marker.RenderMode = LocationRenderMode.OtherSettlementNotSelected;
+        marker.UpdateVC();
+        marker.RenderMode = LocationRenderMode.OtherSettlementSelected;
+        marker.UpdateVC();
+        Host.RunFor(0.5);
+        Assert.InRange(Angle(), 15, 20);
+    }
+
+    [Fact]
     public void Land_is_circled_once_the_colony_may_license_it()
     {
         var marker = GlobeLocationVC.Add(Tarq.Node, mNeighbour, 0.5f, LocationRenderMode.OtherSettlementSelected);

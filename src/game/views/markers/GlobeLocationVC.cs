@@ -23,7 +23,11 @@ public sealed class GlobeLocationVC : Component, IClickHandler
     private const float SMALL_NAME = 0.005f;
     private const float LARGE_NAME = 0.018f;
     private const float MIN_CIRCLED_LAND = 10;
-    private const float DEGREES_PER_SECOND = 40;
+    /// <summary>
+    /// The reticle comes to rest a quarter turn on, where it looks as it began, slowing from this speed: a screen
+    /// left alone is then still.
+    /// </summary>
+    private const double DEGREES_PER_SECOND = 40, RETICLE_TURN = 90;
     private const float MAX_SLIP_PIXELS = 30;
 
     /// <summary>The most characters that a sign shows of a name.</summary>
@@ -37,6 +41,8 @@ public sealed class GlobeLocationVC : Component, IClickHandler
 
     private readonly Spatial mSign = new("Sign");
     private string? mShownName;
+    private double mReticleShownAt;
+    private bool mIsReticleShown;
 
     /// <summary>The halo of a place of relative size 0.</summary>
     public float SpotMinSize { get; set; } = 0.002f;
@@ -116,6 +122,9 @@ public sealed class GlobeLocationVC : Component, IClickHandler
         name.Position = name.Position with { Y = NameHeight(look, halo) };
         ShowName(look);
 
+        if (look.IsAnimated && !mIsReticleShown)
+            mReticleShownAt = Clock.Seconds;
+        mIsReticleShown = look.IsAnimated;
         (_AnimatedSprite.IsActive, _AnimatedSprite.Material.Color) = (look.IsAnimated, look.Color);
         _StillSprite.IsActive = look.StillSprite is not null;
         _StillSprite.Material.Color = look.Color;
@@ -163,7 +172,15 @@ public sealed class GlobeLocationVC : Component, IClickHandler
         mSign.WorldPosition = camera.WorldPosition.Towards(Spatial.WorldPosition, SIGN_DEPTH);
         mSign.WorldRotation = camera.WorldRotation;
         mSign.Scale = Vec3.One * (SIGN_SCALE * SIGN_DEPTH);
-        _AnimatedSprite.Angles = Vec3.Forward * (Clock.Seconds * DEGREES_PER_SECOND);
+        _AnimatedSprite.Angles = Vec3.Forward * ReticleAngle(Clock.Seconds - mReticleShownAt);
+    }
+
+    /// <summary>The reticle's turn so many seconds after it showed: it eases out of its first speed to rest.</summary>
+    internal static double ReticleAngle(double pSeconds)
+    {
+        const double TURNING_SECONDS = 2 * RETICLE_TURN / DEGREES_PER_SECOND;
+        var left = 1 - Math.Clamp(pSeconds / TURNING_SECONDS, 0, 1);
+        return RETICLE_TURN * (1 - left * left);
     }
 
     private static bool IsDroppedAfterCameraMove(PointerEvent pEventData)
