@@ -130,7 +130,8 @@ internal sealed class DesktopHost : IHost, IDisposable
     {
         Gl.Viewport(0, 0, (uint)pWidth, (uint)pHeight);
         Gl.ClearColor(0, 0, 0, 1);
-        Gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        // The 3D views are drawn in frame buffers of their own, and the window's depth serves nothing.
+        Gl.Clear(ClearBufferMask.ColorBufferBit);
         foreach (var layer in pLayers)
             layer.Draw(pWidth, pHeight);
         mWindow.Present();

@@ -9,8 +9,10 @@ namespace Tarq.Desktop;
 internal sealed class ScaledTarget(GL pGl, float pScale) : IDisposable
 {
     private readonly uint mFramebuffer = pGl.GenFramebuffer();
-    private readonly uint mColor = pGl.GenRenderbuffer();
+    private readonly uint mColor = pGl.GenTexture();
     private readonly uint mDepth = pGl.GenRenderbuffer();
+    private readonly uint mNoVertices = pGl.GenVertexArray();
+    private readonly ShaderProgram mCopy = new(pGl, "copy");
     private (int Width, int Height) mWindow;
     private (uint Width, uint Height) mInner;
 
@@ -25,7 +27,7 @@ internal sealed class ScaledTarget(GL pGl, float pScale) : IDisposable
         {
             mWindow = (pWidth, pHeight);
             mInner = ((uint)Math.Max(1, MathF.Round(pWidth * pScale)), (uint)Math.Max(1, MathF.Round(pHeight * pScale)));
-            Allocate(mColor, InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0);
+            AllocateColor();
             Allocate(mDepth, InternalFormat.DepthComponent24, FramebufferAttachment.DepthAttachment);
         }
 
@@ -33,22 +35,46 @@ internal sealed class ScaledTarget(GL pGl, float pScale) : IDisposable
         pGl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
     }
 
-    /// <summary>Stretches the picture over the window, smoothly, and leaves the window bound at its full size.</summary>
+    /// <summary>
+    /// Stretches the picture over the window, smoothly, and leaves the window bound at its full size. It is drawn as
+    /// one square with the picture on it: without a graphics card, a stretching copy costs several times as much.
+    /// </summary>
     public void CopyToWindow()
     {
-        pGl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, mFramebuffer);
-        pGl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
-        pGl.BlitFramebuffer(
-            0, 0, (int)mInner.Width, (int)mInner.Height, 0, 0, mWindow.Width, mWindow.Height,
-            ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Linear);
         pGl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         pGl.Viewport(0, 0, (uint)mWindow.Width, (uint)mWindow.Height);
+        pGl.Disable(EnableCap.Blend);
+        pGl.Disable(EnableCap.DepthTest);
+        pGl.Disable(EnableCap.CullFace);
+        pGl.ActiveTexture(TextureUnit.Texture0);
+        pGl.BindTexture(TextureTarget.Texture2D, mColor);
+        mCopy.Use();
+        mCopy.Set("uPicture", 0);
+        pGl.BindVertexArray(mNoVertices);
+        pGl.DrawArrays(PrimitiveType.TriangleStrip, 0, 4);
     }
 
     public void Dispose()
     {
+        mCopy.Dispose();
+        pGl.DeleteVertexArray(mNoVertices);
         pGl.DeleteFramebuffer(mFramebuffer);
-        pGl.DeleteRenderbuffers([mColor, mDepth]);
+        pGl.DeleteTexture(mColor);
+        pGl.DeleteRenderbuffer(mDepth);
+    }
+
+    private unsafe void AllocateColor()
+    {
+        const TextureTarget TARGET = TextureTarget.Texture2D;
+        pGl.BindTexture(TARGET, mColor);
+        pGl.TexImage2D(
+            TARGET, 0, InternalFormat.Rgba8, mInner.Width, mInner.Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        pGl.TexParameter(TARGET, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Linear);
+        pGl.TexParameter(TARGET, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Linear);
+        pGl.TexParameter(TARGET, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToEdge);
+        pGl.TexParameter(TARGET, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToEdge);
+        pGl.FramebufferTexture2D(
+            FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TARGET, mColor, 0);
     }
 
     private void Allocate(uint pBuffer, InternalFormat pFormat, FramebufferAttachment pRole)
