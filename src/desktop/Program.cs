@@ -19,7 +19,7 @@ internal static class Program
             Tarq.Client.ClientScene.Create(App.Root);
             pAlso(App.Root);
             host.Run([new SceneLayer(host.Gl), new GuiLayer(host.Gl)]);
-            return 0;
+            return App.ExitCode;
         }
         catch (NoWindowException failure)
         {

@@ -28,6 +28,11 @@ public static class App
 
     public static bool IsQuitRequested { get; private set; }
 
+    /// <summary>
+    /// What the process ends with: 0 unless the application quit because it could not go on. It outlasts the stop.
+    /// </summary>
+    public static int ExitCode { get; private set; }
+
     public static string Version { get; } =
         typeof(App).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()!.InformationalVersion;
 
@@ -38,12 +43,19 @@ public static class App
         if (IsRunning)
             throw new InvalidOperationException("The application is already running.");
 
-        sHost = pHost;
+        (sHost, ExitCode) = (pHost, 0);
         Clock.Start(pHost.Time);
     }
 
     /// <summary>Asks the host to stop after this frame. Any thread may call it.</summary>
     public static void Quit() => IsQuitRequested = true;
+
+    /// <summary>Asks the host to stop after this frame because the application cannot go on, which its exit code says.</summary>
+    public static void QuitFailing()
+    {
+        ExitCode = 1;
+        Quit();
+    }
 
     public static void RunFrame() => OnMainLoop(static () =>
     {

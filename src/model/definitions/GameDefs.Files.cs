@@ -106,7 +106,7 @@ public static partial class GameDefs
 
         Logger.Error("Loaded '{0}' - {1}\n{2}\nInner exception: {3}",
             pOutcome.Path, error.Message, error.StackTrace, error.InnerException?.Message ?? "(none)");
-        App.Quit();
+        App.QuitFailing();
         return false;
     }
 

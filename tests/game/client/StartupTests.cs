@@ -71,6 +71,7 @@ public sealed partial class StartupTests
         game.Host.RunUntil(() => App.IsQuitRequested, "the game to end");
 
         Assert.Contains("the game cannot show its texts and ends", Assert.Single(game.TakeErrors()));
+        Assert.Equal(1, App.ExitCode);
         // Without a language every text shows as its key, which the game's own check would take for a fault.
         game.Host.Dispose();
     }
@@ -182,6 +183,7 @@ public sealed partial class StartupTests
 
         Assert.Contains(game.TakeErrors(), error => error.Contains($"Loaded '/GameDef/{pFile}.xml' - "));
         Assert.True(App.IsQuitRequested);
+        Assert.Equal(1, App.ExitCode);
         Assert.False(game.Client.StartupComplete);
         Assert.Null(game.Client.Settlement);
 

@@ -44,6 +44,7 @@ public class DefinitionsTests : ColonyTest
         Assert.Equal(12, reports.Count);
         Assert.Contains("Initializing loaded data...", log.Entries.Select(entry => entry.Text));
         Assert.True(App.IsQuitRequested);
+        Assert.Equal(1, App.ExitCode);
         Assert.Empty(GameDefs.MaterialDefs);
         Assert.NotEmpty(GameDefs.NewSettlement.Buildings);
     }

@@ -93,7 +93,7 @@ public sealed partial class Client
         catch (Exception failure)
         {
             Logger.Exception(failure);
-            App.Quit();
+            App.QuitFailing();
             return;
         }
 

@@ -106,7 +106,7 @@ public sealed partial class Client
     {
         Logger.Error("No language could be read from '{0}' or the web; the game cannot show its texts and ends.",
             Device.ShippedPath(TEXTS_FOLDER));
-        App.Quit();
+        App.QuitFailing();
     }
 
     private static int LoginServerPort =>
