@@ -34,8 +34,7 @@ public sealed partial class SettlementProcessor
         _ => null,
     };
 
-    private IEnumerable<Exploration> GetRunningExplorations() =>
-        Settlement.Explorations.List.Where(exploration => exploration.Phase == ExplorationPhase.Running);
+    private List<Exploration> GetRunningExplorations() => Settlement.Explorations.GetRunningExplorations();
 
     private static bool IsExploration(Action pAction) => TypeLib.IsExploration(pAction.GetActionType());
 
