@@ -14,14 +14,7 @@ public class Explorations
     [XmlArray("Expls"), XmlArrayItem("Expl")]
     public List<Exploration> List { get; set; } = [];
 
-    /// <summary>
-    /// The running expeditions, newest first, and the state of the list they were found in. The list keeps every
-    /// expedition ever sent and grows only at its front, and an expedition runs from the day it is added until it is
-    /// back; so the running ones are looked for again only once the list has changed, not in every pass.
-    /// </summary>
-    private readonly List<Exploration> mRunning = [];
-
-    private (List<Exploration>? List, int Count, Exploration? Newest) mRunningFoundIn;
+    private readonly RunningActivities<Exploration> mRunning = new(exploration => exploration.Phase == ExplorationPhase.Running);
 
     [XmlIgnore]
     public Settlement Settlement
@@ -42,22 +35,9 @@ public class Explorations
     public Exploration? GetExploration(int pNumber) => List.Find(exploration => exploration.Number == pNumber);
 
     /// <summary>The expeditions on their way, newest first.</summary>
-    public List<Exploration> GetRunningExplorations()
-    {
-        var state = (List, List.Count, List.Count > 0 ? List[0] : null);
-        if (state == mRunningFoundIn)
-            mRunning.RemoveAll(exploration => exploration.Phase != ExplorationPhase.Running);
-        else
-        {
-            mRunning.Clear();
-            mRunning.AddRange(List.Where(exploration => exploration.Phase == ExplorationPhase.Running));
-            mRunningFoundIn = state;
-        }
+    public List<Exploration> GetRunningExplorations() => mRunning.Of(List);
 
-        return [.. mRunning];
-    }
-
-    internal void ForgetRunning() => mRunningFoundIn = default;
+    internal void ForgetRunning() => mRunning.Forget();
 
     /// <summary>Loading may delete expeditions, so the size of the list does not tell.</summary>
     public int GetNextExplorationNumber() => List.Select(exploration => exploration.Number).DefaultIfEmpty().Max() + 1;
