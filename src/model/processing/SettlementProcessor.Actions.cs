@@ -14,12 +14,8 @@ public sealed partial class SettlementProcessor
         actions.AddRange(GetRunningExplorations().Select(exploration => new ExploreAction(exploration)));
         if (Settlement.Report is { Phase: not ReportPhase.Undefined })
             actions.Add(new ReportAction(Settlement));
-        actions.AddRange(Settlement.Analyses
-            .Where(analysis => analysis.Phase == AnalysisPhase.Running)
-            .Select(analysis => new AnalyzeAction(analysis)));
-        actions.AddRange(Settlement.Courses
-            .Where(course => course.Phase == CoursePhase.Running)
-            .Select(course => new CourseAction(course)));
+        actions.AddRange(Settlement.Analyses.GetRunningAnalyses().Select(analysis => new AnalyzeAction(analysis)));
+        actions.AddRange(Settlement.Courses.GetRunningCourses().Select(course => new CourseAction(course)));
         if (Settlement.Influence is { RemainingDays: > 0 })
             actions.Add(new InfluenceAction(Settlement));
     }
@@ -34,8 +30,7 @@ public sealed partial class SettlementProcessor
         _ => null,
     };
 
-    private IEnumerable<Exploration> GetRunningExplorations() =>
-        Settlement.Explorations.List.Where(exploration => exploration.Phase == ExplorationPhase.Running);
+    private List<Exploration> GetRunningExplorations() => Settlement.Explorations.GetRunningExplorations();
 
     private static bool IsExploration(Action pAction) => TypeLib.IsExploration(pAction.GetActionType());
 

@@ -289,6 +289,31 @@ public sealed class SaveFileTests
         Assert.Empty(game.Client.KnownTarqSettlements.List);
     }
 
+    [Fact]
+    public void The_known_settlements_are_written_again_only_once_they_or_their_file_changed()
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Resource);
+        var (client, path) = (game.Client, game.Client.KnownSettlementsFilePath);
+        client.SaveKnownTarqSettlements();
+        var (saves, copies) = (game.LoggedCount("Saved locations"), KnownCopies(path));
+
+        client.SaveKnownTarqSettlements();
+        Assert.Equal((saves, copies), (game.LoggedCount("Saved locations"), KnownCopies(path)));
+
+        client.KnownTarqSettlements.AddOrReplaceTarqSettlement(new TarqSettlement("Ember Reach", new(10, 20)) { Id = 55 });
+        client.SaveKnownTarqSettlements();
+        Assert.Contains("Ember Reach", File.ReadAllText(path));
+        Assert.Equal(copies + 1, KnownCopies(path));
+
+        File.Delete(path);
+        client.SaveKnownTarqSettlements();
+        Assert.Contains("Ember Reach", File.ReadAllText(path));
+        Assert.Equal(saves + 2, game.LoggedCount("Saved locations"));
+    }
+
+    private static int KnownCopies(string pPath) =>
+        Directory.GetFiles(Path.GetDirectoryName(pPath)!, "TarqSettlements_*.xml").Length;
+
     private static DateTime TestHostStart => Lib.Engine.Testing.TestHost.START_TIME.UtcDateTime;
 
     private static string Damage(string pSave, string pDamage) => pDamage switch

@@ -93,4 +93,26 @@ public class ExplorationTests : WorkTest
 
         Assert.Equal([3, 2], Colony.Explorations.List.Select(exploration => exploration.Number));
     }
+
+    [Fact]
+    public void The_running_expeditions_follow_every_change_of_the_list_and_of_their_phases()
+    {
+        var explorations = Colony.Explorations;
+        var (first, second) = (explorations.AddExploration(SHORT), explorations.AddExploration(SHORT));
+        Assert.Equal([second, first], explorations.GetRunningExplorations());
+
+        first.Phase = ExplorationPhase.Completed;
+        Assert.Equal([second], explorations.GetRunningExplorations());
+
+        first.Phase = ExplorationPhase.Running;
+        Assert.Equal([second, first], explorations.GetRunningExplorations());
+
+        // Another list of the same length, and one that lost an expedition and gained one.
+        var elsewhere = new Exploration(SHORT, 7) { Phase = ExplorationPhase.Running };
+        explorations.List = [elsewhere, new Exploration(SHORT, 8)];
+        Assert.Equal([elsewhere], explorations.GetRunningExplorations());
+        explorations.List.RemoveAt(0);
+        var third = explorations.AddExploration(SHORT);
+        Assert.Equal([third], explorations.GetRunningExplorations());
+    }
 }

@@ -65,4 +65,22 @@ public class StudyTests : WorkTest
         (int, int) CountSettlers() =>
             (Colony.Population.GetTotalSettlerCount(), Colony.Population.GetTotalSettlerCount(SettlerType.Scientist));
     }
+
+    [Fact]
+    public void An_aborted_course_or_analysis_that_resumes_is_running_again()
+    {
+        var (course, analysis) = (new Course { Phase = CoursePhase.Running }, new Analysis { Phase = AnalysisPhase.Running });
+        Colony.Courses.AddCourse(course);
+        Colony.Analyses.AddAnalysis(analysis);
+        Assert.Contains(course, Colony.Courses.GetRunningCourses());
+        Assert.Contains(analysis, Colony.Analyses.GetRunningAnalyses());
+
+        (course.Phase, analysis.Phase) = (CoursePhase.Aborted, AnalysisPhase.Aborted);
+        Assert.DoesNotContain(course, Colony.Courses.GetRunningCourses());
+        Assert.DoesNotContain(analysis, Colony.Analyses.GetRunningAnalyses());
+
+        (course.Phase, analysis.Phase) = (CoursePhase.Running, AnalysisPhase.Running);
+        Assert.Contains(course, Colony.Courses.GetRunningCourses());
+        Assert.Contains(analysis, Colony.Analyses.GetRunningAnalyses());
+    }
 }

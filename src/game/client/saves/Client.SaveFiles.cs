@@ -172,6 +172,13 @@ public sealed partial class Client
         Preferences.Flush();
     }
 
+    private static byte[] XmlBytes<T>(T pData)
+    {
+        var memory = new MemoryStream();
+        XmlUtils.SerializeToXml(pData, new StreamWriter(memory, UTF8_WITH_MARK, leaveOpen: true));
+        return memory.ToArray();
+    }
+
     private static void WriteXml<T>(string pPath, T pData, System.Action pBeforeReplacing) =>
         AtomicFile.Write(pPath,
             stream => XmlUtils.SerializeToXml(pData, new StreamWriter(stream, UTF8_WITH_MARK, leaveOpen: true)),

@@ -3,6 +3,8 @@ namespace Tarq.Shared;
 /// <summary>A settlement's analyses, newest first.</summary>
 public class Analyses : List<Analysis>
 {
+    private readonly RunningActivities<Analysis> mRunning = new(analysis => analysis.Phase == AnalysisPhase.Running);
+
     public Settlement Settlement
     {
         get => field ?? throw BackReference.Unset<Settlement>(this);
@@ -35,6 +37,11 @@ public class Analyses : List<Analysis>
         pAnalysis.InitData(this);
         Insert(0, pAnalysis);
     }
+
+    /// <summary>The running ones, newest first.</summary>
+    public List<Analysis> GetRunningAnalyses() => mRunning.Of(this);
+
+    internal void ForgetRunning() => mRunning.Forget();
 
     public long CalcChecksum() => SaveHash.Sum(this, analysis => analysis.CalcChecksum());
 }

@@ -5,6 +5,8 @@ public class Analysis : IActionObject
 {
     private AnalyzeActionDef? mDef;
 
+    private Analyses? mAnalyses;
+
     public Analysis()
     {
     }
@@ -48,8 +50,18 @@ public class Analysis : IActionObject
     [XmlArray("FndBns"), XmlArrayItem("FndBn")]
     public List<int> FoundBoni { get; set; } = [];
 
+    /// <summary>An analysis that starts or resumes is news to the running ones of its list.</summary>
     [XmlIgnore]
-    public AnalysisPhase Phase { get; set; }
+    public AnalysisPhase Phase
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value == AnalysisPhase.Running)
+                mAnalyses?.ForgetRunning();
+        }
+    }
 
     [XmlIgnore]
     public MaterialType SampleType { get; set; }
@@ -61,8 +73,8 @@ public class Analysis : IActionObject
     [XmlIgnore]
     public Analyses Analyses
     {
-        get => field ?? throw BackReference.Unset<Analyses>(this);
-        set;
+        get => mAnalyses ?? throw BackReference.Unset<Analyses>(this);
+        set => mAnalyses = value;
     }
 
     public AnalyzeActionDef Def => mDef ??= GameDefs.AnalysisDefs.GetRequiredActionDef(SampleType);

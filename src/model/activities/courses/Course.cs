@@ -5,6 +5,8 @@ public class Course : IActionObject
 {
     private CourseDef? mDef;
 
+    private Courses? mCourses;
+
     public Course()
     {
     }
@@ -39,8 +41,18 @@ public class Course : IActionObject
     [XmlAttribute("Dy")]
     public float RemainingDays { get; set; }
 
+    /// <summary>A course that starts or resumes is news to the running ones of its list.</summary>
     [XmlIgnore]
-    public CoursePhase Phase { get; set; }
+    public CoursePhase Phase
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value == CoursePhase.Running)
+                mCourses?.ForgetRunning();
+        }
+    }
 
     /// <summary>The profession taught.</summary>
     [XmlIgnore]
@@ -49,8 +61,8 @@ public class Course : IActionObject
     [XmlIgnore]
     public Courses Courses
     {
-        get => field ?? throw BackReference.Unset<Courses>(this);
-        set;
+        get => mCourses ?? throw BackReference.Unset<Courses>(this);
+        set => mCourses = value;
     }
 
     public CourseDef Def => mDef ??= GameDefs.CourseDefs.GetRequiredDef(CourseType);

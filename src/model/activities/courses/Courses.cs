@@ -3,6 +3,8 @@ namespace Tarq.Shared;
 /// <summary>A settlement's courses, newest first.</summary>
 public class Courses : List<Course>
 {
+    private readonly RunningActivities<Course> mRunning = new(course => course.Phase == CoursePhase.Running);
+
     public Settlement Settlement
     {
         get => field ?? throw BackReference.Unset<Settlement>(this);
@@ -35,6 +37,11 @@ public class Courses : List<Course>
         pCourse.InitData(this);
         Insert(0, pCourse);
     }
+
+    /// <summary>The running ones, newest first.</summary>
+    public List<Course> GetRunningCourses() => mRunning.Of(this);
+
+    internal void ForgetRunning() => mRunning.Forget();
 
     public long CalcChecksum() => SaveHash.Sum(this, course => course.CalcChecksum());
 }

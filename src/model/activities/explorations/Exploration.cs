@@ -5,6 +5,8 @@ public class Exploration : IActionObject
 {
     private ExplorationDef? mDef;
 
+    private Explorations? mExplorations;
+
     public Exploration()
     {
     }
@@ -43,8 +45,18 @@ public class Exploration : IActionObject
     [XmlArray("Fds"), XmlArrayItem("Fd")]
     public MaterialStacks Findings { get; set; } = [];
 
+    /// <summary>An expedition that sets out again is news to the list's running ones.</summary>
     [XmlIgnore]
-    public ExplorationPhase Phase { get; set; }
+    public ExplorationPhase Phase
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value == ExplorationPhase.Running)
+                mExplorations?.ForgetRunning();
+        }
+    }
 
     /// <summary>Cleared by whoever has redrawn the findings.</summary>
     [XmlIgnore]
@@ -53,8 +65,8 @@ public class Exploration : IActionObject
     [XmlIgnore]
     public Explorations Explorations
     {
-        get => field ?? throw BackReference.Unset<Explorations>(this);
-        set;
+        get => mExplorations ?? throw BackReference.Unset<Explorations>(this);
+        set => mExplorations = value;
     }
 
     public ExplorationDef Def => mDef ??= GameDefs.ExplorationDefs.GetRequiredDef(Type);

@@ -14,6 +14,8 @@ public class Explorations
     [XmlArray("Expls"), XmlArrayItem("Expl")]
     public List<Exploration> List { get; set; } = [];
 
+    private readonly RunningActivities<Exploration> mRunning = new(exploration => exploration.Phase == ExplorationPhase.Running);
+
     [XmlIgnore]
     public Settlement Settlement
     {
@@ -31,6 +33,11 @@ public class Explorations
         ActivityIds.GetNumber(pId, IdCategory.Exploration) is { } number ? GetExploration(number) : null;
 
     public Exploration? GetExploration(int pNumber) => List.Find(exploration => exploration.Number == pNumber);
+
+    /// <summary>The expeditions on their way, newest first.</summary>
+    public List<Exploration> GetRunningExplorations() => mRunning.Of(List);
+
+    internal void ForgetRunning() => mRunning.Forget();
 
     /// <summary>Loading may delete expeditions, so the size of the list does not tell.</summary>
     public int GetNextExplorationNumber() => List.Select(exploration => exploration.Number).DefaultIfEmpty().Max() + 1;
