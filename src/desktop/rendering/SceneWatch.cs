@@ -93,8 +93,6 @@ internal sealed class SceneWatch
         public Placement Seen(Placement pWorld) => new(
             mToCamera * pWorld.X, mToCamera * pWorld.Y, mToCamera * pWorld.Z, mToCamera * (pWorld.Origin - mEye));
 
-        public Vec3 SeenDirection(Vec3 pWorld) => mToCamera * pWorld;
-
         /// <summary>
         /// How far apart two points seen from the eye show on the screen. A point nearer than the near plane counts
         /// as on it, so a point that crosses it is taken to move by its full offset there.

@@ -9,10 +9,9 @@ public readonly record struct Ball(Vec3 Centre, double Radius)
 
     public static Ball Around(IEnumerable<Vector3> pPoints)
     {
-        var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
-        foreach (var point in pPoints)
-            (min, max) = (Vector3.Min(min, point), Vector3.Max(max, point));
-
-        return min.X > max.X ? default : new(((Vec3)min).Towards(max, 0.5), (max - min).Length() / 2 * ROUNDING_MARGIN);
+        var box = Box.Around(pPoints);
+        return box.IsEmpty
+            ? default
+            : new(((Vec3)box.Low).Towards(box.High, 0.5), (box.High - box.Low).Length() / 2 * ROUNDING_MARGIN);
     }
 }

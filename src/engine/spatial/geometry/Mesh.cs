@@ -45,21 +45,9 @@ public sealed class Mesh(Vector3[] pPositions, int[] pIndices)
     public Ball Bounds { get; } = Ball.Around(pPositions);
 
     /// <summary>The eight corners of the smallest box along the axes that holds the positions.</summary>
-    public Vec3[] Corners => field ??= CornersAround(Positions);
+    public Vec3[] Corners => field ??= Box.Around(Positions).Corners;
 
     internal TriangleTree Tree => field ??= new TriangleTree(this);
-
-    private static Vec3[] CornersAround(Vector3[] pPoints)
-    {
-        if (pPoints.Length == 0)
-            return [];
-
-        var (low, high) = (pPoints[0], pPoints[0]);
-        foreach (var point in pPoints)
-            (low, high) = (Vector3.Min(low, point), Vector3.Max(high, point));
-        return [.. Enumerable.Range(0, 8).Select(corner => new Vec3(
-            (corner & 1) == 0 ? low.X : high.X, (corner & 2) == 0 ? low.Y : high.Y, (corner & 4) == 0 ? low.Z : high.Z))];
-    }
 
     /// <summary>Joins a lattice of vertices, listed row by row from the bottom and in each row from the left.</summary>
     public static int[] LatticeIndices(int pRows, int pColumns)
