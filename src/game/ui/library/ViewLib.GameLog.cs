@@ -13,7 +13,12 @@ public partial class ViewLib
         return !isTooOld && IsSwitchedOn(pEntry.GetCategory());
     }
 
-    public static bool HasNewEntries(Settlement pSettlement) => GetNewEntries(pSettlement).Any();
+    /// <summary>
+    /// Looks from the newest entry back: it is asked each time an entry is added or merged, which marks that entry new,
+    /// so a long log is seldom walked far.
+    /// </summary>
+    public static bool HasNewEntries(Settlement pSettlement) => Enumerable.Reverse(pSettlement.GameLog)
+        .Any(entry => entry.IsNew && IsGameLogEntryVisible(pSettlement.GameTime, entry));
 
     /// <returns>How many visible entries were new. Hidden ones keep their mark.</returns>
     public static int UnnewAllEntries(Settlement pSettlement)
