@@ -24,7 +24,8 @@ internal static unsafe class Machine
             PreferredLanguage(),
             SDL_GetSystemRAM(),
             DPI_AT_FULL_SCALE * pWindow.DisplayScale,
-            HasTouch: touchDevices?.Count > 0);
+            HasTouch: touchDevices?.Count > 0,
+            GraphicsMemory.MegabytesOf(pWindow.Gl));
     }
 
     private static string FolderOf(SpecialFolder pFolder) => GetFolderPath(pFolder, SpecialFolderOption.DoNotVerify);

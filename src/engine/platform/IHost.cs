@@ -33,4 +33,6 @@ public sealed record HostFolders(string Data, string Cache, string Shipped);
 /// <summary>What the host knows about the machine.</summary>
 /// <param name="LanguageTag">The user's preferred language, such as "de-AT".</param>
 /// <param name="Dpi">Dots per inch of the display; 96 at a display scale of 100 %.</param>
-public sealed record DeviceFacts(string OperatingSystem, string LanguageTag, int MemoryMegabytes, float Dpi, bool HasTouch);
+/// <param name="GraphicsMemoryMegabytes">The graphics card's own memory; 0 where its driver does not tell.</param>
+public sealed record DeviceFacts(
+    string OperatingSystem, string LanguageTag, int MemoryMegabytes, float Dpi, bool HasTouch, int GraphicsMemoryMegabytes = 0);

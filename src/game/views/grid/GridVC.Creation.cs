@@ -47,6 +47,7 @@ public sealed partial class GridVC
     {
         GridLog.InfoWithTime("...worker started");
         Views.Logger.Info("......systemMemorySize={0} MB", Device.Facts.MemoryMegabytes);
+        Views.Logger.Info("......graphicsMemorySize={0} MB", Device.Facts.GraphicsMemoryMegabytes);
         var (isNew, reconstructShare) = (NeedsToReconstructBuildings, NeedsToReconstructBuildings ? RECONSTRUCT_SHARE : 0);
         pPanel.SetProgressBarMax(reconstructShare + LOAD_SHARE + CENTER_SHARE + SURFACE_SHARE + BUILDINGS_SHARE);
         Views.Logger.Info("...preloading height maps");
