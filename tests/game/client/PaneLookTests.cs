@@ -32,6 +32,26 @@ public sealed class PaneLookTests
         Assert.Contains(game.Settlement.GameTime.Time.Year.ToString(System.Globalization.CultureInfo.InvariantCulture), clock.Label.Text);
     }
 
+    [Theory]
+    [InlineData(720, 1280, 1.75f)]
+    [InlineData(720, 1280, 1f)]
+    [InlineData(1280, 720, 1.75f)]
+    public void The_game_time_never_lies_over_the_name_or_the_buttons(int pWidth, int pHeight, float pUiScale)
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Expansion);
+        game.Host.ScreenSize = new Vector2(pWidth, pHeight);
+        game.Client.SetUiScale(pUiScale);
+        game.RunFor(1);
+
+        var bar = Pane(game)._LocationBar;
+        var clock = bar._GameTimeMLLText.Label;
+        var taken = new[] { bar._LocationNameText.ScreenRect, ((Widget)bar._SettingsButton.Parent!).ScreenRect };
+        Assert.True(!clock.IsLive || taken.All(rect => clock.ScreenRect.Intersect(rect) is { Width: <= 0 } or { Height: <= 0 }),
+            $"The game time {clock.ScreenRect} lies over {string.Join(" or ", taken)}.");
+        if (pUiScale == 1)
+            Assert.True(clock.IsLive, "The game time gave way where it had room.");
+    }
+
     [Fact]
     public void The_columns_keep_their_widths_whatever_is_selected()
     {

@@ -119,6 +119,27 @@ public sealed class GameLogDialogTests : IDisposable
         Assert.True(slowest < 100, $"The slowest scrolled frame took {slowest:0} ms; opening took {opening.ElapsedMilliseconds} ms.");
     }
 
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void At_the_largest_interface_the_filters_leave_room_for_the_entries_and_the_button(int pWidth, int pHeight)
+    {
+        mGame.Host.ScreenSize = new(pWidth, pHeight);
+        mGame.Client.SetUiScale(1.75f);
+        Colony.GameLog.Clear();
+        for (var day = 0; day < 40; day++)
+            Log("FllSck", Today.AddDays(-day));
+
+        var rows = Open();
+        mGame.Host.Step(2);
+
+        var dialog = DialogBox.GetDialog()!.ScreenRect;
+        var button = DialogBox.Instance!.Button1MLLText.Widget.FindAbove<Button>()!.ScreenRect;
+        Assert.True(button.Y >= dialog.Y && button.Top <= dialog.Top, $"The button {button} lies outside the dialog {dialog}.");
+        Assert.True(rows[0].Widget.VisibleRect.Height >= rows[0].Widget.ScreenRect.Height - 1, "The newest entry is hidden.");
+        mGame.Host.AssertTidy(DialogBox.GetDialog());
+    }
+
     private List<GameLogEntryController> Open()
     {
         mGame.Client.ShowGameLogDialog();

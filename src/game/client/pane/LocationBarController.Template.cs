@@ -23,7 +23,7 @@ public sealed partial class LocationBarController
                 bar._StatsBuildings = Figure("Buildings", "Buildings"),
                 bar._StatsLandLicensed = Figure("LandLicensed", "Land licensed", SettlementPropertyType.LandLicensed))
             .Gap(Theme.WIDE_GAP).Named("Stats").Hidden();
-        var buttons = Row(
+        var buttons = bar.mButtonRow = Row(
                 bar._RegisterButton = DialogButton("Register", () => Client.Instance?.ShowRegisterDialog()),
                 bar._RankingButton = DialogButton("Ranking", () => Client.Instance?.ShowRankingDialog()),
                 bar._GameLogButton = DialogButton("GameLog2", () => Client.Instance?.ShowGameLogDialog(),

@@ -33,6 +33,8 @@ public sealed partial class LocationBarController : Controller
 
     public Widget _Stats { get; private set; } = null!;
 
+    private Widget mButtonRow = null!;
+
     public IconLabelValueEC _StatsPopulation { get; private set; } = null!;
 
     public IconLabelValueEC _StatsHealth { get; private set; } = null!;
@@ -196,12 +198,31 @@ public sealed partial class LocationBarController : Controller
     /// <summary>The clock stays in the bar in every layout of the settlement's details, not only beside two columns.</summary>
     public void UpdateGameTimeText()
     {
-        _GameTimeMLLText.IsActive = IsDetails && GameTime is not null;
-        if (!_GameTimeMLLText.IsActive)
+        if (!IsDetails || GameTime is null)
+        {
+            _GameTimeMLLText.IsActive = false;
             return;
+        }
 
-        _GameTimeMLLText.Params = [GameTime!.ToString()];
+        _GameTimeMLLText.Params = [GameTime.ToString()];
         _GameTimeMLLText.Localize();
+        _GameTimeMLLText.IsActive = HasRoomForGameTime();
+    }
+
+    /// <summary>
+    /// The game time floats in the middle of the bar; where the name and the buttons leave it too little room, on a
+    /// narrow screen or at a large scale, it gives way rather than lie over them. The status entry still tells it.
+    /// </summary>
+    private bool HasRoomForGameTime()
+    {
+        var (bar, name, buttons) = (Widget.ScreenRect, _LocationNameText.ScreenRect, mButtonRow.ScreenRect);
+        if (bar.Width <= 0)
+            return true;
+
+        var middle = bar.X + bar.Width / 2;
+        var room = 2 * Math.Min(middle - name.Right, buttons.X - middle);
+        var scale = Widget.Canvas?.ScaleFactor ?? 1;
+        return (_GameTimeMLLText.Label.MeasureWidth().Preferred + 2 * Theme.GAP) * scale <= room;
     }
 
     /// <summary>

@@ -140,7 +140,7 @@ public sealed partial class DialogBox
     private void ShowHeader()
     {
         var (header, area) = (Param!.CustomHeader, Current.Header);
-        area.IsActive = header is not null;
+        Current.HeaderArea.IsActive = header is not null;
         if (header is not null)
             area.Add(header.Widget);
     }

@@ -5,6 +5,9 @@ public sealed class DialogVariant
 {
     public const float BUTTON_WIDTH = 240;
 
+    /// <summary>So small that a header never takes spare room from the content, yet it may give way to the buttons.</summary>
+    private const float HEADER_SHARE = 0.001f;
+
     private DialogVariant(bool pIsFixed)
     {
         Icon = Icon(pSize: Theme.TITLE_ICON_SIZE).Named("TitleIcon");
@@ -19,14 +22,20 @@ public sealed class DialogVariant
         Separator = Separator().Padded(0, Theme.WIDE_GAP).Named("ButtonSeparator");
 
         IView body = Content;
+        HeaderArea = Header;
         if (pIsFixed)
         {
             Scroll = Scroll(Content);
             Scroll.Content.Gap = 0;
             body = Scroll;
+
+            // A header higher than the dialog leaves room scrolls by itself, so that the buttons stay inside.
+            var headerScroll = Scroll(Header).Flexible(HEADER_SHARE);
+            headerScroll.Content.Gap = 0;
+            HeaderArea = headerScroll;
         }
 
-        Dialog = Column(TitleRow, TitleSpacer, Header, body, Separator, ButtonPanel).Gap(0)
+        Dialog = Column(TitleRow, TitleSpacer, HeaderArea, body, Separator, ButtonPanel).Gap(0)
             .Filled(Theme.RAISED, Theme.PANEL_CORNER).Padded(Theme.PANEL_PADDING).Named(pIsFixed ? "DialogFix" : "DialogFlex");
         Dialog.IsFocusScope = true;
     }
@@ -42,6 +51,9 @@ public sealed class DialogVariant
     public Widget TitleSpacer { get; }
 
     public Widget Header { get; }
+
+    /// <summary>What the dialog shows or hides for the header: the header itself, or the fixed variant's scroll around it.</summary>
+    public Widget HeaderArea { get; }
 
     public Stack Content { get; }
 
