@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tarq.Client.Testing;
 
 namespace Tarq.Client.Tests;
@@ -97,6 +98,24 @@ public sealed class DashboardDialogTests : IDisposable
         Assert.Equal(names.Length, lines.Count);
         for (var i = 0; i < names.Length; i++)
             Assert.True(mGame.Host.Shows(names[i], lines[i]), $"The line of {lines[i].MaterialType} does not show '{names[i]}'.");
+    }
+
+    [Fact]
+    public void An_essential_keeps_its_name_whole_beside_a_forecast_of_years_in_a_small_window()
+    {
+        mGame.Host.ScreenSize = new Vector2(1280, 720);
+        mGame.Client.SetUiScale(1.25f);
+        mGame.Host.Step(2);
+        var colony = mGame.Settlement;
+        colony.LastChanges.RemoveAll(change => change.Category == ValueCategory.SettlementMaterial);
+        foreach (var type in (MaterialType[])[MaterialType.Ess_Oxygen, MaterialType.Ess_Water, MaterialType.Ess_Food])
+            colony.LastChanges.Add(new Change(type, colony.MaterialStacks.GetTotalMaterialAmount(type) / 700, ChangeOriginType.Shortage, 1, null));
+
+        var resources = Open()._ResourcesPanel;
+
+        Assert.Contains(resources._Root.Children, line => line.Get<DashboardResourceEC>()!._ForecastMLL.Label.Text.Contains(" y "));
+        Assert.True(mGame.Host.Shows("Oxygen", resources));
+        mGame.Host.AssertTidy(resources);
     }
 
     [Theory]

@@ -29,6 +29,23 @@ public sealed class GameLogDialogTests : IDisposable
         Assert.Equal(Theme.TEXT, rows[2]._DateMLLText.Label.Color);
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(1.25f)]
+    [InlineData(1.75f)]
+    public void The_dates_keep_their_column_and_show_whole_at_every_scale(float pUiScale)
+    {
+        mGame.Client.SetUiScale(pUiScale);
+        Colony.GameLog.Clear();
+        Log("Lndd", new DateTime(2088, 12, 28));
+
+        var row = Open()[0];
+
+        Assert.Equal("2088-12-28", row._DateMLLText.Label.ShownText);
+        Assert.False(row._DateMLLText.Label.IsCutOff);
+        Assert.Equal(150 / pUiScale, row.DateLE!.PreferredWidth);
+    }
+
     public static TheoryData<string, float, string?, string?, string> Texts => new()
     {
         { "SttDst", 1, null, "1", "One technician " },

@@ -21,6 +21,24 @@ public sealed class SettingsDialogTests : IDisposable
         Assert.True(Settings.DurationsInRealtime);
     }
 
+    [Fact]
+    public void A_page_that_unfolds_beyond_a_small_window_scrolls_and_keeps_its_button_in_reach()
+    {
+        mGame.Host.ScreenSize = new System.Numerics.Vector2(1280, 720);
+        mGame.Client.SetUiScale(1.75f);
+        mGame.Host.Step(2);
+        OpenPage("Language");
+        mGame.Host.Step(2);
+        mGame.Host.AssertTidy(DialogBox.GetDialog());
+
+        mGame.Press("Tools for translators");
+        mGame.Host.Step(3);
+
+        mGame.Host.AssertTidy(DialogBox.GetDialog());
+        mGame.Press("Back");
+        Assert.IsType<SettingsController>(DialogBox.CustomPanel);
+    }
+
     [Theory]
     [InlineData(1.3f, ViewOnStart.Grid, false, -1, -1)]
     [InlineData(1.5f, ViewOnStart.Dashboard, true, 2, 2)]

@@ -97,10 +97,12 @@ public sealed partial class DialogBox
         (pDialog.AnchorMin, pDialog.AnchorMax, pDialog.Pivot, pDialog.Position) = (anchorMin, anchorMax, pivot, position);
     }
 
+    private bool IsTooHigh => Current.Dialog.Height > SafeArea.Height / Scale - 2 * ScreenMargin;
+
     /// <summary>A flexible dialog that turned out too high becomes a scrolling one, on its second frame.</summary>
     private void CheckHeight()
     {
-        if (!IsFixedHeight && Current.Dialog.Height > SafeArea.Height / Scale - 2 * ScreenMargin)
+        if (!IsFixedHeight && IsTooHigh)
         {
             SetSizeModesInternal(Param!.WidthMode, DialogBoxHeightMode.FixedMax);
             DialogVariant.Empty(Current.Content, mCustomPanel);

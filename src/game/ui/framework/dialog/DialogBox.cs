@@ -254,8 +254,9 @@ public sealed partial class DialogBox : Controller
             return;
         }
 
-        // A dialog shown in a fixed mode is never checked.
-        if (!IsHeightCheckDone && !IsFixedHeight)
+        // A dialog shown in a fixed mode is never checked. A flexible one is checked on its second frame, and again
+        // whenever its content grows beyond the screen, as a page does that unfolds more rows.
+        if (!IsFixedHeight && (!IsHeightCheckDone || IsTooHigh))
             CheckHeight();
         if (Param is { CustomHeader: not null, CustomHeaderAdaptToContentWidth: true })
             PadHeader();

@@ -44,7 +44,7 @@ public sealed class DashboardResourceEC : BaseEC
         return line.Hosting(FlatButton(line.Clicked, Row(
                 line._ResourceIcon = LineIcon(),
                 Column(Row(line._NameMLL = Caption().OneLine(),
-                            line._ForecastMLL = Text().Small().OneLine().RightAligned().Named("Forecast"))
+                            line._ForecastMLL = Text().Small().OneLine().ShrinkToFit().RightAligned().Named("Forecast"))
                         .Gap(Theme.GAP),
                         line._BarContainerTransform)
                     .Gap(4).Flexible(),

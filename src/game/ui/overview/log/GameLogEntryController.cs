@@ -8,8 +8,8 @@ public sealed partial class GameLogEntryController : Controller
 {
     private const float DATE_WIDTH = 150;
 
-    /// <summary>The date column keeps its size on the screen at every scale, so at a large one its text gets smaller.</summary>
-    private const float DATE_MIN_FONT_SIZE = 12;
+    /// <summary>The date column keeps its size at every scale, so its text shrinks back to where it is at scale 1.</summary>
+    private static float DateLeastFontSize => Theme.TEXT_SIZE / ViewLib.UiScales[^1];
 
     public GameLogEntry Entry { get; set; } = null!;
 
@@ -42,7 +42,8 @@ public sealed partial class GameLogEntryController : Controller
         row._Button = IconButton(null, row.Clicked, Theme.ICON_BUTTON_SIZE).Named("Jump").Hidden();
         row._ButtonIcon = row._Button.Find<Image>("Icon", pIncludeInactive: true)!;
         return row.Hosting(Row(
-                row._DateMLLText = Text().OneLine().ShrinkToFit(DATE_MIN_FONT_SIZE).Secondary().Named("Date").With(date => date.Widget.Width(DATE_WIDTH)),
+                row._DateMLLText = Text().OneLine().ShrinkToFit(DateLeastFontSize).Secondary().Named("Date")
+                    .With(date => date.Widget.Width(DATE_WIDTH)),
                 Layers(row._Icon = LineIcon().Named("Icon").Aligned(Align.Center), row._Button)
                     .Width(Theme.ICON_BUTTON_SIZE),
                 row._EntryMLLText = Text().Named("Text").Flexible(),
