@@ -139,6 +139,7 @@ public sealed class GameLogDialogTests : IDisposable
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
     public void At_the_largest_interface_the_filters_leave_room_for_the_entries_and_the_button(int pWidth, int pHeight)
     {
         mGame.Host.ScreenSize = new(pWidth, pHeight);
