@@ -102,11 +102,16 @@ public sealed class ActivityDialogTests
     {
         using var game = TestGame.InPhase(SettlementPhase.Expansion);
         var s = game.Settlement;
-        s.Explorations.UnsentData = 2.5f;
+        s.Explorations.UnsentData = 734.6f;
+        var land = (LandHC)game.Open("Status", "Tarq Quartering Office");
 
         ReportPanelController.ShowDialog(s, !ReportAction.CanStart(s));
         var panel = game.Open<ReportPanelController>();
         Assert.True(panel._SendingData.IsActive);
+
+        // The dialog and the entry tell one figure alike.
+        Assert.Contains("734.6 GB", panel._SendingData._LabelMLL!.Label.Text);
+        Assert.Equal("734.6 GB", land._UnsentDataController!._ValueMLL!.Label.Text);
         Assert.False(panel._SendingStatus.IsActive);
         Assert.Equal("Dialog.Report.Desc2", panel._Description2MLL.Key);
         game.Press("Yes");
