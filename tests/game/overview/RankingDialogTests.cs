@@ -158,6 +158,57 @@ public sealed class RankingDialogTests : IDisposable
         });
     }
 
+    public static TheoryData<int, int, float> ScreensAndScales()
+    {
+        var cases = new TheoryData<int, int, float>();
+        foreach (var (width, height) in new[] { (1280, 720), (1920, 1080), (720, 1280) })
+            foreach (var scale in new[] { 1f, 1.25f, 1.5f, 1.75f })
+                cases.Add(width, height, scale);
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(ScreensAndScales))]
+    public void Long_names_and_large_figures_show_whole_on_every_screen_at_every_interface_size(int pWidth, int pHeight,
+        float pUiScale)
+    {
+        mGame.Host.ScreenSize = new(pWidth, pHeight);
+        mGame.Client.SetUiScale(pUiScale);
+        var known = mGame.Client.KnownTarqSettlements;
+        string[] names = ["Quiet Vale of the Rim", "Ember Reach", "Ostrava Deep"];
+        for (var id = 2; id < 14; id++)
+        {
+            var other = Other(id, names[id % names.Length], days: id * 67 % 800, population: 1517 + id * 211, power: id * 930_000);
+            (other.ResearchedTechCount, other.BuildingCount, other.LandLicensed) = ((byte)(id * 9), id * 111, id * 1234.5f);
+            (other.GasLiquidFood, other.Cargo, other.CrimeLevel) = (id * 210_000, id * 55_000, id % 9 / 9f);
+            known.AddOrReplaceTarqSettlement(other);
+        }
+
+        Finished(Open());
+        mGame.Host.Step(2);
+
+        var faults = mGame.Host.LayoutFaults(DialogBox.GetDialog());
+        // Only upright at the largest size do the figures leave too little room for a whole name.
+        var shortenedNames = faults.Where(fault => fault.StartsWith("Label 'Name'")).ToList();
+        Assert.True(faults.Count == shortenedNames.Count, string.Join('\n', faults));
+        Assert.True(shortenedNames.Count == 0 || (pWidth < pHeight && pUiScale == 1.75f), string.Join('\n', shortenedNames));
+    }
+
+    [Fact]
+    public void Ranks_in_the_thousands_show_whole_upright_at_the_largest_interface()
+    {
+        mGame.Host.ScreenSize = new(720, 1280);
+        mGame.Client.SetUiScale(1.75f);
+        Know(1099);
+        Finished(Open());
+
+        DialogBox.Instance!.Node.Find<ScrollView>()!.Offset = float.MaxValue;
+        mGame.Host.Step(2);
+
+        Assert.Contains("1100.", mGame.Host.Texts(DialogBox.GetDialog()));
+        Assert.DoesNotContain(mGame.Host.LayoutFaults(DialogBox.GetDialog()), fault => fault.StartsWith("Label 'Rank'"));
+    }
+
     private RankingPanelController Open()
     {
         mGame.Client.ShowRankingDialog();

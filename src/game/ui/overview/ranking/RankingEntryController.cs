@@ -53,11 +53,11 @@ public sealed partial class RankingEntryController : Controller
                 row._Rank = Cell("Dialog.Ranking.Rank.Template", RANK).Named("Rank"),
                 row._OrgIcon = LineIcon().Named("Organization"),
                 // A player may choose a name of any length: it gets smaller, and then it ends in an ellipsis.
-                FlatButton(row.ClickedName, row._Name = Text("{0}").Plain().OneLine().ShrinkToFit(16).Named("Name")
-                        .With(name => name.Widget.Width(0).Flexible()))
-                    .PreferredWidth(NAME).MinWidth(NAME_MIN).Named("Name button"),
-                row._Days = Text().Small().Secondary().OneLine().ShrinkToFit(12).Named("Days")
-                    .With(days => days.Widget.PreferredWidth(DAYS).MinWidth(DAYS_MIN)),
+                NameColumn(
+                    FlatButton(row.ClickedName, row._Name = Text("{0}").Plain().OneLine().ShrinkToFit(NAME_FONT_MIN).Named("Name")
+                        .With(name => name.Widget.Width(0).Flexible())).Width(0).Named("Name button"),
+                    row._Days = Text().Small().Secondary().OneLine().ShrinkToFit(DAYS_FONT_MIN).Named("Days")
+                        .With(days => days.Widget.Width(0))),
                 row._Settlers = Cell("Dialog.Ranking.Count.Template", FIGURE).Named("Settlers"),
                 row._Health = Cell("Dialog.Ranking.Percentage.Template", FIGURE).Named("Health"),
                 row._Happiness = Cell("Dialog.Ranking.Percentage.Template", FIGURE).Named("Happiness"),
@@ -69,7 +69,7 @@ public sealed partial class RankingEntryController : Controller
                 row._GasLiquidFood = Cell("Dialog.Ranking.GasLiquidFood.Template", FIGURE).Named("Gas, liquids, food"),
                 row._Cargo = Cell("Dialog.Ranking.Cargo.Template", FIGURE).Named("Cargo"),
                 row._Score = Cell("Dialog.Ranking.Count.Template", SCORE).Named("Score"))
-            .Gap(Theme.GAP).MinHeight(Theme.LINE_HEIGHT).Padded(Theme.GAP, 0).Named("Ranking entry"));
+            .Gap(Theme.GAP).MinHeight(Theme.ROW_HEIGHT).Padded(Theme.GAP, 0).Named("Ranking entry"));
     }
 
     public void InitController()
@@ -85,12 +85,10 @@ public sealed partial class RankingEntryController : Controller
         _LandLicensed.Params = [Entry.LandLicensed];
         ShowWellbeing();
         _Score.Params = [Entry.GetScore()];
-        // The name and the age keep their width at every scale, as their headings do.
+        // The name and the age take what room is left, as their headings do.
         var scale = Settings.UiScale;
         foreach (var column in FixedColumns.Select(cell => cell.Widget))
             KeepWidth(column, scale);
-        foreach (var column in FixedColumns.Select(cell => cell.Widget).Append(_Name.Widget.Parent as Widget).Append(_Days.Widget))
-            FitUpright(column, IsLandscape);
         MLLText.LocalizeChildren(Node);
         var library = ViewLib.instance;
         _Background.Background = Entry.Id == OwnSettlementId
@@ -131,7 +129,8 @@ public sealed partial class RankingEntryController : Controller
     {
         if (Entry.Id == OwnSettlementId || GameTime is null)
         {
-            (_Days.Key, _Days.Params) = ("", null);
+            // Without an age the name stands alone, in the middle of its row.
+            (_Days.Key, _Days.Params, _Days.IsActive) = ("", null, false);
             return;
         }
 

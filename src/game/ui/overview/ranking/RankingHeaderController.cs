@@ -38,9 +38,6 @@ public sealed class RankingHeaderController : DialogBoxHeader
 
     public bool IsLandscape { get; private set; }
 
-    private Widget mName = null!;
-    private Widget mDays = null!;
-
     public bool HasLand { get; private set; }
 
     public bool HasCrime { get; private set; }
@@ -80,9 +77,8 @@ public sealed class RankingHeaderController : DialogBoxHeader
             header._RankTitle = Text("Dialog.Ranking.Rank").Small().Bold().OneLine().ShrinkToFit(HEADING_FONT_MIN).RightAligned()
                 .Widget.Width(RANK),
             Space(Theme.SMALL_ICON_SIZE + 4),
-            header.mName = Text("Dialog.Ranking.Name").Small().Bold().OneLine().Widget.PreferredWidth(NAME).MinWidth(NAME_MIN),
-            header.mDays = Text("Dialog.Ranking.Days").Small().Bold().OneLine().ShrinkToFit(12).Widget.PreferredWidth(DAYS)
-                .MinWidth(DAYS_MIN),
+            NameColumn(Text("Dialog.Ranking.Name").Small().Bold().OneLine().ShrinkToFit(HEADING_FONT_MIN).Widget.Width(0),
+                Text("Dialog.Ranking.Days").Small().Secondary().OneLine().ShrinkToFit(HEADING_FONT_MIN).Widget.Width(0)),
             header._SortByPopulation = Sort("Population", FIGURE),
             header._SortByHealth = Heading("Health", FIGURE, out var health),
             header._SortByHappiness = Heading("Happiness", FIGURE, out var happiness),
@@ -114,9 +110,6 @@ public sealed class RankingHeaderController : DialogBoxHeader
         foreach (var column in new[] { _RankTitle, _SortByPopulation, _HealthGroup, _HappinessGroup, _CrimeLevelGroup,
                      _SortByTechs, _SortByBuildings, _LandLicensedGroup, _PowerGroup, _GasLiquidFoodGroup, _CargoGroup, _SortByScore })
             KeepWidth(column, scale);
-        foreach (var column in new[] { _RankTitle, mName, mDays, _SortByPopulation, _SortByTechs, _SortByBuildings,
-                     _LandLicensedGroup, _SortByScore })
-            FitUpright(column, IsLandscape);
         MLLText.Localize(Node.FindAll<MLLText>(pIncludeInactive: true).ToList());
         EEStatics.Logger?.InfoWithTime("...InitHeaderPanel() DONE - {0}s");
     }
