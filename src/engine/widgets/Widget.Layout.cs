@@ -23,6 +23,11 @@ public partial class Widget
     /// <summary>The widget's share of the room that is left over in its row or column.</summary>
     public float Flex { get; set => SetShape(ref field, value); }
 
+    /// <summary>Gives way as a flexible widget does when room is short, though it takes none of what is left over.</summary>
+    public bool Yields { get; set => SetShape(ref field, value); }
+
+    internal bool GivesWay => Flex > 0 || Yields;
+
     /// <summary>The place across its row or column, where it differs from that of the siblings.</summary>
     public Align? CrossAlign { get; set => SetShape(ref field, value); }
 

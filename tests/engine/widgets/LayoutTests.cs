@@ -19,6 +19,23 @@ public sealed class LayoutTests : WidgetTest
         Assert.Equal((40, 127.5f), (one.ScreenRect.X, one.Width));
     }
 
+    [Theory]
+    [InlineData(500, 200, 300)] // room to spare: all of it goes to the flexible one
+    [InlineData(300, 150, 150)] // too low: both give way, the taller first
+    public void A_yielding_child_gives_way_when_room_is_short_but_takes_none_left_over(
+        float pRoom, float pYielding, float pFlexible)
+    {
+        var yielding = new Widget { PreferredHeight = 200 }.Yielding();
+        var flexible = new Widget { PreferredHeight = 200 }.Flexible();
+        var fixedOne = new Widget { PreferredHeight = 200 };
+        Show(Column(yielding, flexible).Gap(0).Height(pRoom));
+        Assert.Equal((pYielding, pFlexible), (yielding.ScreenRect.Height, flexible.ScreenRect.Height));
+
+        // A child that neither yields nor flexes keeps its height.
+        Show(Column(fixedOne, new Widget { PreferredHeight = 200 }.Yielding()).Gap(0).Height(300));
+        Assert.Equal(200, fixedOne.ScreenRect.Height);
+    }
+
     [Fact]
     public void A_long_label_wraps_before_the_figure_beside_it_and_the_height_follows()
     {

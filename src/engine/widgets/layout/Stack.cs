@@ -64,14 +64,14 @@ public class Stack(bool pIsRow) : Widget
         (pItem.CrossAlign ?? ItemAlign) == Align.Stretch ? pRoom : pItem.MeasureWidth().Fit(pRoom);
 
     private float[] RowWidths(Widget[] pItems, float pRoom) =>
-        Distribution.Share(pRoom - Gaps(pItems.Length), Array.ConvertAll(pItems, item => (item.MeasureWidth(), item.Flex)));
+        Distribution.Share(pRoom - Gaps(pItems.Length), Array.ConvertAll(pItems, item => (item.MeasureWidth(), item.Flex, item.GivesWay)));
 
-    /// <summary>In a column that is too low, only the flexible children give way.</summary>
+    /// <summary>In a column that is too low, only the children that give way go below their height.</summary>
     private float[] ColumnHeights(Widget[] pItems, SKSize pRoom) =>
         Distribution.Share(pRoom.Height - Gaps(pItems.Length), Array.ConvertAll(pItems, item =>
         {
             var height = item.MeasureHeight(WidthInColumn(item, pRoom.Width));
-            return (new Extent(item.Flex > 0 ? item.MinHeight : height, height), item.Flex);
+            return (new Extent(item.GivesWay ? item.MinHeight : height, height), item.Flex, item.GivesWay);
         }));
 
     private float Gaps(int pCount) => Gap * Math.Max(0, pCount - 1);

@@ -33,6 +33,9 @@ public static class ViewExtensions
     /// <summary>Takes a share of the room left over in its row or column, and gives way when room is short.</summary>
     public static T Flexible<T>(this T pView, float pShare = 1) where T : IView => pView.Set(it => it.Flex = pShare);
 
+    /// <summary>Gives way when room is short, as a flexible widget does, but keeps to its own size when there is room.</summary>
+    public static T Yielding<T>(this T pView) where T : IView => pView.Set(it => it.Yields = true);
+
     /// <summary>Takes a share of its row's free width whatever its content is: columns that line up.</summary>
     public static T Share<T>(this T pView, float pShare = 1) where T : IView =>
         pView.Set(it => (it.PreferredWidth, it.Flex) = (0, pShare));

@@ -5,9 +5,6 @@ public sealed class DialogVariant
 {
     public const float BUTTON_WIDTH = 240;
 
-    /// <summary>So small that a header never takes spare room from the content, yet it may give way to the buttons.</summary>
-    private const float HEADER_SHARE = 0.001f;
-
     private DialogVariant(bool pIsFixed)
     {
         Icon = Icon(pSize: Theme.TITLE_ICON_SIZE).Named("TitleIcon");
@@ -30,7 +27,7 @@ public sealed class DialogVariant
             body = Scroll;
 
             // A header higher than the dialog leaves room scrolls by itself, so that the buttons stay inside.
-            var headerScroll = Scroll(Header).Flexible(HEADER_SHARE);
+            var headerScroll = Scroll(Header).Yielding();
             headerScroll.Content.Gap = 0;
             HeaderArea = headerScroll;
         }
