@@ -73,4 +73,20 @@ public partial class GameLogEntry
         ID_LANDED or ID_NEXT_PHASE => Category.Phase,
         _ => Category.Undefined,
     };
+
+    /// <summary>The kind of entry that a finished action of the type leaves; none for a type without one.</summary>
+    public static string? GetCompletionId(ActionType pType) => pType switch
+    {
+        ActionType.Research => ID_COMPLETED_RESEARCH,
+        ActionType.Construct => ID_COMPLETED_CONSTRUCTION,
+        ActionType.Enhance => ID_COMPLETED_ENHANCEMENT,
+        ActionType.Repair => ID_COMPLETED_REPAIR,
+        ActionType.Maintain => ID_COMPLETED_MAINTENANCE,
+        ActionType.Dismantle => ID_COMPLETED_DISMANTLING,
+        ActionType.ReportToTQO => ID_COMPLETED_REPORT,
+        ActionType.InfluenceLogistics => "CmplInfl",
+        >= ActionType.Explore5d and <= ActionType.Explore125d => ID_COMPLETED_EXPLORATION,
+        _ when TypeLib.IsTeaching(pType) => ID_COMPLETED_COURSE,
+        _ => null,
+    };
 }

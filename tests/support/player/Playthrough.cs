@@ -21,8 +21,15 @@ public sealed class Playthrough
         Chance.Seed(pSeed);
         TypeLib.Random.Seed(pSeed);
         Colony = new Settlement(new TarqSettlement("New Haven", new PlanetaryCoord(24, 12)), pOrganizationId);
-        Colony.ProceededToNextGamePhase = (_, confirm) => confirm();
+        Colony.ProceededToNextGamePhase = (phase, confirm) =>
+        {
+            confirm();
+            Colony.LogNextPhase(phase);
+        };
         Colony.ActionWasStarted = action => ActionsTaken.Add(action.GetActionType());
+        // The log entries of the player's game, from which a grid rebuilds its buildings.
+        Colony.ActionWasAborted += Colony.LogAbortedAction;
+        Colony.ActionWasCompleted += action => Colony.LogCompletedAction(action, 0);
         Colony.Process(pForceProcess: true);
         mPlayer = new ScriptedPlayer(Colony);
     }

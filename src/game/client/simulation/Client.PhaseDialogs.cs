@@ -36,8 +36,7 @@ public sealed partial class Client
             var settlement = Settlement!;
             if (!AdHandler.IsInitialized && AllowsAds())
                 AdHandler.Init(settlement);
-            settlement.GameLog.AddEntry(GameLogEntry.ID_NEXT_PHASE, null, settlement.GameTime.Time, pIsImportant: true,
-                pNoMerge: true, 0, TypeLib.TAG_OWN_SETTLEMENT_NAME, $"{(int)pNewPhase}");
+            settlement.LogNextPhase(pNewPhase);
             SaveSettlement();
             SelectLocation(settlement);
             LocationPane?.InitContent();

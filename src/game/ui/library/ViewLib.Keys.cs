@@ -86,20 +86,8 @@ public partial class ViewLib
 
     public static string GetShortageMLLKey(string pId, MLLKeyType pKeyType) => NameOnly($"Shortage.{pId}.Name", pKeyType);
 
-    private static string GetGameLogId(ActionType pType) => pType switch
-    {
-        ActionType.Research => GameLogEntry.ID_COMPLETED_RESEARCH,
-        ActionType.Construct => GameLogEntry.ID_COMPLETED_CONSTRUCTION,
-        ActionType.Enhance => GameLogEntry.ID_COMPLETED_ENHANCEMENT,
-        ActionType.Repair => GameLogEntry.ID_COMPLETED_REPAIR,
-        ActionType.Maintain => GameLogEntry.ID_COMPLETED_MAINTENANCE,
-        ActionType.Dismantle => GameLogEntry.ID_COMPLETED_DISMANTLING,
-        ActionType.ReportToTQO => GameLogEntry.ID_COMPLETED_REPORT,
-        ActionType.InfluenceLogistics => "CmplInfl",
-        >= ActionType.Explore5d and <= ActionType.Explore125d => GameLogEntry.ID_COMPLETED_EXPLORATION,
-        _ when TypeLib.IsTeaching(pType) => GameLogEntry.ID_COMPLETED_COURSE,
-        _ => throw Unsupported(pType),
-    };
+    private static string GetGameLogId(ActionType pType) =>
+        GameLogEntry.GetCompletionId(pType) ?? throw Unsupported(pType);
 
     private static string NameOnly(string pKey, MLLKeyType pKeyType) =>
         pKeyType is Name or MLLKeyType.Label ? pKey : throw Unsupported(pKeyType);

@@ -14,8 +14,12 @@ public sealed class SampleColonyTests : GridViewTest
     public void The_colony_of_every_phase_stands_on_its_ground(SettlementPhase pPhase)
     {
         var colony = new Playthrough().PlayTo(pPhase).Colony;
+        // The grid rebuilds the buildings from the log, and the model warns of each one that the log left out.
+        var model = TypeLib.Logger;
+        TypeLib.Logger = Log;
 
         CreateGrid(colony);
+        TypeLib.Logger = model;
         Tarq.ShowGrid();
         Host.Step();
 

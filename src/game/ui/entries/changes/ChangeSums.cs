@@ -3,13 +3,18 @@ namespace Tarq.Client.ViewController.ElementController;
 /// <summary>The total of a material's changes, as a line of its details.</summary>
 public class ChangeSumEC : IconLabelValueEC
 {
+    public const string PER_DAY_KEY = "Change.Amount.Label";
+
+    /// <summary>Power goes by the hour, as a rate, and its total is not one of a day.</summary>
+    public const string RATE_KEY = "Change.Amount.Rate.Label";
+
     public Changes? Changes => Data as Changes;
 
     public static new ChangeSumEC Create() => Create(new ChangeSumEC());
 
     public override void InitController()
     {
-        (Icon, Label, LabelFontStyle, ValueFontStyle) = (null, "Change.Amount.Label", FontStyle.Italic, FontStyle.Italic);
+        (Icon, Label, LabelFontStyle, ValueFontStyle) = (null, PER_DAY_KEY, FontStyle.Italic, FontStyle.Italic);
         base.InitController();
         _IconImage?.IsActive = false;
     }
@@ -17,8 +22,24 @@ public class ChangeSumEC : IconLabelValueEC
     public override void UpdateController()
     {
         if (Changes is { Count: > 0 } changes)
+        {
             (Value, ValueFormatString) = ChangeValues.Sum(changes);
+            NameTotal(IsRate(changes[0]) ? RATE_KEY : PER_DAY_KEY);
+        }
+
         base.UpdateController();
+    }
+
+    private static bool IsRate(Change pChange) => pChange.Category == ValueCategory.SettlementMaterial
+        && TypeLib.GetStorageType(pChange.MaterialType) == StorageType.Power;
+
+    private void NameTotal(string pKey)
+    {
+        if (Label == pKey || _LabelMLL is not { } label)
+            return;
+
+        (Label, label.Key) = (pKey, pKey);
+        label.Localize();
     }
 }
 
