@@ -57,7 +57,7 @@ public sealed class PaneLookTests
         var clock = bar._GameTimeMLLText.Label;
         var taken = new[] { bar._LocationNameText.ScreenRect, ((Widget)bar._SettingsButton.Parent!).ScreenRect };
         var isClear = taken.All(rect => clock.ScreenRect.Intersect(rect) is { Width: <= 0 } or { Height: <= 0 });
-        Assert.True(!clock.IsShown || isClear, $"The game time {clock.ScreenRect} lies over {string.Join(", ", taken)}.");
+        Assert.True(!clock.IsShown || isClear, $"The game time {clock.ScreenRect} overlaps {string.Join(",", taken)}.");
         Assert.Equal(pHasRoom, clock.IsShown);
     }
 

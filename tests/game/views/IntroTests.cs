@@ -119,7 +119,8 @@ public sealed class IntroTests : ViewTest, IIntroClient
 
         var (place, margin) = (caption.Label.ScreenRect, pWidth / 40f);
         Assert.False(caption.Label.IsCutOff);
-        Assert.True(place.X >= margin && place.Right <= pWidth - margin, $"The caption at {place} is in a window {pWidth} wide.");
+        Assert.True(place.X >= margin && place.Right <= pWidth - margin,
+            $"The caption at {place} is in a window {pWidth} wide.");
     }
 
     [Theory]

@@ -28,7 +28,7 @@ public class Label : Tinted
 
     public bool Wraps { get; set => SetText(ref field, value); } = true;
 
-    /// <summary>A text that wraps breaks into lines of like length, rather than leave a word alone on the last.</summary>
+    /// <summary>A text that wraps breaks into lines of like length, rather than leave one word on the last.</summary>
     public bool Balances { get; set => SetText(ref field, value); }
 
     /// <summary>For a plain text a factor on the line's height; for a rich one hundredths of an em added to it.</summary>
