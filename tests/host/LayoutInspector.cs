@@ -12,7 +12,7 @@ public static class LayoutInspector
     public static List<string> Faults(IView? pWithin = null)
     {
         Gui.Layout();
-        return [.. Faults([.. (pWithin?.Widget ?? App.Root).FindAll<Widget>().Where(widget => widget.IsLive)])];
+        return [.. Faults([.. (pWithin?.Widget ?? App.Root).FindAll<Widget>().Where(widget => widget.IsShown)])];
     }
 
     private static IEnumerable<string> Faults(List<Widget> pWidgets)

@@ -65,8 +65,8 @@ public sealed partial class TestHost
     private static Vector2 Reach(IView pView)
     {
         var widget = pView.Widget;
-        Assert.True(widget.IsLive, $"{widget} does not show.");
         Gui.Layout();
+        Assert.True(widget.IsShown, $"{widget} does not show.");
         foreach (var scrollView in widget.Lineage().Skip(1).OfType<ScrollView>())
             scrollView.Reveal(widget);
         Gui.Layout();

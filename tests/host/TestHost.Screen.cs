@@ -71,7 +71,7 @@ public sealed partial class TestHost
     }
 
     private static IEnumerable<Widget> Shown(IView? pWithin) =>
-        (pWithin?.Widget ?? App.Root).FindAll<Widget>().Where(widget => widget.IsLive);
+        (pWithin?.Widget ?? App.Root).FindAll<Widget>().Where(widget => widget.IsShown);
 
     /// <summary>A widget that is scrolled out of sight counts as covered when its scroll view is.</summary>
     private static bool IsCovered(Widget pWidget)

@@ -54,7 +54,7 @@ public partial class Widget
     internal Widget? HitTest(SKPoint pPoint)
     {
         var isInside = Frame.Contains(pPoint);
-        if (!IsActive || !(ClipsChildren ? isInside : Overhung(Frame).Contains(pPoint)))
+        if (!IsActive || IsLeftOut || !(ClipsChildren ? isInside : Overhung(Frame).Contains(pPoint)))
             return null;
 
         for (var i = Children.Count - 1; i >= 0; i--)
@@ -86,8 +86,11 @@ public partial class Widget
             pCanvas.ClipRect(Bounds);
 
         var clip = Overhung(pCanvas.LocalClipBounds);
-        foreach (var child in ShownChildren.Where(child => child.Frame.IntersectsWithInclusive(clip)))
-            child.PaintTree(pCanvas);
+        foreach (var child in ShownChildren.Where(child => !child.IsLeftOut))
+        {
+            if (child.Frame.IntersectsWithInclusive(clip))
+                child.PaintTree(pCanvas);
+        }
     }
 
     private void LeaveScreen()

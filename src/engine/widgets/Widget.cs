@@ -50,6 +50,12 @@ public partial class Widget(string pName = "") : Node(pName), IView
 
     internal IEnumerable<Widget> ShownChildren => Children.OfType<Widget>().Where(child => child.IsActive);
 
+    /// <summary>Left out by its row for want of room: neither painted nor hit, though it stays active.</summary>
+    internal bool IsLeftOut { get; set; }
+
+    /// <summary>Live, and not left out for want of room, nor within something that is.</summary>
+    public bool IsShown => IsLive && Lineage().All(widget => !widget.IsLeftOut);
+
     /// <summary>Appends the controller's widget and returns the controller.</summary>
     public T AddView<T>(T pView) where T : IView
     {

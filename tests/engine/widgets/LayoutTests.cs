@@ -36,6 +36,34 @@ public sealed class LayoutTests : WidgetTest
         Assert.Equal(200, fixedOne.ScreenRect.Height);
     }
 
+    [Theory]
+    [InlineData(320, 3)] // each at its width
+    [InlineData(250, 2)] // the last finds no room
+    [InlineData(50, 0)]
+    public void A_row_that_leaves_out_shows_the_first_children_that_fit_and_the_others_neither_paint_nor_take_clicks(
+        float pRoom, int pShown)
+    {
+        var boxes = Enumerable.Range(0, 3).Select(_ => Space(100).Filled(Theme.RAISED)).ToArray();
+        var row = Show(Row(boxes).Gap(10).LeavingOut(), 320);
+        Host.Paint();
+
+        row.Width(pRoom);
+        Host.Step();
+        Host.Paint();
+        var patched = Host.Picture.Bytes;
+        Canvas.Repaint();
+        Host.Paint();
+
+        Assert.Equal(Enumerable.Range(0, 3).Select(place => place < pShown), boxes.Select(box => box.IsShown));
+        Assert.All(boxes.Where(box => !box.IsShown), box => Assert.Null(Gui.WidgetAt(new(110 * box.Index + 50, 1030))));
+        Assert.Equal(patched, Host.Picture.Bytes);
+        Host.AssertTidy();
+
+        row.Width(320);
+        Host.Step();
+        Assert.All(boxes, box => Assert.True(box.IsShown && box.Width == 100));
+    }
+
     [Fact]
     public void A_long_label_wraps_before_the_figure_beside_it_and_the_height_follows()
     {

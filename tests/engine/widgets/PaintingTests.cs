@@ -104,6 +104,23 @@ public sealed class PaintingTests : WidgetTest
         Assert.Equal((true, false), (rigid.IsCutOff, shrinking.IsCutOff));
     }
 
+    [Theory]
+    [InlineData(0.9f)] // one word would stand alone on a second line
+    [InlineData(0.4f)]
+    public void A_balanced_text_breaks_into_lines_of_like_length_and_no_more_of_them(float pShare)
+    {
+        const string CAPTION = "December 8, 2079. The engines light at the Ondara Equatorial Range.";
+        var (plain, balanced) = (Label(CAPTION).Centered(), Label(CAPTION).Centered().Balanced());
+        var width = plain.NaturalSize.Width;
+        Show(Column(plain, balanced).Gap(0), width * pShare);
+
+        Assert.Equal(plain.Height, balanced.Height);
+        Assert.False(balanced.IsCutOff);
+        var lines = MathF.Round(plain.Height / plain.NaturalSize.Height);
+        Assert.InRange(balanced.TextBounds.Width, width / lines, 1.2f * width / lines);
+        Host.AssertTidy();
+    }
+
     [Fact]
     public void Random_rich_text_never_throws()
     {

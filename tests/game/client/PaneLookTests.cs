@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Tarq.Client.Testing;
 
@@ -19,37 +20,86 @@ public sealed class PaneLookTests
     }
 
     [Theory]
-    [InlineData(GuiMode.Details2Columns)]
-    [InlineData(GuiMode.DetailsFull)]
-    public void The_bar_keeps_the_game_time_in_both_layouts(GuiMode pLayout)
+    [InlineData(GuiMode.Details2Columns, true)]
+    [InlineData(GuiMode.DetailsFull, false)]
+    [InlineData(GuiMode.TitleBarBroad, false)]
+    [InlineData(GuiMode.TitleBarNarrow, false)]
+    public void The_bar_shows_the_game_time_only_beside_two_columns(GuiMode pLayout, bool pShowsTime)
     {
         using var game = TestGame.InPhase(SettlementPhase.Resource);
         game.Client.SetGuiMode(pLayout);
         game.RunFor(1);
 
         var clock = Pane(game)._LocationBar._GameTimeMLLText;
-        Assert.True(clock.Label.IsLive, $"No game time in the bar of {pLayout}.");
-        Assert.Contains(game.Settlement.GameTime.Time.Year.ToString(System.Globalization.CultureInfo.InvariantCulture), clock.Label.Text);
+        Assert.Equal(pShowsTime, clock.Label.IsShown);
+        if (pShowsTime)
+        {
+            var year = game.Settlement.GameTime.Time.Year.ToString(CultureInfo.InvariantCulture);
+            Assert.Contains(year, clock.Label.Text);
+        }
     }
 
     [Theory]
-    [InlineData(720, 1280, 1.75f)]
-    [InlineData(720, 1280, 1f)]
-    [InlineData(1280, 720, 1.75f)]
-    public void The_game_time_never_lies_over_the_name_or_the_buttons(int pWidth, int pHeight, float pUiScale)
+    [InlineData(1280, 720, 1.75f, "New Haven", true)]
+    [InlineData(1920, 1080, 1f, "New Haven", true)]
+    [InlineData(1280, 720, 1.75f, "The Second Settlement of the Long Southern Plains", false)]
+    public void The_game_time_gives_way_rather_than_lie_over_the_name_or_the_buttons(
+        int pWidth, int pHeight, float pUiScale, string pName, bool pHasRoom)
     {
         using var game = TestGame.InPhase(SettlementPhase.Expansion);
         game.Host.ScreenSize = new Vector2(pWidth, pHeight);
         game.Client.SetUiScale(pUiScale);
+        game.Settlement.Name = pName;
+        game.Client.LocationPane!.UpdateController();
         game.RunFor(1);
 
         var bar = Pane(game)._LocationBar;
         var clock = bar._GameTimeMLLText.Label;
         var taken = new[] { bar._LocationNameText.ScreenRect, ((Widget)bar._SettingsButton.Parent!).ScreenRect };
-        Assert.True(!clock.IsLive || taken.All(rect => clock.ScreenRect.Intersect(rect) is { Width: <= 0 } or { Height: <= 0 }),
-            $"The game time {clock.ScreenRect} lies over {string.Join(" or ", taken)}.");
-        if (pUiScale == 1)
-            Assert.True(clock.IsLive, "The game time gave way where it had room.");
+        var isClear = taken.All(rect => clock.ScreenRect.Intersect(rect) is { Width: <= 0 } or { Height: <= 0 });
+        Assert.True(!clock.IsShown || isClear, $"The game time {clock.ScreenRect} overlaps {string.Join(",", taken)}.");
+        Assert.Equal(pHasRoom, clock.IsShown);
+    }
+
+    /// <summary>The colony of the last phase has every key figure, and so the most to fit.</summary>
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(1080, 1920)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_name_and_the_buttons_always_fit_in_the_bar_and_the_figures_give_way(int pWidth, int pHeight)
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Final);
+        game.Host.ScreenSize = new Vector2(pWidth, pHeight);
+        var bar = Pane(game)._LocationBar;
+        foreach (var uiScale in new[] { 1f, 1.25f, 1.5f, 1.75f })
+        {
+            game.Client.SetUiScale(uiScale);
+            foreach (var isFolded in new[] { true, false })
+            {
+                if (ViewLib.IsTitleBarOnly(game.Client.GuiMode) != isFolded)
+                    game.Client.ToggleBar();
+                game.RunFor(0.5);
+
+                var at = $"{pWidth}x{pHeight} at {uiScale}, {(isFolded ? "folded" : "open")}";
+                var faults = game.Host.LayoutFaults(bar);
+                Assert.True(faults.Count == 0, $"{at}: {string.Join('\n', faults)}");
+                var inner = bar.Widget.ScreenRect;
+                var buttons = isFolded ? [bar._Toggle3DButton] : new[] { bar._GameLogButton, bar._SettingsButton };
+                Assert.All(buttons.Append(bar._LocationNameText), part =>
+                {
+                    Assert.True(part.IsShown, $"{at}: {part} is missing.");
+                    Assert.True(part.ScreenRect.X >= inner.X && part.ScreenRect.Right <= inner.Right - Theme.CORNER,
+                        $"{at}: {part} at {part.ScreenRect} leaves the bar at {inner}.");
+                });
+                var figures = bar._Stats.Children.OfType<Widget>().Where(figure => figure.IsActive).ToList();
+                Assert.Equal(isFolded, figures.Count > 0 && figures[0].IsShown);
+                Assert.All(figures.Where(figure => figure.IsShown),
+                    figure => Assert.False(figure.Find<Label>("Value")!.IsCutOff));
+                if (isFolded && uiScale == 1 && pWidth > pHeight)
+                    Assert.All(figures, figure => Assert.True(figure.IsShown, $"{at}: {figure} gave way with room."));
+            }
+        }
     }
 
     [Fact]

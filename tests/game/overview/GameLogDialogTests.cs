@@ -158,6 +158,28 @@ public sealed class GameLogDialogTests : IDisposable
         mGame.Host.AssertTidy(DialogBox.GetDialog());
     }
 
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(720, 1280)]
+    public void A_short_log_starts_right_below_the_filters_and_its_marks_are_explained_there(int pWidth, int pHeight)
+    {
+        mGame.Host.ScreenSize = new(pWidth, pHeight);
+        Colony.GameLog.Clear();
+        Colony.GameLog.Add(new GameLogEntry("Lndd", Today, true, 16, "#OSN", null, null));
+
+        var row = Open().Single();
+        mGame.Host.Step(2);
+
+        var header = DialogBox.Instance!._HeaderFix;
+        var gap = header.ScreenRect.Y - row.Widget.ScreenRect.Top;
+        Assert.InRange(gap, 0, 2 * Theme.WIDE_GAP);
+        Assert.True(row._ImportantMarker.IsShown && row._NewMarker.IsShown);
+        var legend = mGame.Host.Texts(header);
+        Assert.Contains("Important", legend);
+        Assert.Contains("New since you last looked", legend);
+        mGame.Host.AssertTidy(DialogBox.GetDialog());
+    }
+
     private List<GameLogEntryController> Open()
     {
         mGame.Client.ShowGameLogDialog();

@@ -103,6 +103,27 @@ public sealed class IntroTests : ViewTest, IIntroClient
     }
 
     [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(1080, 1920)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void A_caption_keeps_clear_of_the_window_s_edges(int pWidth, int pHeight)
+    {
+        Intro.StartIntro(this, LANDING, ScreenOrientation.LandscapeLeft);
+        Host.ScreenSize = new Vector2(pWidth, pHeight);
+        var caption = Intro.IntroText;
+        (caption.Key, caption.Params) = ("Intro.Step7", ["Saturday, December 8, 2079", "Ondara Equatorial Range"]);
+        caption.Localize();
+        caption.IsActive = true;
+        Host.Step();
+
+        var (place, margin) = (caption.Label.ScreenRect, pWidth / 40f);
+        Assert.False(caption.Label.IsCutOff);
+        Assert.True(place.X >= margin && place.Right <= pWidth - margin,
+            $"The caption at {place} is in a window {pWidth} wide.");
+    }
+
+    [Theory]
     [InlineData("Latitude", "750", "75")]
     [InlineData("Latitude", "-75.5", "-75.")]
     [InlineData("Latitude", "-", "-")]

@@ -5,6 +5,9 @@ namespace Lib.Engine;
 /// <summary>A row or a column of its children.</summary>
 public class Stack(bool pIsRow) : Widget
 {
+    /// <summary>Rounding that does not make a child too wide for its row.</summary>
+    private const float TOLERANCE = 0.01f;
+
     public bool IsRow => pIsRow;
 
     public float Gap { get; set => SetShape(ref field, value); } = Theme.GAP;
@@ -15,6 +18,12 @@ public class Stack(bool pIsRow) : Widget
     /// <summary>The children's place along the stack while none of them is flexible.</summary>
     public Align Justify { get; set => SetShape(ref field, value); }
 
+    /// <summary>
+    /// A row that leaves out its last children where even their least widths find no room, rather than squeeze them
+    /// below: a line of figures that shows the first few whole.
+    /// </summary>
+    public bool LeavesOut { get; set => SetShape(ref field, value); }
+
     protected override Extent MeasureContentWidth()
     {
         if (!IsRow)
@@ -22,12 +31,13 @@ public class Stack(bool pIsRow) : Widget
 
         var widths = FlowingChildren.Select(child => child.MeasureWidth()).ToArray();
         var gaps = Gaps(widths.Length);
-        return new(widths.Sum(width => width.Min) + gaps, widths.Sum(width => width.Preferred) + gaps);
+        var preferred = widths.Sum(width => width.Preferred) + gaps;
+        return new(LeavesOut ? 0 : widths.Sum(width => width.Min) + gaps, preferred);
     }
 
     protected override float MeasureContentHeight(float pWidth)
     {
-        var items = FlowingChildren.ToArray();
+        var items = Kept(pWidth);
         return IsRow
             ? items.Zip(RowWidths(items, pWidth), (item, width) => item.MeasureHeight(width)).DefaultIfEmpty().Max()
             : items.Sum(item => item.MeasureHeight(WidthInColumn(item, pWidth))) + Gaps(items.Length);
@@ -35,7 +45,8 @@ public class Stack(bool pIsRow) : Widget
 
     protected override void ArrangeContent(SKRect pArea)
     {
-        var items = FlowingChildren.ToArray();
+        var items = Kept(pArea.Width);
+        LeaveOut(items.Length, pArea.Location);
         var lengths = IsRow ? RowWidths(items, pArea.Width) : ColumnHeights(items, pArea.Size);
         var spare = (IsRow ? pArea.Width : pArea.Height) - lengths.Sum() - Gaps(items.Length);
         var start = Justify.Offset(Math.Max(0, spare));
@@ -43,6 +54,30 @@ public class Stack(bool pIsRow) : Widget
         {
             item.Arrange(IsRow ? FrameInRow(item, pArea, start, length) : FrameInColumn(item, pArea, start, length));
             start += length + Gap;
+        }
+    }
+
+    /// <summary>The children that show; a row that leaves out shows the first ones whose least widths fit.</summary>
+    private Widget[] Kept(float pRoom)
+    {
+        var items = FlowingChildren.ToArray();
+        if (!IsRow || !LeavesOut)
+            return items;
+
+        var (kept, used) = (0, 0f);
+        while (kept < items.Length && used + items[kept].MeasureWidth().Min <= pRoom + TOLERANCE)
+            used += items[kept++].MeasureWidth().Min + Gap;
+        return items[..kept];
+    }
+
+    /// <summary>What is left out takes no room, and comes back in its place when there is room again.</summary>
+    private void LeaveOut(int pKeptCount, SKPoint pAt)
+    {
+        foreach (var (item, place) in FlowingChildren.Select((item, place) => (item, place)))
+        {
+            item.IsLeftOut = place >= pKeptCount;
+            if (item.IsLeftOut)
+                item.Arrange(SKRect.Create(pAt, SKSize.Empty));
         }
     }
 

@@ -91,6 +91,9 @@ public static class ViewExtensions
     /// <inheritdoc cref="Stack.Justify"/>
     public static T Justified<T>(this T pStack, Align pAlign) where T : Stack => pStack.With(it => it.Justify = pAlign);
 
+    /// <inheritdoc cref="Stack.LeavesOut"/>
+    public static T LeavingOut<T>(this T pStack) where T : Stack => pStack.With(it => it.LeavesOut = true);
+
     public static T Colored<T>(this T pTinted, Color pColor) where T : Tinted => pTinted.With(it => it.Color = pColor);
 
     private static T Set<T>(this T pView, Action<Widget> pChange) where T : IView

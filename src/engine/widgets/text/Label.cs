@@ -9,6 +9,8 @@ public class Label : Tinted
     private const float PLAIN_LINE = 1.1f;
     private const float RICH_LINE = 1.52f;
 
+    private const int BALANCING_STEPS = 12;
+
     private List<Fragment>? mFragments;
     private (SKSize Room, TextBlock Block)? mFitted;
 
@@ -25,6 +27,9 @@ public class Label : Tinted
     public FontStyle FontStyle { get; set => SetText(ref field, value); }
 
     public bool Wraps { get; set => SetText(ref field, value); } = true;
+
+    /// <summary>A text that wraps breaks into lines of like length, rather than leave one word on the last.</summary>
+    public bool Balances { get; set => SetText(ref field, value); }
 
     /// <summary>For a plain text a factor on the line's height; for a rich one hundredths of an em added to it.</summary>
     public float? LineSpacing { get; set => SetText(ref field, value); }
@@ -107,8 +112,29 @@ public class Label : Tinted
 
     private List<Fragment> Cut(float pSize) => Fragmenter.Cut(Text, new(pSize, Color, FontStyle), IsRich);
 
-    private TextBlock Lay(List<Fragment> pFragments, float pSize, float pWidth) =>
-        new(pFragments, new(pSize, Color, FontStyle), pWidth, Wraps, LineHeight);
+    private TextBlock Lay(List<Fragment> pFragments, float pSize, float pWidth)
+    {
+        var block = new TextBlock(pFragments, new(pSize, Color, FontStyle), pWidth, Wraps, LineHeight);
+        return Balances && Wraps && float.IsFinite(pWidth) ? Balanced(block, pFragments, pSize, pWidth) : block;
+    }
+
+    /// <summary>The narrowest lines that keep the text as low as the width lets it be.</summary>
+    private TextBlock Balanced(TextBlock pBlock, List<Fragment> pFragments, float pSize, float pWidth)
+    {
+        var style = new TextStyle(pSize, Color, FontStyle);
+        var (best, tooNarrow, wide) = (pBlock, 0f, pWidth);
+        for (var i = 0; i < BALANCING_STEPS && !pBlock.IsMangled; i++)
+        {
+            var width = (tooNarrow + wide) / 2;
+            var block = new TextBlock(pFragments, style, width, true, LineHeight);
+            if (!block.IsMangled && block.Height <= pBlock.Height + 0.01f)
+                (best, wide) = (block, width);
+            else
+                tooNarrow = width;
+        }
+
+        return best;
+    }
 
     private void SetText<T>(ref T rField, T pValue)
     {

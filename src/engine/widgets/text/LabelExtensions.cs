@@ -23,6 +23,9 @@ public static class LabelExtensions
     /// <summary>Never wraps. A text that is too long ends in an ellipsis.</summary>
     public static T OneLine<T>(this T pLabel) where T : Label => pLabel.With(it => it.Wraps = false);
 
+    /// <inheritdoc cref="Label.Balances"/>
+    public static T Balanced<T>(this T pLabel) where T : Label => pLabel.With(it => it.Balances = true);
+
     public static T ShrinkToFit<T>(this T pLabel, float pMinFontSize = 16) where T : Label =>
         pLabel.With(it => it.MinFontSize = pMinFontSize);
 }

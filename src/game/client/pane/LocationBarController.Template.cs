@@ -1,10 +1,14 @@
 namespace Tarq.Client;
 
 // The bar's template: name and age at the left, the game time in the middle, then the key figures, the dialog
-// buttons and the 3D toggle.
+// buttons and the 3D toggle. Where room is short the figures give way, so that the name and the buttons always show:
+// they shrink, and those that still find no room are left out from the end.
 public sealed partial class LocationBarController
 {
     private const float BAR_HEIGHT = 88;
+
+    /// <summary>The smallest type that a key figure shrinks to before it is left out.</summary>
+    private const float FIGURE_FONT_MIN = 18;
 
     public static LocationBarController Create()
     {
@@ -22,7 +26,7 @@ public sealed partial class LocationBarController
                 bar._StatsTechs = Figure("RnD", "Techs"),
                 bar._StatsBuildings = Figure("Buildings", "Buildings"),
                 bar._StatsLandLicensed = Figure("LandLicensed", "Land licensed", SettlementPropertyType.LandLicensed))
-            .Gap(Theme.WIDE_GAP).Named("Stats").Hidden();
+            .Gap(Theme.WIDE_GAP).LeavingOut().Named("Stats").Hidden();
         var buttons = bar.mButtonRow = Row(
                 bar._RegisterButton = DialogButton("Register", () => Client.Instance?.ShowRegisterDialog()),
                 bar._RankingButton = DialogButton("Ranking", () => Client.Instance?.ShowRankingDialog()),
@@ -52,6 +56,7 @@ public sealed partial class LocationBarController
         if (pFormat is { } format)
             line.ValueFormatString = ViewLib.GetMLLKey(format, MLLKeyType.Value);
         ((Stack)line.Widget).Gap(Theme.GAP).Named(pIcon);
+        line.Widget.Find<Label>("Value")!.ShrinkToFit(FIGURE_FONT_MIN);
         return line;
     }
 

@@ -195,10 +195,10 @@ public sealed partial class LocationBarController : Controller
             icon.Sprite = Sprites.Load(ViewLib.IconPathPrefix + (IsGrid ? "Tarq" : "Buildings"));
     }
 
-    /// <summary>The clock stays in the bar in every layout of the settlement's details, not only beside two columns.</summary>
+    /// <summary>The clock shows beside the two columns; in the other layouts the status entry tells it.</summary>
     public void UpdateGameTimeText()
     {
-        if (!IsDetails || GameTime is null)
+        if (GuiMode != GuiMode.Details2Columns || GameTime is null)
         {
             _GameTimeMLLText.IsActive = false;
             return;

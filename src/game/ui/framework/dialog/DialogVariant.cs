@@ -26,9 +26,10 @@ public sealed class DialogVariant
             Scroll.Content.Gap = 0;
             body = Scroll;
 
-            // A header higher than the dialog leaves room scrolls by itself, so that the buttons stay inside.
-            var headerScroll = Scroll(Header).Yielding();
-            headerScroll.Content.Gap = 0;
+            // A header higher than the dialog leaves room scrolls by itself, so that the buttons stay inside. It takes
+            // none of the spare room, which is the content's: a short list starts right below the header.
+            var headerScroll = new ScrollView().Yielding();
+            headerScroll.Content.Holding(Header).Gap = 0;
             HeaderArea = headerScroll;
         }
 

@@ -22,6 +22,8 @@ public static class MLLTextExtensions
     /// <inheritdoc cref="LabelExtensions.OneLine"/>
     public static MLLText OneLine(this MLLText pText) => pText.Dress(label => label.OneLine());
 
+    public static MLLText Balanced(this MLLText pText) => pText.Dress(label => label.Balanced());
+
     public static MLLText ShrinkToFit(this MLLText pText, float pMinFontSize = 16) =>
         pText.Dress(label => label.ShrinkToFit(pMinFontSize));
 

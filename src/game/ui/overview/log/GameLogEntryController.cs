@@ -47,11 +47,17 @@ public sealed partial class GameLogEntryController : Controller
                 Layers(row._Icon = LineIcon().Named("Icon").Aligned(Align.Center), row._Button)
                     .Width(Theme.ICON_BUTTON_SIZE),
                 row._EntryMLLText = Text().Named("Text").Flexible(),
-                row._ImportantMarker = Icon(ViewLib.IconPath("Important"), Theme.SMALL_ICON_SIZE)
-                    .Colored(Theme.WARNING).Named("Important").Hidden(),
-                row._NewMarker = Badge().With(dot => dot.IsFloating = false).Size(14).Named("New").Hidden())
+                row._ImportantMarker = ImportantMarker().Hidden(),
+                row._NewMarker = NewMarker().Hidden())
             .Gap(Theme.WIDE_GAP).MinHeight(Theme.LINE_HEIGHT).Padded(Theme.GAP, 4).Named("Game log entry"));
     }
+
+    /// <summary>The marks of an important and of a new entry, which the header's legend explains.</summary>
+    internal static Image ImportantMarker() =>
+        Icon(ViewLib.IconPath("Important"), Theme.SMALL_ICON_SIZE).Colored(Theme.WARNING).Named("Important");
+
+    /// <inheritdoc cref="ImportantMarker"/>
+    internal static Image NewMarker() => Badge().With(dot => dot.IsFloating = false).Size(14).Named("New");
 
     public void InitController()
     {

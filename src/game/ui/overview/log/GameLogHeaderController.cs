@@ -1,6 +1,9 @@
 namespace Tarq.Client.ViewController.DialogBoxController;
 
-/// <summary>The filters of the game log: two periods and one toggle per category, each a stored setting.</summary>
+/// <summary>
+/// The filters of the game log, two periods and one toggle per category, each a stored setting, and what the marks
+/// beside the entries mean.
+/// </summary>
 public sealed class GameLogHeaderController : DialogBoxHeader
 {
     public GameLogPanelController? PanelController { get; set; }
@@ -50,8 +53,15 @@ public sealed class GameLogHeaderController : DialogBoxHeader
             header._LifeCycleToggle = Filter("LifeCycle"),
             header._ShipmentsToggle = Filter("Shipments"),
             header._PhaseToggle = Filter("Phase"));
-        return header.Hosting(Column(periods, categories, Separator()).Gap(Theme.GAP).Named("Game log filters"));
+        var legend = Row(
+                Row(GameLogEntryController.ImportantMarker(), Legend("Important")).Gap(Theme.GAP),
+                Row(GameLogEntryController.NewMarker(), Legend("New")).Gap(Theme.GAP))
+            .Gap(Theme.WIDE_GAP * 2).Named("Legend");
+        return header.Hosting(Column(periods, categories, legend, Separator()).Gap(Theme.GAP)
+            .Named("Game log filters"));
     }
+
+    private static MLLText Legend(string pName) => Text($"Dialog.GameLog.Legend.{pName}").Small().Secondary().OneLine();
 
     /// <summary>The maintenance toggle stays hidden: that filter keeps whatever is stored.</summary>
     public void InitHeader()
