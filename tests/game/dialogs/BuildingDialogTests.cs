@@ -128,7 +128,7 @@ public sealed class BuildingDialogTests
         SwitchOnPanelController.ShowDialog(closed, true, _ => chosen = -1);
         var on = game.Open<SwitchOnPanelController>();
         Assert.Equal(0, on.BuildingCount);
-        Assert.Equal(ViewLib.instance!.TextColorShortage, on._Query.Label.Color);
+        Assert.Equal(ViewLib.Registered.TextColorShortage, on._Query.Label.Color);
         Assert.False(game.Shows("OK"));
         game.Press("Cancel");
         Assert.Equal(2, chosen);

@@ -57,7 +57,7 @@ public sealed class ConstructAndResearchTests
         game.Host.Step(2);
         game.Look();
         var question = ((ConstructPanelController)DialogBox.CustomPanel!)._QuestionMLL;
-        Assert.Equal(ViewLib.instance!.TextColorShortage, question.Label.Color);
+        Assert.Equal(ViewLib.Registered.TextColorShortage, question.Label.Color);
         Assert.False(game.Shows("Yes"));
         game.Press("Cancel");
 

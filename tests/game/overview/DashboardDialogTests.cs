@@ -76,7 +76,7 @@ public sealed class DashboardDialogTests : IDisposable
         var dashboard = Open();
 
         var line = dashboard._ResourcesPanel._Root.Children[1].Get<DashboardResourceEC>()!;
-        var library = ViewLib.instance!;
+        var library = ViewLib.Registered;
         var expected = pColor switch
         {
             "critical" => library.TextColorCritical,

@@ -25,7 +25,7 @@ public sealed class GameLogDialogTests : IDisposable
 
         Assert.Equal(["FllSck", "RcvSck", "Lndd"], rows.Select(row => row.Entry.LogId));
         Assert.Equal(Theme.TEXT, rows[0]._DateMLLText.Label.Color);
-        Assert.Equal(ViewLib.instance!.UnselectedTint, rows[1]._DateMLLText.Label.Color);
+        Assert.Equal(ViewLib.Registered.UnselectedTint, rows[1]._DateMLLText.Label.Color);
         Assert.Equal(Theme.TEXT, rows[2]._DateMLLText.Label.Color);
     }
 

@@ -27,7 +27,7 @@ public sealed class RankingDialogTests : IDisposable
         Assert.Equal(Enumerable.Range(1, 250), rows.Select(row => row.Entry.Rank));
         Assert.True(rows.Zip(rows.Skip(1)).All(pair => pair.First.Entry.GetScore() >= pair.Second.Entry.GetScore()));
         var own = rows.Single(row => row.Entry.Id == mGame.Settlement.Id);
-        Assert.Equal(ViewLib.instance!.SelectedTint, own.Widget.Background);
+        Assert.Equal(ViewLib.Registered.SelectedTint, own.Widget.Background);
         Assert.Equal("", own._Days.Label.Text);
         Assert.True(mGame.Logged("...created  100 controllers") && mGame.Logged("...created  200 controllers"));
     }

@@ -12,8 +12,7 @@ public sealed partial class LocationPaneController
     private ExpandableEntry? mMaterialStacksHC;
     private ExpandableEntry? mResearchHC;
 
-    private static ViewLib Library =>
-        ViewLib.instance ?? throw new InvalidOperationException("The location pane needs the view library.");
+    private static ViewLib Library => ViewLib.Registered;
 
     private static EngineFileLogger? Logger => EEStatics.Logger;
 

@@ -124,7 +124,7 @@ public sealed partial class Client
 
     private static void FillEntryStatics()
     {
-        var library = ViewLib.instance ?? throw new InvalidOperationException("The scene has no view library.");
+        var library = ViewLib.Registered;
         EEStatics.Logger = Logger;
         EEStatics.TextColorNormal = library.TextColorNormal;
         EEStatics.TextColorWarning = library.TextColorWarning;

@@ -6,8 +6,7 @@ public sealed partial class Client
     /// <summary>Older data of another settlement is no longer worth a place in the ranking.</summary>
     private const int RANKING_MAX_DAYS = 900;
 
-    private static ViewLib Library =>
-        ViewLib.instance ?? throw new InvalidOperationException("The dialogs need the view library.");
+    private static ViewLib Library => ViewLib.Registered;
 
     /// <summary>Closing the settings rebuilds the pane, which reads the changed options.</summary>
     public void ShowSettingsDialog()

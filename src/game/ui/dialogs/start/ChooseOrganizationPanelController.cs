@@ -88,7 +88,7 @@ public sealed class ChooseOrganizationPanelController : DialogBoxPanel
             AddLine(Library.TechDefBigECTemplate, line => MarkForbidden(line, tech));
     }
 
-    private static ViewLib Library => ViewLib.instance ?? throw new InvalidOperationException("No view library.");
+    private static ViewLib Library => ViewLib.Registered;
 
     private MLLText BonusTitle()
     {

@@ -53,7 +53,7 @@ public class AnalysesHC : LabeledValueEntryController
 
     public override void UpdateHierarchical()
     {
-        ActivityList.AddRecords(this, Analyses!, analysis => analysis.Number, EntryKit.Typed<AnalysisHC>(ViewLib.instance!.AnalysisHCTemplate));
+        ActivityList.AddRecords(this, Analyses!, analysis => analysis.Number, EntryKit.Typed<AnalysisHC>(ViewLib.Registered.AnalysisHCTemplate));
         base.UpdateHierarchical();
     }
 

@@ -86,7 +86,7 @@ public class AnalysisHC : PausableActivityHC
                 {
                     var bonus = new AnalysisSettlementBonus(finds.Key, false);
                     bonus.Value *= finds.Count();
-                    var line = CreateSubEC(bonus, EntryKit.Typed<SettlementBonusEC>(ViewLib.instance!.SettlementBonusECTemplate),
+                    var line = CreateSubEC(bonus, EntryKit.Typed<SettlementBonusEC>(ViewLib.Registered.SettlementBonusECTemplate),
                         _FindingsRoot);
                     SayWhatItAffects(line, bonus, finds.Count());
                 }

@@ -110,7 +110,7 @@ public class CourseHC : PausableActivityHC
         if (isCompleted && _GraduatesRoot is not null)
         {
             EntryKit.Clear(this, _GraduatesRoot);
-            CreateSubEC(new SettlerGroup(pCourse.CourseType, pCourse.Def.StudentsMax), EntryKit.Typed<SettlerGroupEC>(ViewLib.instance!.SettlerGroupECTemplate), _GraduatesRoot);
+            CreateSubEC(new SettlerGroup(pCourse.CourseType, pCourse.Def.StudentsMax), EntryKit.Typed<SettlerGroupEC>(ViewLib.Registered.SettlerGroupECTemplate), _GraduatesRoot);
         }
 
         _StudentsTitle?.Show(string.Format("Dialog.Course.Students.{0}Title", isCompleted ? "Ex." : ""));
@@ -119,7 +119,7 @@ public class CourseHC : PausableActivityHC
         {
             EntryKit.Clear(this, _StaffRoot);
             foreach (var crew in pCourse.Def.TeachingCrews)
-                CreateSubEC(crew, EntryKit.Typed<SettlerGroupEC>(ViewLib.instance!.SettlerGroupECTemplate), _StaffRoot);
+                CreateSubEC(crew, EntryKit.Typed<SettlerGroupEC>(ViewLib.Registered.SettlerGroupECTemplate), _StaffRoot);
             StaffCount = staff;
         }
 
@@ -128,7 +128,7 @@ public class CourseHC : PausableActivityHC
         {
             EntryKit.Clear(this, _StudentsRoot);
             foreach (var group in pCourse.Students)
-                CreateSubEC(group, EntryKit.Typed<SettlerGroupEC>(ViewLib.instance!.SettlerGroupECTemplate), _StudentsRoot);
+                CreateSubEC(group, EntryKit.Typed<SettlerGroupEC>(ViewLib.Registered.SettlerGroupECTemplate), _StudentsRoot);
             StudentCount = students;
         }
 

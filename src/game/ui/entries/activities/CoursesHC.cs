@@ -53,7 +53,7 @@ public class CoursesHC : LabeledValueEntryController
 
     public override void UpdateHierarchical()
     {
-        ActivityList.AddRecords(this, Courses!, course => course.Number, EntryKit.Typed<CourseHC>(ViewLib.instance!.CourseHCTemplate));
+        ActivityList.AddRecords(this, Courses!, course => course.Number, EntryKit.Typed<CourseHC>(ViewLib.Registered.CourseHCTemplate));
         base.UpdateHierarchical();
     }
 

@@ -93,7 +93,7 @@ public class ExplorationHC : LabeledValueEntryController
             {
                 exploration.Findings.Sort();
                 foreach (var stack in exploration.Findings)
-                    CreateSubEC(stack, EntryKit.Typed<MaterialEC>(ViewLib.instance!.MaterialECTemplate), _FindingsRoot);
+                    CreateSubEC(stack, EntryKit.Typed<MaterialEC>(ViewLib.Registered.MaterialECTemplate), _FindingsRoot);
             }
 
             exploration.FindingsHaveChanged = false;

@@ -59,7 +59,7 @@ public class ExplorationsHC : LabeledValueEntryController
 
     public override void UpdateHierarchical()
     {
-        ActivityList.AddRecords(this, Explorations!.List, exploration => exploration.Number, EntryKit.Typed<ExplorationHC>(ViewLib.instance!.ExplorationHCTemplate));
+        ActivityList.AddRecords(this, Explorations!.List, exploration => exploration.Number, EntryKit.Typed<ExplorationHC>(ViewLib.Registered.ExplorationHCTemplate));
         base.UpdateHierarchical();
     }
 

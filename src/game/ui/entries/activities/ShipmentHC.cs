@@ -179,7 +179,7 @@ public class ShipmentHC : LabeledValueEntryController
         if (pContent is null || pRoot is null)
             return false;
 
-        var library = ViewLib.instance!;
+        var library = ViewLib.Registered;
         var hasMembership = pContent.TQOGoldMembershipYears > 0 && AddMembership(pContent.TQOGoldMembershipYears, pRoot);
         var hasSettlers = AddGroup(pContent.SettlerGroups, EntryKit.Typed<SettlerGroupEC>(library.SettlerGroupECTemplate), pRoot, true);
         var hasEssentials = AddGroup(pContent.EssentialStacks, EntryKit.Typed<MaterialEC>(library.MaterialECTemplate), pRoot, true);
@@ -190,7 +190,7 @@ public class ShipmentHC : LabeledValueEntryController
     /// <summary>The gold membership years, which the agency awards once the shipment has left.</summary>
     private bool AddMembership(int pYears, Widget pRoot)
     {
-        var line = EntryKit.Make<IconLabelValueEC>(ViewLib.instance!.IconLabelValueECTemplate);
+        var line = EntryKit.Make<IconLabelValueEC>(ViewLib.Registered.IconLabelValueECTemplate);
         pRoot.Add(line.Node);
         line.Icon = EntryKit.LoadIcon(ViewLib.IconPath("TQOGoldMember"));
         line.Label = Shipment!.State == ShipmentState.Preparing
@@ -223,7 +223,7 @@ public class ShipmentHC : LabeledValueEntryController
 
     private void Spacer(Widget pRoot)
     {
-        var spacer = EntryKit.Make<SpacerEC>(ViewLib.instance!.SpacerECTemplate);
+        var spacer = EntryKit.Make<SpacerEC>(ViewLib.Registered.SpacerECTemplate);
         pRoot.Add(spacer.Node);
         (spacer.Space, spacer.Parent) = (GAP, this);
         spacer.InitController();

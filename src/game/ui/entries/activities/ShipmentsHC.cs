@@ -38,7 +38,7 @@ public class ShipmentsHC : LabeledValueEntryController
 
     public override void UpdateHierarchical()
     {
-        ActivityList.AddRecords(this, Shipments!, shipment => shipment.Number, EntryKit.Typed<ShipmentHC>(ViewLib.instance!.ShipmentHCTemplate),
+        ActivityList.AddRecords(this, Shipments!, shipment => shipment.Number, EntryKit.Typed<ShipmentHC>(ViewLib.Registered.ShipmentHCTemplate),
             failure => Client.Logger.ExceptionAsWarning(failure));
         base.UpdateHierarchical();
     }

@@ -25,8 +25,8 @@ internal static class BuildingBlinking
 
     public static Color Color(float pLivingSpaceUsage, float pChildCareUsage) =>
         Settlement.IsLivingSpaceUsageCritical(pLivingSpaceUsage) || Settlement.IsChildCareUsageCritical(pChildCareUsage)
-            ? ViewLib.instance!.TextColorCritical
-            : ViewLib.instance!.TextColorWarning;
+            ? ViewLib.Registered.TextColorCritical
+            : ViewLib.Registered.TextColorWarning;
 }
 
 /// <summary>An entry that keeps the usages its blinking test computed last.</summary>

@@ -114,7 +114,7 @@ public partial class BuildingHC
 
         foreach (var enhancement in enhancements)
         {
-            var row = Instantiate(EntryKit.Typed<EnhancementEntryController>(ViewLib.instance!.EnhancementEntryTemplate), _EnhancementRoot);
+            var row = Instantiate(EntryKit.Typed<EnhancementEntryController>(ViewLib.Registered.EnhancementEntryTemplate), _EnhancementRoot);
             (row.Data, row.Building, row.Parent) = (enhancement, pGroup, this);
             row.InitControl();
             row.UpdateControl();
@@ -131,7 +131,7 @@ public partial class BuildingHC
         changes.Sort();
         foreach (var change in changes.Where(change => change.OriginAmount >= 1))
         {
-            var line = Instantiate(EntryKit.Typed<EffectEntryController>(ViewLib.instance!.EffectEntryTemplate), _EffectsRoot);
+            var line = Instantiate(EntryKit.Typed<EffectEntryController>(ViewLib.Registered.EffectEntryTemplate), _EffectsRoot);
             (line.Data, line.Parent) = (change, this);
             line.InitControl();
             if (SelectedChange is { } selected && change.IsSameType(selected))
@@ -146,7 +146,7 @@ public partial class BuildingHC
         EntryKit.Clear(this, _StorageRoot);
         foreach (var capacity in pGroup.GetStorageCapacities(StorageType.Undefined))
         {
-            var row = Instantiate(EntryKit.Typed<CapacityEntryController>(ViewLib.instance!.CapacityEntryTemplate), _StorageRoot);
+            var row = Instantiate(EntryKit.Typed<CapacityEntryController>(ViewLib.Registered.CapacityEntryTemplate), _StorageRoot);
             (row.Data, row.Parent) = (capacity, this);
             row.InitControl();
             row.UpdateControl();
@@ -163,7 +163,7 @@ public partial class BuildingHC
         {
             foreach (var crew in pGroup.GetOpsCrews())
             {
-                var row = Instantiate(EntryKit.Typed<CrewEntryController>(ViewLib.instance!.CrewEntryTemplate), _OpsCrewRoot);
+                var row = Instantiate(EntryKit.Typed<CrewEntryController>(ViewLib.Registered.CrewEntryTemplate), _OpsCrewRoot);
                 (row.Data, row.Parent) = (crew, this);
                 row.InitControl();
                 row.UpdateControl();
@@ -182,7 +182,7 @@ public partial class BuildingHC
 
         foreach (var type in pGroup.MaterialShortages)
         {
-            var line = CreateSubEC(new MaterialStack(type, LARGEST_AMOUNT), EntryKit.Typed<MaterialEC>(ViewLib.instance!.MaterialECTemplate), _ReqRoot,
+            var line = CreateSubEC(new MaterialStack(type, LARGEST_AMOUNT), EntryKit.Typed<MaterialEC>(ViewLib.Registered.MaterialECTemplate), _ReqRoot,
                 line => (line.AvailableStacks, line.MakeAvailabilityCheck, line.OnlyShowAvailability) =
                     (Settlement.MaterialStacks, true, true));
         }
@@ -197,7 +197,7 @@ public partial class BuildingHC
             if (Settlement.LastAssignments.GetAvailableSettlerCount(crew.Type) >= crew.Count)
                 continue;
 
-            CreateSubEC(crew, EntryKit.Typed<SettlerGroupEC>(ViewLib.instance!.SettlerGroupECTemplate), _ReqRoot,
+            CreateSubEC(crew, EntryKit.Typed<SettlerGroupEC>(ViewLib.Registered.SettlerGroupECTemplate), _ReqRoot,
                 line => (line.Assignments, line.IsShowingAvailableSettlers) = (Settlement.LastAssignments, true));
         }
     }

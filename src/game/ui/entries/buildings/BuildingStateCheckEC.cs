@@ -38,7 +38,7 @@ public class BuildingStateCheckEC : IconLabelValueEC
             label.Localize();
         }
 
-        MainColor = isOk ? ViewLib.instance!.TextColorNormal : ViewLib.instance!.TextColorShortage;
+        MainColor = isOk ? ViewLib.Registered.TextColorNormal : ViewLib.Registered.TextColorShortage;
         base.UpdateController();
     }
 }

@@ -30,14 +30,14 @@ public class EnhancementEC : IconLabelValueEC, IClickHandler
     }
 
     public void Select(bool pIsSelected) =>
-        _Background?.Background = pIsSelected ? ViewLib.instance!.SelectedTint : ViewLib.instance!.UnselectedTint;
+        _Background?.Background = pIsSelected ? ViewLib.Registered.SelectedTint : ViewLib.Registered.UnselectedTint;
 
     public void UpdateShortage()
     {
         var enhancement = Enhancement!;
         var canStart = EnhanceAction.CanStart(enhancement.TechName,
             GameDefs.GetBuildingDefByEnhancement(enhancement.TechName).TechName, enhancement.Enhancements.Settlement, null);
-        MainColor = canStart ? ViewLib.instance!.TextColorNormal : ViewLib.instance!.TextColorShortage;
+        MainColor = canStart ? ViewLib.Registered.TextColorNormal : ViewLib.Registered.TextColorShortage;
     }
 
     public virtual void OnPointerClick(PointerEvent pEventData)

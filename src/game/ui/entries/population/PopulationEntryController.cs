@@ -114,7 +114,7 @@ public class PopulationEntryController : LabeledValueEntryController, IChangeSel
         if (HasEntryFor(pGroup) || _ChildrenArea is null)
             return;
 
-        var entry = EntryKit.Make<SettlerGroupEntryController>(ViewLib.instance!.SettlerGroupEntryTemplate);
+        var entry = EntryKit.Make<SettlerGroupEntryController>(ViewLib.Registered.SettlerGroupEntryTemplate);
         _ChildrenArea.Add(entry.Node);
         (entry.Data, entry.Settlement, entry.Parent) = (pGroup, Population!.Settlement, this);
         entry.InitControl();
@@ -176,7 +176,7 @@ public class PopulationEntryController : LabeledValueEntryController, IChangeSel
             if (change is BuildingChange && !(change.OriginAmount >= 1))
                 continue;
 
-            var line = CreateSubController(change, EntryKit.Typed<ChangeOriginEntryController>(ViewLib.instance!.ChangeOriginEntryTemplate), pRoot,
+            var line = CreateSubController(change, EntryKit.Typed<ChangeOriginEntryController>(ViewLib.Registered.ChangeOriginEntryTemplate), pRoot,
                 origin => origin.MinimalThreshold = BREAKDOWN_THRESHOLD);
             lines++;
             if (SelectedChange is { } selected && change.IsSameType(selected))
@@ -184,7 +184,7 @@ public class PopulationEntryController : LabeledValueEntryController, IChangeSel
         }
 
         if (lines >= 2)
-            CreateSubController(Changes, EntryKit.Typed<ChangeSumEntryController>(ViewLib.instance!.ChangeSumEntryTemplate), pRoot, _ => { });
+            CreateSubController(Changes, EntryKit.Typed<ChangeSumEntryController>(ViewLib.Registered.ChangeSumEntryTemplate), pRoot, _ => { });
         MLLText.Localize(pRoot.FindAll<MLLText>(pIncludeInactive: true).ToList());
     }
 
@@ -226,7 +226,7 @@ public class PopulationEntryController : LabeledValueEntryController, IChangeSel
     {
         var population = Population!;
         var isCritical = population.Health < 0.1f || population.Happiness < 0.05f || population.CrimeLevel > 0.5f;
-        return isCritical ? ViewLib.instance!.TextColorCritical : ViewLib.instance!.TextColorWarning;
+        return isCritical ? ViewLib.Registered.TextColorCritical : ViewLib.Registered.TextColorWarning;
     }
 
     protected override void OnDestroyed()

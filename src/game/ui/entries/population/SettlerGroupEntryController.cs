@@ -86,7 +86,7 @@ public class SettlerGroupEntryController : LabeledValueEntryController, ICompara
             : (population.ElderStartingAge, int.MaxValue);
         foreach (var group in population.AgeGroups.GetAgeGroups(min, max))
         {
-            var line = EntryKit.Make<AgeGroupEC>(ViewLib.instance!.AgeGroupECTemplate);
+            var line = EntryKit.Make<AgeGroupEC>(ViewLib.Registered.AgeGroupECTemplate);
             _AssignmentRoot.Add(line.Node);
             (line.Data, line.Parent) = (group, this);
             line.InitController();
@@ -104,7 +104,7 @@ public class SettlerGroupEntryController : LabeledValueEntryController, ICompara
 
         var assignments = Settlement!.LastAssignments.GetAssignments(AssignmentType.Undefined, ActionType.Undefined, SettlerGroup!.Type, null);
         foreach (var assignment in assignments)
-            CreateSubController(assignment, EntryKit.Typed<AssignmentEntryController>(ViewLib.instance!.AssignmentEntryTemplate), _AssignmentRoot);
+            CreateSubController(assignment, EntryKit.Typed<AssignmentEntryController>(ViewLib.Registered.AssignmentEntryTemplate), _AssignmentRoot);
 
         EntryKit.Show(assignments.Count > 0, _AssignmentSeparator, _AssignmentRoot);
         MLLText.Localize(_AssignmentRoot.FindAll<MLLText>(pIncludeInactive: true).ToList());

@@ -26,11 +26,11 @@ public class SettlerGroupEC : IconLabelValueEC
         {
             var available = assignments.GetAvailableSettlerCount(crew.Type);
             (ValueFormatString, ValueParams) = ("Settler.Count.WithAvailable", [available]);
-            MainColor = available < crew.Count ? ViewLib.instance!.TextColorShortage : ViewLib.instance!.TextColorNormal;
+            MainColor = available < crew.Count ? ViewLib.Registered.TextColorShortage : ViewLib.Registered.TextColorNormal;
         }
         else
         {
-            (ValueFormatString, ValueParams, MainColor) = ("Settler.Count", null, ViewLib.instance!.TextColorNormal);
+            (ValueFormatString, ValueParams, MainColor) = ("Settler.Count", null, ViewLib.Registered.TextColorNormal);
         }
 
         base.UpdateController();
@@ -104,8 +104,8 @@ public class PopulationPropertyEC : PropertyLineEC
         PopulationPropertyType.CrimeLevel => Value > 0.5f,
         _ => throw new ArgumentException($"Type '{Type}' not supported!"),
     })
-        ? ViewLib.instance!.TextColorCritical
-        : ViewLib.instance!.TextColorWarning;
+        ? ViewLib.Registered.TextColorCritical
+        : ViewLib.Registered.TextColorWarning;
 }
 
 /// <summary>How much of the living space is used; blinks when it is used up.</summary>
@@ -124,8 +124,8 @@ public class LivingSpaceUsageEC : PropertyLineEC
     public override bool NeedsBlinking() => Settlement.IsLivingSpaceUsageDamaging(Value);
 
     public override Color GetBlinkingColor() => Settlement.IsLivingSpaceUsageCritical(Value)
-        ? ViewLib.instance!.TextColorCritical
-        : ViewLib.instance!.TextColorWarning;
+        ? ViewLib.Registered.TextColorCritical
+        : ViewLib.Registered.TextColorWarning;
 }
 
 /// <summary>How much of the child care is used; blinks when it is used up.</summary>
@@ -144,6 +144,6 @@ public class ChildCareUsageEC : PropertyLineEC
     public override bool NeedsBlinking() => Settlement.IsChildCareUsageDamaging(Value);
 
     public override Color GetBlinkingColor() => Settlement.IsChildCareUsageCritical(Value)
-        ? ViewLib.instance!.TextColorCritical
-        : ViewLib.instance!.TextColorWarning;
+        ? ViewLib.Registered.TextColorCritical
+        : ViewLib.Registered.TextColorWarning;
 }

@@ -85,7 +85,7 @@ public class ResearchEntryController : LabeledValueEntryController, IResearchEnt
             if (HierarchicalChildren.OfType<TechCategoryHC>().Any(group => group.Category == category))
                 continue;
 
-            var group = EntryKit.Make<TechCategoryHC>(ViewLib.instance!.TechCategoryHCTemplate);
+            var group = EntryKit.Make<TechCategoryHC>(ViewLib.Registered.TechCategoryHCTemplate);
             _ChildrenArea!.Add(group.Node);
             (group.Data, group.Techs, group.Parent) = (category, techs, this);
             group.InitControl();
@@ -108,7 +108,7 @@ public class ResearchEntryController : LabeledValueEntryController, IResearchEnt
             if (HierarchicalChildren.OfType<TechStateHC>().Any(group => group.States.Contains(tech.State)))
                 continue;
 
-            var group = EntryKit.Make<TechStateHC>(ViewLib.instance!.TechStateHCTemplate);
+            var group = EntryKit.Make<TechStateHC>(ViewLib.Registered.TechStateHCTemplate);
             _ChildrenArea!.Add(group.Node);
             (group.Data, group.Techs, group.Parent) = (tech.IsResearched ? RESEARCHED : AVAILABLE, techs, this);
             group.InitControl();

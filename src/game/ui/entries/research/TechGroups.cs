@@ -123,7 +123,7 @@ internal static class TechGroup
             if (pGroup.HierarchicalChildren.OfType<TechHC>().Any(entry => entry.Tech?.TechName == tech.TechName))
                 continue;
 
-            var entry = EntryKit.Make<TechHC>(ViewLib.instance!.TechHEntryTemplate);
+            var entry = EntryKit.Make<TechHC>(ViewLib.Registered.TechHEntryTemplate);
             pGroup._ChildrenArea!.Add(entry.Node);
             (entry.Data, entry.Techs, entry.Parent) = (tech, pTechs, pGroup);
             entry.InitControl();

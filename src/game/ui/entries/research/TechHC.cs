@@ -101,7 +101,7 @@ public class TechHC : LabeledValueEntryController
 
     public override void InitDetails()
     {
-        var library = ViewLib.instance!;
+        var library = ViewLib.Registered;
         mDescription = CreateBlock(library.TechDescDCTemplate);
         mRequirements = CreateBlock(library.TechReqDCTemplate);
         mDetailDescription = CreateBlock(library.TechDetailDescDCTemplate);

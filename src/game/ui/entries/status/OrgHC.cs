@@ -113,7 +113,7 @@ public class OrgHC : LabeledValueEntryController
         var source = IsAutark ? GameDefs.OrganizationDefs.GetAutarkyDef() : OrgDef!;
         foreach (var bonus in source.Boni)
         {
-            var line = EntryKit.Make<IconLabelValueEC>(ViewLib.instance!.OrganizationBonusSmallECTemplate);
+            var line = EntryKit.Make<IconLabelValueEC>(ViewLib.Registered.OrganizationBonusSmallECTemplate);
             _BonusRoot?.Add(line.Node);
             line.Icon = EntryKit.LoadIcon(ViewLib.GetIconPath(bonus.Type));
             line.Label = ViewLib.GetMLLKey(bonus.Type, MLLKeyType.Label);
@@ -129,11 +129,11 @@ public class OrgHC : LabeledValueEntryController
 
         foreach (var techName in OrgDef!.ForbiddenTechs)
         {
-            var line = EntryKit.Make<TechDefEC>(ViewLib.instance!.TechDefECTemplate);
+            var line = EntryKit.Make<TechDefEC>(ViewLib.Registered.TechDefECTemplate);
             _ForbiddenRoot?.Add(line.Node);
             line.Data = techName;
             line.InitController();
-            line.MainColor = ViewLib.instance.TextColorShortage;
+            line.MainColor = ViewLib.Registered.TextColorShortage;
             line.UpdateController();
         }
     }

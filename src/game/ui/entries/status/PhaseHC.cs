@@ -31,7 +31,7 @@ public class PhaseHC : LabeledValueEntryController
 
     public override void InitDetails()
     {
-        _PhaseGoalsController = CreateSubDC(Settlement, ViewLib.instance!.PhaseGoalsDCTemplate);
+        _PhaseGoalsController = CreateSubDC(Settlement, ViewLib.Registered.PhaseGoalsDCTemplate);
         base.InitDetails();
     }
 

@@ -40,7 +40,7 @@ public class SettlementBoniHC : LabeledValueEntryController
             if (GetBonusController(bonus) is not null || _ChildrenArea is null)
                 continue;
 
-            var entry = EntryKit.Make<SettlementBonusHC>(ViewLib.instance!.SettlementBonusHCTemplate);
+            var entry = EntryKit.Make<SettlementBonusHC>(ViewLib.Registered.SettlementBonusHCTemplate);
             _ChildrenArea.Add(entry.Node);
             var defs = GameDefs.BuildingDefs;
             (entry.Boni, entry.Data, entry.MaterialType, entry.StorageType) = (boni, bonus.Type, bonus.MaterialType, bonus.StorageType);
@@ -131,7 +131,7 @@ public class SettlementBonusHC : LabeledValueEntryController
 
     public override void InitDetails()
     {
-        if (ViewLib.instance!.SettlementBonusDCTemplate() is SettlementBonusDC block)
+        if (ViewLib.Registered.SettlementBonusDCTemplate() is SettlementBonusDC block)
         {
             _DetailsArea!.Add(block.Node);
             (block.Data, block.BonusType, block.MaterialType, block.StorageType) = (FilteredBoni(), BonusType, MaterialType, StorageType);

@@ -41,7 +41,7 @@ public class PhaseGoalEC : IconLabelValueEC
             (Value, ValueFormatString) = (0, isMet ? ViewLib.GetTextIcon("Ok", 0) : ViewLib.GetTextIcon("NotOk", 1));
         }
 
-        MainColor = isMet ? ViewLib.instance!.TextColorNormal : ViewLib.instance!.TextColorShortage;
+        MainColor = isMet ? ViewLib.Registered.TextColorNormal : ViewLib.Registered.TextColorShortage;
         base.UpdateController();
     }
 }
@@ -66,7 +66,7 @@ public class MilestoneEC : IconLabelValueEC
     public override void UpdateController()
     {
         (Value, ValueFormatString) = (0, IsReached ? ViewLib.GetTextIcon("Ok", 0) : ViewLib.GetTextIcon("NotOk", 1));
-        MainColor = IsReached ? ViewLib.instance!.TextColorNormal : ViewLib.instance!.TextColorShortage;
+        MainColor = IsReached ? ViewLib.Registered.TextColorNormal : ViewLib.Registered.TextColorShortage;
         base.UpdateController();
     }
 }

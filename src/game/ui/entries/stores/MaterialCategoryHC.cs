@@ -78,7 +78,7 @@ public class MaterialCategoryHC : LabeledValueEntryController
             if (GetStackController(stack.Type) is not null)
                 continue;
 
-            var entry = EntryKit.Make<MaterialStackHC>(ViewLib.instance!.MaterialStackHCTemplate);
+            var entry = EntryKit.Make<MaterialStackHC>(ViewLib.Registered.MaterialStackHCTemplate);
             _ChildrenArea!.Add(entry.Node);
             (entry.Data, entry.Settlement, entry.Parent) = (stack, stacks.Settlement, this);
             entry.InitControl();
@@ -120,14 +120,14 @@ public class MaterialCategoryHC : LabeledValueEntryController
         var lines = 0;
         foreach (var capacity in Capacities.Where(capacity => capacity.StorageCapacityDef.Type == StorageType && capacity.OriginAmount > 0))
         {
-            CreateSubEC(capacity, EntryKit.Typed<CapacityOriginEC>(ViewLib.instance!.CapacityOriginECTemplate), _CapacitiesRoot);
+            CreateSubEC(capacity, EntryKit.Typed<CapacityOriginEC>(ViewLib.Registered.CapacityOriginECTemplate), _CapacitiesRoot);
             lines++;
         }
 
         if (lines < 2)
             return;
 
-        var sum = EntryKit.Make<CapacitySumEC>(ViewLib.instance!.CapacitySumECTemplate);
+        var sum = EntryKit.Make<CapacitySumEC>(ViewLib.Registered.CapacitySumECTemplate);
         _CapacitiesRoot.Add(sum.Node);
         (sum.Data, sum.StorageType, sum.Parent) = (Capacities, StorageType, this);
         sum.InitController();
@@ -148,7 +148,7 @@ public class MaterialCategoryHC : LabeledValueEntryController
         if (_StorageBar is not { } bar)
             return;
 
-        bar.SetColor(pBlinkingPhase ? ViewLib.instance!.TextColorCritical : ViewLib.instance!.TextColorNormal);
+        bar.SetColor(pBlinkingPhase ? ViewLib.Registered.TextColorCritical : ViewLib.Registered.TextColorNormal);
         bar.SetAlternateText(pBlinkingPhase && HasFullStorage ? "Storage.Full.Label" : null);
         bar.UpdateController();
     }

@@ -26,12 +26,12 @@ public class MaterialEC : IconLabelValueEC
     {
         var material = Material!;
         var storage = TypeLib.GetStorageType(material.Type);
-        var normal = ViewLib.instance!.TextColorNormal;
+        var normal = ViewLib.Registered.TextColorNormal;
         if (MakeAvailabilityCheck && AvailableStacks is { } stocks)
         {
             var available = stocks.GetTotalMaterialAmount(material.Type);
             var isShort = !(available >= material.Amount);
-            MainColor = isShort ? ViewLib.instance.TextColorShortage : normal;
+            MainColor = isShort ? ViewLib.Registered.TextColorShortage : normal;
             if (OnlyShowAvailability)
             {
                 (Value, ValueFormatString) = (0, isShort ? ViewLib.GetTextIcon("NotOk", 1) : ViewLib.GetTextIcon("Ok", 0));

@@ -154,14 +154,14 @@ public class MaterialStackHC : LabeledValueEntryController, IChangeSelection
         if (shown.Count == 0 || _ChangesRoot is null)
             return 0;
 
-        var heading = EntryKit.Make<LabelEC>(ViewLib.instance!.LabelECTemplate);
+        var heading = EntryKit.Make<LabelEC>(ViewLib.Registered.LabelECTemplate);
         _ChangesRoot.Add(heading.Node);
         (heading.Data, heading.LabelFontStyle, heading.Parent) = ("Change.Details.Label", FontStyle.Italic, this);
         heading.InitController();
         heading.UpdateController();
         foreach (var change in shown)
         {
-            var line = CreateSubController(change, EntryKit.Typed<ChangeOriginEntryController>(ViewLib.instance!.ChangeOriginEntryTemplate), _ChangesRoot);
+            var line = CreateSubController(change, EntryKit.Typed<ChangeOriginEntryController>(ViewLib.Registered.ChangeOriginEntryTemplate), _ChangesRoot);
             if (SelectedChange is { } selected && change.IsSameType(selected))
                 line.Select(true);
         }
@@ -172,7 +172,7 @@ public class MaterialStackHC : LabeledValueEntryController, IChangeSelection
     public override bool NeedsBlinking() => Changes.HasShortages();
 
     public override void BlinkingStateWasChanged(bool pBlinkingPhase) =>
-        _StorageBar?.SetColor(pBlinkingPhase ? ViewLib.instance!.TextColorCritical : ViewLib.instance!.TextColorNormal);
+        _StorageBar?.SetColor(pBlinkingPhase ? ViewLib.Registered.TextColorCritical : ViewLib.Registered.TextColorNormal);
 
     public void ClickedDumpVent()
     {

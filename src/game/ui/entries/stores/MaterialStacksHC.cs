@@ -38,7 +38,7 @@ public class MaterialStacksHC : LabeledValueEntryController
             if (GetCategoryController(type) is not null)
                 continue;
 
-            var entry = EntryKit.Make<MaterialCategoryHC>(ViewLib.instance!.MaterialCategoryHCTemplate);
+            var entry = EntryKit.Make<MaterialCategoryHC>(ViewLib.Registered.MaterialCategoryHCTemplate);
             _ChildrenArea!.Add(entry.Node);
             (entry.Data, entry.MaterialStacks, entry.Changes, entry.Parent) = (type, stacks, Settlement.LastChanges, this);
             entry.InitControl();

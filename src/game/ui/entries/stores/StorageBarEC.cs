@@ -54,7 +54,7 @@ public class StorageBarEC : BaseEC
 
         // What the bar may give way to in a narrow line is its amount's own need, set at every update.
         Widget.MinWidth = 0;
-        SetColor(ViewLib.instance!.TextColorNormal);
+        SetColor(ViewLib.Registered.TextColorNormal);
         base.InitController();
     }
 

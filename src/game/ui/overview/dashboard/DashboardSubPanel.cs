@@ -51,6 +51,5 @@ public abstract class DashboardSubPanel : Controller
         Severity pSeverity, SimpleCallback? pJumpToEntry) =>
         AddGauge(pIconPath, pLabel, pValueFormatString, pValue, pValueParams, TendencyType.None, pSeverity, pJumpToEntry);
 
-    protected static ViewLib Library =>
-        ViewLib.instance ?? throw new InvalidOperationException("The dashboard needs the view library.");
+    protected static ViewLib Library => ViewLib.Registered;
 }

@@ -90,7 +90,7 @@ public sealed class SettingsController : DialogBoxPanel
         ShowPage(page, "Dialog.Settings.Main.Gui", pClient.ShowSettingsDialog);
     }
 
-    private static ViewLib Library => ViewLib.instance ?? throw new InvalidOperationException("The settings need the view library.");
+    private static ViewLib Library => ViewLib.Registered;
 
     private static void ShowPage(DialogBoxPanel pPage, string pTitle, SimpleCallback pBack) =>
         DialogBox.ShowCustom(null, pTitle, pPage, "Gui.Misc.Back", pBack, null, null,

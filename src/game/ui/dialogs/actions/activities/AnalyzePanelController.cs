@@ -33,7 +33,7 @@ public sealed class AnalyzePanelController : DialogBoxPanel
             return;
         }
 
-        var amount = ActionDialog.Instantiate<SliderPanelController>(ViewLib.instance!.SliderPanelTemplate, "SliderPanelTemplate");
+        var amount = ActionDialog.Instantiate<SliderPanelController>(ViewLib.Registered.SliderPanelTemplate, "SliderPanelTemplate");
         var stock = pSettlement.MaterialStacks.GetStack(pSampleType)?.Amount ?? 0;
         (amount.MinValue, amount.Value, amount.MaxValue) = (0, 0, (int)MathF.Floor(stock));
         amount.StorageType = TypeLib.GetStorageType(pSampleType);
@@ -57,7 +57,7 @@ public sealed class AnalyzePanelController : DialogBoxPanel
 
     public void InitPanel(MaterialType pSampleType, float pSampleAmount, Settlement pSettlement)
     {
-        ActionDialog.AddBlock(ActionDialog.Instantiate<AnalysisReqDC>(ViewLib.instance!.AnalysisReqDCTemplate, "AnalysisReqDCTemplate"),
+        ActionDialog.AddBlock(ActionDialog.Instantiate<AnalysisReqDC>(ViewLib.Registered.AnalysisReqDCTemplate, "AnalysisReqDCTemplate"),
             _AnalysisReqRoot, block =>
             {
                 (block.SampleType, block.SampleAmount, block.Settlement) = (pSampleType, pSampleAmount, pSettlement);
@@ -78,7 +78,7 @@ public sealed class AnalyzePanelController : DialogBoxPanel
     }
 
     private static AnalyzePanelController New() =>
-        ActionDialog.Instantiate<AnalyzePanelController>(ViewLib.instance!.AnalysisPanelTemplate, "AnalysisPanelTemplate");
+        ActionDialog.Instantiate<AnalyzePanelController>(ViewLib.Registered.AnalysisPanelTemplate, "AnalysisPanelTemplate");
 
     private static string Title(MaterialType pSampleType) =>
         MLLText.GetCompositeMLL("Dialog.Analyze.Title", [ViewLib.GetMLLKey(pSampleType, MLLKeyType.Name)]);

@@ -229,7 +229,7 @@ public sealed class CoursePanelController : DialogBoxPanel
         line.Value = 0;
         line.Icon = Sprites.Load(ViewLib.GetBuildingIconPath(BuildingDef.TN_ACADEMY));
         line.InitController();
-        line.MainColor = academy is { State: BuildingState.On } ? ViewLib.instance!.TextColorNormal : ViewLib.instance!.TextColorShortage;
+        line.MainColor = academy is { State: BuildingState.On } ? ViewLib.Registered.TextColorNormal : ViewLib.Registered.TextColorShortage;
         line.UpdateController();
     }
 
@@ -247,5 +247,5 @@ public sealed class CoursePanelController : DialogBoxPanel
     private static string Icon(SettlerType pCourseType) => ViewLib.GetIconPath(TypeLib.GetActionType(pCourseType, false));
 
     private static CoursePanelController New() =>
-        ActionDialog.Instantiate<CoursePanelController>(ViewLib.instance!.CoursePanelTemplate, "CoursePanelTemplate");
+        ActionDialog.Instantiate<CoursePanelController>(ViewLib.Registered.CoursePanelTemplate, "CoursePanelTemplate");
 }

@@ -46,7 +46,7 @@ public sealed class ReportPanelController : DialogBoxPanel
     /// <summary>Yes first brings the colony up to the present, so that the report tells of today.</summary>
     public static void ShowDialog(Settlement pSettlement, bool pHasShortage)
     {
-        var panel = ActionDialog.Instantiate<ReportPanelController>(ViewLib.instance!.ReportPanelTemplate, "ReportPanelTemplate");
+        var panel = ActionDialog.Instantiate<ReportPanelController>(ViewLib.Registered.ReportPanelTemplate, "ReportPanelTemplate");
         panel.InitPanel(pSettlement);
         ActionDialog.Show(ViewLib.GetIconPath(ActionType.ReportToTQO), "Action.ReportToTQO.Name", panel, pHasShortage, () =>
         {

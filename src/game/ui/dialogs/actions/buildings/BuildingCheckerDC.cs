@@ -54,5 +54,5 @@ public sealed class BuildingCheckerDC : BaseDC
     }
 
     private static BuildingStateCheckEC StateCheckTemplate() =>
-        (BuildingStateCheckEC)ViewLib.instance!.BuildingStateCheckECTemplate();
+        (BuildingStateCheckEC)ViewLib.Registered.BuildingStateCheckECTemplate();
 }

@@ -27,7 +27,7 @@ public sealed class ConstructPanelController : DialogBoxPanel
 
     public static void ShowDialog(Building pBuilding, bool pIsResume, bool pHasShortage)
     {
-        var panel = ActionDialog.Instantiate<ConstructPanelController>(ViewLib.instance!.ConstructPanelTemplate, "ConstructPanelTemplate");
+        var panel = ActionDialog.Instantiate<ConstructPanelController>(ViewLib.Registered.ConstructPanelTemplate, "ConstructPanelTemplate");
         (panel.HasShortage, panel.IsResume) = (pHasShortage, pIsResume);
         panel.InitPanel(pBuilding);
         var nameKey = ViewLib.GetBuildingMLLKey(pBuilding.TechName, MLLKeyType.Name);
@@ -39,7 +39,7 @@ public sealed class ConstructPanelController : DialogBoxPanel
     {
         Building = pBuilding;
         _DescriptionMLL.Key = ViewLib.GetBuildingMLLKey(pBuilding.TechName, MLLKeyType.Description);
-        ActionDialog.AddBlock(ActionDialog.Instantiate<ConstructReqDC>(ViewLib.instance!.ConstructReqDCTemplate, "ConstructReqDCTemplate"),
+        ActionDialog.AddBlock(ActionDialog.Instantiate<ConstructReqDC>(ViewLib.Registered.ConstructReqDCTemplate, "ConstructReqDCTemplate"),
             _BuildingReqRoot, block => (block.Data, block.MakeAvailabilityCheck, block.IsHidingMaterials) = (pBuilding, true, IsResume));
         if (!IsResume)
             ActionDialog.AddStateCheck(pBuilding.Buildings.Settlement, pBuilding.TechName, ConstructAction.GetForbiddenStates(), _BuildingReqRoot);

@@ -34,7 +34,7 @@ public sealed class EnhancePanelController : DialogBoxPanel
                 pEnhancement, pIsResume, pHasShortage);
         }
 
-        var panel = ActionDialog.Instantiate<EnhancePanelController>(ViewLib.instance!.EnhancePanelTemplate, "EnhancePanelTemplate");
+        var panel = ActionDialog.Instantiate<EnhancePanelController>(ViewLib.Registered.EnhancePanelTemplate, "EnhancePanelTemplate");
         (panel.HasShortage, panel.IsResume) = (pHasShortage, pIsResume);
         panel.InitPanel(pEnhancement, pHasShortage);
         var building = GameDefs.GetBuildingDefByEnhancement(pEnhancement.Id);
@@ -56,7 +56,7 @@ public sealed class EnhancePanelController : DialogBoxPanel
         (Enhancement, HasShortage) = (pEnhancement, pHasShortage);
         var settlement = pEnhancement.Enhancements.Settlement;
         _DescriptionMLL.Key = ViewLib.GetEnhancementMLLKey(pEnhancement.TechName, MLLKeyType.Description);
-        ActionDialog.AddBlock(ActionDialog.Instantiate<EnhancementReqDC>(ViewLib.instance!.EnhancementReqDCTemplate, "EnhancementReqDCTemplate"),
+        ActionDialog.AddBlock(ActionDialog.Instantiate<EnhancementReqDC>(ViewLib.Registered.EnhancementReqDCTemplate, "EnhancementReqDCTemplate"),
             _ReqRoot, block =>
             {
                 (block.Data, block.IsResume, block.HasShortage) = (pEnhancement, IsResume, pHasShortage);

@@ -28,7 +28,7 @@ public sealed class EnhancementSelectionPanelController : DialogBoxPanel
     public static void ShowDialog(Enhancements pEnhancements, Action<Enhancement> pPicked)
     {
         var panel = ActionDialog.Instantiate<EnhancementSelectionPanelController>(
-            ViewLib.instance!.EnhancementSelectionPanelTemplate, "EnhancementSelectionPanelTemplate");
+            ViewLib.Registered.EnhancementSelectionPanelTemplate, "EnhancementSelectionPanelTemplate");
         panel.InitPanel(pEnhancements);
         DialogBox.ShowCustom("Dialog.EnhanceSelect.Title", panel, "Gui.Misc.Ok", () => pPicked(panel.GetSelectedEnhancement()!),
             "Gui.Misc.Cancel", null, DialogBoxWidthMode.Normal, DialogBoxHeightMode.FlexCenter);
@@ -39,7 +39,7 @@ public sealed class EnhancementSelectionPanelController : DialogBoxPanel
         Enhancements = pEnhancements;
         foreach (var enhancement in pEnhancements)
         {
-            var line = (EnhancementEC)ViewLib.instance!.EnhancementECTemplate();
+            var line = (EnhancementEC)ViewLib.Registered.EnhancementECTemplate();
             _EnhancementRoot.Add(line.Node);
             line.Data = enhancement;
             line.WasClicked += EnhancementWasSelected;

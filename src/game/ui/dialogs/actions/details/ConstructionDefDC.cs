@@ -69,7 +69,7 @@ public abstract class ConstructionDefDC : BaseDC
         }
     }
 
-    private static BaseEC ChangeDefLine() => ViewLib.instance!.ChangeDefECTemplate();
+    private static BaseEC ChangeDefLine() => ViewLib.Registered.ChangeDefECTemplate();
 
-    private static BaseEC CapacityLine() => ViewLib.instance!.StorageCapacityDefECTemplate();
+    private static BaseEC CapacityLine() => ViewLib.Registered.StorageCapacityDefECTemplate();
 }

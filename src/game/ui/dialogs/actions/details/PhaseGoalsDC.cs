@@ -94,5 +94,5 @@ public sealed class PhaseGoalsDC : BaseDC
         _DescriptionMLL.Label.Text = _DescriptionMLL.Label.Text.Replace(DAYS_PLACEHOLDER, GetDaysToFinal(pSettlement).ToString(MLL.CultureInfo));
     }
 
-    private static PhaseGoalEC GoalLine() => (PhaseGoalEC)ViewLib.instance!.PhaseGoalECTemplate();
+    private static PhaseGoalEC GoalLine() => (PhaseGoalEC)ViewLib.Registered.PhaseGoalECTemplate();
 }

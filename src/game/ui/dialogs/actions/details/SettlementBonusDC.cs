@@ -72,5 +72,5 @@ public sealed class SettlementBonusDC : BaseDC
         var other => ViewLib.GetMLLKey(other, MLLKeyType.Description),
     };
 
-    private static SettlementBonusEC BonusLine() => (SettlementBonusEC)ViewLib.instance!.SettlementBonusECTemplate();
+    private static SettlementBonusEC BonusLine() => (SettlementBonusEC)ViewLib.Registered.SettlementBonusECTemplate();
 }

@@ -15,7 +15,7 @@ public static class ActionDialog
     public static void AskQuestion(DialogBoxPanel pBody, MLLText pQuestion, string pKey, bool pHasShortage)
     {
         pQuestion.Key = pKey;
-        pQuestion.Label.Color = pHasShortage ? ViewLib.instance!.TextColorShortage : ViewLib.instance!.TextColorNormal;
+        pQuestion.Label.Color = pHasShortage ? ViewLib.Registered.TextColorShortage : ViewLib.Registered.TextColorNormal;
         MLLText.LocalizeChildren(pBody.Node);
     }
 
@@ -55,7 +55,7 @@ public static class ActionDialog
         if (groups.Count == 0)
             return;
 
-        AddBlock(Instantiate<BuildingCheckerDC>(ViewLib.instance!.BuildingCheckerDCTemplate, "BuildingCheckerDCTemplate"), pRoot,
+        AddBlock(Instantiate<BuildingCheckerDC>(ViewLib.Registered.BuildingCheckerDCTemplate, "BuildingCheckerDCTemplate"), pRoot,
             block => (block.Data, block.ForbiddenStates) = (groups, pForbidden));
     }
 
@@ -70,9 +70,9 @@ public static class ActionDialog
         return pLine;
     }
 
-    public static SettlerGroupEC NewSettlerLine() => (SettlerGroupEC)ViewLib.instance!.SettlerGroupECTemplate();
+    public static SettlerGroupEC NewSettlerLine() => (SettlerGroupEC)ViewLib.Registered.SettlerGroupECTemplate();
 
-    public static MaterialEC NewMaterialLine() => (MaterialEC)ViewLib.instance!.MaterialECTemplate();
+    public static MaterialEC NewMaterialLine() => (MaterialEC)ViewLib.Registered.MaterialECTemplate();
 
     public static Func<SettlerGroupEC> SettlerLineTemplate => NewSettlerLine;
 

@@ -38,7 +38,7 @@ public sealed class SliderPanelController : DialogBoxPanel
     /// <summary>The dialog that the entries open for an amount of a material; OK hands the amount on.</summary>
     public static void ShowDialog(AmountRequest pRequest, Action<int> pConfirmed)
     {
-        var panel = ActionDialog.Instantiate<SliderPanelController>(ViewLib.instance!.SliderPanelTemplate, "SliderPanelTemplate");
+        var panel = ActionDialog.Instantiate<SliderPanelController>(ViewLib.Registered.SliderPanelTemplate, "SliderPanelTemplate");
         (panel.MinValue, panel.Value, panel.MaxValue, panel.StorageType) = (0, 0, pRequest.MaxValue, pRequest.StorageType);
         (panel._MessageMLLText.Key, panel._MessageMLLText.Params, panel._MessageMLLText.ParamsAreKeys) =
             (pRequest.MessageKey, pRequest.MessageParams, true);

@@ -30,7 +30,7 @@ public sealed class ResearchPanelController : DialogBoxPanel
 
     public static void ShowDialog(Tech pTech, bool pIsResume, bool pHasShortage)
     {
-        var panel = ActionDialog.Instantiate<ResearchPanelController>(ViewLib.instance!.ResearchPanelTemplate, "ResearchPanelTemplate");
+        var panel = ActionDialog.Instantiate<ResearchPanelController>(ViewLib.Registered.ResearchPanelTemplate, "ResearchPanelTemplate");
         (panel.HasShortage, panel.IsResume) = (pHasShortage, pIsResume);
         panel.InitPanel(pTech, pHasShortage);
         var title = MLLText.GetCompositeMLL("Dialog.Research.Title", [NameKey(pTech)]);
@@ -46,9 +46,9 @@ public sealed class ResearchPanelController : DialogBoxPanel
     public void InitPanel(Tech pTech, bool pHasShortage)
     {
         (Tech, HasShortage) = (pTech, pHasShortage);
-        ActionDialog.AddBlock(ActionDialog.Instantiate<TechDescDC>(ViewLib.instance!.TechDescDCTemplate, "TechDescDCTemplate"),
+        ActionDialog.AddBlock(ActionDialog.Instantiate<TechDescDC>(ViewLib.Registered.TechDescDCTemplate, "TechDescDCTemplate"),
             _TechDescRoot, block => block.Data = pTech);
-        ActionDialog.AddBlock(ActionDialog.Instantiate<TechReqDC>(ViewLib.instance!.TechReqDCTemplate, "TechReqDCTemplate"),
+        ActionDialog.AddBlock(ActionDialog.Instantiate<TechReqDC>(ViewLib.Registered.TechReqDCTemplate, "TechReqDCTemplate"),
             _TechReqRoot, block => block.Data = pTech);
         ActionDialog.AskQuestion(this, _QuestionMLL,
             MLLText.GetCompositeMLL(ActionDialog.GetQuestionKey("Dialog.Research.{0}Message", pHasShortage, IsResume), [NameKey(pTech)]),

@@ -18,7 +18,7 @@ public sealed class TechDetailDescDC : BaseDC
     {
         var tech = Tech!;
         var unlocks = tech.Def.Unlocks;
-        var library = ViewLib.instance!;
+        var library = ViewLib.Registered;
         switch (unlocks?.Category)
         {
             case null or IdCategory.Undefined or IdCategory.Action:

@@ -117,10 +117,10 @@ public sealed class TechReqDC : RequirementDC
             : isForbidden ? ViewLib.GetTextIcon("NotOk", 1) : ViewLib.GetTextIcon("Ok", 0);
         line.Value = 0;
         line.InitController();
-        line.MainColor = isForbidden && !isIgnored ? ViewLib.instance!.TextColorShortage : ViewLib.instance!.TextColorNormal;
+        line.MainColor = isForbidden && !isIgnored ? ViewLib.Registered.TextColorShortage : ViewLib.Registered.TextColorNormal;
     }
 
-    private static TechEC TechLine() => (TechEC)ViewLib.instance!.TechECTemplate();
+    private static TechEC TechLine() => (TechEC)ViewLib.Registered.TechECTemplate();
 
-    private static MilestoneEC MilestoneLine() => (MilestoneEC)ViewLib.instance!.MilestoneECTemplate();
+    private static MilestoneEC MilestoneLine() => (MilestoneEC)ViewLib.Registered.MilestoneECTemplate();
 }
