@@ -3,7 +3,9 @@ using Silk.NET.OpenGL;
 
 namespace Tarq.Desktop;
 
-/// <summary>One of the shader files, compiled with a set of switches. A value that it does not use is ignored.</summary>
+/// <summary>
+/// One of the shader files, compiled with a set of switches. A value that it does not use is ignored.
+/// </summary>
 internal sealed class ShaderProgram : IDisposable
 {
     private readonly GL mGl;

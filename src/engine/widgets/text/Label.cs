@@ -26,7 +26,9 @@ public class Label : Tinted
 
     public bool Wraps { get; set => SetText(ref field, value); } = true;
 
-    /// <summary>For a plain text a factor on the line's height; for a rich one hundredths of an em added to it.</summary>
+    /// <summary>
+    /// For a plain text a factor on the line's height; for a rich one hundredths of an em added to it.
+    /// </summary>
     public float? LineSpacing { get; set => SetText(ref field, value); }
 
     public Align TextAlign { get; set => SetLook(ref field, value); }
@@ -87,7 +89,8 @@ public class Label : Tinted
     }
 
     /// <summary>The air above and below the letters may be cut without harm.</summary>
-    private bool Fits(TextBlock pBlock, SKSize pRoom) => !pBlock.IsMangled && pBlock.Height <= pRoom.Height + FontSize / 4;
+    private bool Fits(TextBlock pBlock, SKSize pRoom) =>
+        !pBlock.IsMangled && pBlock.Height <= pRoom.Height + FontSize / 4;
 
     private TextBlock Fitted()
     {
