@@ -50,7 +50,9 @@ public sealed partial class Client
         }
     }
 
-    /// <summary>The file, else its copies newest first. False leaves the reason in <see cref="IsSettlementFileCorrupted"/>.</summary>
+    /// <summary>
+    /// The file, else its copies newest first. False leaves the reason in <see cref="IsSettlementFileCorrupted"/>.
+    /// </summary>
     public bool LoadSettlement()
     {
         var path = SettlementFilePath;
@@ -120,7 +122,8 @@ public sealed partial class Client
         }
         catch (Exception failure)
         {
-            Logger.Warning("Tried to load settlement from '{0}' - FAILED with exception {1}!", pFileInfo.FullName, failure.Message);
+            Logger.Warning("Tried to load settlement from '{0}' - FAILED with exception {1}!",
+                pFileInfo.FullName, failure.Message);
             IsSettlementFileCorrupted = true;
             return false;
         }

@@ -55,7 +55,9 @@ public partial class ViewLib : Component
     public static void ThrowNotYetCreatedException(Type pType) =>
         throw new InvalidOperationException($"{pType.Name} used without being created!");
 
-    /// <summary>Hands the colours, the blinking interval and the framework's own templates to the entry trees.</summary>
+    /// <summary>
+    /// Hands the colours, the blinking interval and the framework's own templates to the entry trees.
+    /// </summary>
     public static void FillEntryStatics()
     {
         var library = Registered;

@@ -39,11 +39,13 @@ public sealed class GridBuildingsVC : SpatialVC
     public double Extent => Models
         .SelectMany(model => model.Node.Children.OfType<Model>())
         .Select(part => part.Bounds)
-        .Select(bounds => Math.Sqrt(bounds.Centre.X * bounds.Centre.X + bounds.Centre.Z * bounds.Centre.Z) + bounds.Radius)
+        .Select(bounds =>
+            Math.Sqrt(bounds.Centre.X * bounds.Centre.X + bounds.Centre.Z * bounds.Centre.Z) + bounds.Radius)
         .DefaultIfEmpty(0)
         .Max();
 
-    public IEnumerable<GridBuildingVC> Models => Node.Children.Select(child => child.Get<GridBuildingVC>()).OfType<GridBuildingVC>();
+    public IEnumerable<GridBuildingVC> Models =>
+        Node.Children.Select(child => child.Get<GridBuildingVC>()).OfType<GridBuildingVC>();
 
     public void InitVC(
         float pPlanetRadius3D, float pPlanetRadiusReal, float pRealTo3DConstant, float pElevationFactor,

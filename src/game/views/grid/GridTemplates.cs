@@ -53,7 +53,8 @@ public sealed class GridTemplates : Component
     }
 
     /// <summary>A model's animator bears the model's name and the suffix.</summary>
-    private AnimatorController? LoadAnimator(string pResource) => pResource.EndsWith(OPERATION_SUFFIX, StringComparison.Ordinal)
+    private AnimatorController? LoadAnimator(string pResource) => pResource.EndsWith(OPERATION_SUFFIX,
+        StringComparison.Ordinal)
         ? Load(pResource[..^OPERATION_SUFFIX.Length])?.Operation
         : null;
 

@@ -32,7 +32,8 @@ public class BuildingStateCheckEC : IconLabelValueEC
         _IconImage?.Sprite = EntryKit.LoadIcon(ViewLib.IconPath(isOk ? "Check" : "ActCross"));
         if (_LabelMLL is { } label)
         {
-            label.Key = string.Format("Buildings.StateCheck.{0}.Template", IsRequired ? "Required" : isOk ? "ForbiddenOK" : "ForbiddenFailed");
+            label.Key = string.Format("Buildings.StateCheck.{0}.Template",
+                IsRequired ? "Required" : isOk ? "ForbiddenOK" : "ForbiddenFailed");
             label.Params = [ViewLib.GetMLLKey(State, MLLKeyType.Label)];
             label.ParamsAreKeys = true;
             label.Localize();

@@ -43,7 +43,9 @@ public class BuildingsEntryController : LabeledValueEntryController, IBuildingsE
     public void CreateSubController(Building pGroup) =>
         CreateSubController(pGroup, EntryKit.Typed<BuildingHC>(ViewLib.Registered.BuildingGroupEntryTemplate));
 
-    /// <summary>Clicks the entry of the group, making the entries first when needed; false when none shows it.</summary>
+    /// <summary>
+    /// Clicks the entry of the group, making the entries first when needed; false when none shows it.
+    /// </summary>
     public bool SelectBuildingEntry(Building pGroup)
     {
         if (!IsInitializedHierarchical)

@@ -1,6 +1,8 @@
 namespace Tarq.Client.ViewController.ElementController;
 
-/// <summary>One enhancement on offer in the choice between enhancements: it tints when chosen and shows a shortage.</summary>
+/// <summary>
+/// One enhancement on offer in the choice between enhancements: it tints when chosen and shows a shortage.
+/// </summary>
 public class EnhancementEC : IconLabelValueEC, IClickHandler
 {
     public Widget? _Background;
@@ -36,7 +38,8 @@ public class EnhancementEC : IconLabelValueEC, IClickHandler
     {
         var enhancement = Enhancement!;
         var canStart = EnhanceAction.CanStart(enhancement.TechName,
-            GameDefs.GetBuildingDefByEnhancement(enhancement.TechName).TechName, enhancement.Enhancements.Settlement, null);
+            GameDefs.GetBuildingDefByEnhancement(enhancement.TechName).TechName,
+            enhancement.Enhancements.Settlement, null);
         MainColor = canStart ? ViewLib.Registered.TextColorNormal : ViewLib.Registered.TextColorShortage;
     }
 

@@ -72,7 +72,8 @@ public abstract class ChangeRowEntry : LabeledValueEntryController
         {
             var sub = EntryKit.Make<ChangeOriginEntryController>(ViewLib.Registered.ChangeOriginSubEntryTemplate);
             root.Add(sub.Node);
-            (sub.Data, sub.MinimalThreshold, sub.IsLastSubEntry, sub.Parent) = (subChanges[i], SUB_THRESHOLD, i == subChanges.Count - 1, this);
+            (sub.Data, sub.MinimalThreshold, sub.IsLastSubEntry, sub.Parent) =
+                (subChanges[i], SUB_THRESHOLD, i == subChanges.Count - 1, this);
             sub.InitControl();
         }
     }

@@ -26,7 +26,8 @@ public class SettlerGroupEC : IconLabelValueEC
         {
             var available = assignments.GetAvailableSettlerCount(crew.Type);
             (ValueFormatString, ValueParams) = ("Settler.Count.WithAvailable", [available]);
-            MainColor = available < crew.Count ? ViewLib.Registered.TextColorShortage : ViewLib.Registered.TextColorNormal;
+            MainColor =
+                available < crew.Count ? ViewLib.Registered.TextColorShortage : ViewLib.Registered.TextColorNormal;
         }
         else
         {
@@ -57,7 +58,9 @@ public class AgeGroupEC : IconLabelValueEC
 /// <summary>A line whose label and value come from its type, for the blinking lines of this folder.</summary>
 public abstract class PropertyLineEC : BlinkingEC
 {
-    /// <summary>The icon of the line, or none; the room for it stays, so that the line aligns with its neighbours.</summary>
+    /// <summary>
+    /// The icon of the line, or none; the room for it stays, so that the line aligns with its neighbours.
+    /// </summary>
     protected Image? _IconImage;
 
     protected static T Create<T>(T pLine) where T : PropertyLineEC

@@ -1,6 +1,8 @@
 namespace Tarq.Client.ViewController.ElementController;
 
-/// <summary>A tech definition by its name, marked as not researched: a tech that an organisation forbids, for one.</summary>
+/// <summary>
+/// A tech definition by its name, marked as not researched: a tech that an organisation forbids, for one.
+/// </summary>
 public class TechDefEC : IconLabelValueEC
 {
     private TechDef? mDef;

@@ -1,6 +1,8 @@
 namespace Tarq.Client.ViewController.EntryController;
 
-/// <summary>The sponsoring organisation, or autarky in the last phase, with its boni and the techs it forbids.</summary>
+/// <summary>
+/// The sponsoring organisation, or autarky in the last phase, with its boni and the techs it forbids.
+/// </summary>
 public class OrgHC : LabeledValueEntryController
 {
     public MLLText? _DescriptionMLL;
@@ -123,7 +125,8 @@ public class OrgHC : LabeledValueEntryController
         }
 
         EntryKit.Clear(this, _ForbiddenRoot);
-        EntryKit.Show(!IsAutark && OrgDef!.ForbiddenTechs.Length > 0, _ForbiddenSeparator, _ForbiddenTitle, _ForbiddenRoot);
+        EntryKit.Show(!IsAutark && OrgDef!.ForbiddenTechs.Length > 0, _ForbiddenSeparator,
+            _ForbiddenTitle, _ForbiddenRoot);
         if (IsAutark)
             return;
 

@@ -1,6 +1,8 @@
 namespace Tarq.Client.ViewController.EntryController;
 
-/// <summary>The phase of the settlement and how far it has come towards the next one, with the phase goals in its details.</summary>
+/// <summary>
+/// The phase of the settlement and how far it has come towards the next one, with the phase goals in its details.
+/// </summary>
 public class PhaseHC : LabeledValueEntryController
 {
     public BaseDC? _PhaseGoalsController;

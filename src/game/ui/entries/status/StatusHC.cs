@@ -41,10 +41,12 @@ public class StatusHC : LabeledValueEntryController, IStatusEntry
         if (_Coordinates is { } coordinates)
         {
             var coord = settlement.Coord;
-            (coordinates.Label, coordinates.ValueFormatString) = ("Status.Coordinates.Label", "Status.Coordinates.ValueTemplate");
+            (coordinates.Label, coordinates.ValueFormatString) =
+                ("Status.Coordinates.Label", "Status.Coordinates.ValueTemplate");
             coordinates.InitController();
             coordinates.Value = coord.LatitudeAbs;
-            coordinates.ValueParams = ["Coordinates." + coord.LatitudeChar, coord.LongitudeAbs, "Coordinates." + coord.LongitudeChar];
+            coordinates.ValueParams =
+                ["Coordinates." + coord.LatitudeChar, coord.LongitudeAbs, "Coordinates." + coord.LongitudeChar];
             coordinates.ValueParamsAreKeys = true;
             coordinates.UpdateController();
         }
@@ -88,7 +90,8 @@ public class StatusHC : LabeledValueEntryController, IStatusEntry
         _ChildrenArea!.Add(org.Node);
         (org.Data, org.Settlement, org.Parent) = (settlement.Organization, settlement, this);
         org.InitControl();
-        CreateSubController(settlement.LastBoni, EntryKit.Typed<SettlementBoniHC>(ViewLib.Registered.SettlementBoniHCTemplate));
+        CreateSubController(settlement.LastBoni,
+            EntryKit.Typed<SettlementBoniHC>(ViewLib.Registered.SettlementBoniHCTemplate));
         if (Client.Instance?.AllowsTQOEntry() ?? false)
         {
             AddLandController();

@@ -27,8 +27,10 @@ public class PhaseGoalEC : IconLabelValueEC
             var type = goal.Property!.PropertyType;
             if (goal.PropertyCategory == ValueCategory.SettlementMaterial)
             {
-                ValueFormatString = ViewLib.GetMLLKey(TypeLib.GetStorageType(type.MaterialType), MLLKeyType.StorageValueRequired);
-                (Value, ValueParams) = (settlement.MaterialStacks.GetTotalMaterialAmount(type.MaterialType), [goal.PropertyValue]);
+                ValueFormatString =
+                    ViewLib.GetMLLKey(TypeLib.GetStorageType(type.MaterialType), MLLKeyType.StorageValueRequired);
+                (Value, ValueParams) =
+                    (settlement.MaterialStacks.GetTotalMaterialAmount(type.MaterialType), [goal.PropertyValue]);
             }
             else if (goal.PropertyCategory == ValueCategory.SettlementProperty)
             {

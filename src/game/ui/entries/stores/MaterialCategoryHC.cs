@@ -1,6 +1,8 @@
 namespace Tarq.Client.ViewController.EntryController;
 
-/// <summary>One store (power, food, gases and liquids, cargo, radioactives): its fill, its tendency and its capacities.</summary>
+/// <summary>
+/// One store (power, food, gases and liquids, cargo, radioactives): its fill, its tendency and its capacities.
+/// </summary>
 public class MaterialCategoryHC : LabeledValueEntryController
 {
     public StorageBarEC? _StorageBar;
@@ -69,7 +71,9 @@ public class MaterialCategoryHC : LabeledValueEntryController
         base.UpdateHierarchical();
     }
 
-    /// <summary>Adds an entry for every stack of this store that has none, and drops those whose material is gone.</summary>
+    /// <summary>
+    /// Adds an entry for every stack of this store that has none, and drops those whose material is gone.
+    /// </summary>
     public void UpdateStackControllers()
     {
         var stacks = MaterialStacks!;
@@ -86,7 +90,8 @@ public class MaterialCategoryHC : LabeledValueEntryController
 
         for (var i = HierarchicalChildren.Count - 1; i >= 0; i--)
         {
-            if (HierarchicalChildren[i] is MaterialStackHC { Stack: { } stack } entry && stacks.GetStack(stack.Type) is null)
+            if (HierarchicalChildren[i] is MaterialStackHC { Stack: { } stack } entry
+                && stacks.GetStack(stack.Type) is null)
             {
                 HierarchicalChildren.RemoveAt(i);
                 entry.Node.Destroy();
@@ -103,7 +108,8 @@ public class MaterialCategoryHC : LabeledValueEntryController
         RecreateCapacityControllers();
         if (_CapacitiesTitle is { } title)
         {
-            title.Key = Capacities.Count > 0 ? "Buildings.StorageCapacities.Template" : "Buildings.StorageCapacitiesNone.Template";
+            title.Key = Capacities.Count > 0 ? "Buildings.StorageCapacities.Template"
+                : "Buildings.StorageCapacitiesNone.Template";
             (title.Params, title.ParamsAreKeys) = ([ViewLib.GetMLLKey(StorageType, MLLKeyType.Label)], true);
             title.Localize();
         }
@@ -118,9 +124,11 @@ public class MaterialCategoryHC : LabeledValueEntryController
             return;
 
         var lines = 0;
-        foreach (var capacity in Capacities.Where(capacity => capacity.StorageCapacityDef.Type == StorageType && capacity.OriginAmount > 0))
+        foreach (var capacity in Capacities.Where(capacity => capacity.StorageCapacityDef.Type == StorageType
+            && capacity.OriginAmount > 0))
         {
-            CreateSubEC(capacity, EntryKit.Typed<CapacityOriginEC>(ViewLib.Registered.CapacityOriginECTemplate), _CapacitiesRoot);
+            CreateSubEC(capacity, EntryKit.Typed<CapacityOriginEC>(ViewLib.Registered.CapacityOriginECTemplate),
+                _CapacitiesRoot);
             lines++;
         }
 

@@ -1,6 +1,8 @@
 namespace Tarq.Client.ViewController.DialogBoxController;
 
-/// <summary>Lets the player pick one of several enhancements of a building type before the enhance dialog opens.</summary>
+/// <summary>
+/// Lets the player pick one of several enhancements of a building type before the enhance dialog opens.
+/// </summary>
 public sealed class EnhancementSelectionPanelController : DialogBoxPanel
 {
     public Enhancements? Enhancements { get; set; }
@@ -30,7 +32,8 @@ public sealed class EnhancementSelectionPanelController : DialogBoxPanel
         var panel = ActionDialog.Instantiate<EnhancementSelectionPanelController>(
             ViewLib.Registered.EnhancementSelectionPanelTemplate, "EnhancementSelectionPanelTemplate");
         panel.InitPanel(pEnhancements);
-        DialogBox.ShowCustom("Dialog.EnhanceSelect.Title", panel, "Gui.Misc.Ok", () => pPicked(panel.GetSelectedEnhancement()!),
+        DialogBox.ShowCustom("Dialog.EnhanceSelect.Title", panel, "Gui.Misc.Ok",
+            () => pPicked(panel.GetSelectedEnhancement()!),
             "Gui.Misc.Cancel", null, DialogBoxWidthMode.Normal, DialogBoxHeightMode.FlexCenter);
     }
 

@@ -31,7 +31,8 @@ public sealed class SwitchOnPanelController : BuildingSwitchPanel
     /// <summary>Shows the question; with a shortage only Cancel, else OK hands the chosen count on.</summary>
     public static void ShowDialog(Building pBuilding, bool pHasShortage, Action<int> pConfirmed)
     {
-        var panel = ActionDialog.Instantiate<SwitchOnPanelController>(ViewLib.Registered.SwitchOnPanelTemplate, "SwitchOnPanelTemplate");
+        var panel = ActionDialog.Instantiate<SwitchOnPanelController>(ViewLib.Registered.SwitchOnPanelTemplate,
+            "SwitchOnPanelTemplate");
         (panel.Building, panel.HasShortage) = (pBuilding, pHasShortage);
         panel.Init();
         Show(panel, "Dialog.ActivateBuilding.Title", pHasShortage, pConfirmed, DialogBoxWidthMode.Broad);
