@@ -61,7 +61,9 @@ public sealed class GridWindowTests : IDisposable
         Assert.True(Brightness($"{pName}-near") > 100);
     }
 
-    /// <summary>The frame rate is the machine's as much as the game's, so it is written out rather than judged.</summary>
+    /// <summary>
+    /// The frame rate is the machine's as much as the game's, so it is written out rather than judged.
+    /// </summary>
     [Fact]
     public void Five_hundred_buildings_are_drawn_at_1280_by_720()
     {

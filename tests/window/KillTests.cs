@@ -30,7 +30,8 @@ public sealed partial class KillTests(ITestOutputHelper pOutput) : IDisposable
             var path = LogPath;
             if (!File.Exists(path))
                 return "";
-            using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+            using var reader =
+                new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
             return reader.ReadToEnd();
         }
     }
@@ -97,7 +98,9 @@ public sealed partial class KillTests(ITestOutputHelper pOutput) : IDisposable
         Assert.True(finished > 0, "No kill came late enough for a save to finish.");
     }
 
-    /// <summary>A late colony whose clock runs fast, so that each save that follows play holds a later game time.</summary>
+    /// <summary>
+    /// A late colony whose clock runs fast, so that each save that follows play holds a later game time.
+    /// </summary>
     private void WriteRunningColony()
     {
         using var host = new TestHost();

@@ -85,7 +85,8 @@ public sealed class PaintingTests : WidgetTest
         try
         {
             var face = Fonts.FaceFor(new System.Text.Rune('0'), FontStyle.Normal);
-            var widths = new[] { "1,111", "4,200", "8,888" }.Select(figure => MathF.Round(face.Measure(figure, Theme.TEXT_SIZE), 1));
+            var widths = new[] { "1,111", "4,200", "8,888" }.Select(figure =>
+                MathF.Round(face.Measure(figure, Theme.TEXT_SIZE), 1));
             Assert.Single(widths.Distinct());
             Assert.True(face.Measure("Ill", Theme.TEXT_SIZE) < face.Measure("WWW", Theme.TEXT_SIZE));
         }
@@ -98,7 +99,8 @@ public sealed class PaintingTests : WidgetTest
     [Fact]
     public void A_text_shrinks_to_fit_only_when_it_may()
     {
-        var (rigid, shrinking) = (Label("Construction modules").OneLine(), Label("Construction modules").OneLine().ShrinkToFit());
+        var (rigid, shrinking) =
+            (Label("Construction modules").OneLine(), Label("Construction modules").OneLine().ShrinkToFit());
         Show(Column(rigid, shrinking), rigid.NaturalSize.Width * 0.8f);
 
         Assert.Equal((true, false), (rigid.IsCutOff, shrinking.IsCutOff));
@@ -110,8 +112,10 @@ public sealed class PaintingTests : WidgetTest
         var label = Show(Label(), 120);
         string[] scraps =
         [
-            "<", ">", "</", "=", "\"", " ", "\n", "#", "%", "em", "-", "0", "1e30", "NaN", "size", "<size=", "<voffset=",
-            "<color=#", "FF0000", "<sprite name=\"", "<nobr>", "<u>", "</size>", "<size=900%>", "שלום", "火星", "🚀", "\ud83d",
+            "<", ">", "</", "=", "\"", " ", "\n", "#", "%", "em", "-", "0", "1e30", "NaN",
+            "size", "<size=", "<voffset=",
+            "<color=#", "FF0000", "<sprite name=\"", "<nobr>", "<u>", "</size>", "<size=900%>",
+            "שלום", "火星", "🚀", "\ud83d",
         ];
         var pieces = Gen.OneOf(Gen.String[0, 2], Gen.Int[0, scraps.Length - 1].Select(index => scraps[index]));
 

@@ -29,7 +29,8 @@ public sealed class PaneLookTests
 
         var clock = Pane(game)._LocationBar._GameTimeMLLText;
         Assert.True(clock.Label.IsLive, $"No game time in the bar of {pLayout}.");
-        Assert.Contains(game.Settlement.GameTime.Time.Year.ToString(System.Globalization.CultureInfo.InvariantCulture), clock.Label.Text);
+        Assert.Contains(game.Settlement.GameTime.Time.Year.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            clock.Label.Text);
     }
 
     [Theory]
@@ -46,7 +47,8 @@ public sealed class PaneLookTests
         var bar = Pane(game)._LocationBar;
         var clock = bar._GameTimeMLLText.Label;
         var taken = new[] { bar._LocationNameText.ScreenRect, ((Widget)bar._SettingsButton.Parent!).ScreenRect };
-        Assert.True(!clock.IsLive || taken.All(rect => clock.ScreenRect.Intersect(rect) is { Width: <= 0 } or { Height: <= 0 }),
+        Assert.True(!clock.IsLive
+            || taken.All(rect => clock.ScreenRect.Intersect(rect) is { Width: <= 0 } or { Height: <= 0 }),
             $"The game time {clock.ScreenRect} lies over {string.Join(" or ", taken)}.");
         if (pUiScale == 1)
             Assert.True(clock.IsLive, "The game time gave way where it had room.");
@@ -73,7 +75,8 @@ public sealed class PaneLookTests
     public void The_details_card_ends_below_what_it_shows()
     {
         using var game = TestGame.InPhase(SettlementPhase.Resource);
-        var (left, right) = (Pane(game).Widget.Find<Widget>("Left column")!, Pane(game).Widget.Find<Widget>("Right column")!);
+        var (left, right) =
+            (Pane(game).Widget.Find<Widget>("Left column")!, Pane(game).Widget.Find<Widget>("Right column")!);
 
         game.Press("Buildings").RunFor(0.5).Press("Lander").RunFor(0.5);
 
@@ -99,7 +102,8 @@ public sealed class PaneLookTests
         Assert.True(scroll.ContentYMax > 0, "The drag did not reach the column's controller.");
         Assert.InRange(column.Offset, 1, scroll.ContentYMax);
         Assert.True(game.Shows("ScrollViewController - dragDist.y="));
-        Assert.True(game.Shows($"v {VersionIndicator.GetUnifiedVersionString()}."), "The drag blanked the version line.");
+        Assert.True(game.Shows($"v {VersionIndicator.GetUnifiedVersionString()}."),
+            "The drag blanked the version line.");
 
         game.Host.Drag(high, low);
         game.Host.Drag(high, low);
