@@ -94,7 +94,8 @@ public sealed partial class KillTests(ITestOutputHelper pOutput) : IDisposable
             File.Delete(LogPath);
         }
 
-        pOutput.WriteLine($"Quitting took {quitting.TotalMilliseconds:0} ms to save; {finished} kills fell after a finished save, {cut} before.");
+        pOutput.WriteLine($"Quitting took {quitting.TotalMilliseconds:0} ms to save; "
+            + $"{finished} kills fell after a finished save, {cut} before.");
         Assert.True(finished > 0, "No kill came late enough for a save to finish.");
     }
 

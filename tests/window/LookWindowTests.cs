@@ -65,7 +65,8 @@ public sealed class LookWindowTests : IDisposable
     private string PictureOf(string pName) => Path.Join(mPictures, pName + ".png");
 
     private static string NameOf((int Width, int Height, float UiScale, bool HasTwoColumns) pScreen) =>
-        $"{pScreen.Width}x{pScreen.Height}-scale{pScreen.UiScale:0.##}-{(pScreen.HasTwoColumns ? "two" : "one")}-column";
+        $"{pScreen.Width}x{pScreen.Height}-scale{pScreen.UiScale:0.##}"
+        + $"-{(pScreen.HasTwoColumns ? "two" : "one")}-column";
 
     private sealed class Director(LookWindowTests pTests, List<string> pFindings) : Component
     {

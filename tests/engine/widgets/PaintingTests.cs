@@ -55,7 +55,10 @@ public sealed class PaintingTests : WidgetTest
 
     [Theory]
     [InlineData("<color =#A0A0A0>12:00</color> <u>up</u>", "12:00 up")]
-    [InlineData("""<nobr><u><size=150%><voffset=-0.15em><sprite name="Air"></size><voffset=0.03em> Air</voffset></u></voffset></nobr>""", " Air")]
+    [InlineData(
+        """<nobr><u><size=150%><voffset=-0.15em><sprite name="Air"></size>"""
+        + """<voffset=0.03em> Air</voffset></u></voffset></nobr>""",
+        " Air")]
     [InlineData("""<voffset=4><size=1.5em><sprite name="Air" color=#FF000080>a""", "a")]
     [InlineData("1 < 2 <blink> <size=big> <color=#12> <<u>x", "1 < 2 <blink> <size=big> <color=#12> <x")]
     public void Tags_are_obeyed_and_all_else_is_shown(string pText, string pShown) =>

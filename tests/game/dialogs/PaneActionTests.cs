@@ -136,7 +136,8 @@ public sealed class PaneActionTests
         }
 
         // The courses entry joins the pane once the first academy has been completed.
-        s.Milestones.AddMilestone(Milestone.GetFirstBuildingTypeCompletedMilestoneId(GameDefs.GetBuildingDef(BuildingDef.TN_ACADEMY).Id));
+        s.Milestones.AddMilestone(
+            Milestone.GetFirstBuildingTypeCompletedMilestoneId(GameDefs.GetBuildingDef(BuildingDef.TN_ACADEMY).Id));
         game.Pane().InitContent();
         game.Host.Step();
 

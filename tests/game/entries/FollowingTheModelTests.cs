@@ -75,7 +75,7 @@ public sealed class FollowingTheModelTests
     }
 
     [Fact]
-    public void A_shipment_seen_before_the_pane_was_built_anew_shows_its_contents_and_a_departed_one_no_longer_awaits_its_award()
+    public void A_shipment_seen_before_the_pane_was_rebuilt_shows_its_contents_and_a_departed_one_awaits_no_award()
     {
         using var game = TestGame.InPhase(SettlementPhase.Expansion);
         var shipment = game.Settlement.Shipments.GetNextShipmentLeavingEarth()!;

@@ -103,7 +103,8 @@ public sealed class LineLayoutTests
     [Theory]
     [InlineData("Inter")]
     [InlineData("DejaVu Sans")]
-    public void The_names_of_soil_samples_beside_their_buttons_show_whole_at_the_largest_size_of_the_interface(string pFamily)
+    public void The_names_of_soil_samples_beside_their_buttons_show_whole_at_the_largest_size_of_the_interface(
+        string pFamily)
     {
         var family = Fonts.Family;
         try

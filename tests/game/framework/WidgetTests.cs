@@ -33,7 +33,9 @@ public sealed class WidgetTests : FrameworkTest
 
         var text = ((Label)log.Node).Text;
         var time = Clock.LocalNow.ToString("T");
-        Assert.Equal($"<color =#A0A0A0>{time}</color> <color=#FFFFFF>[-]</color>: One\n{new string(' ', time.Length + 6)}Two\n", text);
+        Assert.Equal(
+            $"<color =#A0A0A0>{time}</color> <color=#FFFFFF>[-]</color>: One\n{new string(' ', time.Length + 6)}Two\n",
+            text);
         Assert.Equal([$"{time} [-]: One", "Two"], ((Label)log.Node).ShownText.Split('\n',
             StringSplitOptions.RemoveEmptyEntries).Select(line => line.Trim()));
     }

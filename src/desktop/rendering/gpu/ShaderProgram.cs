@@ -20,7 +20,8 @@ internal sealed class ShaderProgram : IDisposable
         Compile(ShaderType.FragmentShader, source);
         mGl.LinkProgram(mHandle);
         if (mGl.GetProgram(mHandle, ProgramPropertyARB.LinkStatus) == 0)
-            throw new InvalidOperationException($"The shader '{pName}' does not link: {mGl.GetProgramInfoLog(mHandle)}");
+            throw new InvalidOperationException(
+                $"The shader '{pName}' does not link: {mGl.GetProgramInfoLog(mHandle)}");
     }
 
     public void Use() => mGl.UseProgram(mHandle);

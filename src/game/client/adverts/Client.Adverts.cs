@@ -22,7 +22,8 @@ public sealed partial class Client
         var throwsAllowed = settlement.Shipments.GetSponsorsThrowsMax();
         if (throwsDone >= throwsAllowed)
         {
-            Logger.Info("OfferAd() - no ad offered due allowed daily throws reached - (throwsDone={0}, throwsAllowed={1})",
+            Logger.Info(
+                "OfferAd() - no ad offered due allowed daily throws reached - (throwsDone={0}, throwsAllowed={1})",
                 throwsDone, throwsAllowed);
             AdHandler.ResetAdTimer();
             return;

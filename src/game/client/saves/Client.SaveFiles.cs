@@ -162,7 +162,8 @@ public sealed partial class Client
     {
         if (DateTime.TryParseExact(Preferences.GetText(LATEST_REAL_TIME_KEY), SavedDate.SECONDS,
                 System.Globalization.CultureInfo.InvariantCulture,
-                System.Globalization.DateTimeStyles.AdjustToUniversal | System.Globalization.DateTimeStyles.AssumeUniversal,
+                System.Globalization.DateTimeStyles.AdjustToUniversal
+                | System.Globalization.DateTimeStyles.AssumeUniversal,
                 out var latest))
             pClock.ResumeAfter(latest);
     }

@@ -257,8 +257,8 @@ public sealed partial class Client
         try
         {
             var text = File.ReadAllText(Device.ShippedPath(BuildNumberPath));
-            var number =
-                XmlUtils.DeserializeFromXml<int>(new StringReader(Encoding.ASCII.GetString(Encoding.ASCII.GetBytes(text))));
+            var number = XmlUtils.DeserializeFromXml<int>(
+                new StringReader(Encoding.ASCII.GetString(Encoding.ASCII.GetBytes(text))));
             Logger.Info("Loaded buildnumber ({0})", number);
             return number;
         }

@@ -117,7 +117,8 @@ public sealed class GridBuildingsVC : SpatialVC
         if (Models.FirstOrDefault(model => ReferenceEquals(model.Building, pBuilding)) is { } match)
             match.Node.Destroy();
         else
-            Views.Logger.Warning("GridBuildingVC.RemoveBuilding - no game object with matching building could be found!");
+            Views.Logger.Warning(
+                "GridBuildingVC.RemoveBuilding - no game object with matching building could be found!");
     }
 
     public void ChangeBuildingState(GridBuilding pBuilding)

@@ -146,7 +146,8 @@ public sealed partial class GridVC
         }
 
         GridLog.InfoWithTime(
-            "......parsed game log - addedToGrid={1}, removedFromGrid={2}, added-removed={3}, settlement={4}/{5} ({0} s)",
+            "......parsed game log - addedToGrid={1}, removedFromGrid={2}, added-removed={3}, "
+            + "settlement={4}/{5} ({0} s)",
             added, removed, added - removed, buildings.GetTotalBuildingCount(false),
             buildings.GetTotalBuildingCount(true));
         grid.AlignGridBuildingsToSettlementBuildings(buildings);

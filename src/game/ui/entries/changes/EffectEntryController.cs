@@ -30,7 +30,8 @@ public class EffectEntryController : ChangeRowEntry
         };
         Icon = EntryKit.LoadIcon(icon);
         var isPlain = IsMaterial || change.Category == ValueCategory.SettlementBonus
-            || change.PopulationPropertyType is PopulationPropertyType.CrimeLevel or PopulationPropertyType.Independence;
+            || change.PopulationPropertyType
+                is PopulationPropertyType.CrimeLevel or PopulationPropertyType.Independence;
         var isProperty = change.Category == ValueCategory.PopulationProperty;
         var enhancementKey = ViewLib.GetEnhancementMLLKey(change.OriginId ?? "", MLLKeyType.Name);
         (Label, var parameters) = change.OriginType switch

@@ -44,7 +44,8 @@ public sealed partial class DialogBox
 
     public float GetFixedHeight(DialogBoxHeightMode pHeightMode) => pHeightMode switch
     {
-        DialogBoxHeightMode.FixedHalfCenter or DialogBoxHeightMode.FixedHalfTop or DialogBoxHeightMode.FixedHalfBottom =>
+        DialogBoxHeightMode.FixedHalfCenter or DialogBoxHeightMode.FixedHalfTop
+            or DialogBoxHeightMode.FixedHalfBottom =>
             (SafeArea.Height / Scale - ScreenMargin) * 0.5f,
         DialogBoxHeightMode.FixedMax => SafeArea.Height / Scale - 2 * ScreenMargin,
         _ => throw new ArgumentException($"Height mode '{pHeightMode}' not supported!"),
