@@ -303,9 +303,8 @@ public sealed class SaveFileTests
         client.SaveKnownTarqSettlements();
         Assert.Equal((saves, copies), (game.LoggedCount("Saved locations"), KnownCopies(path)));
 
-        client.KnownTarqSettlements.AddOrReplaceTarqSettlement(new TarqSettlement("Ember Reach",
-            new(10, 20))
-        { Id = 55 });
+        client.KnownTarqSettlements.AddOrReplaceTarqSettlement(
+            new TarqSettlement("Ember Reach", new(10, 20)) { Id = 55 });
         client.SaveKnownTarqSettlements();
         Assert.Contains("Ember Reach", File.ReadAllText(path));
         Assert.Equal(copies + 1, KnownCopies(path));

@@ -17,7 +17,7 @@ internal static class KeyVocabulary
         .. Enum.GetValues<ActionType>().Where(type => type != ActionType.Undefined).SelectMany(type => Kinds(NAMED,
             kind => ViewLib.GetMLLKey(type, kind))),
         .. EnumRange.Between(ExplorationType.Explore5d, ExplorationType.Explore125d)
-        .Select(type => ViewLib.GetMLLKey(type, Name)),
+            .Select(type => ViewLib.GetMLLKey(type, Name)),
         .. EnumRange.Between(SettlerType.Technician, SettlerType.Elder).SelectMany(type => Kinds(NAMED,
             kind => ViewLib.GetMLLKey(type, kind))),
         ViewLib.GetMLLKey(SettlerType.Child, Fragment),
@@ -76,9 +76,9 @@ internal static class KeyVocabulary
         .. EnumRange.Between(TechState.NotResearched, TechState.Aborted).SelectMany(state => Kinds(NAMED,
             kind => ViewLib.GetMLLKey(state, kind))),
         .. new[] { TechState.UnderResearch, TechState.Aborted }
-        .Select(state => ViewLib.GetMLLKey(state, MLLKeyType.Value)),
+            .Select(state => ViewLib.GetMLLKey(state, MLLKeyType.Value)),
         .. EnumRange.Between(BuildingState.On, BuildingState.AbortedRepair)
-        .Select(state => ViewLib.GetMLLKey(state, Name)),
+            .Select(state => ViewLib.GetMLLKey(state, Name)),
         .. EnumRange.Between(BuildingState.AbortedConstruction, BuildingState.AbortedRepair)
             .Select(state => ViewLib.GetMLLKey(state, CompletenessLabel)),
         .. EnumRange.Between(ShipmentState.Preparing, ShipmentState.Arrived).SelectMany(state => Kinds(NAMED,
@@ -86,7 +86,7 @@ internal static class KeyVocabulary
         .. EnumRange.Between(SettlementPhase.Landing, SettlementPhase.Final).SelectMany(phase => Kinds(NAMED,
             kind => ViewLib.GetMLLKey(phase, kind))),
         .. EnumRange.Between(ReportPhase.SendingStatus, ReportPhase.Completed)
-        .Select(phase => ViewLib.GetMLLKey(phase, Name)),
+            .Select(phase => ViewLib.GetMLLKey(phase, Name)),
         .. GameDefs.PhaseGoalsDefs.SelectMany(def => def.PhaseGoals).Select(goal => ViewLib.GetMLLKey(goal, Name)),
         .. GameDefs.TechDefs.SelectMany(def => def.RequiredMilestones).Select(goal => ViewLib.GetMLLKey(goal, Name)),
         ViewLib.GetMLLKey(new AgeGroup(0, 3), Name),

@@ -75,9 +75,8 @@ public sealed class ExchangeTests
     {
         using var online = OnlineGame.Playing();
         online.Registered();
-        online.Client.KnownTarqSettlements.AddOrReplaceTarqSettlement(new TarqSettlement("Ember Reach",
-            FAR)
-        { Id = 55 });
+        online.Client.KnownTarqSettlements.AddOrReplaceTarqSettlement(
+            new TarqSettlement("Ember Reach", FAR) { Id = 55 });
 
         online.Client.ShowChangePasswordDialog();
         var panel = online.Client.ChangePasswordPanel!;

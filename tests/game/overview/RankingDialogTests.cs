@@ -252,9 +252,8 @@ public sealed class RankingDialogTests : IDisposable
         }
     }
 
-    private TarqSettlement Other(int pId, string pName, int days = 0, int population = 10,
-        float power = 0) => new(pName,
-        new PlanetaryCoord(pLon: pId % 360 - 180, pLat: pId % 140 - 70))
+    private TarqSettlement Other(int pId, string pName, int days = 0, int population = 10, float power = 0) =>
+        new(pName, new PlanetaryCoord(pLon: pId % 360 - 180, pLat: pId % 140 - 70))
         {
             Id = pId,
             Timestamp = mGame.Settlement.GameTime.Time.AddDays(-days),

@@ -46,9 +46,8 @@ public sealed partial class Client
         panel.Reward = reward;
         panel.ShipmentNumber = mAdTarget?.Number ?? 0;
         panel.InitPanel();
-        ShowLayoutDialog(panel, ShowOfferAdDialog,
-            () => DialogBox.ShowCustom("Dialog.OfferAd.Title", panel, "Gui.Misc.Ok",
-            AcceptAd, "Gui.Misc.Cancel", AdHandler.RefusedToWatch, DialogBoxWidthMode.Normal,
+        ShowLayoutDialog(panel, ShowOfferAdDialog, () => DialogBox.ShowCustom("Dialog.OfferAd.Title", panel,
+            "Gui.Misc.Ok", AcceptAd, "Gui.Misc.Cancel", AdHandler.RefusedToWatch, DialogBoxWidthMode.Normal,
             DialogBoxHeightMode.FlexCenter));
         AdHandler.IsOffering = true;
     }

@@ -153,8 +153,8 @@ public class AnalysisHC : PausableActivityHC
             (samples.ValueFormatString, samples.Value, samples.ValueParams) =
                 ("Unit.Food.Template", pAnalysis.SampleAmount, null);
         else
-            (samples.ValueFormatString, samples.Value,
-                samples.ValueParams) = ("Analysis.CompletedSamples.ValueTemplate",
+            (samples.ValueFormatString, samples.Value, samples.ValueParams) =
+                ("Analysis.CompletedSamples.ValueTemplate",
                 pAnalysis.SampleAmount - pAnalysis.SamplesLeft, [pAnalysis.SampleAmount]);
         samples.UpdateController();
     }
