@@ -78,8 +78,8 @@ public partial class BuildingHC : LabeledValueEntryController, IBuildingUsage, I
         ? Building!.CompareTo(other)
         : base.CompareTo(pOtherObject);
 
-    public override bool NeedsBlinking() => BuildingBlinking.Needs(this, Settlement,
-        Building!.State == BuildingState.On ? Building : null)
+    public override bool NeedsBlinking() =>
+        BuildingBlinking.Needs(this, Settlement, Building!.State == BuildingState.On ? Building : null)
         && Building.State == BuildingState.On;
 
     public override Color GetBlinkingColor() => BuildingBlinking.Color(LivingSpaceUsage, ChildCareUsage);

@@ -184,9 +184,8 @@ public class SettlementBonusHC : LabeledValueEntryController
     public bool HasBoni(SettlementBonus? pIgnored) => Boni!.Any(bonus =>
         BelongsToController(bonus) && (pIgnored is null || !bonus.IsSameBonus(pIgnored, pConsiderOrigin: true)));
 
-    private SettlementBoni FilteredBoni() => Boni!.GetBoniByType(BonusType, MaterialType,
-        StorageType, Name(BuildingTechName),
-        Name(EnhancementTechName), Name(BuildingTechName2));
+    private SettlementBoni FilteredBoni() => Boni!.GetBoniByType(BonusType, MaterialType, StorageType,
+        Name(BuildingTechName), Name(EnhancementTechName), Name(BuildingTechName2));
 
     private static string? Name(string pTechName) => pTechName == "" ? null : pTechName;
 }

@@ -24,7 +24,7 @@ public class ProgressBarPanelController : DialogBoxPanel
         return panel.Hosting(Column(
             panel._DescriptionMLL = Text().Centered(),
             panel._ProgressBar =
-            ProgressBarEC.Create().With(bar => bar.Widget.PreferredWidth = WIDTH)).Gap(Theme.WIDE_GAP));
+                ProgressBarEC.Create().With(bar => bar.Widget.PreferredWidth = WIDTH)).Gap(Theme.WIDE_GAP));
     }
 
     /// <summary>Shows the progress dialog and starts the worker, which ends with the panel.</summary>

@@ -26,12 +26,12 @@ public sealed class Settings3DController : DialogBoxPanel
         var page = new Settings3DController();
         return page.Hosting(Page(
             page._RotateWithPlanetToggle =
-            Option("Dialog.Settings.3D.RotateWithPlanet", page.ClickedCameraIsRotatingWithPlanet),
+                Option("Dialog.Settings.3D.RotateWithPlanet", page.ClickedCameraIsRotatingWithPlanet),
             page._ShowElevationMapToggle = Option("Dialog.Settings.3D.ShowElevationMap", page.ClickedShowElevationMap),
             page._ShowSettlementNamesToggle =
-            Option("Dialog.Settings.3D.ShowSettlementNames", page.ClickedShowSettlementNames),
+                Option("Dialog.Settings.3D.ShowSettlementNames", page.ClickedShowSettlementNames),
             page._ShowLicensedAreasToggle =
-            Option("Dialog.Settings.3D.ShowLicensedAreas", page.ClickedShowLicensedAreas),
+                Option("Dialog.Settings.3D.ShowLicensedAreas", page.ClickedShowLicensedAreas),
             page._SoundToggle = Option("Dialog.Settings.3D.Sound", page.ClickedSound)));
     }
 

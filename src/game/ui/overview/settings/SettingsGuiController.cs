@@ -41,19 +41,19 @@ public sealed class SettingsGuiController : DialogBoxPanel
             page._TechsByCategoryToggle = Option("Dialog.Settings.Gui.TechsByCategory", page.ClickedTechsByCategory),
             page._TechsByNameToggle = Option("Dialog.Settings.Gui.TechsByName", page.ClickedTechsByName),
             page._JumpToAffectedEntryToggle =
-            Option("Dialog.Settings.Gui.JumpToAffectedEntry", page.ClickedJumpToAffectedEntry),
+                Option("Dialog.Settings.Gui.JumpToAffectedEntry", page.ClickedJumpToAffectedEntry),
             page._HideDeactivateBuildingsToggle =
-            Option("Dialog.Settings.Gui.HideDeactivateBuildings", page.ClickedHideDeactivateBuildings),
+                Option("Dialog.Settings.Gui.HideDeactivateBuildings", page.ClickedHideDeactivateBuildings),
             page._HideDismantleBuildingsToggle =
-            Option("Dialog.Settings.Gui.HideDismantleBuildings", page.ClickedHideDismantleBuildings),
+                Option("Dialog.Settings.Gui.HideDismantleBuildings", page.ClickedHideDismantleBuildings),
             page._HideShortageButtonsToggle =
-            Option("Dialog.Settings.Gui.HideShortageButtons", page.ClickedHideShortageButtons),
+                Option("Dialog.Settings.Gui.HideShortageButtons", page.ClickedHideShortageButtons),
             page._HideFullStorageBlinkingToggle =
-            Option("Dialog.Settings.Gui.HideFullStorageBlinking", page.ClickedHideFullStorageBlinking),
+                Option("Dialog.Settings.Gui.HideFullStorageBlinking", page.ClickedHideFullStorageBlinking),
             page._HideHintsToggle = Option("Dialog.Settings.Gui.HideHints", page.ClickedHideHints),
             page._HideDashboardToggle = Option("Dialog.Settings.Gui.HideDashboard", page.ClickedHideDashboard),
             page._DurationsInRealtimeToggle =
-            Option("Dialog.Settings.Gui.DurationsInRealtime", page.ClickedDurationsInRealtime)));
+                Option("Dialog.Settings.Gui.DurationsInRealtime", page.ClickedDurationsInRealtime)));
     }
 
     public void InitPanel(Client pClient)

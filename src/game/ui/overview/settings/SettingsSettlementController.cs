@@ -18,11 +18,11 @@ public sealed class SettingsSettlementController : DialogBoxPanel
         var page = new SettingsSettlementController();
         return page.Hosting(Page(
             page._RestoreSettlementButton =
-            PageButton("Restore", "Dialog.Settings.Settlement.Restore", page.ClickedRestoreSettlement),
+                PageButton("Restore", "Dialog.Settings.Settlement.Restore", page.ClickedRestoreSettlement),
             page._ChangePasswordButton =
-            PageButton("Password", "Dialog.Settings.Settlement.ChangePassword", page.ClickedChangePassword),
+                PageButton("Password", "Dialog.Settings.Settlement.ChangePassword", page.ClickedChangePassword),
             page._BuddyCodeButton =
-            PageButton("BuddyCode", "Dialog.Settings.Settlement.BuddyCode", page.ClickedShowBuddyCode),
+                PageButton("BuddyCode", "Dialog.Settings.Settlement.BuddyCode", page.ClickedShowBuddyCode),
             PageButton("Restart", "Dialog.Settings.Settlement.Restart", page.ClickedRestartSettlement)));
     }
 

@@ -27,7 +27,7 @@ public sealed class ExploreReqDC : RequirementDC
         return block.Hosting(Column(
             block._DaysController = DialogParts.Duration("Dialog.Explore.Duration.Label"),
             block._YieldRate =
-            DialogParts.Figure("Dialog.Explore.YieldRate.Label", "Dialog.Explore.YieldRate.Value", "Yield rate"),
+                DialogParts.Figure("Dialog.Explore.YieldRate.Label", "Dialog.Explore.YieldRate.Value", "Yield rate"),
             Separator(),
             DialogParts.Heading("GameElement.ExplorationCrews"),
             block._CrewsRoot = DialogParts.LinesRoot("Crews"),
