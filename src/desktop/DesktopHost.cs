@@ -37,12 +37,16 @@ internal sealed class DesktopHost : IHost, IDisposable
 
     public DeviceFacts Facts { get; private set; }
 
-    /// <summary>Read once per frame, so that a frame's layout and its drawing agree while the window is resized.</summary>
+    /// <summary>
+    /// Read once per frame, so that a frame's layout and its drawing agree while the window is resized.
+    /// </summary>
     public Vector2 ScreenSize { get; private set; }
 
     public GL Gl => mWindow.Gl;
 
-    /// <summary>Every frame is drawn in full, as though everything had changed: for timing what a frame costs.</summary>
+    /// <summary>
+    /// Every frame is drawn in full, as though everything had changed: for timing what a frame costs.
+    /// </summary>
     public bool IsDrawingEveryFrame { get; set; }
 
     public string Clipboard

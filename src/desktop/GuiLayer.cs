@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Tarq.Desktop;
 
-/// <summary>Lays the interface over the 3D views. Only the parts of it that have changed go to the graphics card.</summary>
+/// <summary>
+/// Lays the interface over the 3D views. Only the parts of it that have changed go to the graphics card.
+/// </summary>
 internal sealed unsafe class GuiLayer : IScreenLayer
 {
     private readonly GL mGl;

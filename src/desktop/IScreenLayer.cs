@@ -4,7 +4,8 @@ namespace Tarq.Desktop;
 internal interface IScreenLayer : IDisposable
 {
     /// <summary>Brings the layer up to date after a frame, and says whether it would now look different.</summary>
-    /// <param name="pIsRedrawn">The layer is to draw itself afresh whatever it shows, as after a change of size.</param>
+    /// <param name="pIsRedrawn">The layer is to draw itself afresh whatever it shows, as after a change of
+    /// size.</param>
     bool Prepare(int pWidth, int pHeight, bool pIsRedrawn);
 
     /// <summary>Draws into the window's frame buffer, whose size is given in pixels.</summary>

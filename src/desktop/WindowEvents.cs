@@ -7,10 +7,14 @@ namespace Tarq.Desktop;
 /// <summary>Turns the window's events into the engine's input.</summary>
 internal sealed unsafe class WindowEvents(GameWindow pWindow)
 {
-    /// <summary>The system's ids of the fingers on the screen. A finger's place here is its number in the engine.</summary>
+    /// <summary>
+    /// The system's ids of the fingers on the screen. A finger's place here is its number in the engine.
+    /// </summary>
     private readonly List<SDL_FingerID?> mFingers = [];
 
-    /// <summary>Posts everything that happened since the last call, and says whether the window lost its picture.</summary>
+    /// <summary>
+    /// Posts everything that happened since the last call, and says whether the window lost its picture.
+    /// </summary>
     public bool Pump()
     {
         var isExposed = false;

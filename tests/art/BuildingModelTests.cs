@@ -32,7 +32,8 @@ public class BuildingModelTests
     public void From_further_off_a_building_is_drawn_with_fewer_triangles(string pName, int pWidth, int pLength)
     {
         _ = (pWidth, pLength);
-        var body = BuildingModels.Find(pName)!.Create().Children.OfType<Model>().Single(part => part.Name == "Body").Mesh!;
+        var body =
+            BuildingModels.Find(pName)!.Create().Children.OfType<Model>().Single(part => part.Name == "Body").Mesh!;
         int[] triangles = [body.Indices.Length, body.Coarse!.Indices.Length, body.Coarse.Coarse!.Indices.Length];
 
         Assert.True(triangles[0] >= triangles[1] && triangles[1] > triangles[2], string.Join(", ", triangles));

@@ -1,6 +1,8 @@
 namespace Tarq.Art.Tests;
 
-/// <summary>The coarser versions of a building leave out what is too small to see, and must not open holes in it.</summary>
+/// <summary>
+/// The coarser versions of a building leave out what is too small to see, and must not open holes in it.
+/// </summary>
 public class DistantModelTests
 {
     public static TheoryData<string> Buildings() =>

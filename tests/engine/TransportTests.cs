@@ -5,7 +5,8 @@ public sealed class TransportTests : IDisposable
     private const short TEXT = 100;
 
     private static readonly TransportSettings SETTINGS =
-        new(TimeSpan.FromSeconds(1), 2048, [ChannelKind.Reliable, ChannelKind.Unreliable, ChannelKind.ReliableFragmented]);
+        new(TimeSpan.FromSeconds(1), 2048, [ChannelKind.Reliable, ChannelKind.Unreliable,
+            ChannelKind.ReliableFragmented]);
 
     private readonly TestHost mHost = new();
     private readonly MessageServer mServer = new(SETTINGS, pConnectionsMax: 1);
@@ -98,7 +99,8 @@ public sealed class TransportTests : IDisposable
     {
         pEndpoint.RegisterHandler(TEXT, delivery => pHeard.Add(delivery.Reader.ReadText()));
         pEndpoint.RegisterHandler(Delivery.CONNECTED, _ => pHeard.Add("connected"));
-        pEndpoint.RegisterHandler(Delivery.DISCONNECTED, delivery => pHeard.Add($"ended: {delivery.Connection.LastError}"));
+        pEndpoint.RegisterHandler(Delivery.DISCONNECTED, delivery =>
+            pHeard.Add($"ended: {delivery.Connection.LastError}"));
         pEndpoint.RegisterHandler(Delivery.ERROR, delivery => pHeard.Add($"error: {delivery.Connection.LastError}"));
         return pEndpoint;
     }

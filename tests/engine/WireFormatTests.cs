@@ -36,7 +36,8 @@ public sealed class WireFormatTests
     {
         var frame = new FrameWriter(1000).WriteText("äb").WriteText(null).WriteIntegers([1, 300]).WriteFloat(1);
 
-        Assert.Equal("1000E803" + "0300C3A462" + "0000" + "020001F13C" + "0000803F", Convert.ToHexString(frame.ToArray()));
+        Assert.Equal("1000E803" + "0300C3A462" + "0000" + "020001F13C" + "0000803F",
+            Convert.ToHexString(frame.ToArray()));
     }
 
     [Fact]

@@ -8,7 +8,9 @@ public static class LayoutInspector
     /// <summary>Canvas units or pixels that nobody notices.</summary>
     private const float TOLERANCE = 1.5f;
 
-    /// <summary>Describes every text that is cut off or overlaps another, and all that sticks out of its place.</summary>
+    /// <summary>
+    /// Describes every text that is cut off or overlaps another, and all that sticks out of its place.
+    /// </summary>
     public static List<string> Faults(IView? pWithin = null)
     {
         Gui.Layout();
@@ -43,7 +45,8 @@ public static class LayoutInspector
 
     private static IEnumerable<string> Overlaps(IEnumerable<Label> pLabels)
     {
-        var inks = pLabels.Select(label => (Label: label, Area: Ink(label))).Where(ink => IsNoticeable(ink.Area)).ToList();
+        var inks =
+            pLabels.Select(label => (Label: label, Area: Ink(label))).Where(ink => IsNoticeable(ink.Area)).ToList();
         return inks.SelectMany((one, place) => inks.Skip(place + 1)
             .Where(other => IsNoticeable(one.Area.Intersect(other.Area)))
             .Select(other => $"{Describe(one.Label)} overlaps {Describe(other.Label)}"));
@@ -52,7 +55,8 @@ public static class LayoutInspector
     private static Rect Ink(Label pLabel)
     {
         var (place, text, scale) = (pLabel.ScreenRect, pLabel.TextBounds, pLabel.Canvas?.ScaleFactor ?? 1);
-        return new Rect(place.X + text.Left * scale, place.Top - text.Bottom * scale, text.Width * scale, text.Height * scale)
+        return new Rect(place.X + text.Left * scale, place.Top - text.Bottom * scale,
+            text.Width * scale, text.Height * scale)
             .Intersect(pLabel.VisibleRect);
     }
 

@@ -5,7 +5,9 @@ using System.Text;
 
 namespace Lib.Engine.Testing;
 
-/// <summary>A small HTTP server on a free loopback port. It serves <see cref="Files"/> by path and answers 404 otherwise.</summary>
+/// <summary>
+/// A small HTTP server on a free loopback port. It serves <see cref="Files"/> by path and answers 404 otherwise.
+/// </summary>
 public sealed class LoopbackWebServer : IDisposable
 {
     private readonly TcpListener mListener = new(IPAddress.Loopback, 0);

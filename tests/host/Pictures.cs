@@ -6,11 +6,13 @@ namespace Lib.Engine.Testing;
 public static class Pictures
 {
     /// <summary>Everything the canvases show, painted anew over a black ground, one pixel per screen pixel.</summary>
-    /// <remarks>It paints beside the window's own surface and takes none of the changes that the window will paint.</remarks>
+    /// <remarks>It paints beside the window's own surface and takes none of the changes that the window will
+    /// paint.</remarks>
     public static SKBitmap PaintAll()
     {
         Gui.Layout();
-        var picture = new SKBitmap((int)Device.ScreenSize.X, (int)Device.ScreenSize.Y, SKColorType.Bgra8888, SKAlphaType.Premul);
+        var picture =
+            new SKBitmap((int)Device.ScreenSize.X, (int)Device.ScreenSize.Y, SKColorType.Bgra8888, SKAlphaType.Premul);
         using var painter = new SKCanvas(picture);
         painter.Clear(SKColors.Black);
         foreach (var canvas in Gui.Canvases)
@@ -22,7 +24,9 @@ public static class Pictures
         return picture;
     }
 
-    /// <summary>The share of pixels in which any colour channel of the two pictures differs by more than the tolerance.</summary>
+    /// <summary>
+    /// The share of pixels in which any colour channel of the two pictures differs by more than the tolerance.
+    /// </summary>
     public static double ShareDiffering(SKBitmap pOne, SKBitmap pOther, int pTolerance)
     {
         Assert.Equal(pOne.Info.Size, pOther.Info.Size);

@@ -20,7 +20,8 @@ public sealed partial class TestHost
     public void Click(IView pView) => Click(Reach(pView));
 
     public void Click(Vector2 pPosition, int pPointer = PointerEvent.MOUSE) =>
-        Send(new PointerEvent(PointerPhase.Down, pPosition, pPointer), new PointerEvent(PointerPhase.Up, pPosition, pPointer));
+        Send(new PointerEvent(PointerPhase.Down, pPosition, pPointer),
+            new PointerEvent(PointerPhase.Up, pPosition, pPointer));
 
     public void Hover(IView pView) => Send(new PointerEvent(PointerPhase.Move, Reach(pView)));
 
@@ -54,7 +55,8 @@ public sealed partial class TestHost
         Send(new KeyEvent(Key.A, Control: true), new KeyEvent(Key.Delete), new TextEvent(pText));
     }
 
-    public void Press(Key pKey, bool pShift = false, bool pControl = false) => Send(new KeyEvent(pKey, pShift, pControl));
+    public void Press(Key pKey, bool pShift = false, bool pControl = false) =>
+        Send(new KeyEvent(pKey, pShift, pControl));
 
     public void Choose(Dropdown pDropdown, string pOption)
     {

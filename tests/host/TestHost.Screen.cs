@@ -19,7 +19,8 @@ public sealed partial class TestHost
     public List<string> Texts(IView? pWithin = null) =>
         [.. Shown(pWithin).OfType<Label>().Select(label => label.ShownText.Trim()).Where(text => text != "")];
 
-    public bool Shows(string pPartOfText, IView? pWithin = null) => Texts(pWithin).Exists(text => text.Contains(pPartOfText));
+    public bool Shows(string pPartOfText, IView? pWithin = null) =>
+        Texts(pWithin).Exists(text => text.Contains(pPartOfText));
 
     /// <summary>
     /// The widget that shows the text, or else has it as its name, or shows a sprite whose path ends in it, or shows
@@ -61,7 +62,9 @@ public sealed partial class TestHost
         File.WriteAllBytes(pPath, png.ToArray());
     }
 
-    /// <summary>Describes every text that is cut off or overlaps another, and all that sticks out of its place.</summary>
+    /// <summary>
+    /// Describes every text that is cut off or overlaps another, and all that sticks out of its place.
+    /// </summary>
     public List<string> LayoutFaults(IView? pWithin = null) => LayoutInspector.Faults(pWithin);
 
     public void AssertTidy(IView? pWithin = null)
@@ -76,7 +79,8 @@ public sealed partial class TestHost
     /// <summary>A widget that is scrolled out of sight counts as covered when its scroll view is.</summary>
     private static bool IsCovered(Widget pWidget)
     {
-        var inSight = pWidget.Lineage().FirstOrDefault(widget => widget.VisibleRect is { Width: > 0, Height: > 0 }) ?? pWidget;
+        var inSight =
+            pWidget.Lineage().FirstOrDefault(widget => widget.VisibleRect is { Width: > 0, Height: > 0 }) ?? pWidget;
         return Gui.WidgetAt(inSight.VisibleRect.Center) is { } hit && !hit.IsWithin(inSight) && !inSight.IsWithin(hit);
     }
 }

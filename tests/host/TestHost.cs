@@ -23,7 +23,8 @@ public sealed partial class TestHost : IHost, IDisposable
         if (App.IsRunning)
             App.TearDown();
 
-        Folders = new(mFolder["data"], mFolder["cache"], pShippedFolder ?? Path.Join(AppContext.BaseDirectory, "content"));
+        Folders =
+            new(mFolder["data"], mFolder["cache"], pShippedFolder ?? Path.Join(AppContext.BaseDirectory, "content"));
         Directory.CreateDirectory(Folders.Data);
         Start();
     }
@@ -32,7 +33,8 @@ public sealed partial class TestHost : IHost, IDisposable
 
     public HostFolders Folders { get; set; }
 
-    public DeviceFacts Facts { get; set; } = new("Headless", "en-US", MemoryMegabytes: 16_000, Dpi: 96, HasTouch: false);
+    public DeviceFacts Facts { get; set; } =
+        new("Headless", "en-US", MemoryMegabytes: 16_000, Dpi: 96, HasTouch: false);
 
     public Vector2 ScreenSize { get; set; } = new(1920, 1080);
 

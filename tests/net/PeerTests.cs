@@ -91,7 +91,8 @@ public sealed class PeerTests : IDisposable
         mPeer.ShapeDownload = fragments => [.. fragments.Reverse(), fragments[0]];
         var fragments = tarq.Ask(C_G_Rst_RequestSettlementData, new TextMessage(id, HASH), 4)
             .Select(message => message.Read<GameDataMessage>()).ToList();
-        Assert.Equal(held.Xml, string.Concat(fragments.DistinctBy(each => each.FragIndex).OrderBy(each => each.FragIndex)
+        Assert.Equal(held.Xml,
+            string.Concat(fragments.DistinctBy(each => each.FragIndex).OrderBy(each => each.FragIndex)
             .Select(each => each.SettlementFragment)));
         Assert.All(fragments, each => Assert.Equal((held.Id, held.CryptoSeed, 3), (each.SettlementId, each.CryptoSeed,
             each.FragCount)));

@@ -23,7 +23,8 @@ public sealed partial class TestGame : IDisposable
 
     public Client Client => Client.Instance ?? throw new InvalidOperationException("No client runs.");
 
-    public Settlement Settlement => Client.Settlement ?? throw new InvalidOperationException("No settlement is current.");
+    public Settlement Settlement =>
+        Client.Settlement ?? throw new InvalidOperationException("No settlement is current.");
 
     public string DataFolder => Host.Folders.Data;
 
@@ -31,8 +32,11 @@ public sealed partial class TestGame : IDisposable
 
     public string LogFile => Path.Join(DataFolder, "Logs", "Log.log");
 
-    /// <summary>Starts the game on empty folders, or on what <paramref name="pPrepare"/> has put into the data folder.</summary>
-    /// <param name="pShippedFolder">What the game ships, when not the content that the build put beside the tests.</param>
+    /// <summary>
+    /// Starts the game on empty folders, or on what <paramref name="pPrepare"/> has put into the data folder.
+    /// </summary>
+    /// <param name="pShippedFolder">What the game ships, when not the content that the build put beside the
+    /// tests.</param>
     public static TestGame Start(Action<string>? pPrepare = null, string? pShippedFolder = null)
     {
         var game = new TestGame(new TestHost(pShippedFolder));
@@ -50,7 +54,9 @@ public sealed partial class TestGame : IDisposable
         return game;
     }
 
-    /// <summary>The save file's text of a colony in the phase. Made once, on a host of its own, before any game starts.</summary>
+    /// <summary>
+    /// The save file's text of a colony in the phase. Made once, on a host of its own, before any game starts.
+    /// </summary>
     public static string SavedColony(SettlementPhase pPhase, bool pAtItsEnd = false)
     {
         if (sSavedColonies.TryGetValue((pPhase, pAtItsEnd), out var saved))
@@ -196,7 +202,9 @@ public sealed partial class TestGame : IDisposable
         }
     }
 
-    /// <summary>Fails on a text key that shows in place of its text, and on an icon that was asked for in vain.</summary>
+    /// <summary>
+    /// Fails on a text key that shows in place of its text, and on an icon that was asked for in vain.
+    /// </summary>
     public void Look()
     {
         var keys = Host.Texts().Where(IsTextKey).ToList();
@@ -220,7 +228,8 @@ public sealed partial class TestGame : IDisposable
         if (!File.Exists(LogFile))
             return [];
 
-        using var reader = new StreamReader(new FileStream(LogFile, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        using var reader =
+            new StreamReader(new FileStream(LogFile, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
         return [.. reader.ReadToEnd().Split('\n')];
     }
 

@@ -2,7 +2,9 @@ using System.Numerics;
 
 namespace Tarq.Desktop.Tests;
 
-/// <summary>Which pictures the software renderer may keep without their finest pixels, as none of those would show.</summary>
+/// <summary>
+/// Which pictures the software renderer may keep without their finest pixels, as none of those would show.
+/// </summary>
 public sealed class CoarsePictureTests
 {
     [Theory]

@@ -63,11 +63,13 @@ public sealed class FirstGameWindowTests(ITestOutputHelper pOutput) : IDisposabl
         {
             Recording(game, () =>
             {
-                game.WaitUntil(() => game.LogText.Contains($"Loaded settlement from '{SaveFile}' - SUCCESS!"), "the colony to load");
+                game.WaitUntil(() => game.LogText.Contains($"Loaded settlement from '{SaveFile}' - SUCCESS!"),
+                    "the colony to load");
                 var rows = AwaitEntries(game);
                 Picture(game, "restarted");
                 OpenTech(game, rows);
-                game.WaitUntil(() => ProgressBelow(game.Look(), rows, TECH_BELOW_RESEARCH), "the research to show its progress");
+                game.WaitUntil(() => ProgressBelow(game.Look(), rows, TECH_BELOW_RESEARCH),
+                    "the research to show its progress");
                 Picture(game, "research-running");
             });
             game.Close();
@@ -78,7 +80,9 @@ public sealed class FirstGameWindowTests(ITestOutputHelper pOutput) : IDisposabl
         pOutput.WriteLine($"In all it took {watch.Elapsed.TotalSeconds:0} s.");
     }
 
-    /// <summary>When the play goes wrong, what the window showed and what the game logged are kept with the pictures.</summary>
+    /// <summary>
+    /// When the play goes wrong, what the window showed and what the game logged are kept with the pictures.
+    /// </summary>
     private void Recording(RunningGame pGame, System.Action pPlay)
     {
         try
@@ -102,7 +106,8 @@ public sealed class FirstGameWindowTests(ITestOutputHelper pOutput) : IDisposabl
         // The Earth turns, so each try looks for the sites anew.
         pGame.WaitUntil(() =>
         {
-            if (Sight.First(pGame.Look().Patches(Theme.CRITICAL), patch => patch.IsRound && patch.Count > 20) is not { } site)
+            if (Sight.First(pGame.Look().Patches(Theme.CRITICAL), patch =>
+                patch.IsRound && patch.Count > 20) is not { } site)
                 return false;
             pGame.Click(site.Center);
             Thread.Sleep(200);
@@ -156,19 +161,24 @@ public sealed class FirstGameWindowTests(ITestOutputHelper pOutput) : IDisposabl
         OpenTech(pGame, rows);
         var techRow = RowY(rows, TECH_BELOW_RESEARCH);
         var button = pGame.Await(sight => Sight.First(
-            sight.Patches(Theme.RAISED, SKRectI.Create(0, (int)(techRow - sight.RowHeight / 2), sight.Size.Width / 2, (int)sight.RowHeight))
+            sight.Patches(Theme.RAISED, SKRectI.Create(0, (int)(techRow - sight.RowHeight / 2),
+                sight.Size.Width / 2, (int)sight.RowHeight))
                 .OrderByDescending(patch => patch.Bounds.Right),
-            patch => patch.Bounds.Height > sight.RowHeight / 2 && patch.Bounds.Width < sight.RowHeight), "the research button of the tech");
+            patch => patch.Bounds.Height > sight.RowHeight / 2 && patch.Bounds.Width < sight.RowHeight),
+            "the research button of the tech");
         pGame.Click(button.Center);
 
         var yes = pGame.Await(sight => sight.Dialog is not null ? sight.Button : null, "the research dialog");
         Picture(pGame, "research-dialog");
         pGame.Click(yes.Center);
         pGame.WaitUntil(() => pGame.LogText.Contains($"Tech/{TECH}]"), "the research to start");
-        pGame.WaitUntil(() => ProgressBelow(pGame.Look(), rows, TECH_BELOW_RESEARCH), "the research to show its progress");
+        pGame.WaitUntil(() => ProgressBelow(pGame.Look(), rows, TECH_BELOW_RESEARCH),
+            "the research to show its progress");
     }
 
-    /// <summary>A tap on the title bar folds the pane away to the globe; the bar's toggle then turns to the grid.</summary>
+    /// <summary>
+    /// A tap on the title bar folds the pane away to the globe; the bar's toggle then turns to the grid.
+    /// </summary>
     private void OpenGlobeAndGrid(RunningGame pGame)
     {
         var sight = pGame.Look();
@@ -212,7 +222,8 @@ public sealed class FirstGameWindowTests(ITestOutputHelper pOutput) : IDisposabl
         var bar = SKRectI.Create(pSight.Size.Width / 2, (int)(pSight.Size.Height - 2 * pSight.RowHeight),
             pSight.Size.Width / 2, (int)(2 * pSight.RowHeight));
         return Sight.First(pSight.Patches(Theme.RAISED, bar).OrderByDescending(patch => patch.Bounds.Right),
-            patch => patch.Bounds.Height > pSight.RowHeight / 2 && Math.Abs(patch.Bounds.Width - patch.Bounds.Height) < 4);
+            patch => patch.Bounds.Height > pSight.RowHeight / 2
+                && Math.Abs(patch.Bounds.Width - patch.Bounds.Height) < 4);
     }
 
     /// <summary>Waits for the pane, free of dialogs, and gives the middles of its entries from the top.</summary>
@@ -227,12 +238,15 @@ public sealed class FirstGameWindowTests(ITestOutputHelper pOutput) : IDisposabl
         return rows;
     }
 
-    /// <summary>Each entry of the pane shows its icon in the accent colour at the left edge, in one or more pieces.</summary>
+    /// <summary>
+    /// Each entry of the pane shows its icon in the accent colour at the left edge, in one or more pieces.
+    /// </summary>
     private static List<float> Entries(Sight pSight)
     {
         var strip = SKRectI.Create(0, (int)pSight.RowHeight * 2, pSight.Size.Width / 20, pSight.Size.Height);
         var icons = new List<SKRectI>();
-        foreach (var piece in pSight.Patches(Theme.ACCENT, strip).Where(patch => patch.Count > 10).OrderBy(patch => patch.Bounds.Top))
+        foreach (var piece in pSight.Patches(Theme.ACCENT, strip).Where(patch => patch.Count > 10)
+            .OrderBy(patch => patch.Bounds.Top))
         {
             if (icons.Count > 0 && piece.Bounds.Top < icons[^1].Top + pSight.RowHeight / 2)
                 icons[^1] = SKRectI.Union(icons[^1], piece.Bounds);
@@ -267,7 +281,9 @@ public sealed class FirstGameWindowTests(ITestOutputHelper pOutput) : IDisposabl
     private static float RowY(List<float> pRows, int pBelow) =>
         pRows[RESEARCH_ENTRY] + pBelow * (pRows[RESEARCH_ENTRY] - pRows[0]) / RESEARCH_ENTRY;
 
-    /// <summary>A research under way shows a thin bar in the accent colour along its row, growing from the left.</summary>
+    /// <summary>
+    /// A research under way shows a thin bar in the accent colour along its row, growing from the left.
+    /// </summary>
     private static bool ProgressBelow(Sight pSight, List<float> pRows, int pBelow)
     {
         var row = RowY(pRows, pBelow);
@@ -281,7 +297,8 @@ public sealed class FirstGameWindowTests(ITestOutputHelper pOutput) : IDisposabl
         using var host = new TestHost();
         GameDefs.LoadGameDef();
         using var reader = new StreamReader(SaveFile);
-        var colony = XmlUtils.DeserializeFromXml<Settlement>(reader) ?? throw new InvalidDataException("The save holds no colony.");
+        var colony = XmlUtils.DeserializeFromXml<Settlement>(reader)
+            ?? throw new InvalidDataException("The save holds no colony.");
         colony.VerifyChecksum();
         colony.InitAfterDeserialization();
         return colony.Techs.GetTech(TECH)?.State;

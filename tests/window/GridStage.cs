@@ -30,13 +30,17 @@ internal sealed class GridStage : IViewClient, IGridDialogs
 
     public GridVC Grid { get; private set; } = null!;
 
-    /// <summary>When set, the layout and progress dialogs show in the dialog box and are photographed to these files.</summary>
+    /// <summary>
+    /// When set, the layout and progress dialogs show in the dialog box and are photographed to these files.
+    /// </summary>
     public (string Layout, string Progress)? DialogPictures { get; set; }
 
     /// <summary>Frames per second of the timed scene, with the target rate lifted.</summary>
     public double FramesPerSecond { get; private set; }
 
-    /// <summary>The work of all the process's threads, the renderer's among them, per frame of the timed scene.</summary>
+    /// <summary>
+    /// The work of all the process's threads, the renderer's among them, per frame of the timed scene.
+    /// </summary>
     public double ProcessorMillisecondsPerFrame { get; private set; }
 
 
@@ -85,7 +89,8 @@ internal sealed class GridStage : IViewClient, IGridDialogs
     public void AddTimedScene(int pFrames, float pRadius, float pInclination, float pAzimuth, float pSunAngle) =>
         mScenes.Add(() => TimedScene(pFrames, pRadius, pInclination, pAzimuth, pSunAngle));
 
-    private IEnumerable<Wait> TimedScene(int pFrames, float pRadius, float pInclination, float pAzimuth, float pSunAngle)
+    private IEnumerable<Wait> TimedScene(int pFrames, float pRadius, float pInclination,
+        float pAzimuth, float pSunAngle)
     {
         foreach (var wait in Look(pRadius, pInclination, pAzimuth, pSunAngle))
             yield return wait;
@@ -93,21 +98,24 @@ internal sealed class GridStage : IViewClient, IGridDialogs
         // The scene holds still, and a still scene is not drawn again unless asked.
         var host = (DesktopHost)App.Host;
         host.IsDrawingEveryFrame = true;
-        var (watch, first, work) = (Stopwatch.StartNew(), Clock.FrameCount, Process.GetCurrentProcess().TotalProcessorTime);
+        var (watch, first, work) =
+            (Stopwatch.StartNew(), Clock.FrameCount, Process.GetCurrentProcess().TotalProcessorTime);
         for (var i = 0; i < pFrames; i++)
             yield return Wait.Frame;
         host.IsDrawingEveryFrame = false;
 
         var frames = Clock.FrameCount - first;
         FramesPerSecond = frames / watch.Elapsed.TotalSeconds;
-        ProcessorMillisecondsPerFrame = (Process.GetCurrentProcess().TotalProcessorTime - work).TotalMilliseconds / frames;
+        ProcessorMillisecondsPerFrame =
+            (Process.GetCurrentProcess().TotalProcessorTime - work).TotalMilliseconds / frames;
         TimedSetting = (Grid._Buildings.Models.Count(), (int)Device.ScreenSize.X, (int)Device.ScreenSize.Y);
     }
 
     /// <param name="pSunAngle">Degrees of the sun's turn from noon.</param>
     private IEnumerable<Wait> Look(float pRadius, float pInclination, float pAzimuth, float pSunAngle)
     {
-        (Grid._Sun.RotationSpeed, Grid._Sun._SunAxis.Angles) = (0, new Vec3(0, 0, GridSunVC.NOON_AXIS_ANGLE + pSunAngle));
+        (Grid._Sun.RotationSpeed, Grid._Sun._SunAxis.Angles) =
+            (0, new Vec3(0, 0, GridSunVC.NOON_AXIS_ANGLE + pSunAngle));
         var camera = Grid.Camera;
         (camera.Radius, camera.Inclination, camera.Azimuth) = (pRadius, pInclination, pAzimuth);
         camera.PositionCamera();
@@ -211,7 +219,8 @@ internal sealed class ErrorLog : LoggerBase
 {
     public List<string> Errors { get; } = [];
 
-    public override void AddEntry(System.Globalization.CultureInfo pCulture, LogEntryType pType, string pText, params object?[] pArgs)
+    public override void AddEntry(System.Globalization.CultureInfo pCulture, LogEntryType pType,
+        string pText, params object?[] pArgs)
     {
         if (pType is LogEntryType.Error or LogEntryType.Warning)
             Errors.Add(string.Format(pCulture, pText, pArgs));

@@ -61,7 +61,9 @@ public sealed class GridWindowTests : IDisposable
         Assert.True(Brightness($"{pName}-near") > 100);
     }
 
-    /// <summary>The frame rate is the machine's as much as the game's, so it is written out rather than judged.</summary>
+    /// <summary>
+    /// The frame rate is the machine's as much as the game's, so it is written out rather than judged.
+    /// </summary>
     [Fact]
     public void Five_hundred_buildings_are_drawn_at_1280_by_720()
     {
@@ -79,7 +81,8 @@ public sealed class GridWindowTests : IDisposable
         Assert.Empty(((ErrorLog)stage.Logger).Errors);
         Assert.Equal((500, 1280, 720), stage.TimedSetting);
         File.WriteAllText(Path.Join(mPictures, "500-frames.txt"), string.Create(CultureInfo.InvariantCulture,
-            $"{stage.FramesPerSecond:0.0} frames per second, {stage.ProcessorMillisecondsPerFrame:0.0} ms of processor time per frame\n"));
+            $"{stage.FramesPerSecond:0.0} frames per second, "
+            + $"{stage.ProcessorMillisecondsPerFrame:0.0} ms of processor time per frame\n"));
     }
 
     private string Picture(string pName) => Path.Join(mPictures, pName + ".png");

@@ -63,7 +63,8 @@ public sealed class IntroWindowTests(ITestOutputHelper pOutput) : IDisposable
         private IEnumerable<Wait> Play()
         {
             pClient.SpeedFactor = SPEED;
-            Display.Do("search", "--name", "^Feldrun$", "windowmove", "%@", 0, 0, "windowsize", "--sync", "%@", SCREEN.X, SCREEN.Y);
+            Display.Do("search", "--name", "^Feldrun$", "windowmove", "%@", 0, 0, "windowsize", "--sync",
+                "%@", SCREEN.X, SCREEN.Y);
             foreach (var wait in AwaitPhase(IntroPhase.ChooseOrganization))
                 yield return wait;
             foreach (var wait in ChooseSponsor())
@@ -129,14 +130,17 @@ public sealed class IntroWindowTests(ITestOutputHelper pOutput) : IDisposable
             // Past the elevation map's toggle to the button that founds the colony.
             Display.Do("key", "Tab", "Tab", "Return");
             var deadline = Stopwatch.StartNew();
-            yield return Wait.Until(() => pClient.Settlement is not null || deadline.Elapsed.TotalSeconds > PATIENCE_SECONDS);
+            yield return Wait.Until(() => pClient.Settlement is not null
+                || deadline.Elapsed.TotalSeconds > PATIENCE_SECONDS);
             if (pClient.Settlement is not { } colony)
                 Fail("no colony was founded");
             else if ((colony.Name, colony.Coord.Lat, colony.Coord.Lon) != (NAME, SITE.Lat, SITE.Lon))
                 Fail($"the colony {colony.Name} lies at {colony.Coord.Lat}, {colony.Coord.Lon}");
         }
 
-        /// <summary>The marker stands on the globe at the site, with east to the right, and the globe keeps its pace.</summary>
+        /// <summary>
+        /// The marker stands on the globe at the site, with east to the right, and the globe keeps its pace.
+        /// </summary>
         private IEnumerable<Wait> LookAtTheColony()
         {
             yield return Wait.Seconds(2);
@@ -147,7 +151,8 @@ public sealed class IntroWindowTests(ITestOutputHelper pOutput) : IDisposable
             pTests.Say($"The globe ran at {rate:0.0} frames per second at {Device.ScreenSize}.");
             Save("colony");
 
-            var marker = pClient.TarqVC!.Node.FindAll<GlobeLocationVC>().FirstOrDefault(each => each.Location.Name == NAME);
+            var marker =
+                pClient.TarqVC!.Node.FindAll<GlobeLocationVC>().FirstOrDefault(each => each.Location.Name == NAME);
             if (marker?.ScreenPosition is not { } spot || Stage.Camera is not { } camera)
             {
                 Fail("the colony's marker does not show");
@@ -158,7 +163,8 @@ public sealed class IntroWindowTests(ITestOutputHelper pOutput) : IDisposable
             var up = (marker.Spatial.WorldPosition - parent.WorldPosition).Unit();
             if (Math.Abs(double.RadiansToDegrees(Math.Asin(up.Dot(parent.WorldRotation * Vec3.Up))) - SITE.Lat) > 0.1)
                 Fail("the marker does not stand at the site's latitude");
-            var east = parent.World.Point(PlanetVC.GetPolarPositionOnPlanet(SITE.Lat, SITE.Lon + 5, PlanetVC.GLOBE_RADIUS));
+            var east =
+                parent.World.Point(PlanetVC.GetPolarPositionOnPlanet(SITE.Lat, SITE.Lon + 5, PlanetVC.GLOBE_RADIUS));
             if (camera.ToScreen(east) is not { } eastward || eastward.X <= spot.X)
                 Fail("east is not to the right of the marker");
         }
@@ -179,14 +185,16 @@ public sealed class IntroWindowTests(ITestOutputHelper pOutput) : IDisposable
 
         private void Save(string pName)
         {
-            using var shot = Display.Capture(SkiaSharp.SKRectI.Create((int)Device.ScreenSize.X, (int)Device.ScreenSize.Y));
+            using var shot =
+                Display.Capture(SkiaSharp.SKRectI.Create((int)Device.ScreenSize.X, (int)Device.ScreenSize.Y));
             Pictures.Save(shot, Path.Join(pPictures, pName + ".png"));
         }
 
         private void Click(string pShown)
         {
             Gui.Layout();
-            var label = App.Root.FindAll<Label>().FirstOrDefault(label => label.IsLive && label.ShownText.Trim() == pShown);
+            var label =
+                App.Root.FindAll<Label>().FirstOrDefault(label => label.IsLive && label.ShownText.Trim() == pShown);
             if (label is null)
                 Fail($"nothing shows \"{pShown}\"");
             else

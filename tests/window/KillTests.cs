@@ -30,7 +30,8 @@ public sealed partial class KillTests(ITestOutputHelper pOutput) : IDisposable
             var path = LogPath;
             if (!File.Exists(path))
                 return "";
-            using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+            using var reader =
+                new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
             return reader.ReadToEnd();
         }
     }
@@ -93,11 +94,14 @@ public sealed partial class KillTests(ITestOutputHelper pOutput) : IDisposable
             File.Delete(LogPath);
         }
 
-        pOutput.WriteLine($"Quitting took {quitting.TotalMilliseconds:0} ms to save; {finished} kills fell after a finished save, {cut} before.");
+        pOutput.WriteLine($"Quitting took {quitting.TotalMilliseconds:0} ms to save; "
+            + $"{finished} kills fell after a finished save, {cut} before.");
         Assert.True(finished > 0, "No kill came late enough for a save to finish.");
     }
 
-    /// <summary>A late colony whose clock runs fast, so that each save that follows play holds a later game time.</summary>
+    /// <summary>
+    /// A late colony whose clock runs fast, so that each save that follows play holds a later game time.
+    /// </summary>
     private void WriteRunningColony()
     {
         using var host = new TestHost();

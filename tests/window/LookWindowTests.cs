@@ -18,7 +18,8 @@ public sealed class LookWindowTests : IDisposable
 
     private static readonly (int Width, int Height, float UiScale, bool HasTwoColumns)[] SCREENS =
     [
-        (1280, 720, 1, false), (1280, 720, 1, true), (1920, 1080, 1, false), (1920, 1080, 1, true), (720, 1280, 1, false),
+        (1280, 720, 1, false), (1280, 720, 1, true), (1920, 1080, 1, false),
+        (1920, 1080, 1, true), (720, 1280, 1, false),
         (1280, 720, 1.75f, false), (1280, 720, 1.75f, true), (1920, 1080, 1.75f, false), (1920, 1080, 1.75f, true),
         (720, 1280, 1.75f, false),
     ];
@@ -57,13 +58,15 @@ public sealed class LookWindowTests : IDisposable
 
         Assert.True(findings.Count == 0, string.Join('\n', findings));
         Assert.All(SCREENS, screen => Assert.True(File.Exists(PictureOf(NameOf(screen)))));
-        Assert.All(SCREENS.Where(screen => !screen.HasTwoColumns), screen => Assert.True(File.Exists(PictureOf(NameOf(screen) + "-table"))));
+        Assert.All(SCREENS.Where(screen => !screen.HasTwoColumns), screen =>
+            Assert.True(File.Exists(PictureOf(NameOf(screen) + "-table"))));
     }
 
     private string PictureOf(string pName) => Path.Join(mPictures, pName + ".png");
 
     private static string NameOf((int Width, int Height, float UiScale, bool HasTwoColumns) pScreen) =>
-        $"{pScreen.Width}x{pScreen.Height}-scale{pScreen.UiScale:0.##}-{(pScreen.HasTwoColumns ? "two" : "one")}-column";
+        $"{pScreen.Width}x{pScreen.Height}-scale{pScreen.UiScale:0.##}"
+        + $"-{(pScreen.HasTwoColumns ? "two" : "one")}-column";
 
     private sealed class Director(LookWindowTests pTests, List<string> pFindings) : Component
     {
@@ -94,7 +97,8 @@ public sealed class LookWindowTests : IDisposable
         private IEnumerable<Wait> Show((int Width, int Height, float UiScale, bool HasTwoColumns) pScreen)
         {
             var name = NameOf(pScreen);
-            pTests.mDisplay.Do("search", "--name", "^Feldrun$", "windowsize", "--sync", "%@", pScreen.Width, pScreen.Height);
+            pTests.mDisplay.Do("search", "--name", "^Feldrun$", "windowsize", "--sync", "%@",
+                pScreen.Width, pScreen.Height);
             var size = new Vector2(pScreen.Width, pScreen.Height);
             var deadline = Clock.FrameCount + PATIENCE_FRAMES;
             yield return Wait.Until(() => Device.ScreenSize == size || Clock.FrameCount > deadline);
@@ -135,7 +139,8 @@ public sealed class LookWindowTests : IDisposable
                 for (var i = 0; i < 12; i++)
                     yield return Wait.Frame;
 
-                pFindings.AddRange(LayoutInspector.Faults(DialogBox.GetDialog()).Select(fault => $"{name} with a table: {fault}"));
+                pFindings.AddRange(LayoutInspector.Faults(DialogBox.GetDialog())
+                    .Select(fault => $"{name} with a table: {fault}"));
                 Compare(name + "-table");
             }
 
@@ -145,7 +150,8 @@ public sealed class LookWindowTests : IDisposable
 
         /// <summary>Clicks with the real mouse in the middle of the text that shows it.</summary>
         private static void ClickAt(Vector2 pScreenPosition, VirtualDisplay pDisplay) =>
-            pDisplay.Do("mousemove", (int)pScreenPosition.X, (int)(Device.ScreenSize.Y - pScreenPosition.Y), "click", 1);
+            pDisplay.Do("mousemove", (int)pScreenPosition.X,
+                (int)(Device.ScreenSize.Y - pScreenPosition.Y), "click", 1);
 
         private void Click(string pShown)
         {
@@ -157,7 +163,8 @@ public sealed class LookWindowTests : IDisposable
         /// <summary>What the window shows against the same interface painted anew without one.</summary>
         private void Compare(string pName)
         {
-            using var shot = pTests.mDisplay.Capture(SKRectI.Create((int)Device.ScreenSize.X, (int)Device.ScreenSize.Y));
+            using var shot =
+                pTests.mDisplay.Capture(SKRectI.Create((int)Device.ScreenSize.X, (int)Device.ScreenSize.Y));
             using var painted = Pictures.PaintAll();
             Pictures.Save(shot, pTests.PictureOf(pName));
             var share = Pictures.ShareDiffering(shot, painted, TOLERANCE);

@@ -13,7 +13,9 @@ internal static class NativeEnvironment
         _ = pValue is null ? UnsetEnv(pName) : SetEnv(pName, pValue, 1);
     }
 
-    /// <summary>Sends the windows of this process to the display, and its data and cache into the home folder.</summary>
+    /// <summary>
+    /// Sends the windows of this process to the display, and its data and cache into the home folder.
+    /// </summary>
     public static void UseDisplayAndHome(VirtualDisplay pDisplay, string pHome)
     {
         Set("DISPLAY", pDisplay.Name);

@@ -4,7 +4,9 @@ using Tarq.Shared;
 
 namespace Tarq.Desktop.Tests;
 
-/// <summary>However the player ends the game, the colony keeps its last moments and opens again at the next start.</summary>
+/// <summary>
+/// However the player ends the game, the colony keeps its last moments and opens again at the next start.
+/// </summary>
 public sealed partial class QuitTests : IDisposable
 {
     private readonly TemporaryFolder mHome = new();

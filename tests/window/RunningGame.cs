@@ -49,7 +49,8 @@ public sealed class RunningGame : IDisposable
             var path = Path.Join(DataFolder, "Logs", "Log.log");
             if (!File.Exists(path))
                 return "";
-            using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+            using var reader =
+                new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
             return reader.ReadToEnd();
         }
     }
@@ -65,7 +66,8 @@ public sealed class RunningGame : IDisposable
         string? pDisplay, string pHome, IReadOnlyDictionary<string, string?>? pEnvironment = null)
     {
         var program = Path.Join(AppContext.BaseDirectory, "Feldrun.dll");
-        var start = new ProcessStartInfo("env", ["--default-signal", "dotnet", program]) { RedirectStandardError = true };
+        var start =
+            new ProcessStartInfo("env", ["--default-signal", "dotnet", program]) { RedirectStandardError = true };
         start.Environment["DISPLAY"] = pDisplay;
         start.Environment["WAYLAND_DISPLAY"] = start.Environment["XDG_RUNTIME_DIR"] = null;
         start.Environment["XDG_DATA_HOME"] = pHome;

@@ -1,6 +1,8 @@
 namespace Tarq.Desktop.Tests;
 
-/// <summary>What counts as a change of the 3D picture, on a small stage: a square ten units ahead of the camera.</summary>
+/// <summary>
+/// What counts as a change of the 3D picture, on a small stage: a square ten units ahead of the camera.
+/// </summary>
 public sealed class SceneWatchTests
 {
     public static TheoryData<string, bool> Changes => new()

@@ -13,7 +13,8 @@ public sealed class VirtualDisplay : IDisposable
     /// <param name="pWidth">Wide and high enough for every window that the tests open.</param>
     public VirtualDisplay(int pWidth = 1920, int pHeight = 1200)
     {
-        string[] arguments = ["-displayfd", "1", "-screen", "0", $"{pWidth}x{pHeight}x24", "-noreset", "-fbdir", mFolder.Path];
+        string[] arguments =
+            ["-displayfd", "1", "-screen", "0", $"{pWidth}x{pHeight}x24", "-noreset", "-fbdir", mFolder.Path];
         mServer = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true })!;
         Name = $":{mServer.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start.")}";
     }

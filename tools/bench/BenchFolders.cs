@@ -6,7 +6,8 @@ namespace Tarq.Bench;
 
 /// <summary>
 /// The folders of the runs in real windows: a fresh data folder for each, and one cache folder for all, since a player
-/// who has a save has started the game on this machine before, and the graphics driver keeps its compiled shaders there.
+/// who has a save has started the game on this machine before, and the graphics driver keeps its compiled shaders
+/// there.
 /// </summary>
 internal sealed class BenchFolders : IDisposable
 {

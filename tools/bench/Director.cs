@@ -6,7 +6,9 @@ using Tarq.Desktop;
 
 namespace Tarq.Bench;
 
-/// <summary>Works a run in a real window from inside its frame loop: brings the window to its size and times frames.</summary>
+/// <summary>
+/// Works a run in a real window from inside its frame loop: brings the window to its size and times frames.
+/// </summary>
 internal abstract class Director(Dictionary<string, double> pFigures) : Component
 {
     public const int WIDTH = 1280, HEIGHT = 720;
@@ -76,7 +78,8 @@ internal abstract class Director(Dictionary<string, double> pFigures) : Componen
     }
 
     /// <summary>Tells how far the run has come, which a run that fails also reports.</summary>
-    protected static void Step(string pName) => Console.Error.WriteLine($"Bench step: {pName} at frame {Clock.FrameCount}");
+    protected static void Step(string pName) =>
+        Console.Error.WriteLine($"Bench step: {pName} at frame {Clock.FrameCount}");
 
     /// <summary>Keeps a picture of the window to look at later, when a folder for the pictures is given.</summary>
     protected static void Photograph(string pName)
@@ -85,14 +88,16 @@ internal abstract class Director(Dictionary<string, double> pFigures) : Componen
             || Environment.GetEnvironmentVariable("FELDRUN_BENCH_SCREEN") is not { } screen)
             return;
 
-        // The display keeps its screen in a file: a header, a colour table, and rows of blue, green, red and a spare byte.
+        // The display keeps its screen in a file: a header, a colour table, and rows of blue, green, red and a spare
+        // byte.
         const int BYTES_PER_ROW = 12, COLOUR_COUNT = 19, BYTES_PER_COLOUR = 12;
         var dump = File.ReadAllBytes(screen);
         var firstPixel = Field(0) + Field(COLOUR_COUNT) * BYTES_PER_COLOUR;
         using var picture = new SKBitmap(WIDTH, HEIGHT, SKColorType.Bgra8888, SKAlphaType.Opaque);
         var pixels = picture.GetPixelSpan();
         for (var y = 0; y < HEIGHT; y++)
-            dump.AsSpan(firstPixel + y * Field(BYTES_PER_ROW), picture.RowBytes).CopyTo(pixels[(y * picture.RowBytes)..]);
+            dump.AsSpan(firstPixel + y * Field(BYTES_PER_ROW), picture.RowBytes)
+                .CopyTo(pixels[(y * picture.RowBytes)..]);
         for (var alpha = 3; alpha < pixels.Length; alpha += picture.BytesPerPixel)
             pixels[alpha] = byte.MaxValue;
 
@@ -132,7 +137,8 @@ internal abstract class Director(Dictionary<string, double> pFigures) : Componen
     }
 
     private static void Resize() => Do(
-        "search", "--name", "^Feldrun$", "windowmove", "%@", "0", "0", "windowsize", "--sync", "%@", $"{WIDTH}", $"{HEIGHT}");
+        "search", "--name", "^Feldrun$", "windowmove", "%@", "0", "0", "windowsize", "--sync", "%@",
+        $"{WIDTH}", $"{HEIGHT}");
 
     /// <summary>Runs an xdotool command on the display that the window is on.</summary>
     private static void Do(params string[] pCommand)

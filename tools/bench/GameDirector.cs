@@ -56,7 +56,9 @@ internal sealed class GameDirector(Dictionary<string, double> pFigures) : Direct
             yield return wait;
     }
 
-    /// <summary>A colony that never showed its grid is asked for its layout first; the player takes the one offered.</summary>
+    /// <summary>
+    /// A colony that never showed its grid is asked for its layout first; the player takes the one offered.
+    /// </summary>
     private static bool ConfirmingLayout()
     {
         if (DialogBox.IsShowing && App.Root.Find<ProgressBarPanelController>() is null)
@@ -67,7 +69,9 @@ internal sealed class GameDirector(Dictionary<string, double> pFigures) : Direct
     /// <summary>The most resident memory the process has held, as the kernel counts it.</summary>
     private static double PeakMegabytes()
     {
-        var line = File.ReadLines("/proc/self/status").First(each => each.StartsWith("VmHWM:", StringComparison.Ordinal));
-        return double.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], System.Globalization.CultureInfo.InvariantCulture) / 1024;
+        var line =
+            File.ReadLines("/proc/self/status").First(each => each.StartsWith("VmHWM:", StringComparison.Ordinal));
+        return double.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1],
+            System.Globalization.CultureInfo.InvariantCulture) / 1024;
     }
 }

@@ -37,8 +37,8 @@ internal static class RealWindow
             var errors = game.StandardError.ReadToEndAsync();
             try
             {
-                // The title is the one large block of light grey text in the left third of the screen, as soon as it shows
-                // through the fade; the globe behind it is orange.
+                // The title is the one large block of light grey text in the left third of the screen, as soon as it
+                // shows through the fade; the globe behind it is orange.
                 while (BrightPixels(screen) < darkBefore + 2_000)
                 {
                     if (game.HasExited || watch.Elapsed > PATIENCE)
@@ -66,7 +66,9 @@ internal static class RealWindow
         }
     }
 
-    /// <summary>The light grey pixels in the left third of the screen, read from the file in which the server keeps it.</summary>
+    /// <summary>
+    /// The light grey pixels in the left third of the screen, read from the file in which the server keeps it.
+    /// </summary>
     private static int BrightPixels(string pScreen)
     {
         const int BYTES_PER_ROW = 12, COLOUR_COUNT = 19, BYTES_PER_COLOUR = 12;
@@ -92,7 +94,8 @@ internal static class RealWindow
             {
                 var pixel = row + x * 4;
                 var (blue, green, red) = (dump[pixel], dump[pixel + 1], dump[pixel + 2]);
-                if (Math.Min(red, Math.Min(green, blue)) > 120 && Math.Max(red, Math.Max(green, blue)) - Math.Min(red, Math.Min(green, blue)) < 40)
+                if (Math.Min(red, Math.Min(green, blue)) > 120
+                    && Math.Max(red, Math.Max(green, blue)) - Math.Min(red, Math.Min(green, blue)) < 40)
                     count++;
             }
         }

@@ -5,7 +5,9 @@ using Tarq.Shared.Testing;
 
 namespace Tarq.Bench;
 
-/// <summary>The figures of the simulation and the interface, from the real client on the headless host with its log on.</summary>
+/// <summary>
+/// The figures of the simulation and the interface, from the real client on the headless host with its log on.
+/// </summary>
 internal static class Simulation
 {
     private const int MONTH_DAYS = 900;
@@ -89,7 +91,8 @@ internal static class Simulation
     private static void CatchUp(TestGame pGame, int pDays)
     {
         var clock = pGame.Settlement.GameTime;
-        clock.LastRealTime = clock.LastRealTime.AddSeconds(-pDays * (double)GameTime.SECONDS_PER_DAY / GameTime.RTFactor);
+        clock.LastRealTime =
+            clock.LastRealTime.AddSeconds(-pDays * (double)GameTime.SECONDS_PER_DAY / GameTime.RTFactor);
         // Away, not a clock set back: nothing after the anchor has been played yet.
         clock.LatestRealTime = clock.LastRealTime;
         while (clock.GetSecondsElapsedGT() > GameTime.SECONDS_PER_DAY)

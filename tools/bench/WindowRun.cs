@@ -19,7 +19,8 @@ internal static class WindowRun
         var runs = Enumerable.Range(0, pRuns)
             .SelectMany(_ => RunOnce(pFolders, pSaved, FLOOR).Concat(RunOnce(pFolders, pSaved, GAME)))
             .ToList();
-        return runs.GroupBy(figure => figure.Name).Select(figure => (figure.Key, Median.Of(figure.Select(run => run.Value))));
+        return runs.GroupBy(figure => figure.Name).Select(figure =>
+            (figure.Key, Median.Of(figure.Select(run => run.Value))));
     }
 
     /// <summary>The run in this process, which the display and folders in its environment were made for.</summary>

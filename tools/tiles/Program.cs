@@ -27,7 +27,8 @@ Lib.Engine.AtomicFile.Write(Path.GetFullPath(target), File.ReadAllBytes(painted)
 return 0;
 
 static string Fingerprint(string[] pSources) =>
-    Convert.ToHexStringLower(SHA256.HashData([.. pSources.Order(StringComparer.Ordinal).SelectMany(File.ReadAllBytes)]));
+    Convert.ToHexStringLower(SHA256.HashData([.. pSources.Order(StringComparer.Ordinal)
+        .SelectMany(File.ReadAllBytes)]));
 
 static void Paint(string pArchive)
 {

@@ -15,7 +15,8 @@ public sealed class BuildingTemplate
     {
         Name = pName;
         var (near, far, distant) =
-            (new Blueprint(pDesign, Sight.Near), new Blueprint(pDesign, Sight.Far), new Blueprint(pDesign, Sight.Distant));
+            (new Blueprint(pDesign, Sight.Near), new Blueprint(pDesign, Sight.Far),
+                new Blueprint(pDesign, Sight.Distant));
 
         // Each mesh carries the coarser one for further off, and that one the coarsest.
         var body = near.ToMesh(near.Body, far.ToMesh(far.Body, distant.ToMesh(distant.Body)));

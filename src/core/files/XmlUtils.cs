@@ -14,7 +14,8 @@ public static class XmlUtils
 
     // Each serializer with a root name of its own loads an assembly that is never unloaded. A serializer takes long to
     // make, so one thread makes it while any other that asks for it waits.
-    private static readonly ConcurrentDictionary<(Type Type, string? RootName), Lazy<XmlSerializer>> sSerializers = new();
+    private static readonly ConcurrentDictionary<(Type Type, string? RootName), Lazy<XmlSerializer>> sSerializers =
+        new();
 
     /// <summary>Writes an indented document without namespace declarations, and closes the writer.</summary>
     public static void SerializeToXml<T>(T pData, TextWriter pWriter, string? pRootName = null)
@@ -60,7 +61,9 @@ public static class XmlUtils
             return XElement.Load(xml);
     }
 
-    /// <summary>Makes the serializer for a type and root name on a worker thread, ahead of the first read or write.</summary>
+    /// <summary>
+    /// Makes the serializer for a type and root name on a worker thread, ahead of the first read or write.
+    /// </summary>
     public static Task Prepare<T>(string? pRootName = null) => Task.Run(() => SerializerFor<T>(pRootName));
 
     public static bool GetFlag(string? pFlags, char pFlag) => pFlags?.Contains(pFlag) ?? false;

@@ -65,7 +65,9 @@ internal sealed class LogFile
         }
     }
 
-    /// <summary>A folder that takes no file, full or read-only, leaves the log closed; the game goes on without it.</summary>
+    /// <summary>
+    /// A folder that takes no file, full or read-only, leaves the log closed; the game goes on without it.
+    /// </summary>
     private void OpenWriter(Func<StreamWriter> pOpen)
     {
         try

@@ -12,5 +12,7 @@ public sealed class GoogleMapsProvider : BaseMapProvider
     public override IEnumerable<Wait> RenderMap() => ShowPictureFrom(Address);
 
     protected override FormattableString Request =>
-        $"{mHost}/maps/api/staticmap?center={Latitude},{Longitude}&zoom={Zoom}&size={MapWidth}x{MapHeight}&maptype={Mode}&key={Key}";
+        $"{mHost}/maps/api/staticmap?center={Latitude},{Longitude}&zoom={Zoom}&size={Size}&maptype={Mode}&key={Key}";
+
+    private FormattableString Size => $"{MapWidth}x{MapHeight}";
 }

@@ -11,7 +11,9 @@ public sealed class HereMapsProvider(MapServices pServices)
     public override IEnumerable<Wait> RenderMap() => ShowPictureFrom(Address);
 
     protected override FormattableString Request =>
-        $"{Host}/maptile/2.1/maptile/newest/normal.day/{Zoom}/4400/2686/[{MapWidth},{MapHeight}]/png8?app_id={AppId}&app_code={AppCode}";
+        $"{Host}/maptile/2.1/maptile/newest/normal.day/{Zoom}/4400/2686/[{MapWidth},{MapHeight}]/png8?{Credentials}";
+
+    private FormattableString Credentials => $"app_id={AppId}&app_code={AppCode}";
 
     private string Host => pServices.HereHost.Replace("{0}", Mode);
 }

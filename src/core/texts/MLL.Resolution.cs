@@ -39,7 +39,8 @@ public static partial class MLL
             if (nesting > MAX_NESTING || ++sWork > TextBounds.MAX_WORK)
                 throw new CostlyTextException("The text leads back to itself or fans out without measure.");
 
-            var text = ApplyReplacers(ResolveParameters(pTextKey, ActiveTexts.GetValueOrDefault(pTextKey, pTextKey), pArgs));
+            var text =
+                ApplyReplacers(ResolveParameters(pTextKey, ActiveTexts.GetValueOrDefault(pTextKey, pTextKey), pArgs));
             if ((sWork += text.Length) > TextBounds.MAX_WORK)
                 throw new CostlyTextException("The text and its parameters are longer than any text may be.");
             return text;
@@ -83,7 +84,8 @@ public static partial class MLL
         }
         catch (FormatException failure) when (failure is not CostlyTextException)
         {
-            ReportOnce(pKey, "...text '{0}' does not fit its parameters and shows unformatted: {1}", pKey, failure.Message);
+            ReportOnce(pKey, "...text '{0}' does not fit its parameters and shows unformatted: {1}", pKey,
+                failure.Message);
             return template;
         }
     }

@@ -15,7 +15,9 @@ internal readonly record struct Look(
         pMaterial.IsLit, pMaterial.IsTwoSided, pMaterial.Gloss);
 }
 
-/// <summary>A frame's models, grouped by what they share. The lists are reused, so that a frame makes little garbage.</summary>
+/// <summary>
+/// A frame's models, grouped by what they share. The lists are reused, so that a frame makes little garbage.
+/// </summary>
 internal sealed class Batches<TKey> where TKey : notnull
 {
     private readonly Dictionary<TKey, List<MeshInstance>> mGroups = [];

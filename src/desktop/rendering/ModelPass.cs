@@ -43,7 +43,9 @@ internal sealed class ModelPass(
         }
     }
 
-    /// <summary>The ground comes last: its shader is the dearest, and need not run where something stands on it.</summary>
+    /// <summary>
+    /// The ground comes last: its shader is the dearest, and need not run where something stands on it.
+    /// </summary>
     public void DrawOpaque(View pView)
     {
         mCurrent = null;
@@ -68,14 +70,17 @@ internal sealed class ModelPass(
 
     public void Dispose() => mShaders.Dispose();
 
-    /// <summary>The scale and shift that turn a position seen from the eye into a place on a pattern fixed to the world.</summary>
+    /// <summary>
+    /// The scale and shift that turn a position seen from the eye into a place on a pattern fixed to the world.
+    /// </summary>
     private static Vector4 Tiling(float pSize, Vec3 pEye) =>
         new(1 / pSize, 1 / pSize, (float)(pEye.X / pSize % 1), (float)(pEye.Z / pSize % 1));
 
     private void Add(Model pModel, Mesh pMesh, double pPixels, View pView)
     {
         var (look, instance) = (Look.Of(pMesh, pModel.Material), MeshInstance.Of(pModel, pMesh, pView.Eye));
-        if (pCoarse is not null && look.Texture is { } texture && IsSeenCoarsely(texture, UvSpanOf(pMesh) * look.Repeat, pPixels))
+        if (pCoarse is not null && look.Texture is { } texture
+            && IsSeenCoarsely(texture, UvSpanOf(pMesh) * look.Repeat, pPixels))
             look = look with { IsCoarse = true };
         if (look.IsSeeThrough)
             mSeeThrough.Add((look, instance));
@@ -160,5 +165,6 @@ internal sealed class ModelPass(
     }
 
     /// <summary>The graphics card's copies of the pictures, and of the normal maps.</summary>
-    internal readonly record struct Copies(GpuCache<Texture, GpuTexture> Pictures, GpuCache<Texture, GpuTexture> Reliefs);
+    internal readonly record struct Copies(GpuCache<Texture, GpuTexture> Pictures,
+        GpuCache<Texture, GpuTexture> Reliefs);
 }

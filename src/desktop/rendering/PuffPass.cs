@@ -69,7 +69,8 @@ internal sealed class PuffPass(GL pGl) : IDisposable
         var widestCosine = 1 / Math.Sqrt(1 + pView.Reach.LengthSquared());
         foreach (var (position, size, color) in Stars.Catalogue)
         {
-            // A star is a point of light: scaling by its depth keeps it as small at the picture's edge as in the middle.
+            // A star is a point of light: scaling by its depth keeps it as small at the picture's edge as in the
+            // middle.
             if (position.Dot(ahead) is var depth && depth >= widestCosine)
                 AddLight(axes.Direction(position), size * depth, color * pStars.Brightness);
         }

@@ -13,7 +13,9 @@ internal sealed class SceneLayer : IScreenLayer
     /// <summary>A view that has loaded has sent this many copies up, and then none for a second.</summary>
     private const int LOADING_UPLOADS = 20, LOADED_FRAMES = 30;
 
-    /// <summary>The share of the window's width and height at which the 3D view is drawn without a graphics card.</summary>
+    /// <summary>
+    /// The share of the window's width and height at which the 3D view is drawn without a graphics card.
+    /// </summary>
     private const float FRUGAL_SCALE = 0.75f;
 
     private static readonly string[] SOFTWARE_RENDERERS = ["llvmpipe", "softpipe", "Software", "Basic Render"];
@@ -99,7 +101,8 @@ internal sealed class SceneLayer : IScreenLayer
 
     public void Dispose()
     {
-        foreach (var part in (IDisposable?[])[mMeshes, mTextures, mReliefs, mCoarseTextures, mCoarseReliefs, mSmoothing, mScaling, mShadows, mModels, mAir, mPuffs])
+        foreach (var part in (IDisposable?[])[mMeshes, mTextures, mReliefs, mCoarseTextures, mCoarseReliefs, mSmoothing,
+            mScaling, mShadows, mModels, mAir, mPuffs])
             part?.Dispose();
     }
 
@@ -141,7 +144,8 @@ internal sealed class SceneLayer : IScreenLayer
             return;
         }
 
-        // A few pictures that come into sight while the camera moves are no loading; a pause in the middle of one is no end.
+        // A few pictures that come into sight while the camera moves are no loading; a pause in the middle of one is no
+        // end.
         if (uploads - mUploadsHandedBack < LOADING_UPLOADS || Clock.FrameCount - mLastUploadFrame < LOADED_FRAMES)
             return;
 

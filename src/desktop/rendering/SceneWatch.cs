@@ -2,12 +2,14 @@ namespace Tarq.Desktop;
 
 /// <summary>
 /// What the last picture of the stage showed, to tell whether a new one would look different. Everything is taken as
-/// the camera sees it, so that a camera that follows what it looks at changes nothing. A slow drift, such as the turn of
-/// the day, counts once it has added up to a step that shows.
+/// the camera sees it, so that a camera that follows what it looks at changes nothing. A slow drift, such as the turn
+/// of the day, counts once it has added up to a step that shows.
 /// </summary>
 internal sealed class SceneWatch
 {
-    /// <summary>How far something must have moved on the screen since the last picture to be seen to have moved.</summary>
+    /// <summary>
+    /// How far something must have moved on the screen since the last picture to be seen to have moved.
+    /// </summary>
     public const double VISIBLE_PIXELS = 2;
 
     /// <summary>
@@ -140,7 +142,8 @@ internal sealed class SceneWatch
                 && SkyColors.Length == pNow.SkyColors.Length
                 && SkyColors.Zip(pNow.SkyColors).All(pair => IsNear(pair.First, pair.Second))
                 && StarBrightness.Length == pNow.StarBrightness.Length
-                && StarBrightness.Zip(pNow.StarBrightness).All(pair => Math.Abs(pair.First - pair.Second) < VISIBLE_COLOR)
+                && StarBrightness.Zip(pNow.StarBrightness)
+                    .All(pair => Math.Abs(pair.First - pair.Second) < VISIBLE_COLOR)
                 && StarTurns.Zip(pNow.StarTurns)
                     .All(pair => Angle(pair.First, pair.Second) * pixelsPerRadian < VISIBLE_PIXELS);
         }

@@ -79,7 +79,9 @@ internal sealed class ShadowMap : IDisposable
         mGl.DeleteTexture(mTexture);
     }
 
-    /// <summary>A picture drawn every frame is always stale; one drawn now and then, once the scene has changed.</summary>
+    /// <summary>
+    /// A picture drawn every frame is always stale; one drawn now and then, once the scene has changed.
+    /// </summary>
     private bool IsStale(View pView) =>
         mFramesPerPicture == 1
         || Clock.FrameCount - mDrawnFrame >= MOST_FRAMES_PER_PICTURE
@@ -92,7 +94,8 @@ internal sealed class ShadowMap : IDisposable
         mCasters.Clear();
         foreach (var model in Stage.Models)
         {
-            if (model is not { CastsShadow: true, Material.Blend: Blend.Opaque, Mesh: { } mesh } || !IsInReach(model.Bounds))
+            if (model is not { CastsShadow: true, Material.Blend: Blend.Opaque, Mesh: { } mesh }
+                || !IsInReach(model.Bounds))
                 continue;
 
             var seen = LevelOfDetail.ForShadow(mesh, ShadowPixelsAcross(model.Bounds));

@@ -3,7 +3,9 @@ using Silk.NET.OpenGL;
 
 namespace Tarq.Desktop;
 
-/// <summary>The surface shader, compiled for just the features that a material needs: a software renderer pays for each.</summary>
+/// <summary>
+/// The surface shader, compiled for just the features that a material needs: a software renderer pays for each.
+/// </summary>
 internal sealed class SurfaceShaders(GL pGl) : IDisposable
 {
     private readonly Dictionary<Features, ShaderProgram> mPrograms = [];

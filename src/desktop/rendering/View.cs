@@ -2,7 +2,9 @@ using System.Numerics;
 
 namespace Tarq.Desktop;
 
-/// <summary>A frame's point of view. Its matrices only turn and project: positions are made relative to the eye first.</summary>
+/// <summary>
+/// A frame's point of view. Its matrices only turn and project: positions are made relative to the eye first.
+/// </summary>
 internal sealed class View
 {
     private readonly Placement mAxes;
@@ -60,7 +62,9 @@ internal sealed class View
         return isOutside ? 0 : 2 * pBall.Radius * mFocalPixels / offset.Length;
     }
 
-    /// <summary>OpenGL's clip space is left-handed as the scene is, so z needs no flip and fronts stay clockwise.</summary>
+    /// <summary>
+    /// OpenGL's clip space is left-handed as the scene is, so z needs no flip and fronts stay clockwise.
+    /// </summary>
     private Matrix4x4 Projection()
     {
         var (near, far) = (Camera.Near, Camera.Far);

@@ -1,13 +1,17 @@
 namespace Lib.Engine;
 
-/// <summary>Replaces a file so that a crash at any moment leaves either the old content or the new, never a part.</summary>
+/// <summary>
+/// Replaces a file so that a crash at any moment leaves either the old content or the new, never a part.
+/// </summary>
 public static class AtomicFile
 {
     private const string UNFINISHED_SUFFIX = ".tmp";
 
-    /// <param name="pBeforeReplacing">Runs once the new content is safely on disk, while the old file still stands.</param>
+    /// <param name="pBeforeReplacing">Runs once the new content is safely on disk, while the old file still
+    /// stands.</param>
     /// <param name="pOwnerOnly">Keeps the file from the machine's other users.</param>
-    public static void Write(string pPath, Action<Stream> pWrite, Action? pBeforeReplacing = null, bool pOwnerOnly = false)
+    public static void Write(string pPath, Action<Stream> pWrite, Action? pBeforeReplacing = null,
+        bool pOwnerOnly = false)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(pPath))!);
         var unfinished = pPath + UNFINISHED_SUFFIX;

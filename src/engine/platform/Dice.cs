@@ -14,7 +14,9 @@ public sealed class Dice(int pSeed)
 
     public float Between(float pMin, float pMax) => pMin + (pMax - pMin) * Fraction();
 
-    /// <summary>From <paramref name="pMin"/> up to, but not including, <paramref name="pEnd"/>; an empty range gives its start.</summary>
+    /// <summary>
+    /// From <paramref name="pMin"/> up to, but not including, <paramref name="pEnd"/>; an empty range gives its start.
+    /// </summary>
     public int Below(int pMin, int pEnd) => pEnd > pMin ? mRandom.Next(pMin, pEnd) : pMin;
 
     public int Below(int pEnd) => Below(0, pEnd);

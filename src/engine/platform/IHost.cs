@@ -35,4 +35,5 @@ public sealed record HostFolders(string Data, string Cache, string Shipped);
 /// <param name="Dpi">Dots per inch of the display; 96 at a display scale of 100 %.</param>
 /// <param name="GraphicsMemoryMegabytes">The graphics card's own memory; 0 where its driver does not tell.</param>
 public sealed record DeviceFacts(
-    string OperatingSystem, string LanguageTag, int MemoryMegabytes, float Dpi, bool HasTouch, int GraphicsMemoryMegabytes = 0);
+    string OperatingSystem, string LanguageTag, int MemoryMegabytes, float Dpi, bool HasTouch,
+    int GraphicsMemoryMegabytes = 0);

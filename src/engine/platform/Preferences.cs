@@ -4,7 +4,9 @@ using System.Text.Json;
 
 namespace Lib.Engine;
 
-/// <summary>Texts and numbers by key that outlive the process. Changes reach the disk with <see cref="Flush"/>.</summary>
+/// <summary>
+/// Texts and numbers by key that outlive the process. Changes reach the disk with <see cref="Flush"/>.
+/// </summary>
 public static class Preferences
 {
     public const string FILE_NAME = "Preferences.json";

@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Lib.Engine;
 
-/// <summary>Reads http, https and file addresses in the background. Its tasks never fail: the reply holds the error.</summary>
+/// <summary>
+/// Reads http, https and file addresses in the background. Its tasks never fail: the reply holds the error.
+/// </summary>
 public static class Web
 {
     public static readonly TimeSpan DEFAULT_TIMEOUT = TimeSpan.FromSeconds(10);
@@ -15,7 +17,8 @@ public static class Web
 
     private static readonly Lazy<HttpClient> sClient = new(() => new HttpClient { Timeout = Timeout.InfiniteTimeSpan });
 
-    /// <param name="pCancel">Ends the request early, as its timeout does, for a caller whose own patience runs out.</param>
+    /// <param name="pCancel">Ends the request early, as its timeout does, for a caller whose own patience runs
+    /// out.</param>
     public static async Task<WebReply> Get(
         string pAddress, TimeSpan? pTimeout = null, CancellationToken pCancel = default)
     {

@@ -14,7 +14,9 @@ public static class App
     /// <summary>Raised in every frame after the late step, before the host draws.</summary>
     public static event Action? FrameEnding;
 
-    /// <summary>Raised when the scene is gone: the moment to drop static state that must not reach the next start.</summary>
+    /// <summary>
+    /// Raised when the scene is gone: the moment to drop static state that must not reach the next start.
+    /// </summary>
     public static event Action? Stopped;
 
     public static IHost Host => sHost ?? throw new InvalidOperationException("The application has not been started.");
@@ -50,7 +52,9 @@ public static class App
     /// <summary>Asks the host to stop after this frame. Any thread may call it.</summary>
     public static void Quit() => IsQuitRequested = true;
 
-    /// <summary>Asks the host to stop after this frame because the application cannot go on, which its exit code says.</summary>
+    /// <summary>
+    /// Asks the host to stop after this frame because the application cannot go on, which its exit code says.
+    /// </summary>
     public static void QuitFailing()
     {
         ExitCode = 1;

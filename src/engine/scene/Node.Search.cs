@@ -9,7 +9,9 @@ public partial class Node
     /// <summary>The nearest match on this node or above it.</summary>
     public T? FindAbove<T>() where T : class => Get<T>() ?? Parent?.FindAbove<T>();
 
-    /// <summary>The first match on this node or below it, depth first; with a name, only on nodes of that name.</summary>
+    /// <summary>
+    /// The first match on this node or below it, depth first; with a name, only on nodes of that name.
+    /// </summary>
     public T? Find<T>(string? pName = null, bool pIncludeInactive = false) where T : class =>
         Subtree(pIncludeInactive)
             .Where(node => pName is null || node.Name == pName)

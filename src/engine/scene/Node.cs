@@ -1,6 +1,8 @@
 namespace Lib.Engine;
 
-/// <summary>An object of the scene: a name, ordered children and components. Widgets and 3D objects derive from it.</summary>
+/// <summary>
+/// An object of the scene: a name, ordered children and components. Widgets and 3D objects derive from it.
+/// </summary>
 public partial class Node(string pName = "")
 {
     private readonly List<Node> mChildren = [];

@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace Lib.Engine;
 
-/// <summary>Calls the steps of the running components and resumes the routines, in the order in which they joined.</summary>
+/// <summary>
+/// Calls the steps of the running components and resumes the routines, in the order in which they joined.
+/// </summary>
 internal sealed class Scheduler
 {
     private static readonly string[] STEP_NAMES =
@@ -44,7 +46,9 @@ internal sealed class Scheduler
         mStepping.RemoveAll(component => !component.IsRunning && mListed.Remove(component));
     }
 
-    /// <summary>Most components only react to events; leaving them out keeps a frame with thousands of rows cheap.</summary>
+    /// <summary>
+    /// Most components only react to events; leaving them out keeps a frame with thousands of rows cheap.
+    /// </summary>
     private static bool HasSteps(Type pType)
     {
         if (!sHasSteps.TryGetValue(pType, out var hasSteps))

@@ -6,7 +6,8 @@ public readonly struct Wait
     private readonly double mUntilSeconds;
     private readonly Func<bool>? mCondition;
 
-    private Wait(double pUntilSeconds, Func<bool>? pCondition) => (mUntilSeconds, mCondition) = (pUntilSeconds, pCondition);
+    private Wait(double pUntilSeconds, Func<bool>? pCondition) =>
+        (mUntilSeconds, mCondition) = (pUntilSeconds, pCondition);
 
     public static Wait Frame => default;
 

@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Lib.Engine;
 
-/// <summary>The root of a tree of widgets. It covers the screen; a canvas later in the scene lies over earlier ones.</summary>
+/// <summary>
+/// The root of a tree of widgets. It covers the screen; a canvas later in the scene lies over earlier ones.
+/// </summary>
 public sealed class Canvas(string pName = "Canvas") : Widget(pName)
 {
     public static readonly Vector2 REFERENCE_SIZE = new(1920, 1080);

@@ -23,7 +23,9 @@ public partial class Widget
     /// <summary>The widget's share of the room that is left over in its row or column.</summary>
     public float Flex { get; set => SetShape(ref field, value); }
 
-    /// <summary>Gives way as a flexible widget does when room is short, though it takes none of what is left over.</summary>
+    /// <summary>
+    /// Gives way as a flexible widget does when room is short, though it takes none of what is left over.
+    /// </summary>
     public bool Yields { get; set => SetShape(ref field, value); }
 
     internal bool GivesWay => Flex > 0 || Yields;
@@ -33,7 +35,9 @@ public partial class Widget
 
     public Insets Padding { get; set => SetShape(ref field, value); }
 
-    /// <summary>Placed by its anchors over the whole parent, and left out of the parent's size, row or column.</summary>
+    /// <summary>
+    /// Placed by its anchors over the whole parent, and left out of the parent's size, row or column.
+    /// </summary>
     public bool IsFloating { get; set => SetShape(ref field, value); }
 
     /// <summary>
@@ -59,7 +63,9 @@ public partial class Widget
     /// <summary>The height that the last layout gave.</summary>
     public float Height => Frame.Height;
 
-    /// <summary>The place within the parent, from its upper left corner and with y downwards, as it is painted.</summary>
+    /// <summary>
+    /// The place within the parent, from its upper left corner and with y downwards, as it is painted.
+    /// </summary>
     internal SKRect Frame { get; private set; }
 
     internal bool NeedsLayout { get; private set; } = true;
@@ -104,7 +110,9 @@ public partial class Widget
         return height;
     }
 
-    /// <summary>Gives the widget its place, and lays out its children when that or anything in it has changed.</summary>
+    /// <summary>
+    /// Gives the widget its place, and lays out its children when that or anything in it has changed.
+    /// </summary>
     internal void Arrange(SKRect pFrame)
     {
         var isResized = pFrame.Size != Frame.Size;

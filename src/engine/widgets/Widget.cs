@@ -22,7 +22,9 @@ public partial class Widget(string pName = "") : Node(pName), IView
     /// <summary>Children are neither drawn nor hit outside this widget.</summary>
     public bool ClipsChildren { get; set => SetLook(ref field, value); }
 
-    /// <summary>Whether the pointer stops here. Unless set, it stops at backgrounds and at whatever takes clicks.</summary>
+    /// <summary>
+    /// Whether the pointer stops here. Unless set, it stops at backgrounds and at whatever takes clicks.
+    /// </summary>
     public bool BlocksPointer
     {
         get => mBlocksPointer ?? (Background.A > 0 || HoverTint.A > 0 || Get<IClickHandler>() is not null);

@@ -37,7 +37,8 @@ public static partial class GameDefs
     /// Reads one file into the member. A file that cannot be read leaves an empty set there, so that lookups find
     /// nothing instead of failing, and the application is asked to end.
     /// </summary>
-    public static void LoadDef<T>(string pFilename, string? pRoot, ref T pMember) where T : class, IDeserializeInit, new()
+    public static void LoadDef<T>(string pFilename, string? pRoot, ref T pMember)
+        where T : class, IDeserializeInit, new()
     {
         var outcomes = new List<ReadOutcome>(1);
         pMember = ReadDef<T>(pFilename, pRoot, outcomes);

@@ -24,8 +24,8 @@ public partial class GridData
         if (pBuildings is null)
             return;
 
-        // The list announces each building that comes or goes, with the group that holds it or held it: one grid building
-        // for each announcement, whatever the size of that group.
+        // The list announces each building that comes or goes, with the group that holds it or held it: one grid
+        // building for each announcement, whatever the size of that group.
         pBuildings.BuildingHasBeenAdded = group => AddBuilding(group.Id, group.State);
         pBuildings.BuildingHasBeenRemoved = group => RemoveBuilding(group.Id, group.State);
         pBuildings.BuildingStateWasChangedCallback = (type, oldState, newState, amount) =>

@@ -52,7 +52,9 @@ public class NClient(
 
     public bool PreventReset { get; private set; }
 
-    /// <summary>Whether a connection has been made at all, which tells a drop from a server that never answered.</summary>
+    /// <summary>
+    /// Whether a connection has been made at all, which tells a drop from a server that never answered.
+    /// </summary>
     public bool HasConnected { get; private set; }
 
     public bool IsConnected => Client is { IsConnected: true };

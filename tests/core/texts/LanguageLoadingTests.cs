@@ -216,7 +216,8 @@ public class LanguageLoadingTests : TextLibraryFixture
         MLL.AddLanguagesFromPersistantData();
 
         Assert.Empty(Names);
-        Assert.StartsWith($"...FAILED parsing language header XML '{BROKEN}':", Assert.Single(Log[LogEntryType.Warning]));
+        Assert.StartsWith($"...FAILED parsing language header XML '{BROKEN}':",
+            Assert.Single(Log[LogEntryType.Warning]));
     }
 
     [Fact]

@@ -46,7 +46,8 @@ public sealed class TextureTests
 
     private static byte[] Encode(Texture pTexture)
     {
-        using var bitmap = new SKBitmap(new SKImageInfo(pTexture.Width, pTexture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        using var bitmap =
+            new SKBitmap(new SKImageInfo(pTexture.Width, pTexture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
         pTexture.Pixels.CopyTo(bitmap.GetPixelSpan());
         using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         return data.ToArray();

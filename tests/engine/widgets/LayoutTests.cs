@@ -4,7 +4,8 @@ namespace Lib.Engine.Tests;
 
 public sealed class LayoutTests : WidgetTest
 {
-    private const string LONG_TEXT = "Bakes frozen soil and condenses the steam into drinking water for the whole colony.";
+    private const string LONG_TEXT =
+        "Bakes frozen soil and condenses the steam into drinking water for the whole colony.";
 
     [Fact]
     public void A_row_shares_what_is_left_and_closes_up_over_hidden_children()
@@ -80,7 +81,8 @@ public sealed class LayoutTests : WidgetTest
     [InlineData(1920, 1080, 1, 1)]
     [InlineData(1080, 1920, 1, 1)]
     [InlineData(960, 540, 1.5f, 0.75f)]
-    public void Anchors_count_upwards_in_units_that_follow_screen_and_scale(int pWidth, int pHeight, float pUiScale, float pUnit)
+    public void Anchors_count_upwards_in_units_that_follow_screen_and_scale(int pWidth, int pHeight,
+        float pUiScale, float pUnit)
     {
         var box = Canvas.Add(Space(100).At(Anchor.TOP_RIGHT, -20, -40));
         (Host.ScreenSize, Canvas.UiScale) = (new(pWidth, pHeight), pUiScale);

@@ -55,7 +55,10 @@ public sealed class PaintingTests : WidgetTest
 
     [Theory]
     [InlineData("<color =#A0A0A0>12:00</color> <u>up</u>", "12:00 up")]
-    [InlineData("""<nobr><u><size=150%><voffset=-0.15em><sprite name="Air"></size><voffset=0.03em> Air</voffset></u></voffset></nobr>""", " Air")]
+    [InlineData(
+        """<nobr><u><size=150%><voffset=-0.15em><sprite name="Air"></size>"""
+        + """<voffset=0.03em> Air</voffset></u></voffset></nobr>""",
+        " Air")]
     [InlineData("""<voffset=4><size=1.5em><sprite name="Air" color=#FF000080>a""", "a")]
     [InlineData("1 < 2 <blink> <size=big> <color=#12> <<u>x", "1 < 2 <blink> <size=big> <color=#12> <x")]
     public void Tags_are_obeyed_and_all_else_is_shown(string pText, string pShown) =>
@@ -85,7 +88,8 @@ public sealed class PaintingTests : WidgetTest
         try
         {
             var face = Fonts.FaceFor(new System.Text.Rune('0'), FontStyle.Normal);
-            var widths = new[] { "1,111", "4,200", "8,888" }.Select(figure => MathF.Round(face.Measure(figure, Theme.TEXT_SIZE), 1));
+            var widths = new[] { "1,111", "4,200", "8,888" }.Select(figure =>
+                MathF.Round(face.Measure(figure, Theme.TEXT_SIZE), 1));
             Assert.Single(widths.Distinct());
             Assert.True(face.Measure("Ill", Theme.TEXT_SIZE) < face.Measure("WWW", Theme.TEXT_SIZE));
         }
@@ -98,7 +102,8 @@ public sealed class PaintingTests : WidgetTest
     [Fact]
     public void A_text_shrinks_to_fit_only_when_it_may()
     {
-        var (rigid, shrinking) = (Label("Construction modules").OneLine(), Label("Construction modules").OneLine().ShrinkToFit());
+        var (rigid, shrinking) =
+            (Label("Construction modules").OneLine(), Label("Construction modules").OneLine().ShrinkToFit());
         Show(Column(rigid, shrinking), rigid.NaturalSize.Width * 0.8f);
 
         Assert.Equal((true, false), (rigid.IsCutOff, shrinking.IsCutOff));
@@ -127,8 +132,10 @@ public sealed class PaintingTests : WidgetTest
         var label = Show(Label(), 120);
         string[] scraps =
         [
-            "<", ">", "</", "=", "\"", " ", "\n", "#", "%", "em", "-", "0", "1e30", "NaN", "size", "<size=", "<voffset=",
-            "<color=#", "FF0000", "<sprite name=\"", "<nobr>", "<u>", "</size>", "<size=900%>", "שלום", "火星", "🚀", "\ud83d",
+            "<", ">", "</", "=", "\"", " ", "\n", "#", "%", "em", "-", "0", "1e30", "NaN",
+            "size", "<size=", "<voffset=",
+            "<color=#", "FF0000", "<sprite name=\"", "<nobr>", "<u>", "</size>", "<size=900%>",
+            "שלום", "火星", "🚀", "\ud83d",
         ];
         var pieces = Gen.OneOf(Gen.String[0, 2], Gen.Int[0, scraps.Length - 1].Select(index => scraps[index]));
 

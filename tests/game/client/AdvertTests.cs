@@ -2,7 +2,9 @@ using Tarq.Client.Testing;
 
 namespace Tarq.Client.Tests;
 
-/// <summary>The sponsors' rewarded messages: when they are offered, and what watching, skipping or refusing brings.</summary>
+/// <summary>
+/// The sponsors' rewarded messages: when they are offered, and what watching, skipping or refusing brings.
+/// </summary>
 public sealed class AdvertTests
 {
     [Fact]

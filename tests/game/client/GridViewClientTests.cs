@@ -23,7 +23,8 @@ public sealed class GridViewClientTests
         // The layout stays as it was when its dialog went, and the buildings are still rebuilt onto it.
         Assert.IsType<ProgressBarPanelController>(DialogBox.CustomPanel);
         game.Host.RunUntil(() => game.Client.RenderMode == RenderMode.Grid, "the grid");
-        Assert.Equal(game.Settlement.Buildings.GetTotalBuildingCount(true), game.Settlement.GridData!.GetBuildings().Count);
+        Assert.Equal(game.Settlement.Buildings.GetTotalBuildingCount(true),
+            game.Settlement.GridData!.GetBuildings().Count);
     }
 
     [Fact]

@@ -14,7 +14,8 @@ public sealed class NewColonyTests
 
         game.PlayIntro();
 
-        Assert.Equal(MLL.GetText($"Organization.{game.Settlement.Organization.TechName}.Name"), MLL.GetText("{0}", "#org"));
+        Assert.Equal(MLL.GetText($"Organization.{game.Settlement.Organization.TechName}.Name"),
+            MLL.GetText("{0}", "#org"));
     }
 
     [Fact]

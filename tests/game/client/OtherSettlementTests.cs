@@ -16,7 +16,8 @@ public sealed class OtherSettlementTests
 
         var grid = (GridVC)game.Client.TarqVC!.Grid!;
         var own = game.Settlement.Coord;
-        Assert.Equal((own.Lat, Planet.EarthToTarqPlanetoCentricLongitude(own.Lon)), (grid.CenterCoord.Lat, grid.CenterCoord.Lon));
+        Assert.Equal((own.Lat, Planet.EarthToTarqPlanetoCentricLongitude(own.Lon)),
+            (grid.CenterCoord.Lat, grid.CenterCoord.Lon));
     }
 
     [Fact]

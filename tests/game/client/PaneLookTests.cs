@@ -123,7 +123,8 @@ public sealed class PaneLookTests
     public void The_details_card_ends_below_what_it_shows()
     {
         using var game = TestGame.InPhase(SettlementPhase.Resource);
-        var (left, right) = (Pane(game).Widget.Find<Widget>("Left column")!, Pane(game).Widget.Find<Widget>("Right column")!);
+        var (left, right) =
+            (Pane(game).Widget.Find<Widget>("Left column")!, Pane(game).Widget.Find<Widget>("Right column")!);
 
         game.Press("Buildings").RunFor(0.5).Press("Lander").RunFor(0.5);
 
@@ -149,7 +150,8 @@ public sealed class PaneLookTests
         Assert.True(scroll.ContentYMax > 0, "The drag did not reach the column's controller.");
         Assert.InRange(column.Offset, 1, scroll.ContentYMax);
         Assert.True(game.Shows("ScrollViewController - dragDist.y="));
-        Assert.True(game.Shows($"v {VersionIndicator.GetUnifiedVersionString()}."), "The drag blanked the version line.");
+        Assert.True(game.Shows($"v {VersionIndicator.GetUnifiedVersionString()}."),
+            "The drag blanked the version line.");
 
         game.Host.Drag(high, low);
         game.Host.Drag(high, low);

@@ -75,7 +75,8 @@ public sealed class SaveFileTests
     [Fact]
     public void A_missing_save_gives_way_to_its_newest_copy()
     {
-        using var game = TestGame.Start(folder => TestGame.WriteSave(folder, Renamed(GOOD, "Good copy"), "Settlement_2.xml"));
+        using var game =
+            TestGame.Start(folder => TestGame.WriteSave(folder, Renamed(GOOD, "Good copy"), "Settlement_2.xml"));
         game.RunUntilPlaying();
 
         Assert.Equal("Good copy", game.Settlement.Name);
@@ -127,7 +128,8 @@ public sealed class SaveFileTests
         var before = Snapshot(folder);
 
         // A folder where the file should go makes that step fail.
-        Directory.CreateDirectory(pObstacle == "new file" ? game.SaveFile + ".tmp" : Path.Join(folder, "Settlement_2.xml"));
+        Directory.CreateDirectory(pObstacle == "new file" ? game.SaveFile + ".tmp"
+            : Path.Join(folder, "Settlement_2.xml"));
         game.RunFor(1);
         game.Client.SaveSettlement();
 
@@ -185,7 +187,8 @@ public sealed class SaveFileTests
         Assert.False(DialogBox.IsShowing);
         Assert.Empty(game.TakeErrors());
         Assert.True(game.LoggedCount("[W]: SaveSettlementData") >= 2);
-        Assert.InRange((game.Settlement.GameTime.Time - clock).TotalSeconds, 3 * interval * GameTime.RTFactor * 0.95, double.MaxValue);
+        Assert.InRange((game.Settlement.GameTime.Time - clock).TotalSeconds,
+            3 * interval * GameTime.RTFactor * 0.95, double.MaxValue);
         Assert.Equal(before, Snapshot(folder));
 
         Mend(disk, pTrouble);
@@ -300,7 +303,8 @@ public sealed class SaveFileTests
         client.SaveKnownTarqSettlements();
         Assert.Equal((saves, copies), (game.LoggedCount("Saved locations"), KnownCopies(path)));
 
-        client.KnownTarqSettlements.AddOrReplaceTarqSettlement(new TarqSettlement("Ember Reach", new(10, 20)) { Id = 55 });
+        client.KnownTarqSettlements.AddOrReplaceTarqSettlement(
+            new TarqSettlement("Ember Reach", new(10, 20)) { Id = 55 });
         client.SaveKnownTarqSettlements();
         Assert.Contains("Ember Reach", File.ReadAllText(path));
         Assert.Equal(copies + 1, KnownCopies(path));

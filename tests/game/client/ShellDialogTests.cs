@@ -18,7 +18,8 @@ public sealed class ShellDialogTests
         using var game = TestGame.InPhase(pPhase);
         var client = game.Client;
 
-        Assert.Equal((pRegistration, pLand, pAds), (client.AllowsRegistration(), client.AllowsLand(), client.AllowsAds()));
+        Assert.Equal((pRegistration, pLand, pAds),
+            (client.AllowsRegistration(), client.AllowsLand(), client.AllowsAds()));
     }
 
     [Fact]

@@ -8,7 +8,8 @@ public sealed partial class StartupTests
     [Fact]
     public void A_saved_colony_opens_under_its_title_and_then_runs()
     {
-        using var game = TestGame.Start(folder => TestGame.WriteSave(folder, TestGame.SavedColony(SettlementPhase.Resource)));
+        using var game =
+            TestGame.Start(folder => TestGame.WriteSave(folder, TestGame.SavedColony(SettlementPhase.Resource)));
         game.RunFor(1);
 
         Assert.True(game.Shows("Feldrun"));
@@ -27,7 +28,8 @@ public sealed partial class StartupTests
     [Fact]
     public void A_stalled_frame_under_the_title_does_not_cut_it_short()
     {
-        using var game = TestGame.Start(folder => TestGame.WriteSave(folder, TestGame.SavedColony(SettlementPhase.Resource)));
+        using var game =
+            TestGame.Start(folder => TestGame.WriteSave(folder, TestGame.SavedColony(SettlementPhase.Resource)));
         game.RunFor(1);
 
         // The first frames over a new globe can take seconds on a slow machine.

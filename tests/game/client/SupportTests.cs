@@ -3,7 +3,9 @@ using Tarq.Client.Testing;
 
 namespace Tarq.Client.Tests;
 
-/// <summary>The log files for support, the feedback mail and the makers' pages, in a build that ships no addresses.</summary>
+/// <summary>
+/// The log files for support, the feedback mail and the makers' pages, in a build that ships no addresses.
+/// </summary>
 public sealed class SupportTests
 {
     private const string SEPARATOR = "\n\n-------------------------------------------------------------------------\n";
@@ -27,7 +29,8 @@ public sealed class SupportTests
     public void A_long_mail_link_counts_as_failed_and_a_refused_one_too()
     {
         using var game = TestGame.InPhase(SettlementPhase.Resource);
-        using var _ = Addresses(settings => settings.SendLogToAddress = settings.SendFeedbackToAddress = "help@feldrun.invalid");
+        using var _ =
+            Addresses(settings => settings.SendLogToAddress = settings.SendFeedbackToAddress = "help@feldrun.invalid");
 
         ClientEmbassy.SendLogFiles();
         game.Press("Send log files");

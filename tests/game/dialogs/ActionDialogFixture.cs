@@ -1,6 +1,8 @@
 namespace Tarq.Client.Tests;
 
-/// <summary>What the dialog tests ask of a colony: a building type to construct, and pausing a running action.</summary>
+/// <summary>
+/// What the dialog tests ask of a colony: a building type to construct, and pausing a running action.
+/// </summary>
 internal static class ActionDialogFixture
 {
     public static string ConstructableType(Settlement pSettlement) => GameDefs.BuildingDefs.Defs
@@ -8,8 +10,11 @@ internal static class ActionDialogFixture
         .Select(def => def.TechName)
         .First();
 
-    /// <summary>A working group of a type whose other groups are all at work too, so that no state blocks an action.</summary>
-    public static Building WorkingGroup(Settlement pSettlement, int pAtLeast = 1) => pSettlement.Buildings.First(group =>
+    /// <summary>
+    /// A working group of a type whose other groups are all at work too, so that no state blocks an action.
+    /// </summary>
+    public static Building WorkingGroup(Settlement pSettlement, int pAtLeast = 1) =>
+        pSettlement.Buildings.First(group =>
         group.State == BuildingState.On && group.Amount >= pAtLeast && group.TechName != "Lander"
         && pSettlement.Buildings.GetBuildings(group.TechName).TrueForAll(other => other.State == BuildingState.On));
 

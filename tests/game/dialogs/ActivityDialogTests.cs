@@ -16,7 +16,8 @@ public sealed class ActivityDialogTests
         Assert.True(game.Shows("Expedition of 5 days"));
         game.Press("Yes");
 
-        Assert.Contains(s.LastActions, action => action.GetActionType() == TypeLib.GetActionType(ExplorationType.Explore5d));
+        Assert.Contains(s.LastActions, action =>
+            action.GetActionType() == TypeLib.GetActionType(ExplorationType.Explore5d));
     }
 
     [Fact]
@@ -44,7 +45,8 @@ public sealed class ActivityDialogTests
         var resumed = game.Open<AnalyzePanelController>().Node.Find<AnalysisReqDC>()!;
         Assert.False(resumed._MaterialsRoot.IsActive);
         game.Press("Yes");
-        Assert.Contains(s.LastActions, action => action.ActionObject == analysis && action.State == ActionState.InProgress);
+        Assert.Contains(s.LastActions, action =>
+            action.ActionObject == analysis && action.State == ActionState.InProgress);
     }
 
     [Fact]
@@ -94,7 +96,8 @@ public sealed class ActivityDialogTests
         var resumed = game.Open<CoursePanelController>();
         Assert.Single(resumed._StudentsRoot.Children);
         game.Press("Yes");
-        Assert.Contains(s.LastActions, action => action.ActionObject == course && action.State == ActionState.InProgress);
+        Assert.Contains(s.LastActions, action =>
+            action.ActionObject == course && action.State == ActionState.InProgress);
     }
 
     [Fact]
@@ -129,7 +132,8 @@ public sealed class ActivityDialogTests
         ReportPanelController.ShowDialog(s, true);
         var panel = game.Open<ReportPanelController>();
         Assert.All(new Widget[] { panel._DescriptionMLL.Widget, panel._Description2MLL.Widget, panel._DurationSeparator,
-            panel._SendingData.Widget, panel._WaitingForReply.Widget, panel._TotalDuration.Widget }, part => Assert.False(part.IsActive));
+            panel._SendingData.Widget, panel._WaitingForReply.Widget, panel._TotalDuration.Widget }, part =>
+                Assert.False(part.IsActive));
         Assert.Equal("Dialog.Report.ShortageMessage", panel._QuestionMLL.Key);
         game.Press("Cancel");
         Assert.DoesNotContain(s.LastActions, action => action.GetActionType() == ActionType.ReportToTQO);

@@ -33,7 +33,8 @@ public sealed class BuildingDialogTests
         var resumed = game.Open<RepairPanelController>();
         Assert.Null(resumed.Node.Find<BuildingCheckerDC>(pIncludeInactive: true));
         game.Press("Yes");
-        Assert.Contains(s.LastActions, each => each.GetActionType() == ActionType.Repair && each.State == ActionState.InProgress);
+        Assert.Contains(s.LastActions, each =>
+            each.GetActionType() == ActionType.Repair && each.State == ActionState.InProgress);
     }
 
     [Fact]
@@ -43,7 +44,8 @@ public sealed class BuildingDialogTests
         var s = game.Settlement;
         var (type, offered) = ActionDialogFixture.OfferEnhancements(s);
         var group = s.Buildings.GetBuilding(type, BuildingState.On)!;
-        foreach (var state in new[] { UnderMaintenance, AbortedDismantling, BrokenDown, UnderDismantling, AbortedEnhancement })
+        foreach (var state in new[] { UnderMaintenance, AbortedDismantling, BrokenDown,
+            UnderDismantling, AbortedEnhancement })
             s.Buildings.AddNewBuilding(group.Id, state);
 
         ConstructPanelController.ShowDialog(new Building(type, 1, s.Buildings), false, true);
@@ -55,7 +57,8 @@ public sealed class BuildingDialogTests
         DismantlePanelController.ShowDialog(group, false, true);
         Assert.Equal([AbortedDismantling, AbortedEnhancement, UnderDismantling, UnderMaintenance], Blocking(game));
         EnhancePanelController.ShowDialog(offered[0], false, true);
-        Assert.Equal([AbortedEnhancement, AbortedDismantling, BrokenDown, UnderDismantling, UnderMaintenance], Blocking(game));
+        Assert.Equal([AbortedEnhancement, AbortedDismantling, BrokenDown, UnderDismantling,
+            UnderMaintenance], Blocking(game));
 
         static IEnumerable<BuildingState> Blocking(TestGame pGame)
         {
@@ -100,7 +103,8 @@ public sealed class BuildingDialogTests
         game.Press("Cancel");
         Assert.True(s.Milestones.HasReached("FstDmtlLk"));
 
-        int Working() => s.Buildings.GetBuildings(group.TechName).Where(each => each.State == BuildingState.On).Sum(each => each.Amount);
+        int Working() => s.Buildings.GetBuildings(group.TechName).Where(each => each.State == BuildingState.On)
+            .Sum(each => each.Amount);
         var before = Working();
         DismantlePanelController.ShowDialog(group, false, !DismantleAction.CanStart(group));
         game.Open<DismantlePanelController>();
@@ -128,7 +132,7 @@ public sealed class BuildingDialogTests
         SwitchOnPanelController.ShowDialog(closed, true, _ => chosen = -1);
         var on = game.Open<SwitchOnPanelController>();
         Assert.Equal(0, on.BuildingCount);
-        Assert.Equal(ViewLib.instance!.TextColorShortage, on._Query.Label.Color);
+        Assert.Equal(ViewLib.Registered.TextColorShortage, on._Query.Label.Color);
         Assert.False(game.Shows("OK"));
         game.Press("Cancel");
         Assert.Equal(2, chosen);
@@ -139,7 +143,8 @@ public sealed class BuildingDialogTests
     {
         using var game = TestGame.InPhase(SettlementPhase.Resource);
         var amount = -1;
-        SliderPanelController.ShowDialog(new AmountRequest("Dialog.Analyze.Duration.Label", "Dialog.Analyze.Message", ["Material.Ess_Water.Name"], 4,
+        SliderPanelController.ShowDialog(new AmountRequest("Dialog.Analyze.Duration.Label", "Dialog.Analyze.Message",
+            ["Material.Ess_Water.Name"], 4,
             StorageType.GasLiquid, DialogBoxWidthMode.Normal), chosen => amount = chosen);
         var panel = game.Open<SliderPanelController>();
         game.Press("OK");
@@ -156,12 +161,14 @@ public sealed class BuildingDialogTests
     [InlineData(7, 0, 0f, 3)] // without a manager factor the managers set no bound of their own
     [InlineData(9, 2, 0f, 4)]
     [InlineData(1, 5, 0.5f, 0)]
-    public void The_crew_factor_maximum_offers_only_crews_that_can_be_staffed(int pTechnicians, int pManagers, float pFactor, int pMax)
+    public void The_crew_factor_maximum_offers_only_crews_that_can_be_staffed(int pTechnicians, int pManagers,
+        float pFactor, int pMax)
     {
         using var host = new TestHost();
         GameDefs.LoadGameDef();
         var colony = new Settlement(new TarqSettlement("Test", new PlanetaryCoord(0, 0)), 1);
-        colony.Population.SettlerGroups = [new SettlerGroup(SettlerType.Technician, pTechnicians), new SettlerGroup(SettlerType.Manager, pManagers)];
+        colony.Population.SettlerGroups =
+            [new SettlerGroup(SettlerType.Technician, pTechnicians), new SettlerGroup(SettlerType.Manager, pManagers)];
         SettlerGroups crew = pFactor > 0
             ? [new SettlerGroup(SettlerType.Technician, 2), new SettlerGroup(SettlerType.Manager, 1)]
             : [new SettlerGroup(SettlerType.Technician, 2)];

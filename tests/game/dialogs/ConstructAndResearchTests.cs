@@ -57,7 +57,7 @@ public sealed class ConstructAndResearchTests
         game.Host.Step(2);
         game.Look();
         var question = ((ConstructPanelController)DialogBox.CustomPanel!)._QuestionMLL;
-        Assert.Equal(ViewLib.instance!.TextColorShortage, question.Label.Color);
+        Assert.Equal(ViewLib.Registered.TextColorShortage, question.Label.Color);
         Assert.False(game.Shows("Yes"));
         game.Press("Cancel");
 
@@ -68,7 +68,8 @@ public sealed class ConstructAndResearchTests
     public void A_research_is_started_paused_and_resumed_through_its_dialog()
     {
         using var game = TestGame.InPhase(SettlementPhase.Resource);
-        var tech = game.Settlement.Techs.First(each => each.State == TechState.NotResearched && ResearchAction.CanStart(each));
+        var tech =
+            game.Settlement.Techs.First(each => each.State == TechState.NotResearched && ResearchAction.CanStart(each));
 
         ResearchPanelController.ShowDialog(tech, false, false);
         game.Host.Step(2);

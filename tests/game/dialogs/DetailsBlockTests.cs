@@ -8,7 +8,8 @@ public sealed class DetailsBlockTests
     public void The_days_of_a_running_research_move_on_at_every_update()
     {
         using var game = TestGame.InPhase(SettlementPhase.Resource);
-        var tech = game.Settlement.Techs.First(each => each.State == TechState.NotResearched && ResearchAction.CanStart(each));
+        var tech =
+            game.Settlement.Techs.First(each => each.State == TechState.NotResearched && ResearchAction.CanStart(each));
         ResearchAction.Start(tech);
         var block = Fill(TechReqDC.Create(), tech);
         var total = tech.GetTotalResearchDays();
@@ -25,7 +26,8 @@ public sealed class DetailsBlockTests
     public void A_researched_building_tech_details_show_the_building_and_one_new_building_s_needs_unchecked()
     {
         using var game = TestGame.InPhase(SettlementPhase.Resource);
-        var tech = game.Settlement.Techs.First(each => each.IsResearched && each.Def.Unlocks?.Category == IdCategory.Building);
+        var tech =
+            game.Settlement.Techs.First(each => each.IsResearched && each.Def.Unlocks?.Category == IdCategory.Building);
         var block = Fill(TechDetailDescDC.Create(), tech);
 
         Assert.IsType<BuildingDefDC>(block.Children[0]);
@@ -51,13 +53,15 @@ public sealed class DetailsBlockTests
     public void A_building_definition_block_built_twice_keeps_one_line_per_effect_and_hides_what_the_type_lacks()
     {
         using var game = TestGame.InPhase(SettlementPhase.Resource);
-        var def = GameDefs.BuildingDefs.Defs.First(each => each.ChangeDefs.Count > 0 && each.StorageCapacityDefs.Count == 0);
+        var def =
+            GameDefs.BuildingDefs.Defs.First(each => each.ChangeDefs.Count > 0 && each.StorageCapacityDefs.Count == 0);
         var block = Fill(BuildingDefDC.Create(), def);
         block.InitController();
 
         Assert.Equal(def.ChangeDefs.Count, block._EffectsRoot.Children.Count);
         Assert.True(block._EffectsTitleMLL.IsActive);
-        Assert.False(block._StorageSeparator.IsActive || block._StorageTitleMLL.IsActive || block._StorageRoot.IsActive);
+        Assert.False(block._StorageSeparator.IsActive || block._StorageTitleMLL.IsActive
+            || block._StorageRoot.IsActive);
         Assert.Equal(def.OpsCrews.Count > 0, block._OpsCrewRoot.IsActive);
     }
 
@@ -114,7 +118,8 @@ public sealed class DetailsBlockTests
 
         s.SettlementPhase = SettlementPhase.Expansion;
         block.UpdateController();
-        Assert.Equal(GameDefs.PhaseGoalsDefs.GetDef(SettlementPhase.Expansion)!.PhaseGoals.Count, block._GoalsRoot.Children.Count);
+        Assert.Equal(GameDefs.PhaseGoalsDefs.GetDef(SettlementPhase.Expansion)!.PhaseGoals.Count,
+            block._GoalsRoot.Children.Count);
         Assert.DoesNotContain(lines[0], block._GoalsRoot.Children);
         Assert.Equal(block._GoalsRoot.Children.Count, block.Children.Count);
     }
@@ -122,8 +127,10 @@ public sealed class DetailsBlockTests
     [Theory]
     [InlineData(SettlementBonusType.Material, "", "", "", "SettlementBonus.Material.Desc")]
     [InlineData(SettlementBonusType.Material, "Greenhouse", "", "", "SettlementBonus.Material.OnlyBuilding.Desc")]
-    [InlineData(SettlementBonusType.Material, "Greenhouse", "HydroponicBeds", "", "SettlementBonus.Material.OnlyEnhancement.Desc")]
-    [InlineData(SettlementBonusType.Material, "Greenhouse", "HydroponicBeds", "Farm", "SettlementBonus.Material.OnlyEnhancementAndSuccessor.Desc")]
+    [InlineData(SettlementBonusType.Material, "Greenhouse", "HydroponicBeds", "",
+        "SettlementBonus.Material.OnlyEnhancement.Desc")]
+    [InlineData(SettlementBonusType.Material, "Greenhouse", "HydroponicBeds", "Farm",
+        "SettlementBonus.Material.OnlyEnhancementAndSuccessor.Desc")]
     [InlineData(SettlementBonusType.Storage, "", "", "", "SettlementBonus.Storage.Desc")]
     [InlineData(SettlementBonusType.Storage, "Greenhouse", "", "", "SettlementBonus.Storage.OnlyBuilding.Desc")]
     public void A_bonus_block_describes_its_key_and_lists_no_line_for_no_bonus(

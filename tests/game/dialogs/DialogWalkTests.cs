@@ -36,7 +36,8 @@ public sealed class DialogWalkTests
                     open();
                     game.Host.Step(2);
                     if (Environment.GetEnvironmentVariable("DIALOG_SHOTS") is { } folder)
-                        game.Host.SaveScreenshot(Path.Join(folder, $"{pPhase}-{size.X}-{opened:000}-{DialogBox.CustomPanel?.GetType().Name}.png"));
+                        game.Host.SaveScreenshot(Path.Join(folder,
+                            $"{pPhase}-{size.X}-{opened:000}-{DialogBox.CustomPanel?.GetType().Name}.png"));
                     game.Look();
                     game.Host.AssertTidy(DialogBox.GetDialog());
                     DialogBox.Hide();
@@ -54,8 +55,10 @@ public sealed class DialogWalkTests
 
     private static IEnumerable<System.Action> Dialogs(Settlement s)
     {
-        foreach (var def in GameDefs.BuildingDefs.Defs.Where(def => !def.NotConstructable && s.ResearchedTechs.HasResearched(def.TechName)))
-            yield return () => ConstructPanelController.ShowDialog(new Building(def.TechName, 1, s.Buildings), false, !ConstructAction.CanStart(def.TechName, s));
+        foreach (var def in GameDefs.BuildingDefs.Defs.Where(def => !def.NotConstructable
+            && s.ResearchedTechs.HasResearched(def.TechName)))
+            yield return () => ConstructPanelController.ShowDialog(new Building(def.TechName, 1, s.Buildings), false,
+                !ConstructAction.CanStart(def.TechName, s));
 
         foreach (var group in s.Buildings.ToList())
         {
@@ -90,22 +93,27 @@ public sealed class DialogWalkTests
             if (offered.Count >= 2)
                 yield return () => EnhancementSelectionPanelController.ShowDialog(offered, _ => { });
             foreach (var enhancement in offered)
-                yield return () => EnhancePanelController.ShowDialog(enhancement, false, !EnhanceAction.CanStart(enhancement.TechName, g.TechName, s, g));
+                yield return () => EnhancePanelController.ShowDialog(enhancement, false,
+                    !EnhanceAction.CanStart(enhancement.TechName, g.TechName, s, g));
         }
 
         foreach (var enhancement in s.Enhancements.Where(each => each.State == EnhancementState.AbortedEnhancement))
-            yield return () => EnhancePanelController.ShowDialog(enhancement, true, !EnhanceAction.CanResume(enhancement.TechName, s));
+            yield return () =>
+                EnhancePanelController.ShowDialog(enhancement, true, !EnhanceAction.CanResume(enhancement.TechName, s));
 
         foreach (var tech in s.Techs.Where(tech => tech.IsVisible(s.SettlementPhase) && !tech.IsResearched))
         {
             var isResume = tech.State == TechState.Aborted;
-            yield return () => ResearchPanelController.ShowDialog(tech, isResume, isResume ? !ResearchAction.CanResume(tech) : !ResearchAction.CanStart(tech));
+            yield return () => ResearchPanelController.ShowDialog(tech, isResume,
+                isResume ? !ResearchAction.CanResume(tech) : !ResearchAction.CanStart(tech));
         }
 
-        foreach (var type in new[] { ExplorationType.Explore5d, ExplorationType.Explore25d, ExplorationType.Explore125d })
+        foreach (var type in new[] { ExplorationType.Explore5d, ExplorationType.Explore25d,
+            ExplorationType.Explore125d })
             yield return () => ExplorePanelController.ShowDialog(s, type, !ExploreAction.CanStart(type, s));
 
-        foreach (var sample in new[] { MaterialType.Spl_Unusual, MaterialType.Spl_Fascinating, MaterialType.Spl_Sensational })
+        foreach (var sample in new[] { MaterialType.Spl_Unusual, MaterialType.Spl_Fascinating,
+            MaterialType.Spl_Sensational })
         {
             yield return () => AnalyzePanelController.ShowDialog(sample, true, s);
             yield return () => AnalyzePanelController.ShowDialog(sample, false, s);

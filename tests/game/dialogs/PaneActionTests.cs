@@ -13,7 +13,8 @@ public sealed class PaneActionTests
         var type = entry.Building!.TechName;
 
         Click(game, entry._ConstructButtonController!, "Yes");
-        var building = Assert.Single(game.Settlement.Buildings.GetBuildings(type), group => group.State == BuildingState.UnderConstruction);
+        var building = Assert.Single(game.Settlement.Buildings.GetBuildings(type), group =>
+            group.State == BuildingState.UnderConstruction);
 
         var running = Buildings(game).Single(each => each.Building == building);
         Click(game, running._AbortResumeButtonController!, "Yes");
@@ -44,7 +45,8 @@ public sealed class PaneActionTests
         using var game = TestGame.InPhase(SettlementPhase.Industry);
         var s = game.Settlement;
         var (enhanced, _) = ActionDialogFixture.OfferEnhancements(s);
-        var groups = s.Buildings.Where(group => group.State == BuildingState.On && group.TechName != "Lander" && group.TechName != enhanced
+        var groups = s.Buildings.Where(group => group.State == BuildingState.On && group.TechName != "Lander"
+            && group.TechName != enhanced
             && s.Buildings.GetBuildings(group.TechName).Count == 1).Take(3).ToList();
         groups[0].ChangeStatePartially(BuildingState.BrokenDown, groups[0].Amount, true);
         groups[1].Condition = 0.3f;
@@ -53,7 +55,8 @@ public sealed class PaneActionTests
         Click(game, Entry(game, groups[0])._RepairButtonController!, "Yes");
         Click(game, Entry(game, groups[1])._MaintainButtonController!, "Yes");
         Click(game, Entry(game, groups[2])._DismantleButtonController!, "Yes");
-        var enhancing = Buildings(game).First(each => each.Building!.TechName == enhanced && Ready(each._EnhanceButtonController));
+        var enhancing =
+            Buildings(game).First(each => each.Building!.TechName == enhanced && Ready(each._EnhanceButtonController));
         game.Host.Click(enhancing._EnhanceButtonController!);
         game.Look();
         if (DialogBox.CustomPanel is EnhancementSelectionPanelController choice)
@@ -66,7 +69,8 @@ public sealed class PaneActionTests
 
         game.Press("Yes");
         var started = s.LastActions.Select(action => action.GetActionType()).ToHashSet();
-        Assert.Superset(new HashSet<ActionType> { ActionType.Repair, ActionType.Maintain, ActionType.Dismantle, ActionType.Enhance }, started);
+        Assert.Superset(new HashSet<ActionType> { ActionType.Repair, ActionType.Maintain, ActionType.Dismantle,
+            ActionType.Enhance }, started);
 
         // Each pauses from its entry; a dismantling resumes from the dismantle button, the others from the same button.
         foreach (var (running, paused, isDismantling) in new[]
@@ -77,9 +81,11 @@ public sealed class PaneActionTests
             (BuildingState.UnderDismantling, BuildingState.AbortedDismantling, true),
         })
         {
-            Click(game, Buildings(game).First(each => each.Building!.State == running)._AbortResumeButtonController!, "Yes");
+            Click(game, Buildings(game).First(each => each.Building!.State == running)._AbortResumeButtonController!,
+                "Yes");
             var entry = Buildings(game).First(each => each.Building!.State == paused);
-            Click(game, (isDismantling ? entry._DismantleButtonController : entry._AbortResumeButtonController)!, "Yes");
+            Click(game, (isDismantling ? entry._DismantleButtonController : entry._AbortResumeButtonController)!,
+                "Yes");
             Assert.DoesNotContain(s.Buildings, group => group.State == paused);
             Assert.Contains(s.Buildings, group => group.State == running);
         }
@@ -95,7 +101,8 @@ public sealed class PaneActionTests
         game.Pane().UpdateController();
 
         Click(game, ((ExplorationsHC)game.Open("Explorations"))._Explore5dButtonController!, "Yes");
-        Assert.Contains(s.LastActions, action => action.GetActionType() == TypeLib.GetActionType(ExplorationType.Explore5d));
+        Assert.Contains(s.LastActions, action =>
+            action.GetActionType() == TypeLib.GetActionType(ExplorationType.Explore5d));
 
         game.Host.Click(((AnalysesHC)game.Open("Analyses"))._AnalyzeUnusualButtonController!);
         game.Host.Slide(Assert.IsType<SliderPanelController>(DialogBox.CustomPanel)._Slider, 1);
@@ -104,8 +111,10 @@ public sealed class PaneActionTests
         game.Press("Yes");
         Assert.Equal(before + 1, s.Analyses.Count);
         Assert.Contains(s.LastActions, action => action.GetActionType() == ActionType.AnalyzeUnusual);
-        var analysis = (Analysis)s.LastActions.First(action => action.GetActionType() == ActionType.AnalyzeUnusual).ActionObject!;
-        PauseAndResume(game, () => PaneWalk.Children(game.Open("Analyses")).OfType<AnalysisHC>().Single(each => each.Analysis == analysis),
+        var analysis =
+            (Analysis)s.LastActions.First(action => action.GetActionType() == ActionType.AnalyzeUnusual).ActionObject!;
+        PauseAndResume(game, () => PaneWalk.Children(game.Open("Analyses")).OfType<AnalysisHC>().Single(each =>
+            each.Analysis == analysis),
             entry => entry._PauseButton!, entry => entry._ResumeButton!);
         Assert.Equal(AnalysisPhase.Running, analysis.Phase);
 
@@ -127,7 +136,8 @@ public sealed class PaneActionTests
         }
 
         // The courses entry joins the pane once the first academy has been completed.
-        s.Milestones.AddMilestone(Milestone.GetFirstBuildingTypeCompletedMilestoneId(GameDefs.GetBuildingDef(BuildingDef.TN_ACADEMY).Id));
+        s.Milestones.AddMilestone(
+            Milestone.GetFirstBuildingTypeCompletedMilestoneId(GameDefs.GetBuildingDef(BuildingDef.TN_ACADEMY).Id));
         game.Pane().InitContent();
         game.Host.Step();
 
@@ -140,7 +150,8 @@ public sealed class PaneActionTests
         }.First(each => Ready(each.Item1));
         game.Host.Click(button!);
         var panel = Assert.IsType<CoursePanelController>(DialogBox.CustomPanel);
-        foreach (var slider in new[] { panel._TechnicianStudents, panel._ScientistStudents, panel._ManagerStudents, panel._ColonistStudents })
+        foreach (var slider in new[] { panel._TechnicianStudents, panel._ScientistStudents, panel._ManagerStudents,
+            panel._ColonistStudents })
         {
             if (!panel.IsInputValid() && slider.Widget.IsLive)
                 game.Host.Slide(slider.GetSlider()!, 1);
@@ -149,7 +160,8 @@ public sealed class PaneActionTests
         game.Press("Yes");
 
         var started = Assert.Single(s.Courses, course => course.CourseType == type);
-        PauseAndResume(game, () => PaneWalk.Children(game.Open("Courses")).OfType<CourseHC>().Single(each => each.Course == started),
+        PauseAndResume(game, () => PaneWalk.Children(game.Open("Courses")).OfType<CourseHC>().Single(each =>
+            each.Course == started),
             entry => entry._PauseButton!, entry => entry._ResumeButton!);
         Assert.Equal(CoursePhase.Running, started.Phase);
     }
@@ -159,12 +171,18 @@ public sealed class PaneActionTests
     {
         using var game = TestGame.InPhase(SettlementPhase.Industry);
         var s = game.Settlement;
-        s.ApplyGift(new Gift { Category = GiftCategory.Contract, Type = (int)ContractType.LogisticsContract, Amount = 1 });
+        s.ApplyGift(new Gift
+        {
+            Category = GiftCategory.Contract,
+            Type = (int)ContractType.LogisticsContract,
+            Amount = 1
+        });
         Assert.True(s.HasInfluenceLogistics());
         game.Pane().UpdateController();
 
         var shipments = game.Open("Shipments");
-        var preparing = PaneWalk.Children(shipments).OfType<ShipmentHC>().First(each => each._LogisticsButton is { IsLive: true });
+        var preparing =
+            PaneWalk.Children(shipments).OfType<ShipmentHC>().First(each => each._LogisticsButton is { IsLive: true });
         game.Host.Click(preparing._LogisticsButton!);
         game.Look();
         game.Press("Yes");
@@ -173,7 +191,8 @@ public sealed class PaneActionTests
     }
 
     /// <summary>Pauses the activity from its entry's pause button and resumes it from its resume button.</summary>
-    private static void PauseAndResume<T>(TestGame pGame, Func<T> pEntry, Func<T, Widget> pPause, Func<T, IconButtonController> pResume)
+    private static void PauseAndResume<T>(TestGame pGame, Func<T> pEntry, Func<T, Widget> pPause,
+        Func<T, IconButtonController> pResume)
         where T : ExpandableEntry
     {
         pGame.Host.Click(pPause(pEntry()));
@@ -185,7 +204,8 @@ public sealed class PaneActionTests
         Assert.True(pPause(pEntry()).IsLive);
     }
 
-    private static bool Ready(IconButtonController? pButton) => pButton is { IsActive: true, HasShortage: false } && pButton.Widget.IsLive;
+    private static bool Ready(IconButtonController? pButton) =>
+        pButton is { IsActive: true, HasShortage: false } && pButton.Widget.IsLive;
 
     /// <summary>Clicks the entry's button and then the dialog's button.</summary>
     private static void Click(TestGame pGame, IconButtonController pButton, string pAnswer)
@@ -195,9 +215,11 @@ public sealed class PaneActionTests
         pGame.Press(pAnswer);
     }
 
-    private static List<BuildingHC> Buildings(TestGame pGame) => [.. PaneWalk.Children(pGame.Open("Buildings")).OfType<BuildingHC>()];
+    private static List<BuildingHC> Buildings(TestGame pGame) =>
+        [.. PaneWalk.Children(pGame.Open("Buildings")).OfType<BuildingHC>()];
 
-    private static BuildingHC Entry(TestGame pGame, Building pGroup) => Buildings(pGame).Single(each => each.Building == pGroup);
+    private static BuildingHC Entry(TestGame pGame, Building pGroup) =>
+        Buildings(pGame).Single(each => each.Building == pGroup);
 
     /// <summary>The techs of the group of those not researched yet, opened.</summary>
     private static List<TechHC> Techs(TestGame pGame)

@@ -8,7 +8,8 @@ public sealed class ActionButtonTests
 {
     public static TheoryData<string, Type, string[]> Entries() => new()
     {
-        { "Buildings", typeof(BuildingHC), ["OnOff", "Construct", "Dismantle", "Enhance", "Maintain", "Repair", "AbortResume"] },
+        { "Buildings", typeof(BuildingHC), ["OnOff", "Construct", "Dismantle", "Enhance", "Maintain",
+            "Repair", "AbortResume"] },
         { "Research", typeof(TechHC), ["StartResume", "Construct", "Enhance"] },
         { "Explorations", typeof(ExplorationsHC), ["Explore5d", "Explore25d", "Explore125d"] },
         { "Analyses", typeof(AnalysesHC), ["AnalyzeUnusual", "AnalyzeFascinating", "AnalyzeSensational"] },
@@ -17,7 +18,8 @@ public sealed class ActionButtonTests
 
     [Theory]
     [MemberData(nameof(Entries))]
-    public void Each_named_button_of_an_entry_carries_the_controller_the_entry_drives(string pTop, Type pEntry, string[] pButtons)
+    public void Each_named_button_of_an_entry_carries_the_controller_the_entry_drives(string pTop,
+        Type pEntry, string[] pButtons)
     {
         using var game = TestGame.InPhase(SettlementPhase.Final);
         var entry = game.Open(pTop);

@@ -21,7 +21,8 @@ public sealed class BoniEntryTests
         game.Pane().UpdateController();
 
         var boni = (SettlementBoniHC)game.Open("Status", "Bonuses");
-        var keys = Entries(boni).Select(each => (each.BonusType, each.MaterialType, each.StorageType, each.BuildingTechName,
+        var keys = Entries(boni)
+            .Select(each => (each.BonusType, each.MaterialType, each.StorageType, each.BuildingTechName,
             each.EnhancementTechName, each.BuildingTechName2)).ToList();
         Assert.Equal(keys.Distinct().Count(), keys.Count);
         var entry = Assert.Single(Entries(boni), each => each.BonusType == SettlementBonusType.Survey);
@@ -39,5 +40,6 @@ public sealed class BoniEntryTests
     private static List<SettlementBonusHC> Entries(SettlementBoniHC pBoni) =>
         [.. PaneWalk.Children(pBoni).OfType<SettlementBonusHC>().Where(entry => !entry.IsDestroyed)];
 
-    private static List<SettlementBonusType> Kinds(SettlementBoniHC pBoni) => [.. Entries(pBoni).Select(entry => entry.BonusType)];
+    private static List<SettlementBonusType> Kinds(SettlementBoniHC pBoni) =>
+        [.. Entries(pBoni).Select(entry => entry.BonusType)];
 }

@@ -11,10 +11,12 @@ public sealed class BuildingEntryTests
     [InlineData(BuildingState.Closed, true, "1 × Solar array, switched off")]
     [InlineData(BuildingState.Off, false, "1 × Solar array, stalled")]
     [InlineData(BuildingState.BrokenDown, false, "1 × Solar array, broken down")]
-    public void A_group_names_its_state_where_the_player_should_notice_it(BuildingState pState, bool pHidesSwitching, string pShown)
+    public void A_group_names_its_state_where_the_player_should_notice_it(BuildingState pState,
+        bool pHidesSwitching, string pShown)
     {
         using var game = TestGame.InPhase(SettlementPhase.Expansion);
-        var arrays = game.Settlement.Buildings.GetBuildings("SolarArray").Single(group => group.State == BuildingState.On);
+        var arrays =
+            game.Settlement.Buildings.GetBuildings("SolarArray").Single(group => group.State == BuildingState.On);
         Assert.True(arrays.Amount > 1, "The colony has too few solar arrays to split.");
         Settings.HideDeactivateBuildings = pHidesSwitching;
         try
@@ -23,9 +25,12 @@ public sealed class BuildingEntryTests
                 arrays.ChangeStatePartially(pState, 1, true);
             game.Pane().UpdateController();
 
-            var group = game.Settlement.Buildings.GetBuildings("SolarArray").Single(each => each.Amount == 1 || pState == BuildingState.On);
-            var entry = PaneWalk.Children(game.Open("Buildings")).OfType<BuildingHC>().Single(each => each.Building == group);
-            Assert.Equal(pState == BuildingState.On ? $"{group.Amount} × Solar array" : pShown, PaneWalk.LabelOf(entry));
+            var group = game.Settlement.Buildings.GetBuildings("SolarArray").Single(each => each.Amount == 1
+                || pState == BuildingState.On);
+            var entry =
+                PaneWalk.Children(game.Open("Buildings")).OfType<BuildingHC>().Single(each => each.Building == group);
+            Assert.Equal(pState == BuildingState.On ? $"{group.Amount} × Solar array" : pShown,
+                PaneWalk.LabelOf(entry));
         }
         finally
         {
@@ -37,9 +42,11 @@ public sealed class BuildingEntryTests
     public void Maintenance_is_offered_below_the_threshold_and_neither_it_nor_repair_for_an_unfinished_group()
     {
         using var game = TestGame.InPhase(SettlementPhase.Industry);
-        var group = game.Settlement.Buildings.First(each => each.State == BuildingState.On && each.Def.CanBreak && each.TechName != "Lander");
+        var group = game.Settlement.Buildings.First(each => each.State == BuildingState.On && each.Def.CanBreak
+            && each.TechName != "Lander");
         var threshold = GameDefs.BuildingDefs.MaintainThreshold;
-        var entry = PaneWalk.Children(game.Open("Buildings")).OfType<BuildingHC>().Single(each => each.Building == group);
+        var entry =
+            PaneWalk.Children(game.Open("Buildings")).OfType<BuildingHC>().Single(each => each.Building == group);
         var maintain = entry._MaintainButtonController!;
 
         group.Condition = threshold;
@@ -92,5 +99,6 @@ public sealed class BuildingEntryTests
     }
 
     private static List<EffectEntryController> Effects(BuildingHC pEntry) =>
-        [.. pEntry._EffectsRoot!.Children.Select(child => child.Get<EffectEntryController>()).OfType<EffectEntryController>()];
+        [.. pEntry._EffectsRoot!.Children.Select(child => child.Get<EffectEntryController>())
+            .OfType<EffectEntryController>()];
 }

@@ -2,7 +2,9 @@ using Tarq.Client.Testing;
 
 namespace Tarq.Client.Tests;
 
-/// <summary>Entries keep up with the model: with changes it makes without telling them, and after they are built anew.</summary>
+/// <summary>
+/// Entries keep up with the model: with changes it makes without telling them, and after they are built anew.
+/// </summary>
 public sealed class FollowingTheModelTests
 {
     [Fact]
@@ -18,7 +20,8 @@ public sealed class FollowingTheModelTests
         groups.Add(new SettlerGroup(SettlerType.TQOOfficial, 2));
         game.Pane().UpdateController();
 
-        var shown = PaneWalk.Children(population).OfType<SettlerGroupEntryController>().Select(entry => entry.SettlerGroup!.Type).ToList();
+        var shown = PaneWalk.Children(population).OfType<SettlerGroupEntryController>()
+            .Select(entry => entry.SettlerGroup!.Type).ToList();
         Assert.Contains(SettlerType.TQOOfficial, shown);
         Assert.DoesNotContain(leaving.Type, shown);
         Assert.Equal(shown.Order(), shown);
@@ -72,7 +75,7 @@ public sealed class FollowingTheModelTests
     }
 
     [Fact]
-    public void A_shipment_seen_before_the_pane_was_built_anew_shows_its_contents_and_a_departed_one_no_longer_awaits_its_award()
+    public void A_shipment_seen_before_the_pane_was_rebuilt_shows_its_contents_and_a_departed_one_awaits_no_award()
     {
         using var game = TestGame.InPhase(SettlementPhase.Expansion);
         var shipment = game.Settlement.Shipments.GetNextShipmentLeavingEarth()!;
@@ -128,7 +131,8 @@ public sealed class FollowingTheModelTests
 
         var entry = game.OpenChild<AnalysisHC>(game.Open("Analyses"), each => each.Analysis == analysis);
 
-        Assert.Equal(["Moderating isotopes ×2: power from every nuclear reactor", "+10%", "Electrolyte salts: power retention", "+5%"],
+        Assert.Equal(["Moderating isotopes ×2: power from every nuclear reactor", "+10%",
+            "Electrolyte salts: power retention", "+5%"],
             game.Host.Texts(entry._FindingsRoot!));
 
         static int Id(string pTechName) => GameDefs.AnalysisDefs.Defs.Single(def => def.TechName == pTechName).Id;
@@ -170,7 +174,8 @@ public sealed class FollowingTheModelTests
         s.LastChanges.Add(new Change(GAS, 0.0004f, ChangeOriginType.Settlers, 1, null));
         var forecast = new MaterialForecast(s.MaterialStacks, GAS);
         Assert.NotEqual(Tarq.Shared.TendencyType.Steady, forecast.Tendency);
-        Assert.True(forecast.DaysTillFull > TimeSpan.MaxValue.TotalDays, $"The store fills in {forecast.DaysTillFull} days.");
+        Assert.True(forecast.DaysTillFull > TimeSpan.MaxValue.TotalDays,
+            $"The store fills in {forecast.DaysTillFull} days.");
         game.Pane().UpdateController();
 
         var entry = game.OpenStack(GAS);

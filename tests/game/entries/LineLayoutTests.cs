@@ -18,7 +18,8 @@ public sealed class LineLayoutTests
         Gui.Layout();
 
         var bars = PaneWalk.Children(game.Open("Analyses")).OfType<AnalysisHC>()
-            .Where(entry => entry.Analysis!.Phase == AnalysisPhase.Running).Select(entry => entry._ProgressBar!).ToList();
+            .Where(entry => entry.Analysis!.Phase == AnalysisPhase.Running)
+            .Select(entry => entry._ProgressBar!).ToList();
         Assert.True(bars.Count >= 2, "Fewer than two analyses run.");
         var figures = bars.Select(bar => bar._ValueMLL!.Label.ShownText).Distinct().ToList();
         Assert.True(figures.Count >= 2, $"The bars all say {figures[0]}.");
@@ -38,12 +39,14 @@ public sealed class LineLayoutTests
         game.Pane().UpdateController();
         game.Host.Step(2);
 
-        var available = PaneWalk.Children(game.Open("Research")).OfType<TechStateHC>().First(group => !group.IsResearchedGroup);
+        var available =
+            PaneWalk.Children(game.Open("Research")).OfType<TechStateHC>().First(group => !group.IsResearchedGroup);
         if (!available.IsSelected)
             game.Click(available);
         game.Host.Step(2);
 
-        var running = PaneWalk.Children(available).OfType<TechHC>().Where(entry => entry._ProgressBar is { IsActive: true }).ToList();
+        var running = PaneWalk.Children(available).OfType<TechHC>()
+            .Where(entry => entry._ProgressBar is { IsActive: true }).ToList();
         Assert.Equal(3, running.Count);
         game.Host.AssertTidy(game.Pane());
     }
@@ -53,16 +56,19 @@ public sealed class LineLayoutTests
     {
         using var game = TestGame.InPhase(SettlementPhase.Expansion);
         var s = game.Settlement;
-        var cargo = s.MaterialStacks.Where(stack => TypeLib.GetStorageType(stack.Type) == StorageType.Cargo && stack.Amount > 10)
+        var cargo = s.MaterialStacks.Where(stack => TypeLib.GetStorageType(stack.Type) == StorageType.Cargo
+            && stack.Amount > 10)
             .Select(stack => stack.Type).Take(2).ToList();
         Assert.True(cargo.Count == 2, "The colony holds fewer than two cargoes.");
         s.LastChanges.RemoveAll(change => cargo.Contains(change.MaterialType));
-        s.LastChanges.Add(new Change(cargo[0], -s.MaterialStacks.GetTotalMaterialAmount(cargo[0]) / 10, ChangeOriginType.Settlers, 1, null));
+        s.LastChanges.Add(new Change(cargo[0], -s.MaterialStacks.GetTotalMaterialAmount(cargo[0]) / 10,
+            ChangeOriginType.Settlers, 1, null));
         game.Pane().UpdateController();
 
         game.OpenStack(cargo[0]);
         Gui.Layout();
-        var bars = cargo.Select(type => PaneWalk.Children(game.Open("Stores")).OfType<MaterialCategoryHC>().SelectMany(PaneWalk.Children)
+        var bars = cargo.Select(type => PaneWalk.Children(game.Open("Stores")).OfType<MaterialCategoryHC>()
+            .SelectMany(PaneWalk.Children)
             .OfType<MaterialStackHC>().Single(entry => entry.Stack!.Type == type)._StorageBar!).ToList();
 
         Assert.NotNull(bars[0]._TendencyIcon!.Sprite);
@@ -80,7 +86,8 @@ public sealed class LineLayoutTests
         game.Pane().UpdateController();
         game.Host.Step(2);
 
-        var amounts = PaneWalk.Children(game.Open("Stores")).OfType<MaterialCategoryHC>().Select(store => store._StorageBar!.ValueText!).ToList();
+        var amounts = PaneWalk.Children(game.Open("Stores")).OfType<MaterialCategoryHC>()
+            .Select(store => store._StorageBar!.ValueText!).ToList();
         Gui.Layout();
         Assert.NotEmpty(amounts);
         Assert.All(amounts, amount => Assert.False(amount.IsCutOff, $"The amount {amount.ShownText} is cut off."));
@@ -89,13 +96,15 @@ public sealed class LineLayoutTests
         var stack = game.OpenStack(MaterialType.Mod_Transparent);
         Gui.Layout();
         Assert.False(stack.LabelMLLText!.Label.IsCutOff, $"The name {stack.LabelMLLText.Label.ShownText} is cut off.");
-        Assert.False(stack._StorageBar!.ValueText!.IsCutOff, $"The amount {stack._StorageBar.ValueText.ShownText} is cut off.");
+        Assert.False(stack._StorageBar!.ValueText!.IsCutOff,
+            $"The amount {stack._StorageBar.ValueText.ShownText} is cut off.");
     }
 
     [Theory]
     [InlineData("Inter")]
     [InlineData("DejaVu Sans")]
-    public void The_names_of_soil_samples_beside_their_buttons_show_whole_at_the_largest_size_of_the_interface(string pFamily)
+    public void The_names_of_soil_samples_beside_their_buttons_show_whole_at_the_largest_size_of_the_interface(
+        string pFamily)
     {
         var family = Fonts.Family;
         try
@@ -106,7 +115,8 @@ public sealed class LineLayoutTests
             game.Host.ScreenSize = new System.Numerics.Vector2(1600, 900);
             game.Client.SetUiScale(1.75f);
             game.Client.SetGuiMode(GuiMode.Details2Columns);
-            MaterialType[] samples = [MaterialType.Spl_Unusual, MaterialType.Spl_Fascinating, MaterialType.Spl_Sensational];
+            MaterialType[] samples =
+                [MaterialType.Spl_Unusual, MaterialType.Spl_Fascinating, MaterialType.Spl_Sensational];
             foreach (var sample in samples)
                 game.Settlement.MaterialStacks.AddMaterial(sample, 169);
             game.Pane().UpdateController();
@@ -119,7 +129,8 @@ public sealed class LineLayoutTests
                 Assert.True(stack._ReturnButton!.IsActive, $"{sample} shows no return button.");
                 var name = stack.LabelMLLText!.Label;
                 Assert.False(name.IsCutOff, $"The name {name.ShownText} is cut off.");
-                Assert.False(stack._StorageBar!.ValueText!.IsCutOff, $"The amount {stack._StorageBar.ValueText.ShownText} is cut off.");
+                Assert.False(stack._StorageBar!.ValueText!.IsCutOff,
+                    $"The amount {stack._StorageBar.ValueText.ShownText} is cut off.");
             }
 
             game.Host.AssertTidy(game.Pane());

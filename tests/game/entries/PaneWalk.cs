@@ -2,16 +2,21 @@ using Tarq.Client.Testing;
 
 namespace Tarq.Client.Tests;
 
-/// <summary>Works the location pane of a running game by pointer: finds entries by what they show and opens them.</summary>
+/// <summary>
+/// Works the location pane of a running game by pointer: finds entries by what they show and opens them.
+/// </summary>
 public static class PaneWalk
 {
     public static LocationPaneController Pane(this TestGame pGame) =>
-        pGame.Client.LocationPane as LocationPaneController ?? throw new InvalidOperationException("The client shows no pane.");
+        pGame.Client.LocationPane as LocationPaneController
+            ?? throw new InvalidOperationException("The client shows no pane.");
 
     public static List<ExpandableEntry> TopEntries(this TestGame pGame) =>
         [.. pGame.Pane()._LeftPane.HierarchicalChildren.OfType<ExpandableEntry>()];
 
-    /// <summary>Clicks the entries of a path, each found among the children of the one before by its shown label.</summary>
+    /// <summary>
+    /// Clicks the entries of a path, each found among the children of the one before by its shown label.
+    /// </summary>
     public static ExpandableEntry Open(this TestGame pGame, params string[] pLabels)
     {
         var entries = pGame.TopEntries();
@@ -62,7 +67,8 @@ public static class PaneWalk
     }
 
     /// <summary>Clicks the child of the entry that shows the object, unless it is selected already.</summary>
-    public static T OpenChild<T>(this TestGame pGame, ExpandableEntry pParent, Func<T, bool> pIsShowing) where T : ExpandableEntry
+    public static T OpenChild<T>(this TestGame pGame, ExpandableEntry pParent, Func<T, bool> pIsShowing)
+        where T : ExpandableEntry
     {
         var entry = Children(pParent).OfType<T>().Single(pIsShowing);
         if (!entry.IsSelected)
@@ -73,13 +79,15 @@ public static class PaneWalk
     /// <summary>Opens the stores, the store of the material and the material's own entry.</summary>
     public static MaterialStackHC OpenStack(this TestGame pGame, MaterialType pType)
     {
-        var store = pGame.OpenChild<MaterialCategoryHC>(pGame.Open("Stores"), each => each.StorageType == TypeLib.GetStorageType(pType));
+        var store = pGame.OpenChild<MaterialCategoryHC>(pGame.Open("Stores"), each =>
+            each.StorageType == TypeLib.GetStorageType(pType));
         return pGame.OpenChild<MaterialStackHC>(store, each => each.Stack!.Type == pType);
     }
 
     /// <summary>The breakdown lines in the entry's details that list sub-changes of their own once opened.</summary>
     public static List<ChangeRowEntry> Breakdowns(ExpandableEntry pEntry) =>
-        [.. pEntry.DetailsChildren.OfType<ChangeRowEntry>().Where(line => line.Widget.IsLive && line.Change!.SubChanges.Count > 0)];
+        [.. pEntry.DetailsChildren.OfType<ChangeRowEntry>().Where(line => line.Widget.IsLive
+            && line.Change!.SubChanges.Count > 0)];
 
     public static List<ExpandableEntry> Children(ExpandableEntry pEntry) =>
         [.. pEntry.HierarchicalChildren.OfType<ExpandableEntry>()];

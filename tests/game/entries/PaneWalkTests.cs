@@ -2,7 +2,9 @@ using Tarq.Client.Testing;
 
 namespace Tarq.Client.Tests;
 
-/// <summary>Every entry of a colony of each phase, opened in both layouts: nothing raw, missing, cut off or overlapping.</summary>
+/// <summary>
+/// Every entry of a colony of each phase, opened in both layouts: nothing raw, missing, cut off or overlapping.
+/// </summary>
 public sealed class PaneWalkTests
 {
     public static TheoryData<SettlementPhase, GuiMode, bool> Colonies()

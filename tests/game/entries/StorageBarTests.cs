@@ -13,7 +13,8 @@ public sealed class StorageBarTests
     [InlineData(100, -0.1f, "Shrink")]
     [InlineData(100, -5, "ShrinkFast")]
     [InlineData(0, 5, null)]
-    public void The_arrow_follows_the_day_s_change_against_the_amount(float pFillLevel, float pChangeRate, string? pWord) =>
+    public void The_arrow_follows_the_day_s_change_against_the_amount(float pFillLevel,
+        float pChangeRate, string? pWord) =>
         Assert.Equal(pWord, StorageBarEC.GetTendencyWord(pFillLevel, pChangeRate));
 
     [Fact]
@@ -24,7 +25,8 @@ public sealed class StorageBarTests
         (bar.StorageType, bar.ShowCapacity) = (StorageType.Cargo, true);
         bar.InitController();
 
-        foreach (var (fill, capacity, filled, free) in new[] { (30f, 0f, 1f, 0f), (150f, 100f, 1f, 0f), (25f, 100f, 0.25f, 0.75f) })
+        foreach (var (fill, capacity, filled, free) in new[] { (30f, 0f, 1f, 0f), (150f, 100f, 1f, 0f),
+            (25f, 100f, 0.25f, 0.75f) })
         {
             (bar.FillLevel, bar.Capacity) = (fill, capacity);
             bar.UpdateController();

@@ -2,7 +2,9 @@ using Tarq.Client.Testing;
 
 namespace Tarq.Client.Tests;
 
-/// <summary>What a player does to buildings and stores from the pane, by pointer, and what the colony then holds.</summary>
+/// <summary>
+/// What a player does to buildings and stores from the pane, by pointer, and what the colony then holds.
+/// </summary>
 public sealed class StoreAndBuildingActionTests
 {
     [Fact]
@@ -42,7 +44,8 @@ public sealed class StoreAndBuildingActionTests
         game.Press("OK");
 
         Assert.InRange(vented, 1, before - 1);
-        Assert.Equal(before - vented, game.Settlement.MaterialStacks.GetTotalMaterialAmount(MaterialType.Ess_Oxygen), 0.01f);
+        Assert.Equal(before - vented, game.Settlement.MaterialStacks.GetTotalMaterialAmount(MaterialType.Ess_Oxygen),
+            0.01f);
         Assert.Equal(before - vented, entry._StorageBar!.FillLevel, 0.01f);
     }
 
@@ -114,6 +117,7 @@ public sealed class StoreAndBuildingActionTests
 
     /// <summary>A cargo of which the colony holds at least two units.</summary>
     private static MaterialType CargoType(TestGame pGame) => pGame.Settlement.MaterialStacks
-        .First(stack => TypeLib.GetStorageType(stack.Type) == StorageType.Cargo && stack.Amount >= 2 && !TypeLib.IsSoilSample(stack.Type))
+        .First(stack => TypeLib.GetStorageType(stack.Type) == StorageType.Cargo && stack.Amount >= 2
+            && !TypeLib.IsSoilSample(stack.Type))
         .Type;
 }

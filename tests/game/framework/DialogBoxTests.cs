@@ -15,7 +15,8 @@ public sealed class DialogBoxTests : FrameworkTest
         var (dialog, ok) = (DialogBox.GetDialog()!, Host.Find("OK"));
         Assert.Equal(dialog.ScreenRect.Center.X, ok.ScreenRect.Center.X, 1);
 
-        DialogBox.Show("Gui.Misc.Confirm", "Dialog.ChooseLandingSite.Message", "Gui.Misc.Yes", null, "Gui.Misc.No", null);
+        DialogBox.Show("Gui.Misc.Confirm", "Dialog.ChooseLandingSite.Message", "Gui.Misc.Yes",
+            null, "Gui.Misc.No", null);
         Host.Step(2);
         Assert.True(Host.Find("Yes").ScreenRect.X < dialog.ScreenRect.Center.X);
         Assert.True(Host.Find("No").ScreenRect.X > dialog.ScreenRect.Center.X);
@@ -47,7 +48,8 @@ public sealed class DialogBoxTests : FrameworkTest
         Host.Click("Cancel");
 
         Assert.Equal(["first, showing False", "second"], mCalls);
-        Assert.Equal(["DialogOpens", "Click", "DialogCloses", "DialogOpens", "Click", "DialogCloses"], Host.PlayedSounds.Select(sound => sound.Name));
+        Assert.Equal(["DialogOpens", "Click", "DialogCloses", "DialogOpens", "Click", "DialogCloses"],
+            Host.PlayedSounds.Select(sound => sound.Name));
         Assert.False(DialogBox.IsShowing);
         Assert.Null(Gui.WidgetAt(new(960, 540)));
     }

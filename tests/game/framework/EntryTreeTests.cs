@@ -25,7 +25,8 @@ public sealed class EntryTreeTests : FrameworkTest
         Assert.True(Child(stores, "Water").IsSelected);
 
         Host.Click("Buildings");
-        Assert.Equal((false, false, true, true), (stores.IsSelected, Child(stores, "Water").IsSelected, buildings.IsSelected, buildings.IsExpanded));
+        Assert.Equal((false, false, true, true), (stores.IsSelected, Child(stores, "Water").IsSelected,
+            buildings.IsSelected, buildings.IsExpanded));
         Assert.False(stores.IsExpanded);
         Assert.True(Host.Shows("Lander"));
         Assert.True(Host.Shows("Details of Buildings"));
@@ -163,7 +164,8 @@ public sealed class EntryTreeTests : FrameworkTest
         pParent.HierarchicalChildren.OfType<TestHC>().First(child => Equals(child.Data, pData));
 
     private static List<string> Shown(ExpandableEntry pParent) =>
-        [.. pParent.HierarchicalChildren.OfType<TestHC>().Where(child => child.Node.IsLive).Select(child => (string)child.Data!)
+        [.. pParent.HierarchicalChildren.OfType<TestHC>().Where(child => child.Node.IsLive)
+            .Select(child => (string)child.Data!)
             .Concat(pParent._MoreEntry is { Node.IsLive: true } ? ["more"] : [])];
 
     private TestHC Top(string pName, params string[] pChildren)
@@ -244,7 +246,8 @@ public sealed class EntryTreeTests : FrameworkTest
         private static TestHC Dress(Func<TestHC, IView?[], TestHC> pFrame)
         {
             var entry = new TestHC { ValueFormatString = "{0}" };
-            return pFrame(entry, [entry.IconImage = LineIcon(), entry.LabelMLLText = Caption(), entry.ValueMLLText = Figure()]);
+            return pFrame(entry, [entry.IconImage = LineIcon(), entry.LabelMLLText = Caption(),
+                entry.ValueMLLText = Figure()]);
         }
     }
 }

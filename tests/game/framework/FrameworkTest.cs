@@ -1,6 +1,8 @@
 namespace Tarq.Client.Tests;
 
-/// <summary>The English texts, a canvas and the dialog box on the headless host, with the framework's statics reset.</summary>
+/// <summary>
+/// The English texts, a canvas and the dialog box on the headless host, with the framework's statics reset.
+/// </summary>
 public abstract class FrameworkTest : IDisposable
 {
     protected const float MARGIN = 40;

@@ -23,7 +23,8 @@ public sealed class LineTests : FrameworkTest
         });
         Assert.Empty(Host.Texts(line));
 
-        (line.Label, line.Value, line.TendencyType, line.MainColor) = ("Gui.Misc.Yes", 0, TendencyType.IsIncreasingFast, Theme.WARNING);
+        (line.Label, line.Value, line.TendencyType, line.MainColor) =
+            ("Gui.Misc.Yes", 0, TendencyType.IsIncreasingFast, Theme.WARNING);
         line.UpdateController();
         Assert.Equal(["0"], Host.Texts(line));
         Assert.EndsWith("TcyGrowFast", line._TendencyIconImage!.Sprite!.Path);
@@ -61,7 +62,8 @@ public sealed class LineTests : FrameworkTest
     public void A_remaining_time_bar_passes_only_the_first_further_parameter_and_keeps_its_first_width()
     {
         var bar = mEntry.CreateSubEC(null, ProgressBarEC.Create);
-        (bar.Mode, bar.RemainingTime, bar.ValueFormatString) = (ProgressBarEC.ValueMode.ETA, TimeSpan.FromHours(3), "{0} / {1}");
+        (bar.Mode, bar.RemainingTime, bar.ValueFormatString) =
+            (ProgressBarEC.ValueMode.ETA, TimeSpan.FromHours(3), "{0} / {1}");
         bar.ValueParams = ["Gui.Misc.Yes", "Gui.Misc.No", "Gui.Misc.Ok"];
         bar.ValueParamsAreKeys = true;
         bar.UpdateController();
@@ -76,15 +78,18 @@ public sealed class LineTests : FrameworkTest
     [Fact]
     public void The_empty_part_of_a_bar_shows_on_a_plain_row_and_on_a_selected_one()
     {
-        var (progress, entryBar) = (mEntry.CreateSubEC(null, ProgressBarEC.Create), mEntry.CreateSubEC(null, EntryBarEC.Create));
-        Widget[] tracks = [(Widget)progress._Bar!.Parent!, (Widget)entryBar._Bar!.Parent!, (Widget)StorageBarEC.Create().Bar!.Parent!];
+        var (progress, entryBar) =
+            (mEntry.CreateSubEC(null, ProgressBarEC.Create), mEntry.CreateSubEC(null, EntryBarEC.Create));
+        Widget[] tracks = [(Widget)progress._Bar!.Parent!, (Widget)entryBar._Bar!.Parent!,
+            (Widget)StorageBarEC.Create().Bar!.Parent!];
 
         foreach (var row in new[] { Theme.PANEL, EEStatics.SelectedTint }.Select(tint => tint.WithAlpha(1)))
         {
             foreach (var track in tracks)
             {
                 var shown = Color.Lerp(row, track.Background.WithAlpha(1), track.Background.A);
-                Assert.True(Math.Abs(shown.Grey - row.Grey) >= 0.08f, $"{track.Background.ToHex()} hardly shows on {row.ToHex()}.");
+                Assert.True(Math.Abs(shown.Grey - row.Grey) >= 0.08f,
+                    $"{track.Background.ToHex()} hardly shows on {row.ToHex()}.");
             }
         }
     }
@@ -107,7 +112,8 @@ public sealed class LineTests : FrameworkTest
     public void A_slider_line_follows_its_value_without_raising_its_event()
     {
         var moves = 0;
-        var line = mEntry.CreateSubEC(null, () => IconSliderValueEC.Create().With(it => it.ValueWasChanged = () => moves++));
+        var line =
+            mEntry.CreateSubEC(null, () => IconSliderValueEC.Create().With(it => it.ValueWasChanged = () => moves++));
         line.Value = 0.5f;
         line.UpdateController();
         Assert.Equal((0.5f, 0), (line.GetSlider()!.Value, moves));

@@ -47,7 +47,8 @@ public sealed class SmallWidgetTests : FrameworkTest
     [Fact]
     public void A_scroll_view_controller_moves_by_wheel_and_drag_within_its_content()
     {
-        var view = Canvas.Add(Scroll([.. Enumerable.Range(0, 50).Select(row => Label($"Row {row}"))]).Height(400).Width(600).At(Anchor.TOP_LEFT));
+        var view = Canvas.Add(Scroll([.. Enumerable.Range(0, 50).Select(row => Label($"Row {row}"))]).Height(400)
+            .Width(600).At(Anchor.TOP_LEFT));
         var controller = view.Attach(new ScrollViewController { Sensitivity = 0.5f });
         Host.Step();
 

@@ -33,8 +33,11 @@ public sealed class WidgetTests : FrameworkTest
 
         var text = ((Label)log.Node).Text;
         var time = Clock.LocalNow.ToString("T");
-        Assert.Equal($"<color =#A0A0A0>{time}</color> <color=#FFFFFF>[-]</color>: One\n{new string(' ', time.Length + 6)}Two\n", text);
-        Assert.Equal([$"{time} [-]: One", "Two"], ((Label)log.Node).ShownText.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.Trim()));
+        Assert.Equal(
+            $"<color =#A0A0A0>{time}</color> <color=#FFFFFF>[-]</color>: One\n{new string(' ', time.Length + 6)}Two\n",
+            text);
+        Assert.Equal([$"{time} [-]: One", "Two"], ((Label)log.Node).ShownText.Split('\n',
+            StringSplitOptions.RemoveEmptyEntries).Select(line => line.Trim()));
     }
 
     [Fact]
@@ -133,7 +136,8 @@ public sealed class WidgetTests : FrameworkTest
         rated.UpdateController();
 
         var bar = rated.Node.Find<Image>("ValueBar")!;
-        var expected = pBand switch { "OK" => rated.OKColor, "Damaging" => rated.DamagingColor, _ => rated.LethalColor };
+        var expected =
+            pBand switch { "OK" => rated.OKColor, "Damaging" => rated.DamagingColor, _ => rated.LethalColor };
         Assert.Equal(expected, bar.Background);
         if (pValue > rated.Max)
             Assert.Equal((bar.Parent as Widget)!.Width, bar.PreferredWidth);

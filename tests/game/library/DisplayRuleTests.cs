@@ -89,7 +89,8 @@ public sealed class DisplayRuleTests : LibraryTest
             ViewLib.GetTextIcon("NotOk", 1));
         Assert.Equal(" <size=170%><voffset=-0.2em><sprite name=\"Ok\"></voffset></size> ", ViewLib.GetTextIcon("Ok"));
         Assert.Equal("Researched", MLL.GetText("Techs.State.Researched.Label"));
-        Assert.Equal(ViewLib.GetTextIcon("Ok", 0), MLL.GetText(ViewLib.GetMLLKey(TechState.Researched, MLLKeyType.Value)));
+        Assert.Equal(ViewLib.GetTextIcon("Ok", 0),
+            MLL.GetText(ViewLib.GetMLLKey(TechState.Researched, MLLKeyType.Value)));
     }
 
     [Theory]
@@ -108,7 +109,8 @@ public sealed class DisplayRuleTests : LibraryTest
         Assert.False(ViewLib.IsCompliancyIgnored("Greenhouse"));
     }
 
-    private static bool IsVisible(GameLogEntry pEntry) => ViewLib.IsGameLogEntryVisible(new GameTime { Time = NOW }, pEntry);
+    private static bool IsVisible(GameLogEntry pEntry) =>
+        ViewLib.IsGameLogEntryVisible(new GameTime { Time = NOW }, pEntry);
 
     private static GameLogEntry Entry(string pId, double pAgeInDays = 0) =>
         new(pId, NOW - TimeSpan.FromDays(pAgeInDays), pIsImportant: false, 1);

@@ -33,7 +33,8 @@ public sealed class IconPathTests : LibraryTest
             (ViewLib.GetAnalysisBonusIconPath(0), P + "AlyComposition"),
             (ViewLib.GetAnalysisBonusIconPath(28), P + "AlyComposition"),
             (ViewLib.GetAnalysisBonusIconPath(24), P + "AlyIsotopes"),
-            (ViewLib.GetIconPath(new Milestone(Milestone.GetFirstBuildingTypeCompletedMilestoneId("Greenhouse"))), P + "BldGreenhouse"),
+            (ViewLib.GetIconPath(new Milestone(Milestone.GetFirstBuildingTypeCompletedMilestoneId("Greenhouse"))),
+                P + "BldGreenhouse"),
             (ViewLib.GetIconPath(new Milestone("FstBrth")), P + "MstFstBrth"),
         ];
 

@@ -19,9 +19,12 @@ internal static class IconVocabulary
         .. Actions, .. Materials, .. Settlers, .. Buildings,
         .. EnumRange.Between(ExplorationType.Explore5d, ExplorationType.Explore125d).Select(ViewLib.GetIconPath),
         .. EnumRange.Between(StorageType.Power, StorageType.Radioactive).Select(ViewLib.GetIconPath),
-        .. EnumRange.Between(PopulationPropertyType.Health, PopulationPropertyType.TotalPopulation).Select(ViewLib.GetIconPath),
-        .. EnumRange.Between(SettlementPropertyType.PopulationCount, SettlementPropertyType.Elevation).Select(ViewLib.GetIconPath),
-        .. EnumRange.Between(ChangeOriginType.Organization, ChangeOriginType.LackOfChildCare).Select(ViewLib.GetIconPath),
+        .. EnumRange.Between(PopulationPropertyType.Health, PopulationPropertyType.TotalPopulation)
+            .Select(ViewLib.GetIconPath),
+        .. EnumRange.Between(SettlementPropertyType.PopulationCount, SettlementPropertyType.Elevation)
+            .Select(ViewLib.GetIconPath),
+        .. EnumRange.Between(ChangeOriginType.Organization, ChangeOriginType.LackOfChildCare)
+            .Select(ViewLib.GetIconPath),
         .. Enum.GetValues<SettlementBonusType>().Where(HasIcon).Select(ViewLib.GetIconPath),
         .. EnumRange.Between(ShipmentState.Preparing, ShipmentState.Arrived).Select(ViewLib.GetIconPath),
         .. EnumRange.Between(TechCategory.Communal, TechCategory.Basic).Select(ViewLib.GetIconPath),
@@ -48,7 +51,8 @@ internal static class IconVocabulary
         .. typeof(GameLogEntry).GetFields()
             .Where(constant => constant.IsLiteral && constant.Name.StartsWith("ID_", StringComparison.Ordinal))
             .Select(constant => Entry((string)constant.GetRawConstantValue()!)),
-        .. GameDefs.EventDefs.SelectMany(def => new[] { def.LogId, def.LogComp }).OfType<string>().Select(id => Entry(id)),
+        .. GameDefs.EventDefs.SelectMany(def => new[] { def.LogId, def.LogComp }).OfType<string>()
+            .Select(id => Entry(id)),
         .. new[] { "CmplRprt.N", "CmplRprt.D", "CmplRprt.S", "CmplRprt.SD", "GftRcvd.S", "GftRcvd.C", "GftRcvd.M" }
             .Select(id => Entry(id)),
         .. new[] { "1", "2", "3", "4" }.Select(type => Entry("CmplCss", pParam2: type)),

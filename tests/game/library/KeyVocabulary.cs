@@ -16,7 +16,8 @@ internal static class KeyVocabulary
     [
         .. Enum.GetValues<ActionType>().Where(type => type != ActionType.Undefined).SelectMany(type => Kinds(NAMED,
             kind => ViewLib.GetMLLKey(type, kind))),
-        .. EnumRange.Between(ExplorationType.Explore5d, ExplorationType.Explore125d).Select(type => ViewLib.GetMLLKey(type, Name)),
+        .. EnumRange.Between(ExplorationType.Explore5d, ExplorationType.Explore125d)
+            .Select(type => ViewLib.GetMLLKey(type, Name)),
         .. EnumRange.Between(SettlerType.Technician, SettlerType.Elder).SelectMany(type => Kinds(NAMED,
             kind => ViewLib.GetMLLKey(type, kind))),
         ViewLib.GetMLLKey(SettlerType.Child, Fragment),
@@ -27,15 +28,18 @@ internal static class KeyVocabulary
             .Select(type => ViewLib.GetMLLKey(type, Name)),
         .. new[] { "Operations", "Incapacitated", "Idle" }
             .Select(type => ViewLib.GetMLLKey(new Assignment { Type = Enum.Parse<AssignmentType>(type) }, Name)),
-        .. GameDefs.BuildingDefs.Defs.SelectMany(def => Kinds(NAMED, kind => ViewLib.GetBuildingMLLKey(def.TechName, kind))),
+        .. GameDefs.BuildingDefs.Defs.SelectMany(def =>
+            Kinds(NAMED, kind => ViewLib.GetBuildingMLLKey(def.TechName, kind))),
         .. GameDefs.BuildingDefs.Defs.SelectMany(def => def.EnhancementDefs)
             .SelectMany(def => Kinds(NAMED, kind => ViewLib.GetEnhancementMLLKey(def.TechName, kind))),
-        .. GameDefs.TechDefs.SelectMany(def => Kinds(NAMED, kind => ViewLib.GetTechMLLKey(def.TechName, def.Unlocks, kind))),
+        .. GameDefs.TechDefs.SelectMany(def =>
+            Kinds(NAMED, kind => ViewLib.GetTechMLLKey(def.TechName, def.Unlocks, kind))),
         .. GameDefs.OrganizationDefs.OrgDefs.Select(def => def.TechName).Append(OrganizationDef.TN_AUTARKY).Distinct()
             .SelectMany(name => Kinds(NAMED, kind => ViewLib.GetOrganizationMLLKey(name, kind))),
         .. GameDefs.OrganizationDefs.OrgDefs.Where(def => def.TechName != OrganizationDef.TN_AUTARKY)
             .Select(def => ViewLib.GetOrganizationMLLKey(def.TechName, LaunchSite)),
-        .. GameDefs.AnalysisDefs.Defs.SelectMany(def => Kinds(NAMED, kind => ViewLib.GetAnalysisBonusMLLKey(def.Id, kind))),
+        .. GameDefs.AnalysisDefs.Defs.SelectMany(def =>
+            Kinds(NAMED, kind => ViewLib.GetAnalysisBonusMLLKey(def.Id, kind))),
         .. EnumRange.Between(AnalysisPhase.Running, AnalysisPhase.Completed).SelectMany(phase => Kinds(NAMED,
             kind => ViewLib.GetMLLKey(phase, kind))),
         .. EnumRange.Between(MaterialType.Ess_Power, MaterialType.Spl_Sensational).SelectMany(type => Kinds(
@@ -43,10 +47,12 @@ internal static class KeyVocabulary
             kind => ViewLib.GetMLLKey(type, kind))),
         .. EnumRange.Between(StorageType.Power, StorageType.Radioactive).SelectMany(type => Kinds(UNITS,
             kind => ViewLib.GetMLLKey(type, kind))),
-        .. EnumRange.Between(PopulationPropertyType.Health, PopulationPropertyType.TotalPopulation).SelectMany(type => Kinds(
+        .. EnumRange.Between(PopulationPropertyType.Health, PopulationPropertyType.TotalPopulation)
+            .SelectMany(type => Kinds(
             [Name, MLLKeyType.Value, ChangeValue, ChangeValueGeneral],
             kind => ViewLib.GetMLLKey(type, kind))),
-        .. EnumRange.Between(SettlementPropertyType.PopulationCount, SettlementPropertyType.Elevation).SelectMany(type => Kinds(
+        .. EnumRange.Between(SettlementPropertyType.PopulationCount, SettlementPropertyType.Elevation)
+            .SelectMany(type => Kinds(
             [Name, MLLKeyType.Value, StorageValueRequired], kind => ViewLib.GetMLLKey(type, kind))),
         .. EnumRange.Between(OrganizationPropertyType.ShipmentIntervalInDays, OrganizationPropertyType.TravelTimeInDays)
             .SelectMany(type => Kinds([Name, ChangeValue], kind => ViewLib.GetMLLKey(type, kind))),
@@ -69,15 +75,18 @@ internal static class KeyVocabulary
             [Name, Description, MLLKeyType.Value], kind => ViewLib.GetMLLKey(category, kind))),
         .. EnumRange.Between(TechState.NotResearched, TechState.Aborted).SelectMany(state => Kinds(NAMED,
             kind => ViewLib.GetMLLKey(state, kind))),
-        .. new[] { TechState.UnderResearch, TechState.Aborted }.Select(state => ViewLib.GetMLLKey(state, MLLKeyType.Value)),
-        .. EnumRange.Between(BuildingState.On, BuildingState.AbortedRepair).Select(state => ViewLib.GetMLLKey(state, Name)),
+        .. new[] { TechState.UnderResearch, TechState.Aborted }
+            .Select(state => ViewLib.GetMLLKey(state, MLLKeyType.Value)),
+        .. EnumRange.Between(BuildingState.On, BuildingState.AbortedRepair)
+            .Select(state => ViewLib.GetMLLKey(state, Name)),
         .. EnumRange.Between(BuildingState.AbortedConstruction, BuildingState.AbortedRepair)
             .Select(state => ViewLib.GetMLLKey(state, CompletenessLabel)),
         .. EnumRange.Between(ShipmentState.Preparing, ShipmentState.Arrived).SelectMany(state => Kinds(NAMED,
             kind => ViewLib.GetMLLKey(state, kind))),
         .. EnumRange.Between(SettlementPhase.Landing, SettlementPhase.Final).SelectMany(phase => Kinds(NAMED,
             kind => ViewLib.GetMLLKey(phase, kind))),
-        .. EnumRange.Between(ReportPhase.SendingStatus, ReportPhase.Completed).Select(phase => ViewLib.GetMLLKey(phase, Name)),
+        .. EnumRange.Between(ReportPhase.SendingStatus, ReportPhase.Completed)
+            .Select(phase => ViewLib.GetMLLKey(phase, Name)),
         .. GameDefs.PhaseGoalsDefs.SelectMany(def => def.PhaseGoals).Select(goal => ViewLib.GetMLLKey(goal, Name)),
         .. GameDefs.TechDefs.SelectMany(def => def.RequiredMilestones).Select(goal => ViewLib.GetMLLKey(goal, Name)),
         ViewLib.GetMLLKey(new AgeGroup(0, 3), Name),

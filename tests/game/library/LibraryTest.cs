@@ -1,6 +1,8 @@
 namespace Tarq.Client.Tests;
 
-/// <summary>The view library on the headless host, with the shipped definitions, English and default settings.</summary>
+/// <summary>
+/// The view library on the headless host, with the shipped definitions, English and default settings.
+/// </summary>
 public abstract class LibraryTest : IDisposable
 {
     protected LibraryTest()

@@ -12,8 +12,11 @@ public sealed class ViewLibTests : LibraryTest
 
         Library.Node.Destroy();
         Assert.Null(ViewLib.instance);
+        var missing = Assert.Throws<InvalidOperationException>(() => ViewLib.Registered);
+        Assert.Contains("not set up", missing.Message);
         var third = App.Root.Add(new Node("Third")).Attach(new ViewLib());
         Assert.Same(third, ViewLib.instance);
+        Assert.Same(third, ViewLib.Registered);
     }
 
     [Theory]

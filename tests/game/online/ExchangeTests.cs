@@ -75,7 +75,8 @@ public sealed class ExchangeTests
     {
         using var online = OnlineGame.Playing();
         online.Registered();
-        online.Client.KnownTarqSettlements.AddOrReplaceTarqSettlement(new TarqSettlement("Ember Reach", FAR) { Id = 55 });
+        online.Client.KnownTarqSettlements.AddOrReplaceTarqSettlement(
+            new TarqSettlement("Ember Reach", FAR) { Id = 55 });
 
         online.Client.ShowChangePasswordDialog();
         var panel = online.Client.ChangePasswordPanel!;
@@ -84,7 +85,8 @@ public sealed class ExchangeTests
         online.RunUntilShown("Registration removed").Press("OK");
 
         Assert.Equal(Settlement.UNREGISTERED_ID, online.Settlement.Id);
-        Assert.Equal(("", "", OnlineGame.PasswordHash), (Settings.CryptoSeed, Settings.TarqServerAddress, Settings.PasswordHash));
+        Assert.Equal(("", "", OnlineGame.PasswordHash), (Settings.CryptoSeed, Settings.TarqServerAddress,
+            Settings.PasswordHash));
         Assert.Empty(online.Client.KnownTarqSettlements.List);
         Assert.Contains("OldPasswordWrong", File.ReadAllText(online.Game.LogFile));
     }
@@ -153,7 +155,8 @@ public sealed class ExchangeTests
         blocker.Delete();
         online.Client.SaveSettlement();
         Assert.Equal($"{held.Id}:{gift.Id}", Settings.GiftsAwaitingConfirmation);
-        Assert.Contains($"{held.Id}:{gift.Id}", File.ReadAllText(Path.Join(online.Game.DataFolder, Preferences.FILE_NAME)));
+        Assert.Contains($"{held.Id}:{gift.Id}",
+            File.ReadAllText(Path.Join(online.Game.DataFolder, Preferences.FILE_NAME)));
 
         online.Client.ShowCheckForGiftsDialog();
         online.Press("OK").RunUntil(() => held.ConfirmedGiftIds.Count == 1, "the confirmation");
@@ -161,7 +164,8 @@ public sealed class ExchangeTests
 
         Assert.Equal([gift.Id], held.ConfirmedGiftIds);
         Assert.Equal(pAmount, GiftsInLog(online.Settlement));
-        Assert.Equal(pAmount, GiftsInLog(XmlUtils.GetObjectFromXml<Settlement>(File.ReadAllText(online.Game.SaveFile))!));
+        Assert.Equal(pAmount,
+            GiftsInLog(XmlUtils.GetObjectFromXml<Settlement>(File.ReadAllText(online.Game.SaveFile))!));
         Assert.Equal("", Settings.GiftsAwaitingConfirmation);
 
         // Once the server has heard of it, a new gift of the same kind is taken as any other.
@@ -180,7 +184,8 @@ public sealed class ExchangeTests
         var gift = online.Peer.Give(held, GiftCategory.Settler, (int)SettlerType.Technician, 3);
         var blocker = CheckForGiftsWhileSavesFail(online);
         online.Client.ShowCheckForGiftsDialog();
-        online.Press("OK").RunUntil(() => online.Game.LoggedCount("not confirmed") == 2, "the gift to be offered again");
+        online.Press("OK").RunUntil(() => online.Game.LoggedCount("not confirmed") == 2,
+            "the gift to be offered again");
         online.Host.RunFor(1);
 
         Assert.Equal(settlers + 3, online.Settlement.GetSettlerCount());
@@ -216,7 +221,8 @@ public sealed class ExchangeTests
 
         online.Press("Restore");
         var panel = online.Client.RestorePanel!;
-        online.Type(panel._SettlementNameInputField, name).Type(panel._PasswordInputField, OnlineGame.PASSWORD).Press("OK");
+        online.Type(panel._SettlementNameInputField, name)
+            .Type(panel._PasswordInputField, OnlineGame.PASSWORD).Press("OK");
         online.RunUntilShown("Your colony is back").Press("OK");
         online.Game.RunUntilPlaying();
 
@@ -246,7 +252,8 @@ public sealed class ExchangeTests
         online.Host.Click(((LocationPaneController)online.Client.LocationPane!)._LocationBar._SettingsButton);
         online.Press("Colony").Press("Restore a colony from the server");
         var panel = online.Client.RestorePanel!;
-        online.Type(panel._SettlementNameInputField, name).Type(panel._PasswordInputField, OnlineGame.PASSWORD).Press("OK");
+        online.Type(panel._SettlementNameInputField, name)
+            .Type(panel._PasswordInputField, OnlineGame.PASSWORD).Press("OK");
         online.RunUntilShown("Your colony is back").Press("OK");
         online.Game.RunUntilPlaying();
 
@@ -280,6 +287,7 @@ public sealed class ExchangeTests
     }
 
     private static float GiftsInLog(Settlement pSettlement) =>
-        pSettlement.GameLog.Where(entry => entry.LogId.StartsWith(GameLogEntry.ID_GIFT_RECEIVED, StringComparison.Ordinal))
+        pSettlement.GameLog.Where(entry => entry.LogId.StartsWith(GameLogEntry.ID_GIFT_RECEIVED,
+            StringComparison.Ordinal))
             .Sum(entry => entry.Amount);
 }

@@ -160,7 +160,8 @@ public sealed class FailureTests
     [InlineData(Download.Oversized, "Something went wrong", "Cancel")]
     [InlineData(Download.Misnumbered, "Something went wrong", "Cancel")]
     [InlineData(Download.Unreadable, "Something went wrong", "Cancel")]
-    public void A_restore_that_fails_returns_to_the_choice_it_came_from(Download pFault, string pShown, string pLeaveWith)
+    public void A_restore_that_fails_returns_to_the_choice_it_came_from(Download pFault,
+        string pShown, string pLeaveWith)
     {
         using var online = OnlineGame.Starting(folder => TestGame.WriteSave(folder, ""));
         var speed = GameTime.RTFactor;

@@ -38,7 +38,9 @@ public sealed class OnlineGame : IDisposable
         return new OnlineGame(game);
     }
 
-    /// <summary>Makes the colony one that the peer holds, as a registration on this device would have left it.</summary>
+    /// <summary>
+    /// Makes the colony one that the peer holds, as a registration on this device would have left it.
+    /// </summary>
     public PeerSettlement Registered(bool pIsGoldMember = true)
     {
         if (pIsGoldMember)

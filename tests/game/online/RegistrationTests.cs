@@ -27,7 +27,8 @@ public sealed class RegistrationTests
 
         online.Press("Continue").RunUntilShown("Password again");
         var panel = online.Client.RegisterPanel!;
-        online.Type(panel._S4PasswordInputField, OnlineGame.PASSWORD).Type(panel._S4PasswordRetypeInputField, OnlineGame.PASSWORD);
+        online.Type(panel._S4PasswordInputField, OnlineGame.PASSWORD)
+            .Type(panel._S4PasswordRetypeInputField, OnlineGame.PASSWORD);
         online.Press("Continue").RunUntilShown("Your colony is registered").Press("OK");
 
         var held = Assert.Single(online.Peer.Settlements);
@@ -52,14 +53,16 @@ public sealed class RegistrationTests
 
         online.Host.Click(other._Name);
         Assert.False(DialogBox.IsShowing);
-        Assert.Same(ranking.ClickedTarqSettlement, online.Client.KnownTarqSettlements.List.Single(known => known.Id == 55));
+        Assert.Same(ranking.ClickedTarqSettlement,
+            online.Client.KnownTarqSettlements.List.Single(known => known.Id == 55));
         online.Host.Step();
 
         var marker = online.Client.TarqVC!.Node.FindAll<GlobeLocationVC>().Single(each => each.Location.Id == 55);
         Assert.True(marker._LocationName.IsActive);
         var plate = marker._LocationName.Material.Texture!;
         var withoutTags = MarkerPictures.OfText("Ember Reach {0}");
-        Assert.True(plate.Width > withoutTags.Width, $"The name plate is {plate.Width} wide, as {withoutTags.Width} without tags.");
+        Assert.True(plate.Width > withoutTags.Width,
+            $"The name plate is {plate.Width} wide, as {withoutTags.Width} without tags.");
     }
 
     [Fact]
@@ -77,7 +80,8 @@ public sealed class RegistrationTests
         online.RunUntilShown("Tarq server 1 will keep your colony").Press("Continue").RunUntilShown("Password again");
         var panel = client.RegisterPanel!;
         online.Type(panel._S4LatitudeInputField, "-30").Type(panel._S4LongitudeInputField, "100");
-        online.Type(panel._S4PasswordInputField, OnlineGame.PASSWORD).Type(panel._S4PasswordRetypeInputField, OnlineGame.PASSWORD);
+        online.Type(panel._S4PasswordInputField, OnlineGame.PASSWORD)
+            .Type(panel._S4PasswordRetypeInputField, OnlineGame.PASSWORD);
         online.Press("Continue").RunUntilShown("Your colony is registered").Press("OK");
 
         client.Show3DTarq();

@@ -54,11 +54,13 @@ public sealed class DashboardDialogTests : IDisposable
         colony.Population.SettlerGroups[0].SickCount = pSick;
         colony.LastAssignments.RemoveAll(assignment => assignment.Type == AssignmentType.Idle);
         if (pIdle > 0)
-            colony.LastAssignments.AddOrMerge(new Assignment(new SettlerGroup(SettlerType.Colonist, pIdle), AssignmentType.Idle, null));
+            colony.LastAssignments.AddOrMerge(new Assignment(new SettlerGroup(SettlerType.Colonist, pIdle),
+                AssignmentType.Idle, null));
 
         var dashboard = Open();
 
-        var labels = dashboard._PopulationPanel._Root.Children.Select(line => line.Get<DashboardGaugeEC>()!._LabelMLL!.Label.Text);
+        var labels = dashboard._PopulationPanel._Root.Children.Select(line =>
+            line.Get<DashboardGaugeEC>()!._LabelMLL!.Label.Text);
         Assert.Equal(pLabels, string.Join('|', labels));
     }
 
@@ -76,7 +78,7 @@ public sealed class DashboardDialogTests : IDisposable
         var dashboard = Open();
 
         var line = dashboard._ResourcesPanel._Root.Children[1].Get<DashboardResourceEC>()!;
-        var library = ViewLib.instance!;
+        var library = ViewLib.Registered;
         var expected = pColor switch
         {
             "critical" => library.TextColorCritical,
@@ -97,7 +99,8 @@ public sealed class DashboardDialogTests : IDisposable
         string[] names = ["Oxygen", "Water", "Power", "Food"];
         Assert.Equal(names.Length, lines.Count);
         for (var i = 0; i < names.Length; i++)
-            Assert.True(mGame.Host.Shows(names[i], lines[i]), $"The line of {lines[i].MaterialType} does not show '{names[i]}'.");
+            Assert.True(mGame.Host.Shows(names[i], lines[i]),
+                $"The line of {lines[i].MaterialType} does not show '{names[i]}'.");
     }
 
     [Fact]
@@ -109,11 +112,13 @@ public sealed class DashboardDialogTests : IDisposable
         var colony = mGame.Settlement;
         colony.LastChanges.RemoveAll(change => change.Category == ValueCategory.SettlementMaterial);
         foreach (var type in (MaterialType[])[MaterialType.Ess_Oxygen, MaterialType.Ess_Water, MaterialType.Ess_Food])
-            colony.LastChanges.Add(new Change(type, colony.MaterialStacks.GetTotalMaterialAmount(type) / 700, ChangeOriginType.Shortage, 1, null));
+            colony.LastChanges.Add(new Change(type, colony.MaterialStacks.GetTotalMaterialAmount(type) / 700,
+                ChangeOriginType.Shortage, 1, null));
 
         var resources = Open()._ResourcesPanel;
 
-        Assert.Contains(resources._Root.Children, line => line.Get<DashboardResourceEC>()!._ForecastMLL.Label.Text.Contains(" y "));
+        Assert.Contains(resources._Root.Children, line =>
+            line.Get<DashboardResourceEC>()!._ForecastMLL.Label.Text.Contains(" y "));
         Assert.True(mGame.Host.Shows("Oxygen", resources));
         mGame.Host.AssertTidy(resources);
     }
@@ -133,7 +138,8 @@ public sealed class DashboardDialogTests : IDisposable
         var colony = mGame.Settlement;
         colony.Population.Health = pHealth;
         colony.LastChanges.RemoveAll(change => change.Category == ValueCategory.PopulationProperty);
-        var change = new ChangeDef(ValueCategory.PopulationProperty, nameof(PopulationPropertyType.Health), pDailyChange,
+        var change = new ChangeDef(ValueCategory.PopulationProperty,
+            nameof(PopulationPropertyType.Health), pDailyChange,
             ChangeOriginType.Building, null);
         if (pIsFromSwitchedOffBuilding)
         {
@@ -143,7 +149,8 @@ public sealed class DashboardDialogTests : IDisposable
         else
             colony.LastChanges.Add(new Change(change, 1));
 
-        var health = Gauges(Open()._PopulationPanel).Single(gauge => gauge.Label == "Dialog.Dashboard.Population.Health");
+        var health =
+            Gauges(Open()._PopulationPanel).Single(gauge => gauge.Label == "Dialog.Dashboard.Population.Health");
 
         Assert.Equal(pTendency, health.TendencyType);
     }

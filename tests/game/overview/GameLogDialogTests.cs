@@ -25,7 +25,7 @@ public sealed class GameLogDialogTests : IDisposable
 
         Assert.Equal(["FllSck", "RcvSck", "Lndd"], rows.Select(row => row.Entry.LogId));
         Assert.Equal(Theme.TEXT, rows[0]._DateMLLText.Label.Color);
-        Assert.Equal(ViewLib.instance!.UnselectedTint, rows[1]._DateMLLText.Label.Color);
+        Assert.Equal(ViewLib.Registered.UnselectedTint, rows[1]._DateMLLText.Label.Color);
         Assert.Equal(Theme.TEXT, rows[2]._DateMLLText.Label.Color);
     }
 
@@ -133,7 +133,8 @@ public sealed class GameLogDialogTests : IDisposable
         }
 
         Assert.True(scroll.Offset > 0);
-        Assert.True(slowest < 100, $"The slowest scrolled frame took {slowest:0} ms; opening took {opening.ElapsedMilliseconds} ms.");
+        Assert.True(slowest < 100,
+            $"The slowest scrolled frame took {slowest:0} ms; opening took {opening.ElapsedMilliseconds} ms.");
     }
 
     [Theory]
@@ -153,8 +154,10 @@ public sealed class GameLogDialogTests : IDisposable
 
         var dialog = DialogBox.GetDialog()!.ScreenRect;
         var button = DialogBox.Instance!.Button1MLLText.Widget.FindAbove<Button>()!.ScreenRect;
-        Assert.True(button.Y >= dialog.Y && button.Top <= dialog.Top, $"The button {button} lies outside the dialog {dialog}.");
-        Assert.True(rows[0].Widget.VisibleRect.Height >= rows[0].Widget.ScreenRect.Height - 1, "The newest entry is hidden.");
+        Assert.True(button.Y >= dialog.Y && button.Top <= dialog.Top,
+            $"The button {button} lies outside the dialog {dialog}.");
+        Assert.True(rows[0].Widget.VisibleRect.Height >= rows[0].Widget.ScreenRect.Height - 1,
+            "The newest entry is hidden.");
         mGame.Host.AssertTidy(DialogBox.GetDialog());
     }
 
@@ -188,7 +191,8 @@ public sealed class GameLogDialogTests : IDisposable
     }
 
     private static List<GameLogEntryController> Rows() =>
-        [.. ((GameLogPanelController)DialogBox.CustomPanel!)._EntryRoot.Children.Select(row => row.Get<GameLogEntryController>()!)];
+        [.. ((GameLogPanelController)DialogBox.CustomPanel!)._EntryRoot.Children.Select(row =>
+            row.Get<GameLogEntryController>()!)];
 
     private void Log(string pId, DateTime pWhen, float pAmount = 1, string? pParam1 = null, string? pParam2 = null) =>
         Colony.GameLog.Add(new GameLogEntry(pId, pWhen, false, pAmount, pParam1, pParam2));

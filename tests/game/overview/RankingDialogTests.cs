@@ -27,7 +27,7 @@ public sealed class RankingDialogTests : IDisposable
         Assert.Equal(Enumerable.Range(1, 250), rows.Select(row => row.Entry.Rank));
         Assert.True(rows.Zip(rows.Skip(1)).All(pair => pair.First.Entry.GetScore() >= pair.Second.Entry.GetScore()));
         var own = rows.Single(row => row.Entry.Id == mGame.Settlement.Id);
-        Assert.Equal(ViewLib.instance!.SelectedTint, own.Widget.Background);
+        Assert.Equal(ViewLib.Registered.SelectedTint, own.Widget.Background);
         Assert.Equal("", own._Days.Label.Text);
         Assert.True(mGame.Logged("...created  100 controllers") && mGame.Logged("...created  200 controllers"));
     }
@@ -81,12 +81,14 @@ public sealed class RankingDialogTests : IDisposable
 
         var rows = Rows(ranking);
         Assert.Equal(2000, rows.Count);
-        Assert.True(rows.Zip(rows.Skip(1)).All(pair => pair.First.Entry.PopulationCount >= pair.Second.Entry.PopulationCount));
+        Assert.True(rows.Zip(rows.Skip(1))
+            .All(pair => pair.First.Entry.PopulationCount >= pair.Second.Entry.PopulationCount));
         Assert.Equal(Enumerable.Range(1, 2000).Select(rank => $"{rank}."), rows.Select(row => row._Rank.Label.Text));
         Assert.False(ranking._WorkingScreen.IsActive);
         Assert.True(making.Max() < 150, $"A frame that made rows took {making.Max():0} ms.");
         Assert.True(sorting.Count > 2, "The sorted rows were placed in one frame.");
-        Assert.True(sorting.Max() < 100, $"A frame of the sort took {sorting.Max():0} ms: {string.Join(", ", sorting.Select(ms => $"{ms:0}"))}.");
+        Assert.True(sorting.Max() < 100,
+            $"A frame of the sort took {sorting.Max():0} ms: {string.Join(", ", sorting.Select(ms => $"{ms:0}"))}.");
     }
 
     [Fact]
@@ -104,7 +106,8 @@ public sealed class RankingDialogTests : IDisposable
         var rows = Finished(ranking);
         Assert.False(ranking._WorkingScreen.IsActive);
         Assert.Equal(RankingPanelController.SortMode.ByPopulation, ranking.mSortMode);
-        Assert.True(rows.Zip(rows.Skip(1)).All(pair => pair.First.Entry.PopulationCount >= pair.Second.Entry.PopulationCount));
+        Assert.True(rows.Zip(rows.Skip(1))
+            .All(pair => pair.First.Entry.PopulationCount >= pair.Second.Entry.PopulationCount));
         Assert.Equal(Enumerable.Range(1, 1000), rows.Select(row => row.Entry.Rank));
         Assert.Equal(Enumerable.Range(1, 1000).Select(rank => $"{rank}."), rows.Select(row => row._Rank.Label.Text));
     }
@@ -146,7 +149,8 @@ public sealed class RankingDialogTests : IDisposable
 
         (Widget Heading, MLLText Figure)[] columns =
         [
-            (header._RankTitle, row._Rank), (header._SortByPopulation, row._Settlers), (header._SortByHealth, row._Health),
+            (header._RankTitle, row._Rank), (header._SortByPopulation, row._Settlers),
+            (header._SortByHealth, row._Health),
             (header._SortByTechs, row._Techs), (header._SortByPower, row._Power), (header._SortByScore, row._Score),
         ];
         Assert.All(columns, column =>
@@ -178,8 +182,10 @@ public sealed class RankingDialogTests : IDisposable
         string[] names = ["Quiet Vale of the Rim", "Ember Reach", "Ostrava Deep"];
         for (var id = 2; id < 14; id++)
         {
-            var other = Other(id, names[id % names.Length], days: id * 67 % 800, population: 1517 + id * 211, power: id * 930_000);
-            (other.ResearchedTechCount, other.BuildingCount, other.LandLicensed) = ((byte)(id * 9), id * 111, id * 1234.5f);
+            var other = Other(id, names[id % names.Length], days: id * 67 % 800,
+                population: 1517 + id * 211, power: id * 930_000);
+            (other.ResearchedTechCount, other.BuildingCount, other.LandLicensed) =
+                ((byte)(id * 9), id * 111, id * 1234.5f);
             (other.GasLiquidFood, other.Cargo, other.CrimeLevel) = (id * 210_000, id * 55_000, id % 9 / 9f);
             known.AddOrReplaceTarqSettlement(other);
         }
@@ -191,7 +197,8 @@ public sealed class RankingDialogTests : IDisposable
         // Only upright at the largest size do the figures leave too little room for a whole name.
         var shortenedNames = faults.Where(fault => fault.StartsWith("Label 'Name'")).ToList();
         Assert.True(faults.Count == shortenedNames.Count, string.Join('\n', faults));
-        Assert.True(shortenedNames.Count == 0 || (pWidth < pHeight && pUiScale == 1.75f), string.Join('\n', shortenedNames));
+        Assert.True(shortenedNames.Count == 0 || (pWidth < pHeight && pUiScale == 1.75f),
+            string.Join('\n', shortenedNames));
     }
 
     [Fact]
@@ -206,7 +213,8 @@ public sealed class RankingDialogTests : IDisposable
         mGame.Host.Step(2);
 
         Assert.Contains("1100.", mGame.Host.Texts(DialogBox.GetDialog()));
-        Assert.DoesNotContain(mGame.Host.LayoutFaults(DialogBox.GetDialog()), fault => fault.StartsWith("Label 'Rank'"));
+        Assert.DoesNotContain(mGame.Host.LayoutFaults(DialogBox.GetDialog()), fault =>
+            fault.StartsWith("Label 'Rank'"));
     }
 
     private RankingPanelController Open()
@@ -244,17 +252,17 @@ public sealed class RankingDialogTests : IDisposable
         }
     }
 
-    private TarqSettlement Other(int pId, string pName, int days = 0, int population = 10, float power = 0) => new(pName,
-        new PlanetaryCoord(pLon: pId % 360 - 180, pLat: pId % 140 - 70))
-    {
-        Id = pId,
-        Timestamp = mGame.Settlement.GameTime.Time.AddDays(-days),
-        GamePhase = SettlementPhase.Resource,
-        OrganizationId = 1,
-        PopulationCount = population,
-        Health = 0.8f,
-        Happiness = 0.5f,
-        CrimeLevel = float.NaN,
-        Power = power,
-    };
+    private TarqSettlement Other(int pId, string pName, int days = 0, int population = 10, float power = 0) =>
+        new(pName, new PlanetaryCoord(pLon: pId % 360 - 180, pLat: pId % 140 - 70))
+        {
+            Id = pId,
+            Timestamp = mGame.Settlement.GameTime.Time.AddDays(-days),
+            GamePhase = SettlementPhase.Resource,
+            OrganizationId = 1,
+            PopulationCount = population,
+            Health = 0.8f,
+            Happiness = 0.5f,
+            CrimeLevel = float.NaN,
+            Power = power,
+        };
 }

@@ -123,7 +123,8 @@ public sealed class LocationPaneTests : PaneTest
         Canvas.Layout();
 
         var bar = Bar.Widget.ScreenRect;
-        Assert.True(pAtTop == bar.Center.Y > Device.ScreenSize.Y / 2, $"The bar lies at {bar} on a screen of {Device.ScreenSize}.");
+        Assert.True(pAtTop == bar.Center.Y > Device.ScreenSize.Y / 2,
+            $"The bar lies at {bar} on a screen of {Device.ScreenSize}.");
         Assert.Equal(pAtTop, Pane._LeftRightFolder.IsLive);
         Assert.Equal(pMode, Bar.GuiMode);
     }

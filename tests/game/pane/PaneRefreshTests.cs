@@ -2,7 +2,9 @@ using Tarq.Client.Testing;
 
 namespace Tarq.Client.Tests;
 
-/// <summary>The pane shows the colony as it is when it comes back: after it was folded away, and after a dialog.</summary>
+/// <summary>
+/// The pane shows the colony as it is when it comes back: after it was folded away, and after a dialog.
+/// </summary>
 public sealed class PaneRefreshTests
 {
     [Fact]

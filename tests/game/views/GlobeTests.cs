@@ -125,7 +125,8 @@ public sealed class GlobeTests : ViewTest
 
         DragWithPanButton(neighbour, neighbour + new Vector2(35, 0));
 
-        var lines = log[LogEntryType.Info].SkipWhile(line => !line.StartsWith("GlobeLocationVC.OnPointerClick")).ToList();
+        var lines =
+            log[LogEntryType.Info].SkipWhile(line => !line.StartsWith("GlobeLocationVC.OnPointerClick")).ToList();
         Assert.Equal(
             [
                 "GlobeLocationVC.OnPointerClick: Location=Neighbour, relSize=0, pointerId=-1, button=Secondary, "
@@ -154,7 +155,8 @@ public sealed class GlobeTests : ViewTest
         {
             var centre = Tarq.Globe.Spatial.WorldPosition;
             var across = Cam.Camera.WorldRotation * Vec3.Right * Tarq.Radius3D;
-            return Vector2.Distance(Cam.Camera.ToScreen(centre + across)!.Value, Cam.Camera.ToScreen(centre - across)!.Value);
+            return Vector2.Distance(Cam.Camera.ToScreen(centre + across)!.Value,
+                Cam.Camera.ToScreen(centre - across)!.Value);
         }
     }
 
@@ -225,7 +227,8 @@ public sealed class GlobeTests : ViewTest
         Assert.Equal(pStillSprite is null ? null : MarkerPictures.Named("Sprites/" + pStillSprite),
             marker._StillSprite.Material.Texture);
         var color = pMode == LocationRenderMode.LaunchSiteNotSelected ? Theme.CRITICAL : Theme.TEXT;
-        Assert.All((Decal[])[marker._LocationName, marker._StillSprite], part => Assert.Equal(color, part.Material.Color));
+        Assert.All((Decal[])[marker._LocationName, marker._StillSprite], part =>
+            Assert.Equal(color, part.Material.Color));
         if (pStillSprite == "House")
         {
             var house = marker._StillSprite;
@@ -237,7 +240,8 @@ public sealed class GlobeTests : ViewTest
     [Fact]
     public void A_render_mode_out_of_range_is_refused_and_leaves_the_marker_as_it_was()
     {
-        var marker = GlobeLocationVC.Add(Tarq.Node, mNeighbour, Tarq.Radius3D, LocationRenderMode.OtherSettlementSelected);
+        var marker =
+            GlobeLocationVC.Add(Tarq.Node, mNeighbour, Tarq.Radius3D, LocationRenderMode.OtherSettlementSelected);
         marker.RenderMode = (LocationRenderMode)12;
 
         var failure = Assert.Throws<ArgumentException>(marker.UpdateVC);
@@ -249,7 +253,8 @@ public sealed class GlobeTests : ViewTest
     [Fact]
     public void A_selected_place_s_reticle_turns_a_quarter_as_it_shows_and_then_rests_until_it_shows_again()
     {
-        var marker = GlobeLocationVC.Add(Tarq.Node, mNeighbour, Tarq.Radius3D, LocationRenderMode.OtherSettlementSelected);
+        var marker =
+            GlobeLocationVC.Add(Tarq.Node, mNeighbour, Tarq.Radius3D, LocationRenderMode.OtherSettlementSelected);
         double Angle() => marker._AnimatedSprite.Angles.Z;
 
         Host.Step();

@@ -63,7 +63,8 @@ public sealed class IntroTests : ViewTest, IIntroClient
         Intro.StartIntro(this, LANDING, ScreenOrientation.LandscapeLeft);
 
         Assert.Equal(IntroPhase.Intro1, Intro.Phase);
-        Assert.False(Intro.Rocket.HasLaunched || Intro.Rocket.Spatial.IsActive || Intro.EarthCamera.IsRotatingWithPlanet);
+        Assert.False(Intro.Rocket.HasLaunched || Intro.Rocket.Spatial.IsActive
+            || Intro.EarthCamera.IsRotatingWithPlanet);
         Assert.Empty(Intro.EarthLocationFolder.Children);
 
         PlayThrough();
@@ -247,7 +248,8 @@ public sealed class IntroTests : ViewTest, IIntroClient
         Host.RunFor(3);
         if (Environment.GetEnvironmentVariable("SHOTS") is { } shots)
             Host.SaveScreenshot(Path.Join(shots, "site.png"));
-        Assert.Equal(-12.5, double.RadiansToDegrees(Math.Asin(Intro.LandingSiteVisual!.Spatial.Position.Unit().Y)), 0.1);
+        Assert.Equal(-12.5, double.RadiansToDegrees(Math.Asin(Intro.LandingSiteVisual!.Spatial.Position.Unit().Y)),
+            0.1);
         Host.Click("Found the colony");
         Host.RunUntil(() => mFounded.Count > founded, "the founding");
 

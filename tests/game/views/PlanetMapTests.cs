@@ -62,7 +62,8 @@ public sealed class PlanetMapTests : ViewTest
 
         Assert.Empty(answers);
         Assert.Equal(["100_20"], cache.TexturesLoading);
-        Assert.Single(Log[LogEntryType.Info], entry => entry.StartsWith("......assetPackState", StringComparison.Ordinal));
+        Assert.Single(Log[LogEntryType.Info], entry =>
+            entry.StartsWith("......assetPackState", StringComparison.Ordinal));
         Assert.DoesNotContain(Log.Entries, entry => entry.Text.Contains("start loading texture from"));
     }
 

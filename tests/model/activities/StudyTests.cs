@@ -69,7 +69,8 @@ public class StudyTests : WorkTest
     [Fact]
     public void An_aborted_course_or_analysis_that_resumes_is_running_again()
     {
-        var (course, analysis) = (new Course { Phase = CoursePhase.Running }, new Analysis { Phase = AnalysisPhase.Running });
+        var (course, analysis) =
+            (new Course { Phase = CoursePhase.Running }, new Analysis { Phase = AnalysisPhase.Running });
         Colony.Courses.AddCourse(course);
         Colony.Analyses.AddAnalysis(analysis);
         Assert.Contains(course, Colony.Courses.GetRunningCourses());

@@ -66,10 +66,11 @@ public class StorageTests : BareColonyTest
         Assert.Equal(20 + 30, Stock(Ess_Water));
         Assert.Equal(150, Colony.LastCapacities.GetCapacity(StorageType.GasLiquid));
 
-        static SettlementBonus Finding(SettlementBonusType pType) => new(pType, 0.5f, ChangeOriginType.Analysis, "1", null)
-        {
-            MaterialType = Ess_Water,
-            StorageType = StorageType.GasLiquid,
-        };
+        static SettlementBonus Finding(SettlementBonusType pType) =>
+            new(pType, 0.5f, ChangeOriginType.Analysis, "1", null)
+            {
+                MaterialType = Ess_Water,
+                StorageType = StorageType.GasLiquid,
+            };
     }
 }

@@ -23,7 +23,8 @@ public class WellbeingTests : BareColonyTest
     public void Children_without_care_and_crime_make_it_unhappy_too()
     {
         var def = GameDefs.SettlerDef;
-        (def.LackOfChildCareUnhappiness, def.CrimeLevelUnhappiness, def.CrimeLevelUnhappinessThreshold) = (1, 0.1f, 0.2f);
+        (def.LackOfChildCareUnhappiness, def.CrimeLevelUnhappiness, def.CrimeLevelUnhappinessThreshold) =
+            (1, 0.1f, 0.2f);
         Colony.Milestones.AddMilestone(Milestone.FIRST_NATAL_UNIT_BUILT);
         Colony.Population.AddOrMerge(SettlerType.Child, 10);
         Colony.Population.CrimeLevel = 0.5f;
@@ -37,7 +38,8 @@ public class WellbeingTests : BareColonyTest
     [Theory]
     [InlineData(SettlementPhase.Landing, 1)]
     [InlineData(SettlementPhase.Resource, 0.96f)]
-    public void A_buildings_care_is_shared_among_the_settlers_once_they_have_landed(SettlementPhase pPhase, float pHealth)
+    public void A_buildings_care_is_shared_among_the_settlers_once_they_have_landed(SettlementPhase pPhase,
+        float pHealth)
     {
         Colony.SettlementPhase = pPhase;
         GameDefs.SettlerDef.ChangeDefs.Add(Health(-0.1f));

@@ -62,7 +62,8 @@ public class GameLogTests : ColonyTest
     [InlineData("BldBrk", 2, "GameLog.BldBrk.P", GameLogEntry.Category.Repair)]
     [InlineData("BldBrk", 1.5f, "GameLog.BldBrk", GameLogEntry.Category.Repair)]
     [InlineData("GftRcvd.X", 2, "GameLog.GftRcvd.X", GameLogEntry.Category.ReportCompleted)]
-    public void An_entry_finds_its_text_and_category(string pId, float pAmount, string pKey, GameLogEntry.Category pKind)
+    public void An_entry_finds_its_text_and_category(string pId, float pAmount, string pKey,
+        GameLogEntry.Category pKind)
     {
         LoadEnglish();
 
@@ -72,5 +73,6 @@ public class GameLogTests : ColonyTest
     }
 
     private GameLogEntry Write(string pId, float pAmount, string? pParam = null, int pHours = 0) =>
-        Colony.GameLog.AddEntry(pId, null, MORNING.AddHours(pHours), pIsImportant: false, pNoMerge: false, pAmount, pParam);
+        Colony.GameLog.AddEntry(pId, null, MORNING.AddHours(pHours), pIsImportant: false,
+            pNoMerge: false, pAmount, pParam);
 }

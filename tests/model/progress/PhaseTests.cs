@@ -49,5 +49,10 @@ public class PhaseTests : BareColonyTest
     }
 
     private static PhaseGoal Settlers(float pCount) =>
-        new() { PropertyCategory = ValueCategory.SettlementProperty, PropertyType = "PopulationCount", PropertyValue = pCount };
+        new()
+        {
+            PropertyCategory = ValueCategory.SettlementProperty,
+            PropertyType = "PopulationCount",
+            PropertyValue = pCount
+        };
 }

@@ -6,7 +6,8 @@ namespace Tarq.Shared.Tests;
 /// <summary>The stored colony was saved by another process. When it stops loading, so do the players' files.</summary>
 public class SavingTests : ColonyTest
 {
-    private readonly XElement mStored = XElement.Load(Path.Join(AppContext.BaseDirectory, "settlement/StoredColony.xml"));
+    private readonly XElement mStored =
+        XElement.Load(Path.Join(AppContext.BaseDirectory, "settlement/StoredColony.xml"));
 
     [Theory]
     [InlineData("en-US")]

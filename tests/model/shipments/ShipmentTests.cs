@@ -100,7 +100,8 @@ public class ShipmentTests : BareColonyTest
         (GameDefs.ActionDefs.TQOBonusThrowsUnusal, GameDefs.ActionDefs.TQOBonusPremiumChanceUnusual) = (0.25f, 0);
         PassDays(1);
 
-        var rewards = Enumerable.Range(0, 400).Count(_ => Prepared.AddTQORewardForSoilSamples(MaterialType.Spl_Unusual, 1));
+        var rewards =
+            Enumerable.Range(0, 400).Count(_ => Prepared.AddTQORewardForSoilSamples(MaterialType.Spl_Unusual, 1));
 
         Assert.InRange(rewards, 70, 130);
     }

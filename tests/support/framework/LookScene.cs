@@ -17,7 +17,8 @@ public sealed class LookScene
     {
         Details = Column().Filled(Theme.PANEL, Theme.PANEL_CORNER).Padded(Theme.GAP).Named("Right");
         var left = Column(Pane).Filled(Theme.PANEL, Theme.PANEL_CORNER).Padded(Theme.GAP);
-        View = pCanvas.Add(Row(pHasTwoColumns ? left.Share(1) : left.Flexible(), pHasTwoColumns ? Details.Share(1) : null)
+        View = pCanvas.Add(Row(pHasTwoColumns ? left.Share(1) : left.Flexible(),
+            pHasTwoColumns ? Details.Share(1) : null)
             .Items(Align.Stretch).Padded(Theme.WIDE_GAP));
         Root.DetailsRoot = pHasTwoColumns ? Details : null;
         foreach (var (name, children) in TOP_ENTRIES)
@@ -62,7 +63,8 @@ public sealed class LookScene
 
     /// <summary>The columns of the table, alike in its header and its rows: a rank, a name and three figures.</summary>
     private static Stack TableRow(IView pRank, IView pName, params IView[] pFigures) =>
-        Row([pRank.Width(56), pName.Share(3), .. pFigures.Select(figure => figure.Share(2))]).MinHeight(Theme.LINE_HEIGHT);
+        Row([pRank.Width(56), pName.Share(3), .. pFigures.Select(figure => figure.Share(2))])
+            .MinHeight(Theme.LINE_HEIGHT);
 
     private sealed class TableHeader : DialogBoxHeader
     {
@@ -78,7 +80,8 @@ public sealed class LookScene
     private sealed class TablePanel : DialogBoxPanel
     {
         private static readonly string[] FIRST = ["New", "Red", "Cold", "Far", "Deep", "High"];
-        private static readonly string[] LAST = ["Hope", "Ridge", "Hollow", "Crossing", "Basin", "Springs", "Reach", "Landing", "Mesa", "Rest"];
+        private static readonly string[] LAST =
+            ["Hope", "Ridge", "Hollow", "Crossing", "Basin", "Springs", "Reach", "Landing", "Mesa", "Rest"];
 
         public TablePanel Build()
         {
@@ -140,7 +143,9 @@ public sealed class LookScene
                 (Sprites.Load(ViewLib.IconPath("Settlers")), "Gui.Misc.Ok", 204, TendencyType.IsIncreasing);
             CreateSubEC(null, () => line);
             AddSeparatorController();
-            CreateSubEC(null, () => ProgressBarEC.Create().With(bar => (bar.Mode, bar.Value) = (ProgressBarEC.ValueMode.Percentage, 0.58f)));
+            CreateSubEC(null, () =>
+                ProgressBarEC.Create()
+                    .With(bar => (bar.Mode, bar.Value) = (ProgressBarEC.ValueMode.Percentage, 0.58f)));
         }
     }
 

@@ -17,18 +17,22 @@ public sealed class LoginPeer : PeerServer
     {
         var tempId = Peer.NextId++;
         Peer.TempIds.Add(tempId);
-        ReplyWithMessage(pMessage, L_C_Reg_ConfirmRegistration, new RegistrationConfirmedMessage(tempId, Peer.TarqAddress));
+        ReplyWithMessage(pMessage, L_C_Reg_ConfirmRegistration,
+            new RegistrationConfirmedMessage(tempId, Peer.TarqAddress));
     }
 
     private void SendAddressAndId(Delivery pMessage, TextMessage pRequest)
     {
         if (Peer.FindByName(pRequest.GetParameters()) is { } held)
-            ReplyWithMessage(pMessage, L_C_Rst_SendTarqServerAddress, new TarqServerAddressMessage(Peer.TarqAddress, held.Id));
+            ReplyWithMessage(pMessage, L_C_Rst_SendTarqServerAddress,
+                new TarqServerAddressMessage(Peer.TarqAddress, held.Id));
         else
             Refuse(pMessage, C_L_Rst_RequestTarqServerAddress);
     }
 
-    /// <summary>The request starts with the index of the server that the client knew, which plays no part here.</summary>
+    /// <summary>
+    /// The request starts with the index of the server that the client knew, which plays no part here.
+    /// </summary>
     private void SendAddress(Delivery pMessage, TextMessage pRequest)
     {
         if (Peer.FindByName(pRequest.GetParameters()[1..]) is not null)

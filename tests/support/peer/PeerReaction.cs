@@ -30,6 +30,8 @@ public enum PeerReaction
     /// <summary>Asked for a settlement's server, says that this one is down.</summary>
     ServerDown,
 
-    /// <summary>Answers with the peer's <see cref="TestPeer.GarbledPacket"/>, which holds no frame that can be read.</summary>
+    /// <summary>
+    /// Answers with the peer's <see cref="TestPeer.GarbledPacket"/>, which holds no frame that can be read.
+    /// </summary>
     Garbled,
 }

@@ -64,7 +64,8 @@ public sealed class TarqPeer : PeerServer
         {
             Peer.TempIds.Remove(held.Id);
             Peer.Settlements.Add(held);
-            ReplyWithMessage(pMessage, G_C_Reg_AcceptGameData, new AcceptGameDataMessage(held.CryptoSeed, Peer.BuddyCode));
+            ReplyWithMessage(pMessage, G_C_Reg_AcceptGameData,
+                new AcceptGameDataMessage(held.CryptoSeed, Peer.BuddyCode));
         }
     }
 

@@ -31,7 +31,8 @@ public sealed class TestPeer : IDisposable
 
     public int LoginPort => Login.Server!.Port;
 
-    public ServerAddress TarqAddress => new(Tarq.ServerAddress!.Name, Tarq.ServerAddress.SubName, 1, HOST, Tarq.Server!.Port);
+    public ServerAddress TarqAddress =>
+        new(Tarq.ServerAddress!.Name, Tarq.ServerAddress.SubName, 1, HOST, Tarq.Server!.Port);
 
     /// <summary>The settlements registered here, in the order of their registration.</summary>
     public List<PeerSettlement> Settlements { get; } = [];
@@ -53,7 +54,9 @@ public sealed class TestPeer : IDisposable
     /// <summary>The reason of a scripted refusal of an upload or a new password.</summary>
     public string DenialReason { get; set; } = "SettlementNameRude";
 
-    /// <summary>Turns the fragments of a restored settlement into what is sent: in another order, repeated, cut.</summary>
+    /// <summary>
+    /// Turns the fragments of a restored settlement into what is sent: in another order, repeated, cut.
+    /// </summary>
     public Func<GameDataMessage[], IEnumerable<GameDataMessage>> ShapeDownload { get; set; } = fragments => fragments;
 
     public List<HeardRequest> Heard { get; } = [];
@@ -89,7 +92,13 @@ public sealed class TestPeer : IDisposable
     /// <summary>Offers a gift to a settlement, with its checksum right unless it is forged.</summary>
     public Gift Give(PeerSettlement pReceiver, GiftCategory pCategory, int pType, float pAmount, bool pIsForged = false)
     {
-        var gift = new Gift { Id = 900 + pReceiver.PendingGifts.Count + pReceiver.ConfirmedGiftIds.Count, Category = pCategory, Type = pType, Amount = pAmount };
+        var gift = new Gift
+        {
+            Id = 900 + pReceiver.PendingGifts.Count + pReceiver.ConfirmedGiftIds.Count,
+            Category = pCategory,
+            Type = pType,
+            Amount = pAmount
+        };
         gift.Checksum = gift.CalcChecksum() + (pIsForged ? 1 : 0);
         pReceiver.PendingGifts.Add(gift);
         return gift;

@@ -19,7 +19,8 @@ internal sealed class Switchboard(Settlement pColony, Builder pBuilder)
         if (!pColony.ResearchedTechs.HasResearched("Deactivate"))
             return;
 
-        foreach (var group in Buildings.Where(group => group.State == BuildingState.Closed && IsNeededAgain(group)).ToList())
+        foreach (var group in Buildings.Where(group => group.State == BuildingState.Closed
+            && IsNeededAgain(group)).ToList())
             SwitchOn(group);
         foreach (var group in Buildings.Where(group => group.State == BuildingState.On && IsIdling(group)).ToList())
             Switch(group, BuildingState.Closed, group.Amount, Milestone.FIRST_DEACTIVATE);
@@ -60,7 +61,8 @@ internal sealed class Switchboard(Settlement pColony, Builder pBuilder)
     }
 
     private bool IsNeededAgain(Building pGroup) => GetProducts(pGroup).Any(material =>
-        pBuilder.IsSavingUpFor(material) || GetFill(material) < ROOM_AGAIN || GetStockDays(pGroup, material) < PLENTY / 2);
+        pBuilder.IsSavingUpFor(material) || GetFill(material) < ROOM_AGAIN
+            || GetStockDays(pGroup, material) < PLENTY / 2);
 
     /// <summary>How long the stock of a product would last if its makers made it.</summary>
     private float GetStockDays(Building pGroup, MaterialType pProduct) =>

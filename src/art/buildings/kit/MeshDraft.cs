@@ -27,7 +27,8 @@ internal sealed class MeshDraft(bool pIsUpright = true)
     }
 
     /// <summary>Across all the faces, in metres; 0 for a draft without any.</summary>
-    public double Size => 2 * Ball.Around(mFaces.SelectMany(face => face.Corners.Select(corner => corner.Point))).Radius;
+    public double Size =>
+        2 * Ball.Around(mFaces.SelectMany(face => face.Corners.Select(corner => corner.Point))).Radius;
 
     /// <summary>
     /// Joins the faces, sharing the corners that they have in common. Shapes smaller than the given size in metres are

@@ -1,6 +1,8 @@
 namespace Tarq.Desktop;
 
-/// <summary>The graphics card's copies of meshes or textures. A copy is made on first use and dropped when long unused.</summary>
+/// <summary>
+/// The graphics card's copies of meshes or textures. A copy is made on first use and dropped when long unused.
+/// </summary>
 internal sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> pUpload) : IDisposable
     where TSource : class
     where TCopy : IDisposable

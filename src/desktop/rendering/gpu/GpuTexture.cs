@@ -15,7 +15,8 @@ internal sealed class GpuTexture : IDisposable
     private readonly GL mGl;
     private readonly uint mHandle;
 
-    /// <param name="pIsFrugal">Reads one mip-map level instead of blending two, which halves a software renderer's work.</param>
+    /// <param name="pIsFrugal">Reads one mip-map level instead of blending two, which halves a software renderer's
+    /// work.</param>
     /// <param name="pHalvingsLeftOut">Starts at that halving, or at the smallest there is.</param>
     public GpuTexture(GL pGl, Texture pTexture, bool pIsFrugal, int pHalvingsLeftOut = 0)
     {
@@ -56,9 +57,11 @@ internal sealed class GpuTexture : IDisposable
     {
         var (width, height, pixels) = ((uint)pImage.Width, (uint)pImage.Height, pImage.Pixels);
         if (pIsInStorage)
-            mGl.TexSubImage2D<byte>(TARGET, pLevel, 0, 0, width, height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+            mGl.TexSubImage2D<byte>(TARGET, pLevel, 0, 0, width, height, PixelFormat.Rgba,
+                PixelType.UnsignedByte, pixels);
         else
             mGl.TexImage2D<byte>(
-                TARGET, pLevel, InternalFormat.Rgba8, width, height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+                TARGET, pLevel, InternalFormat.Rgba8, width, height, 0, PixelFormat.Rgba,
+                PixelType.UnsignedByte, pixels);
     }
 }

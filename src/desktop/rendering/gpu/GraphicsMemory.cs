@@ -58,7 +58,8 @@ internal static unsafe class GraphicsMemory
         if (extensions?.Split(' ').Contains(RENDERER_QUERY_EXTENSION) != true)
             return 0;
 
-        var queryInteger = (delegate* unmanaged<int, uint*, int>)SDL_GL_GetProcAddress("glXQueryCurrentRendererIntegerMESA");
+        var queryInteger =
+            (delegate* unmanaged<int, uint*, int>)SDL_GL_GetProcAddress("glXQueryCurrentRendererIntegerMESA");
         uint megabytes = 0;
         return queryInteger is not null && queryInteger(VIDEO_MEMORY_MEGABYTES, &megabytes) != 0 ? megabytes : 0;
     }

@@ -3,10 +3,15 @@ using Silk.NET.OpenGL;
 
 namespace Tarq.Desktop;
 
-/// <summary>What the shaders learn about one model: its axes, its place as seen from the eye, and its colours.</summary>
-internal readonly record struct MeshInstance(Vector3 X, Vector3 Y, Vector3 Z, Vector3 Origin, Color Tint, Color Emission)
+/// <summary>
+/// What the shaders learn about one model: its axes, its place as seen from the eye, and its colours.
+/// </summary>
+internal readonly record struct MeshInstance(Vector3 X, Vector3 Y, Vector3 Z, Vector3 Origin,
+    Color Tint, Color Emission)
 {
-    /// <summary>The eye is subtracted in doubles, so what is near it stays exact however far it is from the world's origin.</summary>
+    /// <summary>
+    /// The eye is subtracted in doubles, so what is near it stays exact however far it is from the world's origin.
+    /// </summary>
     public static MeshInstance Of(Model pModel, Mesh pMesh, Vec3 pEye)
     {
         var world = pModel.World;

@@ -26,7 +26,8 @@ internal sealed class ScaledTarget(GL pGl, float pScale) : IDisposable
         if ((pWidth, pHeight) != mWindow)
         {
             mWindow = (pWidth, pHeight);
-            mInner = ((uint)Math.Max(1, MathF.Round(pWidth * pScale)), (uint)Math.Max(1, MathF.Round(pHeight * pScale)));
+            mInner = ((uint)Math.Max(1, MathF.Round(pWidth * pScale)),
+                (uint)Math.Max(1, MathF.Round(pHeight * pScale)));
             AllocateColor();
             Allocate(mDepth, InternalFormat.DepthComponent24, FramebufferAttachment.DepthAttachment);
         }
@@ -68,7 +69,8 @@ internal sealed class ScaledTarget(GL pGl, float pScale) : IDisposable
         const TextureTarget TARGET = TextureTarget.Texture2D;
         pGl.BindTexture(TARGET, mColor);
         pGl.TexImage2D(
-            TARGET, 0, InternalFormat.Rgba8, mInner.Width, mInner.Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+            TARGET, 0, InternalFormat.Rgba8, mInner.Width, mInner.Height, 0, PixelFormat.Rgba,
+            PixelType.UnsignedByte, null);
         pGl.TexParameter(TARGET, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Linear);
         pGl.TexParameter(TARGET, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Linear);
         pGl.TexParameter(TARGET, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToEdge);

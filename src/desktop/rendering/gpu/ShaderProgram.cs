@@ -3,7 +3,9 @@ using Silk.NET.OpenGL;
 
 namespace Tarq.Desktop;
 
-/// <summary>One of the shader files, compiled with a set of switches. A value that it does not use is ignored.</summary>
+/// <summary>
+/// One of the shader files, compiled with a set of switches. A value that it does not use is ignored.
+/// </summary>
 internal sealed class ShaderProgram : IDisposable
 {
     private readonly GL mGl;
@@ -18,7 +20,8 @@ internal sealed class ShaderProgram : IDisposable
         Compile(ShaderType.FragmentShader, source);
         mGl.LinkProgram(mHandle);
         if (mGl.GetProgram(mHandle, ProgramPropertyARB.LinkStatus) == 0)
-            throw new InvalidOperationException($"The shader '{pName}' does not link: {mGl.GetProgramInfoLog(mHandle)}");
+            throw new InvalidOperationException(
+                $"The shader '{pName}' does not link: {mGl.GetProgramInfoLog(mHandle)}");
     }
 
     public void Use() => mGl.UseProgram(mHandle);

@@ -2,7 +2,9 @@ using Silk.NET.OpenGL;
 
 namespace Tarq.Desktop;
 
-/// <summary>A frame buffer with several samples per pixel, which smooths edges when it is copied into the window.</summary>
+/// <summary>
+/// A frame buffer with several samples per pixel, which smooths edges when it is copied into the window.
+/// </summary>
 internal sealed class SmoothTarget(GL pGl) : IDisposable
 {
     private const uint SAMPLES = 4;
@@ -32,7 +34,8 @@ internal sealed class SmoothTarget(GL pGl) : IDisposable
         pGl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, mFramebuffer);
         pGl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
         pGl.BlitFramebuffer(
-            0, 0, mWidth, mHeight, 0, 0, mWidth, mHeight, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+            0, 0, mWidth, mHeight, 0, 0, mWidth, mHeight, ClearBufferMask.ColorBufferBit,
+            BlitFramebufferFilter.Nearest);
         pGl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
     }
 

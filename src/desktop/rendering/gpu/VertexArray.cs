@@ -70,7 +70,8 @@ internal sealed unsafe class VertexArray : IDisposable
     {
         mGl.BindVertexArray(mHandle);
         mGl.BindBuffer(BufferTargetARB.ArrayBuffer, mInstances);
-        mGl.BufferData<T>(BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(pInstances), BufferUsageARB.StreamDraw);
+        mGl.BufferData<T>(BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(pInstances),
+            BufferUsageARB.StreamDraw);
     }
 
     private uint NewBuffer(BufferTargetARB pTarget)

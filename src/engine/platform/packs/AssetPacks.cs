@@ -1,6 +1,8 @@
 namespace Lib.Engine;
 
-/// <summary>Packs that are too large to ship. Each is made on demand in the background and kept in the cache folder.</summary>
+/// <summary>
+/// Packs that are too large to ship. Each is made on demand in the background and kept in the cache folder.
+/// </summary>
 public sealed class AssetPacks(IAssetPackSource pSource)
 {
     private const string FOLDER = "AssetPacks";

@@ -2,7 +2,9 @@ using System.IO.Compression;
 
 namespace Lib.Engine;
 
-/// <summary>The pictures that the build made. They ship in one archive, and are named by a path without extension.</summary>
+/// <summary>
+/// The pictures that the build made. They ship in one archive, and are named by a path without extension.
+/// </summary>
 public static class ShippedPictures
 {
     public const string ARCHIVE = "Pictures.zip";
@@ -10,7 +12,9 @@ public static class ShippedPictures
     /// <summary>The picture; none when there is none of that name.</summary>
     public static Texture? Load(string pPath) => Read(Device.ShippedPath(ARCHIVE), pPath);
 
-    /// <summary>The picture, read and made ready to draw beside the main thread; none when there is none of that name.</summary>
+    /// <summary>
+    /// The picture, read and made ready to draw beside the main thread; none when there is none of that name.
+    /// </summary>
     public static Task<Texture?> LoadAsync(string pPath)
     {
         var archive = Device.ShippedPath(ARCHIVE);

@@ -17,7 +17,8 @@ public readonly record struct Box(Vector3 Low, Vector3 High)
 
             var (low, high) = (Low, High);
             return [.. Enumerable.Range(0, 8).Select(corner => new Vec3(
-                (corner & 1) == 0 ? low.X : high.X, (corner & 2) == 0 ? low.Y : high.Y, (corner & 4) == 0 ? low.Z : high.Z))];
+                (corner & 1) == 0 ? low.X : high.X, (corner & 2) == 0 ? low.Y : high.Y,
+                (corner & 4) == 0 ? low.Z : high.Z))];
         }
     }
 

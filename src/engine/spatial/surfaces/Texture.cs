@@ -123,7 +123,8 @@ public sealed class Texture
     {
         using var codec = SKCodec.Create(new MemoryStream(pFile));
         var result = codec.GetPixels(Layout(codec.Info.Width, codec.Info.Height), out var pixels);
-        return result == SKCodecResult.Success ? pixels : throw new InvalidDataException("A picture read before is unreadable.");
+        return result == SKCodecResult.Success ? pixels
+            : throw new InvalidDataException("A picture read before is unreadable.");
     }
 
     private static (int, int, byte[])[] Halve(int pWidth, int pHeight, byte[] pPixels)

@@ -52,7 +52,8 @@ public abstract class Control : Stack, IClickHandler
     /// Space uses the control. So does Enter where the player came to it by the keyboard; after a click no ring shows
     /// where the focus is, and Enter is left to whatever the screen does by default.
     /// </summary>
-    /// <returns>Whether the control took the key; one that it leaves goes on to <see cref="Gui.KeyNotTaken"/>.</returns>
+    /// <returns>Whether the control took the key; one that it leaves goes on to
+    /// <see cref="Gui.KeyNotTaken"/>.</returns>
     protected internal virtual bool OnKey(KeyEvent pKey)
     {
         if (pKey.Key is not Key.Space && (pKey.Key is not Key.Enter || !Gui.IsFocusShown))

@@ -15,7 +15,9 @@ public sealed class Dropdown : Control
             .MinWidth(TextField.DEFAULT_WIDTH / 3).PreferredWidth(TextField.DEFAULT_WIDTH)
             .Holding(mCaption, Ui.Icon().With(arrow => arrow.Sprite = Glyphs.ARROW_DOWN));
 
-    /// <summary>Raised at every change of <see cref="Value"/>, also when <see cref="Changed"/> is passed over.</summary>
+    /// <summary>
+    /// Raised at every change of <see cref="Value"/>, also when <see cref="Changed"/> is passed over.
+    /// </summary>
     public event Action<int>? ValueChanged;
 
     /// <summary>The template's handler. It runs when the player or the code sets another <see cref="Value"/>.</summary>

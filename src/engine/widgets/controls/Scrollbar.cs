@@ -44,5 +44,6 @@ public sealed class Scrollbar : Widget, IDragHandler
     protected override void OnHoverChanged() => Repaint();
 
     protected override void Paint(SKCanvas pCanvas) =>
-        pCanvas.FillBox(mThumb, THUMB_WIDTH / 2, Theme.SECONDARY_TEXT.WithAlpha(IsHovered ? 1 : Theme.DISABLED_OPACITY));
+        pCanvas.FillBox(mThumb, THUMB_WIDTH / 2,
+            Theme.SECONDARY_TEXT.WithAlpha(IsHovered ? 1 : Theme.DISABLED_OPACITY));
 }

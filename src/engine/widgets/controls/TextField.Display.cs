@@ -32,9 +32,11 @@ public sealed partial class TextField : IDragHandler
 
     protected override bool IsWashed => !HasFocus;
 
-    void IDragHandler.OnDragStart(Vector2 pScreenPosition) => Select(PlaceAt(pScreenPosition), PlaceAt(pScreenPosition));
+    void IDragHandler.OnDragStart(Vector2 pScreenPosition) =>
+        Select(PlaceAt(pScreenPosition), PlaceAt(pScreenPosition));
 
-    void IDragHandler.OnDrag(Vector2 pScreenPosition, Vector2 pDistance) => Select(SelectionAnchor, PlaceAt(pScreenPosition));
+    void IDragHandler.OnDrag(Vector2 pScreenPosition, Vector2 pDistance) =>
+        Select(SelectionAnchor, PlaceAt(pScreenPosition));
 
     protected override void ArrangeContent(SKRect pArea)
     {

@@ -12,7 +12,9 @@ public sealed partial class TextField : Control
 {
     private string mText = "";
 
-    /// <summary>Set while a typed or pasted run of characters goes in; the run shows and tells of itself once.</summary>
+    /// <summary>
+    /// Set while a typed or pasted run of characters goes in; the run shows and tells of itself once.
+    /// </summary>
     private bool mIsTakingText;
 
     /// <summary>Runs at every change of <see cref="Text"/>, whether the player or the code made it.</summary>
@@ -82,7 +84,8 @@ public sealed partial class TextField : Control
         {
             foreach (var typed in pText.Where(character => !char.IsControl(character)))
             {
-                var accepted = Filters.Aggregate(typed, (kept, filter) => kept == '\0' ? kept : filter(mText, SelectionStart, kept));
+                var accepted = Filters.Aggregate(typed, (kept, filter) =>
+                    kept == '\0' ? kept : filter(mText, SelectionStart, kept));
                 if (accepted == '\0')
                     continue;
                 // Half a character never stays at the end.
@@ -155,7 +158,8 @@ public sealed partial class TextField : Control
     private int[] CaretPlaces() => [.. StringInfo.ParseCombiningCharacters(mText), mText.Length];
 
     private void ReplaceSelection(string pText) =>
-        Change(mText.Remove(SelectionStart, SelectionLength).Insert(SelectionStart, pText), SelectionStart + pText.Length);
+        Change(mText.Remove(SelectionStart, SelectionLength).Insert(SelectionStart, pText),
+            SelectionStart + pText.Length);
 
     private void Change(string pText, int pCaret)
     {

@@ -10,7 +10,9 @@ internal sealed class InputRouter
     private Vector2? mMouse;
     private (Vector2? Mouse, long LayoutCount) mHoverCause;
 
-    /// <summary>Who could take an event that hit the widget, the nearest first, and components before their widget.</summary>
+    /// <summary>
+    /// Who could take an event that hit the widget, the nearest first, and components before their widget.
+    /// </summary>
     public static IEnumerable<T> Takers<T>(Widget? pHit) =>
         pHit?.Lineage().SelectMany(widget => widget.Components.Append<object>(widget)).OfType<T>() ?? [];
 

@@ -21,7 +21,9 @@ internal static class Distribution
         return Array.ConvertAll(pItems, item => item.Extent.Preferred + (flex > 0 ? pSpare * item.Flex / flex : 0));
     }
 
-    /// <summary>The longest give way first, so that a long label wraps before the short figure beside it does.</summary>
+    /// <summary>
+    /// The longest give way first, so that a long label wraps before the short figure beside it does.
+    /// </summary>
     private static float[] TrimLongest((Extent Extent, float Flex, bool GivesWay)[] pItems, float pRoom)
     {
         var (fitting, tooLong) = (0f, pRoom);

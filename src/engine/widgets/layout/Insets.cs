@@ -10,5 +10,6 @@ public readonly record struct Insets(float Left, float Top, float Right, float B
     public float Vertical => Top + Bottom;
 
     public SKRect Deflate(SKRect pRect) => SKRect.Create(
-        pRect.Left + Left, pRect.Top + Top, Math.Max(0, pRect.Width - Horizontal), Math.Max(0, pRect.Height - Vertical));
+        pRect.Left + Left, pRect.Top + Top, Math.Max(0, pRect.Width - Horizontal),
+        Math.Max(0, pRect.Height - Vertical));
 }

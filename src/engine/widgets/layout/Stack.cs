@@ -99,7 +99,8 @@ public class Stack(bool pIsRow) : Widget
         (pItem.CrossAlign ?? ItemAlign) == Align.Stretch ? pRoom : pItem.MeasureWidth().Fit(pRoom);
 
     private float[] RowWidths(Widget[] pItems, float pRoom) =>
-        Distribution.Share(pRoom - Gaps(pItems.Length), Array.ConvertAll(pItems, item => (item.MeasureWidth(), item.Flex, item.GivesWay)));
+        Distribution.Share(pRoom - Gaps(pItems.Length), Array.ConvertAll(pItems, item =>
+            (item.MeasureWidth(), item.Flex, item.GivesWay)));
 
     /// <summary>In a column that is too low, only the children that give way go below their height.</summary>
     private float[] ColumnHeights(Widget[] pItems, SKSize pRoom) =>

@@ -33,7 +33,9 @@ public static class ViewExtensions
     /// <summary>Takes a share of the room left over in its row or column, and gives way when room is short.</summary>
     public static T Flexible<T>(this T pView, float pShare = 1) where T : IView => pView.Set(it => it.Flex = pShare);
 
-    /// <summary>Gives way when room is short, as a flexible widget does, but keeps to its own size when there is room.</summary>
+    /// <summary>
+    /// Gives way when room is short, as a flexible widget does, but keeps to its own size when there is room.
+    /// </summary>
     public static T Yielding<T>(this T pView) where T : IView => pView.Set(it => it.Yields = true);
 
     /// <summary>Takes a share of its row's free width whatever its content is: columns that line up.</summary>
@@ -50,7 +52,8 @@ public static class ViewExtensions
 
     public static T MinWidth<T>(this T pView, float pWidth) where T : IView => pView.Set(it => it.MinWidth = pWidth);
 
-    public static T MinHeight<T>(this T pView, float pHeight) where T : IView => pView.Set(it => it.MinHeight = pHeight);
+    public static T MinHeight<T>(this T pView, float pHeight) where T : IView =>
+        pView.Set(it => it.MinHeight = pHeight);
 
     /// <summary>That wide where there is room, and narrower where there is not.</summary>
     public static T PreferredWidth<T>(this T pView, float pWidth) where T : IView =>
@@ -72,7 +75,8 @@ public static class ViewExtensions
 
     /// <summary>Pins the view, in its own size, to a point of its parent, moved to the right and upwards.</summary>
     public static T At<T>(this T pView, Vector2 pAnchor, float pRight = 0, float pUp = 0) where T : IView =>
-        pView.Set(it => (it.AnchorMin, it.AnchorMax, it.Pivot, it.Position) = (pAnchor, pAnchor, pAnchor, new(pRight, pUp)));
+        pView.Set(it => (it.AnchorMin, it.AnchorMax, it.Pivot, it.Position) = (pAnchor, pAnchor,
+            pAnchor, new(pRight, pUp)));
 
     /// <summary>Spans the parent's width in the view's own height: at the bottom (0), the top (1) or between.</summary>
     public static T Across<T>(this T pView, float pAnchorY) where T : IView =>

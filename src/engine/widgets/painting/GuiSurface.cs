@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Lib.Engine;
 
-/// <summary>The picture of the interface, which a host shows over the 3D views: RGBA, premultiplied, top row first.</summary>
+/// <summary>
+/// The picture of the interface, which a host shows over the 3D views: RGBA, premultiplied, top row first.
+/// </summary>
 public sealed class GuiSurface : IDisposable
 {
     public SKBitmap Pixels { get; private set; } = new();

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Lib.Engine;
 
-/// <summary>The few shapes that widgets are made of, with their edges on whole pixels so that they stay crisp.</summary>
+/// <summary>
+/// The few shapes that widgets are made of, with their edges on whole pixels so that they stay crisp.
+/// </summary>
 public static class Painting
 {
     // Per thread, since pictures are also drawn from sprites and texts away from the main loop.
@@ -62,5 +64,6 @@ public static class Painting
         float OnPixel(float pPlace) => (MathF.Floor(pPlace * pScale + pOrigin + 0.5f) - pOrigin) / pScale;
     }
 
-    private static float WholePixels(float pLength, float pScale) => Math.Max(1, MathF.Round(pLength * pScale)) / pScale;
+    private static float WholePixels(float pLength, float pScale) =>
+        Math.Max(1, MathF.Round(pLength * pScale)) / pScale;
 }

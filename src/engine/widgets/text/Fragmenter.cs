@@ -37,7 +37,8 @@ internal static class Fragmenter
 
         void Append(Rune pCharacter)
         {
-            var ownFace = face is not null && IsAttached(pCharacter) ? face : Fonts.FaceFor(pCharacter, pSpan.FontStyle);
+            var ownFace =
+                face is not null && IsAttached(pCharacter) ? face : Fonts.FaceFor(pCharacter, pSpan.FontStyle);
             if (ownFace != face || pCharacter.Value == ' ')
                 EndWord(pAllowsBreak: false);
 
@@ -60,5 +61,6 @@ internal static class Fragmenter
         is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.Format;
 
     /// <summary>Chinese and Japanese have no blanks, and break after any character.</summary>
-    private static bool IsIdeograph(Rune pCharacter) => pCharacter.Value is >= 0x2E80 and <= 0x9FFF or >= 0xFF00 and <= 0xFFEF;
+    private static bool IsIdeograph(Rune pCharacter) =>
+        pCharacter.Value is >= 0x2E80 and <= 0x9FFF or >= 0xFF00 and <= 0xFFEF;
 }

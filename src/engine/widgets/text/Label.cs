@@ -31,7 +31,9 @@ public class Label : Tinted
     /// <summary>A text that wraps breaks into lines of like length, rather than leave one word on the last.</summary>
     public bool Balances { get; set => SetText(ref field, value); }
 
-    /// <summary>For a plain text a factor on the line's height; for a rich one hundredths of an em added to it.</summary>
+    /// <summary>
+    /// For a plain text a factor on the line's height; for a rich one hundredths of an em added to it.
+    /// </summary>
     public float? LineSpacing { get; set => SetText(ref field, value); }
 
     public Align TextAlign { get; set => SetLook(ref field, value); }
@@ -92,7 +94,8 @@ public class Label : Tinted
     }
 
     /// <summary>The air above and below the letters may be cut without harm.</summary>
-    private bool Fits(TextBlock pBlock, SKSize pRoom) => !pBlock.IsMangled && pBlock.Height <= pRoom.Height + FontSize / 4;
+    private bool Fits(TextBlock pBlock, SKSize pRoom) =>
+        !pBlock.IsMangled && pBlock.Height <= pRoom.Height + FontSize / 4;
 
     private TextBlock Fitted()
     {

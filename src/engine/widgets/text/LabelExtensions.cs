@@ -3,7 +3,8 @@ namespace Lib.Engine;
 /// <summary>The adjectives of a template's texts.</summary>
 public static class LabelExtensions
 {
-    public static T Sized<T>(this T pLabel, float pFontSize) where T : Label => pLabel.With(it => it.FontSize = pFontSize);
+    public static T Sized<T>(this T pLabel, float pFontSize) where T : Label =>
+        pLabel.With(it => it.FontSize = pFontSize);
 
     public static T Small<T>(this T pLabel) where T : Label => pLabel.Sized(Theme.SMALL_TEXT_SIZE);
 

@@ -104,7 +104,11 @@ internal sealed partial class RichTextParser(float pSize, FontStyle pFontStyle)
             return false;
 
         var span = Span("");
-        mSpans.Add(span with { SpriteName = parts["name"].Value, Color = ParseColor(parts["color"].Value) ?? span.Color });
+        mSpans.Add(span with
+        {
+            SpriteName = parts["name"].Value,
+            Color = ParseColor(parts["color"].Value) ?? span.Color
+        });
         return true;
     }
 

@@ -8,7 +8,9 @@ public sealed class TextBlock
     /// <summary>The usual height of a line, in font sizes.</summary>
     public const float LINE_HEIGHT = 1.32f;
 
-    /// <summary>The baseline lies this many font sizes below the middle of its line, which centres the capitals.</summary>
+    /// <summary>
+    /// The baseline lies this many font sizes below the middle of its line, which centres the capitals.
+    /// </summary>
     private const float BASELINE_DEPTH = 0.36f;
 
     private const string ELLIPSIS = "…";
@@ -26,7 +28,8 @@ public sealed class TextBlock
         IsMangled = breaker.HasTornWord || lines.Exists(line => IsTooLong(line, pMaxWidth));
         mLines = [.. lines
             .Select(line => !pWraps && IsTooLong(line, pMaxWidth) ? Shortened(line, pMaxWidth) : line)
-            .Select(line => (line, LineBreaker.InkWidth(line), line.Max(each => (float?)each.LineSize) ?? pStyle.Size))];
+            .Select(line =>
+                (line, LineBreaker.InkWidth(line), line.Max(each => (float?)each.LineSize) ?? pStyle.Size))];
         Width = mLines.Max(line => line.Width);
         Height = mLines.Sum(line => line.Size) * pLineHeight;
     }
@@ -66,7 +69,9 @@ public sealed class TextBlock
         }
     }
 
-    /// <summary>Neighbouring words of a right-to-left script change places; the shaper has turned their letters.</summary>
+    /// <summary>
+    /// Neighbouring words of a right-to-left script change places; the shaper has turned their letters.
+    /// </summary>
     private static List<Fragment> InVisualOrder(List<Fragment> pLine)
     {
         var order = pLine.ToList();

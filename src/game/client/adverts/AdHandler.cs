@@ -34,7 +34,9 @@ public static class AdHandler
 
     public static bool IsInitialized { get; private set; }
 
-    /// <summary>Binds the timer to the settlement. The first offer is due a fixed delay later, whatever the interval.</summary>
+    /// <summary>
+    /// Binds the timer to the settlement. The first offer is due a fixed delay later, whatever the interval.
+    /// </summary>
     public static void Init(Settlement pSettlement)
     {
         Client.Logger.Info("AdEngine initializing...");

@@ -22,7 +22,8 @@ public sealed partial class Client
         var throwsAllowed = settlement.Shipments.GetSponsorsThrowsMax();
         if (throwsDone >= throwsAllowed)
         {
-            Logger.Info("OfferAd() - no ad offered due allowed daily throws reached - (throwsDone={0}, throwsAllowed={1})",
+            Logger.Info(
+                "OfferAd() - no ad offered due allowed daily throws reached - (throwsDone={0}, throwsAllowed={1})",
                 throwsDone, throwsAllowed);
             AdHandler.ResetAdTimer();
             return;
@@ -45,8 +46,9 @@ public sealed partial class Client
         panel.Reward = reward;
         panel.ShipmentNumber = mAdTarget?.Number ?? 0;
         panel.InitPanel();
-        ShowLayoutDialog(panel, ShowOfferAdDialog, () => DialogBox.ShowCustom("Dialog.OfferAd.Title", panel, "Gui.Misc.Ok",
-            AcceptAd, "Gui.Misc.Cancel", AdHandler.RefusedToWatch, DialogBoxWidthMode.Normal, DialogBoxHeightMode.FlexCenter));
+        ShowLayoutDialog(panel, ShowOfferAdDialog, () => DialogBox.ShowCustom("Dialog.OfferAd.Title", panel,
+            "Gui.Misc.Ok", AcceptAd, "Gui.Misc.Cancel", AdHandler.RefusedToWatch, DialogBoxWidthMode.Normal,
+            DialogBoxHeightMode.FlexCenter));
         AdHandler.IsOffering = true;
     }
 

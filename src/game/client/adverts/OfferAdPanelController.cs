@@ -1,6 +1,8 @@
 namespace Tarq.Client.ViewController.DialogBoxController;
 
-/// <summary>Offers an advert in exchange for a bonus in the next shipment: what the reward is and which shipment gets it.</summary>
+/// <summary>
+/// Offers an advert in exchange for a bonus in the next shipment: what the reward is and which shipment gets it.
+/// </summary>
 public sealed class OfferAdPanelController : DialogBoxPanel
 {
     private const float REWARD_SCALE = 1.5f;

@@ -1,6 +1,8 @@
 namespace Tarq.Client;
 
-/// <summary>One of the sponsors' short messages, over the whole screen. It can be skipped; only one seen through rewards.</summary>
+/// <summary>
+/// One of the sponsors' short messages, over the whole screen. It can be skipped; only one seen through rewards.
+/// </summary>
 public sealed class SponsorMessage : Component
 {
     public const double DURATION_SECONDS = 12;

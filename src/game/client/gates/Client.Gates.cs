@@ -4,7 +4,8 @@ namespace Tarq.Client;
 public sealed partial class Client
 {
     public bool AllowsRegistration() =>
-        Phase >= SettlementPhase.Resource && Settlement is { IsRegisteredWithTarqServer: false } && IsViewingOwnSettlement;
+        Phase >= SettlementPhase.Resource && Settlement is { IsRegisteredWithTarqServer: false }
+            && IsViewingOwnSettlement;
 
     public bool AllowsRanking() =>
         Settlement is { IsRegisteredWithTarqServer: true } settlement && settlement.HasTQOGoldMembership()
@@ -23,7 +24,8 @@ public sealed partial class Client
     public bool AllowsTQOEntry() => HasResearched("ReportToTQO");
 
     public bool AllowsReportToTQO() =>
-        HasResearched("ReportToTQO") && Settlement is { } settlement && !settlement.IsReporting() && IsViewingOwnSettlement;
+        HasResearched("ReportToTQO") && Settlement is { } settlement && !settlement.IsReporting()
+            && IsViewingOwnSettlement;
 
     public bool AllowsLand() => Phase > SettlementPhase.Resource;
 

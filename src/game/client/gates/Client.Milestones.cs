@@ -22,7 +22,9 @@ public sealed partial class Client
     public bool SetMilestoneAndUpdateHintMarker(string pNewMilestone, string? pPreconditionMilestone1 = null) =>
         SetMilestoneAndUpdateHintMarker(pNewMilestone, pPreconditionMilestone1, null);
 
-    /// <summary>False when a precondition is missing or the milestone was there already. The settlement is not saved.</summary>
+    /// <summary>
+    /// False when a precondition is missing or the milestone was there already. The settlement is not saved.
+    /// </summary>
     public bool SetMilestoneAndUpdateHintMarker(
         string pNewMilestone, string? pPreconditionMilestone1, string? pPreconditionMilestone2)
     {

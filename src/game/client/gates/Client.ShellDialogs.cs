@@ -17,7 +17,9 @@ public sealed partial class Client
             DialogBoxWidthMode.Normal, DialogBoxHeightMode.FlexCenter);
     }
 
-    /// <summary>A read contract hint also counts as a look at the contract, so that the hints after it can come.</summary>
+    /// <summary>
+    /// A read contract hint also counts as a look at the contract, so that the hints after it can come.
+    /// </summary>
     private void HintWasRead(Hints.Hint pHint)
     {
         if (pHint != Hints.Hint.Undefined && Settlement is { } settlement)

@@ -6,7 +6,8 @@ namespace Tarq.Client;
 // The critical error dialog, and what the log mail carries.
 public sealed partial class Client
 {
-    private const string FILE_SEPARATOR = "\n\n-------------------------------------------------------------------------\n";
+    private const string FILE_SEPARATOR =
+        "\n\n-------------------------------------------------------------------------\n";
 
     private bool mIsErrorDialogPending;
     private bool mIsShowingErrorDialog;
@@ -65,7 +66,8 @@ public sealed partial class Client
     public string GetSaveFileTexts()
     {
         var texts = new StringBuilder()
-            .Append("GameFiles at ").Append(Clock.UtcNow.ToString("yyyy-MM-dd_HH-mm-ss_zz", CultureInfo.InvariantCulture))
+            .Append("GameFiles at ")
+            .Append(Clock.UtcNow.ToString("yyyy-MM-dd_HH-mm-ss_zz", CultureInfo.InvariantCulture))
             .Append(FILE_SEPARATOR)
             .Append(ReadIfThere(SettlementFilePath)).Append(FILE_SEPARATOR);
 

@@ -98,7 +98,8 @@ public static class ClientEmbassy
     private static void ShowSendingFailedDialog(Exception pMailFailure, Exception pLinkFailure) =>
         DialogBox.ShowCritical(ViewLib.IconPath("Unhappiness"), "Dialog.SendLogFile.Error.Title",
             string.Join('|', "CMLL", "Dialog.SendLogFile.Error.Message",
-                $"{pMailFailure.Message} / {pLinkFailure.Message}".Replace('|', '/').Replace('~', '-'), "A.Title.Main", "A.Title.Sub"),
+                $"{pMailFailure.Message} / {pLinkFailure.Message}".Replace('|', '/').Replace('~', '-'),
+                "A.Title.Main", "A.Title.Sub"),
             "Gui.Misc.Ok", ReturnToWayOn, "Dialog.Settings.Support.VisitForum", VisitForum,
             DialogBoxWidthMode.Normal, DialogBoxHeightMode.FlexCenter);
 

@@ -73,7 +73,8 @@ public sealed partial class Client
     /// <summary>The dialogs whose layout follows the screen are opened anew; any other keeps its layout.</summary>
     private void ReopenForNewLayout()
     {
-        if (DialogBox.IsShowing && DialogBox.IsCustom && mLayoutDialog is { } dialog && DialogBox.CustomPanel == dialog.Panel)
+        if (DialogBox.IsShowing && DialogBox.IsCustom && mLayoutDialog is { } dialog
+            && DialogBox.CustomPanel == dialog.Panel)
             dialog.Reopen();
     }
 

@@ -100,7 +100,8 @@ public sealed partial class Client
         SelectedLocation = pLocation;
         LocationPane?.SetLocation(pLocation);
         TarqVC?.SetLocation(pLocation);
-        if ((ViewLib.IsTitleBarOnly(GuiMode) && LocationDetails == LocationDetails.Full) || GuiMode == GuiMode.Undefined)
+        if ((ViewLib.IsTitleBarOnly(GuiMode) && LocationDetails == LocationDetails.Full)
+            || GuiMode == GuiMode.Undefined)
             CenterSelectedLocation();
     }
 
@@ -110,7 +111,9 @@ public sealed partial class Client
             camera.StartAnimation(location.Coord, camera.ZoomRadius, 0.1f);
     }
 
-    /// <summary>Only the first time: the camera takes its stored place, and every move is stored from then on.</summary>
+    /// <summary>
+    /// Only the first time: the camera takes its stored place, and every move is stored from then on.
+    /// </summary>
     public void PrepareTarqCamera()
     {
         if (IsTarqCamInitialized || TarqCam is not { } camera)

@@ -9,7 +9,9 @@ namespace Tarq.Client;
 // of a settlement's Tarq server, closing, and the answers that end any exchange.
 public sealed partial class Client
 {
-    /// <summary>A connection that was made and then lost is dialled once more; a second loss ends the exchange.</summary>
+    /// <summary>
+    /// A connection that was made and then lost is dialled once more; a second loss ends the exchange.
+    /// </summary>
     private const int RECONNECTS_PER_EXCHANGE = 1;
 
     /// <summary>The most recent login-server connection; none before the first.</summary>
@@ -113,7 +115,8 @@ public sealed partial class Client
         connection.StartClient();
     }
 
-    public void RequestTarqServerAddressFromLoginServer(DeliveryHandler pOnsuccessMethod, SimpleCallback? pOnFailedMethod)
+    public void RequestTarqServerAddressFromLoginServer(DeliveryHandler pOnsuccessMethod,
+        SimpleCallback? pOnFailedMethod)
     {
         (TarqServerFollowUpMethod, TarqServerAbortMethod) = (pOnsuccessMethod, pOnFailedMethod);
         ConnectLoginServer(Gad_RequestAddress, pOnFailedMethod);
@@ -220,7 +223,8 @@ public sealed partial class Client
     public void ShowClientTooOldDialog(SimpleCallback? pFollowUpMethod) =>
         ShowCritical("Dialog.ClientTooOld.Title", "Dialog.ClientTooOld.Message", pFollowUpMethod);
 
-    public void ShowNetworkExceptionDialog(Exception pException, NClient pServerConnection, SimpleCallback? pNextMethod) =>
+    public void ShowNetworkExceptionDialog(Exception pException, NClient pServerConnection,
+        SimpleCallback? pNextMethod) =>
         ShowNetworkErrorDialog(pException.Message, pServerConnection, pNextMethod);
 
     public void ShowNetworkErrorDialog(string pMessage, NClient pServerConnection, SimpleCallback? pNextMethod) =>
@@ -229,7 +233,9 @@ public sealed partial class Client
                 pServerConnection.ServerAddress.IpAddress, pServerConnection.ServerAddress.Port, pMessage]),
             pNextMethod);
 
-    /// <summary>A build without a login host: an exchange that needs it ends before it asks the player anything.</summary>
+    /// <summary>
+    /// A build without a login host: an exchange that needs it ends before it asks the player anything.
+    /// </summary>
     private bool KnowsNoLoginServer => string.IsNullOrWhiteSpace(LoginServerAddress?.IpAddress);
 
     /// <summary>No server of any kind to turn to.</summary>
@@ -237,7 +243,8 @@ public sealed partial class Client
 
     /// <summary>
     /// When the build knows no server to turn to, the player is told so and the exchange ends at once. That is no
-    /// failure that trying again would mend, so the dialog says plainly that there is no server, not that it is out of reach.
+    /// failure that trying again would mend, so the dialog says plainly that there is no server, not that it is out of
+    /// reach.
     /// </summary>
     private static bool IsUnreachable(bool pKnowsNone, SimpleCallback? pOnFailedMethod)
     {
@@ -246,7 +253,9 @@ public sealed partial class Client
         return pKnowsNone;
     }
 
-    /// <summary>The view library's panel of an exchange dialog, or the exchange's own when the library has none.</summary>
+    /// <summary>
+    /// The view library's panel of an exchange dialog, or the exchange's own when the library has none.
+    /// </summary>
     private static System.Globalization.CultureInfo Inv => System.Globalization.CultureInfo.InvariantCulture;
 
     private NClient NewConnection(ServerAddress pAddress, Dictionary<short, DeliveryHandler> pHandlers) =>
@@ -298,7 +307,8 @@ public sealed partial class Client
 
     /// <summary>
     /// Ends whichever account exchange runs when a server stops answering for good, and returns what the dialog that
-    /// tells of it must run: the way back of a restore, so that a player who came from the start-up choice returns to it.
+    /// tells of it must run: the way back of a restore, so that a player who came from the start-up choice returns to
+    /// it.
     /// </summary>
     private SimpleCallback? EndRunningExchange()
     {

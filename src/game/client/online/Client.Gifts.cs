@@ -120,7 +120,8 @@ public sealed partial class Client
     private static void StoreGiftsAwaitingConfirmation(int pSettlementId, IEnumerable<int> pGiftIds)
     {
         var ids = pGiftIds.TakeLast(MAX_GIFTS_AWAITING_CONFIRMATION).ToList();
-        var note = ids.Count == 0 ? "" : $"{pSettlementId.ToString(Inv)}:{string.Join(',', ids.Select(id => id.ToString(Inv)))}";
+        var note = ids.Count == 0 ? ""
+            : $"{pSettlementId.ToString(Inv)}:{string.Join(',', ids.Select(id => id.ToString(Inv)))}";
         if (note != Settings.GiftsAwaitingConfirmation)
             Settings.GiftsAwaitingConfirmation = note;
     }

@@ -11,7 +11,9 @@ public sealed partial class Client
     /// <summary>The dialog stays open while this holds.</summary>
     public bool Pwd_Ongoing { get; private set; }
 
-    /// <summary>The hashes of the passwords as they were confirmed; the new one is what the server then knows.</summary>
+    /// <summary>
+    /// The hashes of the passwords as they were confirmed; the new one is what the server then knows.
+    /// </summary>
     private (string Old, string New) mPwd_Hashes = ("", "");
 
     public void ShowChangePasswordDialog()
@@ -27,7 +29,9 @@ public sealed partial class Client
             DialogBoxWidthMode.Normal, DialogBoxHeightMode.FlexCenter);
     }
 
-    /// <summary>Also ends a lookup of the Tarq server under way, whose answer would send the change after all.</summary>
+    /// <summary>
+    /// Also ends a lookup of the Tarq server under way, whose answer would send the change after all.
+    /// </summary>
     public void AbortChangePassword()
     {
         DisconnectLoginServer();

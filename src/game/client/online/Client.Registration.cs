@@ -81,7 +81,8 @@ public sealed partial class Client
     public void AlignRegisterDialogAndTarqCameraToScreenOrientation()
     {
         var isAdapting = Reg_Step == RegisterStep.S4_AdaptSettlement;
-        TarqCam?.StartAnimation(isAdapting ? (IsLandscape ? new(-1, 0) : new(0, 0.7f)) : default, REGISTER_CAMERA_SPEED);
+        TarqCam?.StartAnimation(isAdapting ? (IsLandscape ? new(-1, 0) : new(0, 0.7f)) : default,
+            REGISTER_CAMERA_SPEED);
         DialogBox.AllowBackgroundClicks = isAdapting;
         if (!DialogBox.IsShowing || LiveRegisterPanel is null)
             return;
@@ -147,10 +148,13 @@ public sealed partial class Client
             rotating.IsRotatingWithPlanet = true;
     }
 
-    /// <summary>The settlement's marker stands where the camera looks; the coordinate handed over plays no part.</summary>
+    /// <summary>
+    /// The settlement's marker stands where the camera looks; the coordinate handed over plays no part.
+    /// </summary>
     private void TarqCameraWasPanned(PlanetaryCoord pCoord)
     {
-        if (LiveRegisterPanel?.SettlementMarker is { IsDestroyed: false } marker && TarqCam is { } camera && TarqVC is { } planet)
+        if (LiveRegisterPanel?.SettlementMarker is { IsDestroyed: false } marker && TarqCam is { } camera
+            && TarqVC is { } planet)
             PlanetVC.SetPolarPositionOnPlanet(marker.Spatial, camera.PanLat, camera.PanLon, planet.Radius3D, false);
     }
 
@@ -274,7 +278,8 @@ public sealed partial class Client
     {
         Reg_Step++;
         AlignRegisterDialogAndTarqCameraToScreenOrientation();
-        DialogBox.Show(GetRegisterTitleMLLText(), "Dialog.Register.Step5.Message", "Gui.Misc.Ok", FinalizeRegistration2);
+        DialogBox.Show(GetRegisterTitleMLLText(), "Dialog.Register.Step5.Message",
+            "Gui.Misc.Ok", FinalizeRegistration2);
     }
 
     public void FinalizeRegistration2()

@@ -45,7 +45,8 @@ public sealed partial class Client
         var panel = RestorePanel = Library.RestorePanelTemplate();
         panel.Step = RestoreStep.S1_EnteringNamePassword;
         panel.InitPanel();
-        DialogBox.ShowCustom(null, "Dialog.Restore.Title", panel, () => panel.Step > RestoreStep.S5_DownloadingTarqSettlements,
+        DialogBox.ShowCustom(null, "Dialog.Restore.Title", panel,
+            () => panel.Step > RestoreStep.S5_DownloadingTarqSettlements,
             false, "Gui.Misc.Ok", Rst_Confirm, "Gui.Misc.Cancel", Rst_Cancel,
             DialogBoxWidthMode.Normal, DialogBoxHeightMode.FlexCenter);
     }
@@ -274,7 +275,8 @@ public sealed partial class Client
     }
 
     /// <summary>
-    /// The Tarq server's part: the restore ends, and the critical error dialog leads back to where the player came from.
+    /// The Tarq server's part: the restore ends, and the critical error dialog leads back to where the player came
+    /// from.
     /// </summary>
     private void Rst_TarqGuard(System.Action pSteps)
     {

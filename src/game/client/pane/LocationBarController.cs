@@ -150,7 +150,9 @@ public sealed partial class LocationBarController : Controller
 
     public void SetNewHintMarker(bool pHasNew) => _NewHintMarker.IsActive = pHasNew;
 
-    /// <summary>The own settlement shows a house, another one its sponsor; the narrow bar has no room for either.</summary>
+    /// <summary>
+    /// The own settlement shows a house, another one its sponsor; the narrow bar has no room for either.
+    /// </summary>
     public void UpdateHomeIcon()
     {
         var path = GuiMode != GuiMode.TitleBarBroad ? null : Location switch
@@ -231,7 +233,8 @@ public sealed partial class LocationBarController : Controller
     /// </summary>
     private void ShowIcons()
     {
-        foreach (var button in new[] { _RegisterButton, _RankingButton, _GameLogButton, _HintButton, _DashboardButton, _SettingsButton })
+        foreach (var button in new[] { _RegisterButton, _RankingButton, _GameLogButton, _HintButton,
+            _DashboardButton, _SettingsButton })
             button.Find<Image>("Icon")?.Sprite = Sprites.Load(ViewLib.IconPath(button.Name));
         foreach (var line in StatsLines)
             line.Icon = Sprites.Load(ViewLib.IconPath(line.Node.Name));

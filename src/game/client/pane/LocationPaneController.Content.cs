@@ -12,12 +12,13 @@ public sealed partial class LocationPaneController
     private ExpandableEntry? mMaterialStacksHC;
     private ExpandableEntry? mResearchHC;
 
-    private static ViewLib Library =>
-        ViewLib.instance ?? throw new InvalidOperationException("The location pane needs the view library.");
+    private static ViewLib Library => ViewLib.Registered;
 
     private static EngineFileLogger? Logger => EEStatics.Logger;
 
-    /// <summary>Builds the entries anew. Another player's settlement or a plain place keeps only the title bar.</summary>
+    /// <summary>
+    /// Builds the entries anew. Another player's settlement or a plain place keeps only the title bar.
+    /// </summary>
     public void InitContent()
     {
         Logger?.InfoWithTime("{1}.InitContent()", nameof(LocationPaneController));
@@ -31,7 +32,9 @@ public sealed partial class LocationPaneController
         Client.Instance?.UpdateFPSIndicator(LastInitContentSeconds, LastUpdateControllerSeconds);
     }
 
-    /// <summary>Refreshes the bar and every top entry, after adding the activity entries that have become due.</summary>
+    /// <summary>
+    /// Refreshes the bar and every top entry, after adding the activity entries that have become due.
+    /// </summary>
     public void UpdateController()
     {
         Logger?.InfoWithTime("{1}.UpdateController()", nameof(LocationPaneController));
@@ -47,19 +50,22 @@ public sealed partial class LocationPaneController
 
     public void AddShipmentsController()
     {
-        if (Settlement is { } settlement && _ShipmentsHC is null && settlement.SettlementPhase > SettlementPhase.Landing)
+        if (Settlement is { } settlement && _ShipmentsHC is null
+            && settlement.SettlementPhase > SettlementPhase.Landing)
             _ShipmentsHC = AddEntry(Library.ShipmentsHCTemplate, settlement.Shipments);
     }
 
     public void AddExplorationsController()
     {
-        if (Settlement is { } settlement && _ExplorationsHC is null && settlement.ResearchedTechs.HasResearched("Explore5d"))
+        if (Settlement is { } settlement && _ExplorationsHC is null
+            && settlement.ResearchedTechs.HasResearched("Explore5d"))
             _ExplorationsHC = AddEntry(Library.ExplorationsHCTemplate, settlement.Explorations);
     }
 
     public void AddAnalysesController()
     {
-        if (Settlement is { } settlement && _AnalysesHC is null && settlement.ResearchedTechs.HasResearched("AnalyzeUnusual"))
+        if (Settlement is { } settlement && _AnalysesHC is null
+            && settlement.ResearchedTechs.HasResearched("AnalyzeUnusual"))
             _AnalysesHC = AddEntry(Library.AnalysesHCTemplate, settlement.Analyses);
     }
 
@@ -110,7 +116,8 @@ public sealed partial class LocationPaneController
     }
 
     /// <summary>Copies the template into the left column, binds it to its object and initialises it.</summary>
-    private ExpandableEntry AddEntry(Func<ExpandableEntry> pTemplate, object pData, System.Action<ExpandableEntry>? pPrepare = null)
+    private ExpandableEntry AddEntry(Func<ExpandableEntry> pTemplate, object pData,
+        System.Action<ExpandableEntry>? pPrepare = null)
     {
         var entry = pTemplate();
         LeftFolder.AddView(entry);

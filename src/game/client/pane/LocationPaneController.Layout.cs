@@ -6,7 +6,9 @@ public sealed partial class LocationPaneController
 {
     private const float MARGIN = Theme.WIDE_GAP;
 
-    /// <summary>The bar and the columns; it spans the pane, or sits at the bottom edge in the bar's own height.</summary>
+    /// <summary>
+    /// The bar and the columns; it spans the pane, or sits at the bottom edge in the bar's own height.
+    /// </summary>
     private Stack mFrame = null!;
     private Widget mLeftColumn = null!;
     private Widget mRightColumn = null!;
@@ -89,7 +91,8 @@ public sealed partial class LocationPaneController
             yield return mLeftColumn.ScreenRect;
     }
 
-    private IEnumerable<ExpandableEntry> TopEntries => _LeftPane.HierarchicalChildren.OfType<ExpandableEntry>().ToList();
+    private IEnumerable<ExpandableEntry> TopEntries =>
+        _LeftPane.HierarchicalChildren.OfType<ExpandableEntry>().ToList();
 
     private static ScrollView ColumnView(out Widget rFolder)
     {
@@ -112,7 +115,9 @@ public sealed partial class LocationPaneController
         (Widget.AnchorMin, Widget.AnchorMax) = (new(Widget.AnchorMin.X, 0), new(Widget.AnchorMax.X, 1));
     }
 
-    /// <summary>The details column keeps its place but shows no empty card while nothing with details is selected.</summary>
+    /// <summary>
+    /// The details column keeps its place but shows no empty card while nothing with details is selected.
+    /// </summary>
     private void HideEmptyRightColumn()
     {
         if (!mRightColumn.IsActive)

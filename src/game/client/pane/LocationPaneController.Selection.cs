@@ -54,7 +54,8 @@ public sealed partial class LocationPaneController
         Ask<CoursesHC>(_CoursesHC, courses => Found(() => courses.SelectCourseEntry(pCourse)));
 
     public void SelectExplorationEntry(Exploration pExploration) =>
-        Ask<ExplorationsHC>(_ExplorationsHC, explorations => Found(() => explorations.SelectExplorationEntry(pExploration)));
+        Ask<ExplorationsHC>(_ExplorationsHC, explorations =>
+            Found(() => explorations.SelectExplorationEntry(pExploration)));
 
     private static bool IsInColumn(ExpandableEntry? pEntry) => pEntry is { IsDestroyed: false };
 

@@ -5,7 +5,9 @@ namespace Tarq.Client;
 // The directory of known settlements as a file. Its history copies are kept but never read back.
 public sealed partial class Client
 {
-    /// <summary>The file and the content it was last written with, which a save of an unchanged directory skips.</summary>
+    /// <summary>
+    /// The file and the content it was last written with, which a save of an unchanged directory skips.
+    /// </summary>
     private (string Path, byte[] Content)? mWrittenKnownSettlements;
 
     public string KnownSettlementsFilePath =>

@@ -10,7 +10,9 @@ public sealed partial class Client
     /// <summary>Shown by the next error entry in place of the general error dialog.</summary>
     private SimpleCallback? mErrorDialog;
 
-    /// <summary>The first failure is an error, told in a dialog; those after it until a save works are warnings.</summary>
+    /// <summary>
+    /// The first failure is an error, told in a dialog; those after it until a save works are warnings.
+    /// </summary>
     private void SaveFailed(Exception pFailure, string pText, params object?[] pArgs)
     {
         if (mIsSaveFailing)

@@ -50,7 +50,9 @@ public sealed partial class Client
         }
     }
 
-    /// <summary>The file, else its copies newest first. False leaves the reason in <see cref="IsSettlementFileCorrupted"/>.</summary>
+    /// <summary>
+    /// The file, else its copies newest first. False leaves the reason in <see cref="IsSettlementFileCorrupted"/>.
+    /// </summary>
     public bool LoadSettlement()
     {
         var path = SettlementFilePath;
@@ -120,7 +122,8 @@ public sealed partial class Client
         }
         catch (Exception failure)
         {
-            Logger.Warning("Tried to load settlement from '{0}' - FAILED with exception {1}!", pFileInfo.FullName, failure.Message);
+            Logger.Warning("Tried to load settlement from '{0}' - FAILED with exception {1}!",
+                pFileInfo.FullName, failure.Message);
             IsSettlementFileCorrupted = true;
             return false;
         }
@@ -159,7 +162,8 @@ public sealed partial class Client
     {
         if (DateTime.TryParseExact(Preferences.GetText(LATEST_REAL_TIME_KEY), SavedDate.SECONDS,
                 System.Globalization.CultureInfo.InvariantCulture,
-                System.Globalization.DateTimeStyles.AdjustToUniversal | System.Globalization.DateTimeStyles.AssumeUniversal,
+                System.Globalization.DateTimeStyles.AdjustToUniversal
+                | System.Globalization.DateTimeStyles.AssumeUniversal,
                 out var latest))
             pClock.ResumeAfter(latest);
     }

@@ -2,7 +2,9 @@ using Lib.EngineComponents.MapController;
 
 namespace Tarq.Client;
 
-/// <summary>The addresses and accounts of a build. All of them may be empty, and the game plays fully that way.</summary>
+/// <summary>
+/// The addresses and accounts of a build. All of them may be empty, and the game plays fully that way.
+/// </summary>
 public sealed class BuildSettings
 {
     private const string PATH = "/BuildSettings.xml";

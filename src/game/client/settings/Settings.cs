@@ -1,6 +1,8 @@
 namespace Tarq.Client;
 
-/// <summary>The player's preferences. A setter writes to the store at once; <see cref="Save"/> brings it to disk.</summary>
+/// <summary>
+/// The player's preferences. A setter writes to the store at once; <see cref="Save"/> brings it to disk.
+/// </summary>
 public static partial class Settings
 {
     public static string Locale { get; set => field = Store(value); } = "";

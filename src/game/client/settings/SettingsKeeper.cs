@@ -1,6 +1,8 @@
 namespace Tarq.Client;
 
-/// <summary>Brings the settings to disk when the application quits in order, so that no change of the last minutes is lost.</summary>
+/// <summary>
+/// Brings the settings to disk when the application quits in order, so that no change of the last minutes is lost.
+/// </summary>
 internal sealed class SettingsKeeper : Component
 {
     /// <summary>Puts a keeper on the scene unless one is there. The scene is new at every start.</summary>

@@ -3,7 +3,9 @@ namespace Tarq.Client;
 // The running simulation: every frame the clock advances and a pass runs when one is due.
 public sealed partial class Client
 {
-    /// <summary>The guard was still up when the settings were read: the last start never reached its first view.</summary>
+    /// <summary>
+    /// The guard was still up when the settings were read: the last start never reached its first view.
+    /// </summary>
     private bool mDidLastStartBreakOff;
 
     /// <summary>A dialog has closed since the pane was last refreshed; the clock stood while it showed.</summary>

@@ -3,7 +3,9 @@ namespace Tarq.Client;
 // The dialogs of the colony's life: a new phase, its death, and a new beginning.
 public sealed partial class Client
 {
-    /// <summary>A dialog without which the player could not go on; an error dialog that replaced it brings it back.</summary>
+    /// <summary>
+    /// A dialog without which the player could not go on; an error dialog that replaced it brings it back.
+    /// </summary>
     private SimpleCallback? mWayOn;
 
     public void ShowNextGamePhaseDialog(SettlementPhase pNewPhase, SimpleCallback pFollowUp)
@@ -58,7 +60,8 @@ public sealed partial class Client
     }
 
     public void ShowRestartSettlementDialog() =>
-        DialogBox.Show(ViewLib.IconPath("LogLndd"), "Dialog.RestartSettlement.Title", "Dialog.RestartSettlement.Message",
+        DialogBox.Show(ViewLib.IconPath("LogLndd"), "Dialog.RestartSettlement.Title",
+            "Dialog.RestartSettlement.Message",
             "Gui.Misc.Yes", ShowRestartSettlementConfirmationDialog, "Gui.Misc.No", null,
             DialogBoxWidthMode.Normal, DialogBoxHeightMode.FlexCenter);
 

@@ -31,7 +31,9 @@ public sealed partial class Client
         _ = RunStartup();
     }
 
-    /// <summary>A failure that no step catches ends the start; the engine's log, which the logger captures, has it.</summary>
+    /// <summary>
+    /// A failure that no step catches ends the start; the engine's log, which the logger captures, has it.
+    /// </summary>
     private async Task RunStartup()
     {
         try
@@ -124,7 +126,7 @@ public sealed partial class Client
 
     private static void FillEntryStatics()
     {
-        var library = ViewLib.instance ?? throw new InvalidOperationException("The scene has no view library.");
+        var library = ViewLib.Registered;
         EEStatics.Logger = Logger;
         EEStatics.TextColorNormal = library.TextColorNormal;
         EEStatics.TextColorWarning = library.TextColorWarning;
@@ -144,7 +146,8 @@ public sealed partial class Client
         MLL.Init(Logger, TEXTS_FOLDER);
         // Without a colony there is no sponsor to name, and the texts keep "#org" as it is.
         MLL.AddParameterReplacer("#org", () => ViewLib.GetOrganizationMLLKey(
-            (Settlement ?? throw new InvalidOperationException("No colony yet")).Organization.TechName, MLLKeyType.Name));
+            (Settlement ?? throw new InvalidOperationException("No colony yet")).Organization.TechName,
+            MLLKeyType.Name));
         MLL.AddParameterReplacer("#days", () => $"{(int)Math.Floor(Settlement?.GetDaysAfterLanding() ?? 0)}");
         MLL.AddParameterReplacer("#osn", () => Settlement?.Name ?? "");
         MLL.AddReplacer("²", "<size=0.6em><voffset=9>2</voffset></size>");
@@ -254,7 +257,8 @@ public sealed partial class Client
         try
         {
             var text = File.ReadAllText(Device.ShippedPath(BuildNumberPath));
-            var number = XmlUtils.DeserializeFromXml<int>(new StringReader(Encoding.ASCII.GetString(Encoding.ASCII.GetBytes(text))));
+            var number = XmlUtils.DeserializeFromXml<int>(
+                new StringReader(Encoding.ASCII.GetString(Encoding.ASCII.GetBytes(text))));
             Logger.Info("Loaded buildnumber ({0})", number);
             return number;
         }

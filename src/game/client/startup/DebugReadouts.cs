@@ -1,6 +1,8 @@
 namespace Tarq.Client;
 
-/// <summary>The frame times and the screen's facts, in the corners of the screen while debug information is on.</summary>
+/// <summary>
+/// The frame times and the screen's facts, in the corners of the screen while debug information is on.
+/// </summary>
 public sealed class DebugReadouts
 {
     private readonly Label mTimes;

@@ -1,7 +1,10 @@
 namespace Tarq.Client;
 
-/// <summary>The game's name beside the globe while a colony opens, and the rights notice at the foot of the screen.</summary>
-/// <remarks>Both lines stand on the starfield, not on a panel, so they keep the full text colour to stay readable.</remarks>
+/// <summary>
+/// The game's name beside the globe while a colony opens, and the rights notice at the foot of the screen.
+/// </summary>
+/// <remarks>Both lines stand on the starfield, not on a panel, so they keep the full text colour to stay
+/// readable.</remarks>
 public sealed class TitleScreen
 {
     private const float TITLE_SIZE = 120;

@@ -44,9 +44,11 @@ public partial class ViewLib
         string.Format(MLLFormatter.IconColoredTemplate, pKey, pHexColor);
 
     /// <param name="pColorIndex">0 normal, 1 shortage, 2 warning, 3 critical.</param>
-    public static string GetTextIcon(string pKey, int pColorIndex) => GetTextIcon(pKey, MLLFormatter.HexColors[pColorIndex]);
+    public static string GetTextIcon(string pKey, int pColorIndex) =>
+        GetTextIcon(pKey, MLLFormatter.HexColors[pColorIndex]);
 
-    public static bool IsCompliancyIgnored(string pTechName) => pTechName is "DeclarationOfAutonomy" or "AutonomyAdministration";
+    public static bool IsCompliancyIgnored(string pTechName) =>
+        pTechName is "DeclarationOfAutonomy" or "AutonomyAdministration";
 
     /// <summary>Shows a stored amount in its unit, or in thousands or millions of it once it is that large.</summary>
     /// <param name="pForceThousands">Shows even a small or a very large amount in thousands.</param>

@@ -12,7 +12,8 @@ public partial class ViewLib
     public const string LABEL_TEMPLATE = " <nobr><u>{0}</u></nobr> ";
 
     public const string ICON_LABEL_TEMPLATE =
-        " <nobr><u><size=150%><voffset=-0.15em><sprite name=\"{0}\"></size><voffset=0.03em> {1}</voffset></u></voffset></nobr> ";
+        " <nobr><u><size=150%><voffset=-0.15em><sprite name=\"{0}\"></size>"
+        + "<voffset=0.03em> {1}</voffset></u></voffset></nobr> ";
 
     /// <summary>Gives the text formatter its templates, and the colour table that coloured icons index.</summary>
     public static void InitFormatter()

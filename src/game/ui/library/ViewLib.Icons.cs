@@ -49,7 +49,8 @@ public partial class ViewLib
     };
 
     public static string GetIconPath(StorageType pType) =>
-        IconPath(pType is StorageType.Power or StorageType.Food or StorageType.Radioactive ? $"Mat{pType}" : $"{pType}");
+        IconPath(pType is StorageType.Power or StorageType.Food or StorageType.Radioactive
+            ? $"Mat{pType}" : $"{pType}");
 
     public static string GetIconPath(ChangeOriginType pType) => IconPath($"{pType}");
 

@@ -10,11 +10,13 @@ public partial class ViewLib
         GameLogLabel => GetGameLogId(pType),
         Name or MLLKeyType.Label when pType is >= ActionType.AnalyzeUnusual and <= ActionType.AnalyzeSensational =>
             GetTechMLLKey($"{pType}", pKeyType),
-        Name or MLLKeyType.Label when TypeLib.IsTeaching(pType) => $"Action.Teaching.{TypeLib.GetCourseType(pType)}.Name",
+        Name or MLLKeyType.Label when TypeLib.IsTeaching(pType) =>
+            $"Action.Teaching.{TypeLib.GetCourseType(pType)}.Name",
         _ => NameOrDesc($"Action.{pType}", pKeyType),
     };
 
-    public static string GetMLLKey(ExplorationType pType, MLLKeyType pKeyType) => NameOnly($"Action.{pType}.Name", pKeyType);
+    public static string GetMLLKey(ExplorationType pType, MLLKeyType pKeyType) =>
+        NameOnly($"Action.{pType}.Name", pKeyType);
 
     public static string GetMLLKey(SettlerType pType, MLLKeyType pKeyType) => pKeyType == MLLKeyType.Fragment
         ? $"SettlerType.{pType}.NextLandingDay.Fragment"
@@ -54,7 +56,8 @@ public partial class ViewLib
 
     /// <summary>A building bears the name of the tech that unlocks it; only the lander has none.</summary>
     public static string GetBuildingMLLKey(string pTechName, MLLKeyType pKeyType) =>
-        NameOrDesc(pKeyType == Description || pTechName == "Lander" ? $"Building.{pTechName}" : $"Tech.{pTechName}", pKeyType);
+        NameOrDesc(pKeyType == Description || pTechName == "Lander" ? $"Building.{pTechName}" : $"Tech.{pTechName}",
+            pKeyType);
 
     public static string GetEnhancementMLLKey(string pTechName, MLLKeyType pKeyType) => pKeyType == Description
         ? $"Building.{GameDefs.GetBuildingDefByEnhancement(pTechName).TechName}.{pTechName}.Desc"
@@ -80,11 +83,13 @@ public partial class ViewLib
     public static string GetOrganizationMLLKey(string pId, MLLKeyType pKeyType) =>
         pKeyType == LaunchSite ? $"Organization.{pId}.LaunchSite" : NameOrDesc($"Organization.{pId}", pKeyType);
 
-    public static string GetAnalysisBonusMLLKey(int pId, MLLKeyType pKeyType) => GameDefs.AnalysisDefs.GetDef(pId) is { } def
+    public static string GetAnalysisBonusMLLKey(int pId, MLLKeyType pKeyType) =>
+        GameDefs.AnalysisDefs.GetDef(pId) is { } def
         ? NameOrDesc($"Analysis.Bonus.{def.TechName}", pKeyType)
         : throw new KeyNotFoundException($"Analysis bonus {pId} is not defined!");
 
-    public static string GetShortageMLLKey(string pId, MLLKeyType pKeyType) => NameOnly($"Shortage.{pId}.Name", pKeyType);
+    public static string GetShortageMLLKey(string pId, MLLKeyType pKeyType) =>
+        NameOnly($"Shortage.{pId}.Name", pKeyType);
 
     private static string GetGameLogId(ActionType pType) =>
         GameLogEntry.GetCompletionId(pType) ?? throw Unsupported(pType);

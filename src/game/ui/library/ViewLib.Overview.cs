@@ -19,6 +19,7 @@ public partial class ViewLib
     public Func<Settings3DController> Settings3DTemplate { get; set; } = Settings3DController.Create;
     public Func<SettingsGuiController> SettingsGuiTemplate { get; set; } = SettingsGuiController.Create;
     public Func<SettingsLanguageController> SettingsLanguageTemplate { get; set; } = SettingsLanguageController.Create;
-    public Func<SettingsSettlementController> SettingsSettlementTemplate { get; set; } = SettingsSettlementController.Create;
+    public Func<SettingsSettlementController> SettingsSettlementTemplate { get; set; } =
+        SettingsSettlementController.Create;
     public Func<SettingsSupportController> SettingsSupportTemplate { get; set; } = SettingsSupportController.Create;
 }

@@ -20,16 +20,19 @@ public partial class ViewLib
     {
         (not CompletenessLabel, _) => NameOnly($"Buildings.State.{pState}", pKeyType),
         (_, BuildingState.AbortedDismantling) => "Buildings.Completeness.AbortedConstruction",
-        (_, >= BuildingState.AbortedConstruction and <= BuildingState.AbortedRepair) => $"Buildings.Completeness.{pState}",
+        (_, >= BuildingState.AbortedConstruction and <= BuildingState.AbortedRepair) =>
+            $"Buildings.Completeness.{pState}",
         _ => throw Unsupported(pState, "Buildings.State"),
     };
 
     public static string GetMLLKey(ShipmentState pState, MLLKeyType pKeyType) =>
         NameOrDesc($"Shipments.State.{pState}", pKeyType);
 
-    public static string GetMLLKey(SettlementPhase pPhase, MLLKeyType pKeyType) => NameOrDesc($"Phase.{pPhase}", pKeyType);
+    public static string GetMLLKey(SettlementPhase pPhase, MLLKeyType pKeyType) =>
+        NameOrDesc($"Phase.{pPhase}", pKeyType);
 
-    public static string GetMLLKey(ReportPhase pPhase, MLLKeyType pKeyType) => NameOnly($"Report.{pPhase}.Name", pKeyType);
+    public static string GetMLLKey(ReportPhase pPhase, MLLKeyType pKeyType) =>
+        NameOnly($"Report.{pPhase}.Name", pKeyType);
 
     public static string GetMLLKey(AnalysisPhase pPhase, MLLKeyType pKeyType) => pKeyType == Description
         ? Composite("AnalysisPhase.Template", GetMLLKey(pPhase, Name))
@@ -57,7 +60,8 @@ public partial class ViewLib
 
     private static string GetMilestoneKey(Milestone pMilestone, MLLKeyType pKeyType) =>
         pMilestone.IsFirstBuildingTypeCompletedMilestone()
-            ? Composite("PhaseGoals.BuildingConstructed.Template", GetBuildingMLLKey(pMilestone.GetBuildingTechName()!, pKeyType))
+            ? Composite("PhaseGoals.BuildingConstructed.Template",
+                GetBuildingMLLKey(pMilestone.GetBuildingTechName()!, pKeyType))
             : NameOnly($"Milestone.{pMilestone.Id}.Name", pKeyType);
 
     private static string GridOption<T>(T pOption, MLLKeyType pKeyType) where T : Enum =>

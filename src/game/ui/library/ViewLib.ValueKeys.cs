@@ -60,7 +60,8 @@ public partial class ViewLib
             or SettlementBonusType.ShipmentAmountManager or SettlementBonusType.AdultStartingAge
             or SettlementBonusType.ElderStartingAge) => "SettlementBonus.SettlerValue.Template",
         (MLLKeyType.Value, _) => "SettlementBonus.Value.Template",
-        (Name or MLLKeyType.Label, SettlementBonusType.Material or SettlementBonusType.Storage) => throw Unsupported(pKeyType),
+        (Name or MLLKeyType.Label, SettlementBonusType.Material or SettlementBonusType.Storage) =>
+            throw Unsupported(pKeyType),
         _ => NameOrDesc($"SettlementBonus.{pType}", pKeyType, "Label"),
     };
 
@@ -72,7 +73,8 @@ public partial class ViewLib
 
     public static string GetMaterialSettlementBonusFromEnhancementMLLKey(
         MaterialType pType, string pEnhancement, MLLKeyType pKeyType) =>
-        LimitedBonus("Material.OnlyEnhancement", pKeyType, GetMLLKey(pType, Name), GetEnhancementMLLKey(pEnhancement, Name));
+        LimitedBonus("Material.OnlyEnhancement", pKeyType, GetMLLKey(pType, Name),
+            GetEnhancementMLLKey(pEnhancement, Name));
 
     public static string GetMaterialSettlementBonusFromEnhancementMLLKey(
         MaterialType pType, string pEnhancement, string pBuilding, MLLKeyType pKeyType) =>
@@ -85,10 +87,12 @@ public partial class ViewLib
     public static string GetStorageSettlementBonusMLLKey(StorageType pType, string pBuilding, MLLKeyType pKeyType) =>
         LimitedBonus("Storage.OnlyBuilding", pKeyType, GetMLLKey(pType, Name), GetBuildingMLLKey(pBuilding, Name));
 
-    public static string GetMLLKey(ChangeOriginType pType, string? pOriginId, string? pOriginId2, MLLKeyType pKeyType) =>
+    public static string GetMLLKey(ChangeOriginType pType, string? pOriginId,
+        string? pOriginId2, MLLKeyType pKeyType) =>
         (pType, pOriginId ?? "") switch
         {
-            (ChangeOriginType.Organization, OrganizationDef.TN_AUTARKY and var id) => GetOrganizationMLLKey(id, pKeyType),
+            (ChangeOriginType.Organization, OrganizationDef.TN_AUTARKY and var id) =>
+                GetOrganizationMLLKey(id, pKeyType),
             (ChangeOriginType.Organization, var id) =>
                 Composite("Organization.Bonus.Template", GetOrganizationMLLKey(id, pKeyType)),
             (ChangeOriginType.Building, var id) => GetBuildingMLLKey(id, pKeyType),
@@ -98,7 +102,8 @@ public partial class ViewLib
             _ => PlainOrigin(pType, pOriginId, pKeyType),
         };
 
-    public static string GetMLLKey(Change pChange, MLLKeyType pKeyType) => pChange.OriginType == ChangeOriginType.Analysis
+    public static string GetMLLKey(Change pChange, MLLKeyType pKeyType) =>
+        pChange.OriginType == ChangeOriginType.Analysis
         ? Composite("Analysis.Bonus.Template", GetMLLKey(pChange.OriginType, pChange.OriginId, null, pKeyType))
         : PlainOrigin(pChange.OriginType, pChange.OriginId, pKeyType);
 

@@ -2,12 +2,17 @@ namespace Tarq.Client;
 
 /// <summary>
 /// The client's view library: the templates that the client copies, the colours and tints of the interface, and the
-/// measures of the dialog box. Everything reaches it through <see cref="instance"/>.
+/// measures of the dialog box. Everything reaches it through <see cref="Registered"/>,
+/// or through <see cref="instance"/> where it may be missing.
 /// </summary>
 public partial class ViewLib : Component
 {
     /// <summary>The registered library; null until the first one is created.</summary>
     public static ViewLib? instance { get; private set; }
+
+    /// <summary>The registered library, for code that cannot go on without one; throws when none is set up.</summary>
+    public static ViewLib Registered =>
+        instance ?? throw new InvalidOperationException("The view library is not set up: no scene holds one yet.");
 
     public Color TextColorNormal { get; set; } = Theme.TEXT;
     public Color TextColorWarning { get; set; } = Theme.WARNING;
@@ -50,7 +55,9 @@ public partial class ViewLib : Component
     public static void ThrowNotYetCreatedException(Type pType) =>
         throw new InvalidOperationException($"{pType.Name} used without being created!");
 
-    /// <summary>Hands the colours, the blinking interval and the framework's own templates to the entry trees.</summary>
+    /// <summary>
+    /// Hands the colours, the blinking interval and the framework's own templates to the entry trees.
+    /// </summary>
     public static void FillEntryStatics()
     {
         var library = Registered;
@@ -68,9 +75,6 @@ public partial class ViewLib : Component
 
     /// <summary>The only work of the library in a frame: it moves the blinking of every entry.</summary>
     protected override void OnFrame() => EEStatics.UpdateBlinking();
-
-    private static ViewLib Registered =>
-        instance ?? throw new InvalidOperationException("The view library is used before the scene holds one.");
 
     /// <summary>The first library stays; a later one takes its node away with it.</summary>
     protected override void OnAttached()

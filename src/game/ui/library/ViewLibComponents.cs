@@ -8,7 +8,9 @@ public sealed class ViewLibComponents : Component
 
     public Func<MLLText> DialogBoxMessagePanelTemplate { get; set; } = DialogBox.MessagePanelTemplate;
 
-    /// <summary>The first holder stays and gives the dialog box its template; a later one takes its node away.</summary>
+    /// <summary>
+    /// The first holder stays and gives the dialog box its template; a later one takes its node away.
+    /// </summary>
     protected override void OnAttached()
     {
         if (instance is { IsDestroyed: false })

@@ -6,8 +6,7 @@ public sealed partial class Client
     /// <summary>Older data of another settlement is no longer worth a place in the ranking.</summary>
     private const int RANKING_MAX_DAYS = 900;
 
-    private static ViewLib Library =>
-        ViewLib.instance ?? throw new InvalidOperationException("The dialogs need the view library.");
+    private static ViewLib Library => ViewLib.Registered;
 
     /// <summary>Closing the settings rebuilds the pane, which reads the changed options.</summary>
     public void ShowSettingsDialog()
@@ -50,7 +49,8 @@ public sealed partial class Client
         var header = Library.RankingHeaderTemplate();
         (header.Client, header.PanelController) = (this, panel);
         header.InitHeader();
-        ShowLayoutDialog(panel, ShowRankingDialog, () => DialogBox.ShowCustom(null, "Dialog.Ranking.Title", header, true,
+        ShowLayoutDialog(panel, ShowRankingDialog,
+            () => DialogBox.ShowCustom(null, "Dialog.Ranking.Title", header, true,
             panel, null, false, "Gui.Misc.Ok",
             () => SetMilestoneAndUpdateHintMarker(Milestone.FIRST_RANKING, Milestone.FIRST_REPORT_STARTED), null, null,
             DialogBoxWidthMode.Max, DialogBoxHeightMode.FixedMax));
@@ -71,7 +71,9 @@ public sealed partial class Client
             IsPortrait ? DialogBoxWidthMode.Normal : DialogBoxWidthMode.Max, DialogBoxHeightMode.FlexCenter));
     }
 
-    /// <summary>The milestones of a first look at the settings, also when the player leaves them for the privacy page.</summary>
+    /// <summary>
+    /// The milestones of a first look at the settings, also when the player leaves them for the privacy page.
+    /// </summary>
     public void SettingsWereSeen()
     {
         SetMilestoneAndUpdateHintMarker(Milestone.FIRST_SETTINGS, Milestone.FIRST_3D_GRID);

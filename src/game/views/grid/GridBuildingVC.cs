@@ -49,7 +49,8 @@ public sealed partial class GridBuildingVC : Component
     {
         var model = (Spatial)Node;
         model.Scale = Vec3.One * pScale;
-        var offset = Planet.GetTranslatedCoordDouble(new PlanetaryCoord(0, 0), Building!.GetCenterPosition(), pRadiusReal);
+        var offset =
+            Planet.GetTranslatedCoordDouble(new PlanetaryCoord(0, 0), Building!.GetCenterPosition(), pRadiusReal);
         var elevation = pGetElevation(pCenter + offset);
         if (float.IsNaN(elevation))
             elevation = pGetElevation(pCenter);

@@ -39,11 +39,13 @@ public sealed class GridBuildingsVC : SpatialVC
     public double Extent => Models
         .SelectMany(model => model.Node.Children.OfType<Model>())
         .Select(part => part.Bounds)
-        .Select(bounds => Math.Sqrt(bounds.Centre.X * bounds.Centre.X + bounds.Centre.Z * bounds.Centre.Z) + bounds.Radius)
+        .Select(bounds =>
+            Math.Sqrt(bounds.Centre.X * bounds.Centre.X + bounds.Centre.Z * bounds.Centre.Z) + bounds.Radius)
         .DefaultIfEmpty(0)
         .Max();
 
-    public IEnumerable<GridBuildingVC> Models => Node.Children.Select(child => child.Get<GridBuildingVC>()).OfType<GridBuildingVC>();
+    public IEnumerable<GridBuildingVC> Models =>
+        Node.Children.Select(child => child.Get<GridBuildingVC>()).OfType<GridBuildingVC>();
 
     public void InitVC(
         float pPlanetRadius3D, float pPlanetRadiusReal, float pRealTo3DConstant, float pElevationFactor,
@@ -115,7 +117,8 @@ public sealed class GridBuildingsVC : SpatialVC
         if (Models.FirstOrDefault(model => ReferenceEquals(model.Building, pBuilding)) is { } match)
             match.Node.Destroy();
         else
-            Views.Logger.Warning("GridBuildingVC.RemoveBuilding - no game object with matching building could be found!");
+            Views.Logger.Warning(
+                "GridBuildingVC.RemoveBuilding - no game object with matching building could be found!");
     }
 
     public void ChangeBuildingState(GridBuilding pBuilding)

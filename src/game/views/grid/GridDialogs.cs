@@ -15,7 +15,8 @@ public sealed class GridDialogs : IGridDialogs
         panel.Layout = pLayout;
         panel.InitPanel();
         mShown = panel;
-        DialogBox.ShowCustom(ViewLib.IconPathPrefix + "Buildings", "Dialog.Grid.Title", panel, "Gui.Misc.Ok", pConfirmed,
+        DialogBox.ShowCustom(ViewLib.IconPathPrefix + "Buildings", "Dialog.Grid.Title", panel,
+            "Gui.Misc.Ok", pConfirmed,
             null, null, DialogBoxWidthMode.Normal, DialogBoxHeightMode.FlexCenter);
     }
 

@@ -46,7 +46,8 @@ public static class GridGround
     {
         var dice = new Dice(17);
         (int Cells, float Strength)[] layers = [(4, 0.045f), (8, 0.05f), (16, 0.04f), (64, 0.03f)];
-        var octaves = layers.Select(layer => (layer.Cells, layer.Strength, Lattice: Lattice(dice, layer.Cells))).ToArray();
+        var octaves =
+            layers.Select(layer => (layer.Cells, layer.Strength, Lattice: Lattice(dice, layer.Cells))).ToArray();
         var stones = Enumerable.Range(0, 420)
             .Select(_ => (X: dice.Between(0, DETAIL_PIXELS), Y: dice.Between(0, DETAIL_PIXELS),
                 Radius: 1.2f + 3.5f * MathF.Pow(dice.Fraction(), 3), Shade: dice.Between(-0.16f, 0.12f)))

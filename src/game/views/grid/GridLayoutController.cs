@@ -55,7 +55,8 @@ public sealed class GridLayoutController : DialogBoxPanel
     /// </summary>
     public void InitPanel()
     {
-        Fill(_DistrictShapeDropdown, SHAPES, shape => ViewLib.GetMLLKey(shape, MLLKeyType.Name), (int)Layout.DistrictShape - 1);
+        Fill(_DistrictShapeDropdown, SHAPES, shape => ViewLib.GetMLLKey(shape, MLLKeyType.Name),
+            (int)Layout.DistrictShape - 1);
         Fill(_DistrictMixDropdown, MIXES, mix => ViewLib.GetMLLKey(mix, MLLKeyType.Name), (int)Layout.DistrictMix - 1);
         Fill(_DistrictPaddingDropdown, DISTRICT_PADDINGS, level => ViewLib.GetMLLKey(level, MLLKeyType.Name),
             (int)GridLayout.DistrictPaddingDefault - 1);

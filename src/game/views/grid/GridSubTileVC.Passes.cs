@@ -106,7 +106,8 @@ public sealed partial class GridSubTileVC
                 var markers = corners.Select(corner => MarkerAt(corner.Lat, corner.Lon)).ToList();
 
                 // A cell that the finer mesh covers already has no corner of this pass.
-                var isNew = markers.All(marker => marker == coarse) || (markers.Contains(coarse) && markers.Contains(fine));
+                var isNew =
+                    markers.All(marker => marker == coarse) || (markers.Contains(coarse) && markers.Contains(fine));
                 if (!isNew)
                     continue;
 
@@ -123,7 +124,8 @@ public sealed partial class GridSubTileVC
     /// <summary>One thin triangle along each edge whose midpoint belongs to the finer mesh next door.</summary>
     private int AddTransitions(int pI, int pJ, int pStep, int pHalf)
     {
-        var (a, b, c, d) = (IndexAt(pI, pJ), IndexAt(pI, pJ + pStep), IndexAt(pI + pStep, pJ), IndexAt(pI + pStep, pJ + pStep));
+        var (a, b, c, d) =
+            (IndexAt(pI, pJ), IndexAt(pI, pJ + pStep), IndexAt(pI + pStep, pJ), IndexAt(pI + pStep, pJ + pStep));
         (int Lat, int Lon, int First, int Second, bool IsMiddleLast)[] edges =
         [
             (pI, pJ + pHalf, a, b, true),

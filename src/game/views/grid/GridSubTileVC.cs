@@ -68,7 +68,8 @@ public sealed partial class GridSubTileVC : Component
     /// Makes the vertex of one lattice point. The sphere is turned so that the settlement's centre lies at latitude
     /// 0 and longitude 0, where the patch's own space has it at (0, 0, radius).
     /// </summary>
-    /// <remarks>Where the height cannot be read, the centre's height stands in, rather than a hole or a spike.</remarks>
+    /// <remarks>Where the height cannot be read, the centre's height stands in, rather than a hole or a
+    /// spike.</remarks>
     public void CreateVertex(
         PlanetaryCoord pCoord, int[] pVertexIndices, byte[] pMarkers, List<Vec3> pVertices, byte pMarker,
         int pGridIndex) =>
@@ -130,7 +131,8 @@ public sealed partial class GridSubTileVC : Component
 
     private void InitLattice()
     {
-        (mLatFaces, mLonFaces) = (HeightMapResolutionLat / MeshSubdivisionLat, HeightMapResolutionLon / MeshSubdivisionLon);
+        (mLatFaces, mLonFaces) =
+            (HeightMapResolutionLat / MeshSubdivisionLat, HeightMapResolutionLon / MeshSubdivisionLon);
         (mLatStep, mLonStep) = ((double)SubTileArea.LatSpan / mLatFaces, (double)SubTileArea.LonSpan / mLonFaces);
         var points = (mLatFaces + 1) * (mLonFaces + 1);
         (mVertexIndices, mMarkers, mVertices, mIndices) = (new int[points], new byte[points], [], []);
@@ -141,7 +143,8 @@ public sealed partial class GridSubTileVC : Component
     {
         var uvs = new Vector2[mVertices.Count];
         var (tileLat, tileLon) = (TileArea.LatSpan, TileArea.LonSpan);
-        var (uStart, vStart) = ((SubTileArea.LonMin - TileArea.LonMin) / tileLon, (SubTileArea.LatMin - TileArea.LatMin) / tileLat);
+        var (uStart, vStart) =
+            ((SubTileArea.LonMin - TileArea.LonMin) / tileLon, (SubTileArea.LatMin - TileArea.LatMin) / tileLat);
         var (uStep, vStep) = (SubTileArea.LonSpan / tileLon / mLonFaces, SubTileArea.LatSpan / tileLat / mLatFaces);
         for (var i = 0; i <= mLatFaces; i++)
         {

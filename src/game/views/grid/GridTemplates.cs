@@ -53,9 +53,10 @@ public sealed class GridTemplates : Component
     }
 
     /// <summary>A model's animator bears the model's name and the suffix.</summary>
-    private AnimatorController? LoadAnimator(string pResource) => pResource.EndsWith(OPERATION_SUFFIX, StringComparison.Ordinal)
-        ? Load(pResource[..^OPERATION_SUFFIX.Length])?.Operation
-        : null;
+    private AnimatorController? LoadAnimator(string pResource) =>
+        pResource.EndsWith(OPERATION_SUFFIX, StringComparison.Ordinal)
+            ? Load(pResource[..^OPERATION_SUFFIX.Length])?.Operation
+            : null;
 
     private BuildingTemplate? Load(string pResource) =>
         pResource.StartsWith(BasePath + "/", StringComparison.Ordinal)

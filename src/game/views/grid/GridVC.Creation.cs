@@ -48,7 +48,8 @@ public sealed partial class GridVC
         GridLog.InfoWithTime("...worker started");
         Views.Logger.Info("......systemMemorySize={0} MB", Device.Facts.MemoryMegabytes);
         Views.Logger.Info("......graphicsMemorySize={0} MB", Device.Facts.GraphicsMemoryMegabytes);
-        var (isNew, reconstructShare) = (NeedsToReconstructBuildings, NeedsToReconstructBuildings ? RECONSTRUCT_SHARE : 0);
+        var (isNew, reconstructShare) =
+            (NeedsToReconstructBuildings, NeedsToReconstructBuildings ? RECONSTRUCT_SHARE : 0);
         pPanel.SetProgressBarMax(reconstructShare + LOAD_SHARE + CENTER_SHARE + SURFACE_SHARE + BUILDINGS_SHARE);
         Views.Logger.Info("...preloading height maps");
         pPanel.UpdateProgress("Dialog.ProgressBar.CreateGrid1.LoadHeightMaps.Desc", 0);
@@ -70,7 +71,8 @@ public sealed partial class GridVC
         if (hasFailed)
         {
             mIsCreating = false;
-            Views.Logger.Error("......unable to load height maps for lat={0}, lon={1}!", CenterCoord.Lat, CenterCoord.Lon);
+            Views.Logger.Error("......unable to load height maps for lat={0}, lon={1}!",
+                CenterCoord.Lat, CenterCoord.Lon);
             yield break;
         }
 
@@ -79,7 +81,8 @@ public sealed partial class GridVC
         pPanel.UpdateProgress("Dialog.ProgressBar.CreateGrid2.SetGridCenter.Desc", progress);
         yield return Wait.Frame;
 
-        var radius = Planet.GetElevatedRadius3D(CenterCoord, PlanetRadius3D, PlanetRadiusReal, GetElevation, ElevationScaling);
+        var radius =
+            Planet.GetElevatedRadius3D(CenterCoord, PlanetRadius3D, PlanetRadiusReal, GetElevation, ElevationScaling);
         _Sun.SetLocationAndRotation(CenterCoord, radius);
         _Atmosphere.SetLocationAndRotation(radius);
         progress += CENTER_SHARE;
@@ -143,7 +146,8 @@ public sealed partial class GridVC
         }
 
         GridLog.InfoWithTime(
-            "......parsed game log - addedToGrid={1}, removedFromGrid={2}, added-removed={3}, settlement={4}/{5} ({0} s)",
+            "......parsed game log - addedToGrid={1}, removedFromGrid={2}, added-removed={3}, "
+            + "settlement={4}/{5} ({0} s)",
             added, removed, added - removed, buildings.GetTotalBuildingCount(false),
             buildings.GetTotalBuildingCount(true));
         grid.AlignGridBuildingsToSettlementBuildings(buildings);

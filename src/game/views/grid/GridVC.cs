@@ -32,7 +32,9 @@ public sealed partial class GridVC : SpatialVC
 
     public float PlanetRadiusScaling { get; set; } = PLANET_RADIUS_SCALING;
 
-    /// <summary>A creation has run to its end. Cleared when another settlement takes the place of the shown one.</summary>
+    /// <summary>
+    /// A creation has run to its end. Cleared when another settlement takes the place of the shown one.
+    /// </summary>
     public bool IsCreated { get; set; }
 
     public float PlanetRadius3D { get; private set; }
@@ -91,7 +93,8 @@ public sealed partial class GridVC : SpatialVC
         if (IsInitialized)
             return;
 
-        (GetElevation, PlanetRadius3D, PlanetRadiusReal) = (pGetElevation, PlanetRadiusScaling * pRadius3D, pRadiusReal);
+        (GetElevation, PlanetRadius3D, PlanetRadiusReal) =
+            (pGetElevation, PlanetRadiusScaling * pRadius3D, pRadiusReal);
         Camera.InitCam(pIsCameraMovementAllowedByUser);
         _Surface.InitVC(PlanetRadius3D, PlanetRadiusReal, ElevationFactor, pGetElevation, pColorMapTextures);
         _Buildings.InitVC(

@@ -13,7 +13,8 @@ public sealed partial class Intro
     private void SetMessageText(MLLText pCaption, int pStep, float pSeconds, SimpleCallback pNext, bool pParamsAreKeys,
         params object?[] pParams)
     {
-        (pCaption.Key, pCaption.ParamsAreKeys) = (string.Format(CultureInfo.InvariantCulture, CAPTION_KEY, pStep), pParamsAreKeys);
+        (pCaption.Key, pCaption.ParamsAreKeys) =
+            (string.Format(CultureInfo.InvariantCulture, CAPTION_KEY, pStep), pParamsAreKeys);
         pCaption.Params = pParams.Length > 0 ? [.. pParams] : null;
         pCaption.Localize();
         StartRoutine(SetMessageTextNextAction(pSeconds, pNext));

@@ -42,7 +42,8 @@ public sealed partial class Intro
     {
         Phase = IntroPhase.ChooseOrganization;
         CreateLaunchSiteVisuals();
-        var panel = ChooseOrgPanel = FromTemplate<ChooseOrganizationPanelController>(Library?.ChooseOrganizationPanelTemplate);
+        var panel = ChooseOrgPanel =
+            FromTemplate<ChooseOrganizationPanelController>(Library?.ChooseOrganizationPanelTemplate);
         panel.OrganizationDef = null;
         panel.InitController();
         Started.SetLocationDetails(LocationDetails.Full);
@@ -61,7 +62,8 @@ public sealed partial class Intro
         TarqCamera.CameraWasPanned += TarqCameraWasPanned;
         TarqCamera.CameraWasZoomed += UpdateZoom;
         CameraPositionSpeed = 0.05f;
-        var panel = ChooseLandingSitePanel = FromTemplate<ChooseLandingSitePanelController>(Library?.ChooseLandingSitePanelTemplate);
+        var panel = ChooseLandingSitePanel =
+            FromTemplate<ChooseLandingSitePanelController>(Library?.ChooseLandingSitePanelTemplate);
         (panel.TarqSettlement, panel.TarqController, panel.TarqCamera, panel.Intro) =
             (TarqSettlement!, TarqController, TarqCamera, this);
         panel.Init();
@@ -75,7 +77,8 @@ public sealed partial class Intro
     private static ViewLib? Library => ViewLib.instance;
 
     private static T FromTemplate<T>(Func<DialogBoxPanel>? pTemplate) where T : DialogBoxPanel =>
-        (T)(pTemplate ?? throw new InvalidOperationException($"The view library has no template of {typeof(T).Name}."))();
+        (T)(pTemplate
+            ?? throw new InvalidOperationException($"The view library has no template of {typeof(T).Name}."))();
 
     /// <summary>One marker for every organisation that has a launch site; its id is the organisation's place.</summary>
     private void CreateLaunchSiteVisuals()

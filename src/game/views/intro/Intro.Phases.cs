@@ -137,7 +137,8 @@ public sealed partial class Intro
         (Rocket.Spatial.IsActive, LensFlare.IsActive) = (false, false);
         Started.SetRenderMode(RenderMode.Tarq);
         TarqCamera.HaltAnimation();
-        (TarqCamera.ZoomRadius, TarqCamera.PanLon, TarqCamera.PanLat) = (ARRIVAL_DISTANCE, TARQ_ARRIVAL.Lon, TARQ_ARRIVAL.Lat);
+        (TarqCamera.ZoomRadius, TarqCamera.PanLon, TarqCamera.PanLat) =
+            (ARRIVAL_DISTANCE, TARQ_ARRIVAL.Lon, TARQ_ARRIVAL.Lat);
         TarqCamera.IsRotatingWithPlanet = false;
         TarqCamera.SetPolarPosition(TARQ_ARRIVAL.Lat, TARQ_ARRIVAL.Lon, ARRIVAL_DISTANCE, true, default);
         IntroText2.IsActive = true;

@@ -115,7 +115,9 @@ public sealed partial class Intro : Component
         return screen.Canvas.Attach(new Intro(pSpace, screen));
     }
 
-    /// <summary>Plays the intro from its start. A second intro in one run starts from the same state as the first.</summary>
+    /// <summary>
+    /// Plays the intro from its start. A second intro in one run starts from the same state as the first.
+    /// </summary>
     public void StartIntro(IIntroClient pClient, DateTime pGameTime, ScreenOrientation pScreenOrientation)
     {
         pClient.Logger.Info("Intro started!");

@@ -1,6 +1,8 @@
 namespace Tarq.Client.Animations;
 
-/// <summary>What the intro shows in front of the globes: its two captions and the black that it fades through.</summary>
+/// <summary>
+/// What the intro shows in front of the globes: its two captions and the black that it fades through.
+/// </summary>
 public sealed class IntroScreen
 {
     private const float CAPTION_SIZE = 44;

@@ -14,7 +14,8 @@ public class Explorations
     [XmlArray("Expls"), XmlArrayItem("Expl")]
     public List<Exploration> List { get; set; } = [];
 
-    private readonly RunningActivities<Exploration> mRunning = new(exploration => exploration.Phase == ExplorationPhase.Running);
+    private readonly RunningActivities<Exploration> mRunning =
+        new(exploration => exploration.Phase == ExplorationPhase.Running);
 
     [XmlIgnore]
     public Settlement Settlement

@@ -84,7 +84,9 @@ public class Tech : IActionObject, IComparable<Tech>
     public bool IsVisible(SettlementPhase pPhase) =>
         pPhase >= Def.GamePhase && (IsResearched || IsOneRequiredTechResearched());
 
-    /// <summary>Also true when none of the required techs is in the tech tree, so that such a tech still shows.</summary>
+    /// <summary>
+    /// Also true when none of the required techs is in the tech tree, so that such a tech still shows.
+    /// </summary>
     public bool IsOneRequiredTechResearched() =>
         !RequiredTechs.Any() || RequiredTechs.Any(tech => tech.IsResearched);
 

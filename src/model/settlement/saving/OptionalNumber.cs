@@ -7,5 +7,6 @@ internal static class OptionalNumber
 {
     public static string? Write(int pNumber) => pNumber == 0 ? null : pNumber.ToString(CultureInfo.InvariantCulture);
 
-    public static int Read(string? pText) => int.TryParse(pText, CultureInfo.InvariantCulture, out var number) ? number : 0;
+    public static int Read(string? pText) =>
+        int.TryParse(pText, CultureInfo.InvariantCulture, out var number) ? number : 0;
 }

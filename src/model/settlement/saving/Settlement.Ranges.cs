@@ -60,7 +60,8 @@ public partial class Settlement
                 RequireFraction(building.Completion, pPath + ".Completion");
                 break;
             case Enhancement enhancement:
-                RequireKnown(GameDefs.BuildingDefs.GetEnhancementTechName(enhancement.Id), pPath + ".Id", enhancement.Id);
+                RequireKnown(GameDefs.BuildingDefs.GetEnhancementTechName(enhancement.Id),
+                    pPath + ".Id", enhancement.Id);
                 break;
             case MaterialStack stack:
                 RequireKnown(GameDefs.MaterialDefs.GetMaterialDef(stack.Type), pPath + ".Type", stack.Type);

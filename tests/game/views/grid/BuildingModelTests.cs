@@ -35,7 +35,8 @@ public sealed class BuildingModelTests : GridViewTest
     [InlineData(BuildingState.BrokenDown, false, false)]
     [InlineData(BuildingState.UnderConstruction, false, true)]
     [InlineData(BuildingState.AbortedRepair, false, true)]
-    public void A_model_shows_its_building_s_state_in_the_next_frame(BuildingState pState, bool pIsWorking, bool pHasScaffold)
+    public void A_model_shows_its_building_s_state_in_the_next_frame(BuildingState pState,
+        bool pIsWorking, bool pHasScaffold)
     {
         var model = ModelOf(43);
         model.Building!.State = pState;

@@ -51,9 +51,11 @@ public sealed class GridCamAndSunTests : GridViewTest
             .Select(point => Cam.Camera.ToScreen(point) ?? new Vector2(float.NaN))
             .ToList();
         Assert.All(sides, point =>
-            Assert.True(point.X >= 0 && point.X <= Device.ScreenSize.X && point.Y >= 0 && point.Y <= Device.ScreenSize.Y,
+            Assert.True(point.X >= 0 && point.X <= Device.ScreenSize.X && point.Y >= 0
+                && point.Y <= Device.ScreenSize.Y,
                 $"{point} lies outside the view"));
-        Assert.InRange(sides.Max(point => point.X) - sides.Min(point => point.X), Device.ScreenSize.X / 4, Device.ScreenSize.X);
+        Assert.InRange(sides.Max(point => point.X) - sides.Min(point => point.X),
+            Device.ScreenSize.X / 4, Device.ScreenSize.X);
         Assert.Equal(Cam.Radius, Settings.GridCamDist);
         Assert.NotNull(Stage.Cast(Cam.Camera.WorldPosition, -Vec3.Up, 1, Grid._Buildings.Node));
     }
@@ -199,7 +201,8 @@ public sealed class GridCamAndSunTests : GridViewTest
         foreach (var hour in Enumerable.Range(0, 8))
         {
             Tarq.Globe.Spatial.Angles = new Vec3(0, hour * 45, 0);
-            var onGlobe = (Tarq.Globe.Spatial.WorldRotation * new Vec3(surface.X, surface.Y, surface.Z)).Dot(towardsSun);
+            var onGlobe =
+                (Tarq.Globe.Spatial.WorldRotation * new Vec3(surface.X, surface.Y, surface.Z)).Dot(towardsSun);
             Tarq.ShowGrid();
 
             Assert.Equal(onGlobe, Grid._Sun.SunHeight, 3);

@@ -56,7 +56,8 @@ public sealed class GridCreationTests : GridViewTest
         var isGroundThere = false;
         var grid = GridVC.Build(App.Root, null);
         grid.Dialogs = this;
-        grid.InitVC(Tarq.ColorMapTextures, 0.5f, 3390, coord => isGroundThere ? Tarq.GetElevation(coord) : float.NaN, null, () => true);
+        grid.InitVC(Tarq.ColorMapTextures, 0.5f, 3390, coord => isGroundThere ? Tarq.GetElevation(coord) : float.NaN,
+            null, () => true);
         mColony.GridData = grid.CreateGrid(mColony.Coord, mColony.GridData, mColony.Buildings, mColony.GameLog);
         LayoutDialogs[^1].Confirm();
         Host.RunFor(36 * 5 + 10);

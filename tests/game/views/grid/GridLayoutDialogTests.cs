@@ -14,7 +14,8 @@ public sealed class GridLayoutDialogTests : FrameworkTest
         Assert.True(Host.Shows("Lay out the colony"));
         Assert.Empty(Sprites.Missing);
         Assert.Equal(["Square"], panel._DistrictShapeDropdown.Options);
-        Assert.Equal(["One type each", "One category each", "Mixed, nuclear apart"], panel._DistrictMixDropdown.Options);
+        Assert.Equal(["One type each", "One category each", "Mixed, nuclear apart"],
+            panel._DistrictMixDropdown.Options);
         Assert.Equal(
             [0, 1, 1, 1],
             [panel._DistrictShapeDropdown.Value, panel._DistrictMixDropdown.Value, panel._DistrictPaddingDropdown.Value,

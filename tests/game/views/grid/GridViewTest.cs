@@ -60,6 +60,7 @@ public abstract class GridViewTest : ViewTest, IGridDialogs
 
         public override void SetProgressBarMax(float pMax) => Max = pMax;
 
-        public override void UpdateProgress(string? pDescriptionKey, float pValue) => Shown.Add((pDescriptionKey, pValue));
+        public override void UpdateProgress(string? pDescriptionKey, float pValue) =>
+            Shown.Add((pDescriptionKey, pValue));
     }
 }

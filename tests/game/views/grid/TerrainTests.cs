@@ -16,7 +16,8 @@ public sealed class TerrainTests : GridViewTest
 
         var metres = 3390e3 * Math.PI / 180 / 32;
         var expected = Enumerable.Range(0, 33).SelectMany(i => Enumerable.Range(0, 33).Select(j => (i, j)))
-            .Count(point => Math.Sqrt(Square(point.i) + Square(point.j * Math.Cos(20 * Math.PI / 180))) * metres <= 30e3);
+            .Count(point =>
+                Math.Sqrt(Square(point.i) + Square(point.j * Math.Cos(20 * Math.PI / 180))) * metres <= 30e3);
         Assert.Equal(expected, mesh.Positions.Length);
         Assert.True(mesh.Indices.Length / 3 % 2 == 0 && mesh.Indices.Length > 0);
         Assert.DoesNotContain(Edges(mesh), edge => edge.Value > 2);
@@ -54,7 +55,8 @@ public sealed class TerrainTests : GridViewTest
         Assert.Contains(areas, area => area.LonMin == 355 && area.LatMin == 55);
         Assert.Contains(areas, area => area.LonMin == 0 && area.LatMin == 60);
         Assert.All(areas, area => Assert.InRange(area.LatMin, 55, 60));
-        Assert.Equal(new PlanetaryArea(340, 360, 50, 70).ToString(), Grid._Surface.GetTileArea(new(-0.5f, 60)).ToString());
+        Assert.Equal(new PlanetaryArea(340, 360, 50, 70).ToString(),
+            Grid._Surface.GetTileArea(new(-0.5f, 60)).ToString());
     }
 
     private static double Square(double pValue) => pValue * pValue;
@@ -68,7 +70,8 @@ public sealed class TerrainTests : GridViewTest
         var lat = CENTER.Lat + double.RadiansToDegrees(Math.Asin(pPoint.Y / pPoint.Length));
         var lon = CENTER.Lon + double.RadiansToDegrees(Math.Atan2(-pPoint.X, pPoint.Z));
         double[] sides = [PATCH.LatMin, PATCH.LatMax, PATCH.LonMin, PATCH.LonMax];
-        return sides.Take(2).Any(side => Math.Abs(lat - side) < 1e-6) || sides.Skip(2).Any(side => Math.Abs(lon - side) < 1e-6);
+        return sides.Take(2).Any(side => Math.Abs(lat - side) < 1e-6)
+            || sides.Skip(2).Any(side => Math.Abs(lon - side) < 1e-6);
     }
 
     private static Dictionary<(int A, int B), int> Edges(Mesh pMesh)

@@ -27,8 +27,10 @@ public sealed class ChangePasswordController : DialogBoxPanel
     {
         var panel = new ChangePasswordController();
         return panel.Hosting(Column(
-            FieldRow("Dialog.ChangePassword.OldPassword", panel._OldPasswordInputField = PasswordField(panel.PasswordChanged)),
-            FieldRow("Dialog.ChangePassword.NewPassword", panel._NewPasswordInputField = PasswordField(panel.PasswordChanged)),
+            FieldRow("Dialog.ChangePassword.OldPassword",
+                panel._OldPasswordInputField = PasswordField(panel.PasswordChanged)),
+            FieldRow("Dialog.ChangePassword.NewPassword",
+                panel._NewPasswordInputField = PasswordField(panel.PasswordChanged)),
             FieldRow("Dialog.ChangePassword.NewPasswordRetype",
                 panel._NewPasswordRetypeInputField = PasswordField(panel.PasswordChanged)),
             panel._ProgressMLL = Text().Hidden()).Gap(Theme.GAP));

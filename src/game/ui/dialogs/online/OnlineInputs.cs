@@ -22,7 +22,9 @@ public static class OnlineInputs
     /// <summary>What the servers know of a password: its SHA-512 as 128 upper-case hexadecimal characters.</summary>
     public static string HashOf(TextField? pField) => CryptoUtils.GetHashAsString(HashType.SHA512, pField?.Text ?? "");
 
-    /// <summary>The field's layout width, which grows with the interface's scale, kept as it looks at scale 1.</summary>
+    /// <summary>
+    /// The field's layout width, which grows with the interface's scale, kept as it looks at scale 1.
+    /// </summary>
     public static void KeepWidth(Widget? pField, float pDivisor)
     {
         if (pField is null || pDivisor <= 0)

@@ -162,7 +162,8 @@ public sealed partial class RegisterPanelController
 
     private bool IsSettlementComplete()
     {
-        var texts = new[] { _S4SettlementNameInputField, _S4LatitudeInputField, _S4LongitudeInputField, _S4PasswordInputField };
+        var texts =
+            new[] { _S4SettlementNameInputField, _S4LatitudeInputField, _S4LongitudeInputField, _S4PasswordInputField };
         return texts.All(field => !string.IsNullOrEmpty(field?.Text))
             && _S4PasswordInputField?.Text == _S4PasswordRetypeInputField?.Text && !HasDenialReason
             && Math.Abs(Latitude) <= LATITUDE_LIMIT && Math.Abs(Longitude) <= LONGITUDE_LIMIT;

@@ -55,7 +55,9 @@ public sealed partial class RegisterPanelController : DialogBoxPanel
 
     public GlobeLocationVC? SettlementMarker { get; set; }
 
-    /// <summary>The client's known settlements, against which the place is checked; set before the panel starts.</summary>
+    /// <summary>
+    /// The client's known settlements, against which the place is checked; set before the panel starts.
+    /// </summary>
     public TarqSettlements? KnownSettlements { get; set; }
 
     /// <summary>Seconds for which a progress or denial text on the fourth page takes the place of the inputs.</summary>
@@ -113,12 +115,14 @@ public sealed partial class RegisterPanelController : DialogBoxPanel
     {
         Settlement = pSettlement;
         (_S3ProgressText, _S4ProgressText) = (_S3ProgressMLL?.Label, _S4ProgressMLL?.Label);
-        (_S4PasswordText, _S4PasswordRetypeText) = (_S4PasswordInputField?.Display, _S4PasswordRetypeInputField?.Display);
+        (_S4PasswordText, _S4PasswordRetypeText) =
+            (_S4PasswordInputField?.Display, _S4PasswordRetypeInputField?.Display);
         _S4SettlementNameInputField?.SetWithoutEvent(pSettlement.Name);
         SetSettlementCoord(pSettlement.Coord);
 
         _S4SettlementNameInputField?.Filters.Add(NameFilter);
-        _S4LatitudeInputField?.Filters.Add((text, index, added) => FilterCoord(_S4LatitudeInputField, text, index, added,
+        _S4LatitudeInputField?.Filters.Add((text, index, added) =>
+            FilterCoord(_S4LatitudeInputField, text, index, added,
             LATITUDE_INPUT_LIMIT));
         _S4LongitudeInputField?.Filters.Add((text, index, added) => FilterCoord(_S4LongitudeInputField, text, index,
             added, LONGITUDE_LIMIT));
@@ -225,7 +229,8 @@ public sealed partial class RegisterPanelController : DialogBoxPanel
             return;
 
         var (lat, lon) = (Latitude, Longitude);
-        EngineLog.Info(string.Format(CultureInfo.InvariantCulture, "CoordChangedByInputField - lat={0}, lon={1}", lat, lon));
+        EngineLog.Info(string.Format(CultureInfo.InvariantCulture,
+            "CoordChangedByInputField - lat={0}, lon={1}", lat, lon));
         try
         {
             StopFollowingPans();
@@ -256,7 +261,8 @@ public sealed partial class RegisterPanelController : DialogBoxPanel
         FollowPans();
     }
 
-    public void ShowElevationMapClicked() => TarqController?.ShowGlobeHeightMap(_S4ShowElevationMapToggle?.IsOn ?? false);
+    public void ShowElevationMapClicked() =>
+        TarqController?.ShowGlobeHeightMap(_S4ShowElevationMapToggle?.IsOn ?? false);
 
     public void CheckOtherSettlements()
     {

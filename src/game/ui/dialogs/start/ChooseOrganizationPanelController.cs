@@ -72,7 +72,9 @@ public sealed class ChooseOrganizationPanelController : DialogBoxPanel
 
     public override bool IsInputValid() => HasOrganization;
 
-    /// <summary>A forbidden tech is listed below the boni, with no heading of its own, in the shortage colour.</summary>
+    /// <summary>
+    /// A forbidden tech is listed below the boni, with no heading of its own, in the shortage colour.
+    /// </summary>
     private void Present(OrganizationDef pDef)
     {
         if (Sprites.Load(ViewLib.GetOrganizationIconPath(pDef.TechName)) is { } icon)
@@ -88,7 +90,7 @@ public sealed class ChooseOrganizationPanelController : DialogBoxPanel
             AddLine(Library.TechDefBigECTemplate, line => MarkForbidden(line, tech));
     }
 
-    private static ViewLib Library => ViewLib.instance ?? throw new InvalidOperationException("No view library.");
+    private static ViewLib Library => ViewLib.Registered;
 
     private MLLText BonusTitle()
     {

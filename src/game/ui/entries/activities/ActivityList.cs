@@ -8,10 +8,12 @@ internal static class ActivityList
 {
     public const int SHOWN_CHILDREN = 5;
 
-    public static void Limit(ExpandableEntry pList) => (pList.DisplayedChildrenAreLimited, pList.DisplayedChildrenMax) = (true, SHOWN_CHILDREN);
+    public static void Limit(ExpandableEntry pList) =>
+        (pList.DisplayedChildrenAreLimited, pList.DisplayedChildrenMax) = (true, SHOWN_CHILDREN);
 
     /// <summary>Adds the records that have no entry, oldest first, each to the front.</summary>
-    public static void AddRecords<TRecord, TEntry>(ExpandableEntry pList, IReadOnlyList<TRecord> pRecords, Func<TRecord, int> pNumber,
+    public static void AddRecords<TRecord, TEntry>(ExpandableEntry pList, IReadOnlyList<TRecord> pRecords,
+        Func<TRecord, int> pNumber,
         Func<TEntry> pTemplate, Action<Exception>? pFailed = null)
         where TRecord : class where TEntry : ExpandableEntry
     {
@@ -19,7 +21,8 @@ internal static class ActivityList
         for (var i = pRecords.Count - 1; i >= 0; i--)
         {
             var record = pRecords[i];
-            if (pList.HierarchicalChildren.OfType<TEntry>().Any(entry => entry.Data is TRecord shown && pNumber(shown) == pNumber(record)))
+            if (pList.HierarchicalChildren.OfType<TEntry>().Any(entry => entry.Data is TRecord shown
+                && pNumber(shown) == pNumber(record)))
                 continue;
 
             try
@@ -65,7 +68,8 @@ internal static class ActivityList
     }
 
     /// <summary>A start line: shown while its tech is researched, its button by whether the action can start.</summary>
-    public static void UpdateStartLine(IconLabelValueEC? pLine, IconButtonController? pButton, bool pIsResearched, bool pCanStart,
+    public static void UpdateStartLine(IconLabelValueEC? pLine, IconButtonController? pButton,
+        bool pIsResearched, bool pCanStart,
         int pCompleted)
     {
         if (pLine is null)

@@ -20,7 +20,8 @@ public class AnalysesHC : LabeledValueEntryController
 
     public static AnalysesHC Create()
     {
-        var entry = EntryKit.TopLine(new AnalysesHC(), ViewLib.GetIconPath(ActionType.Analyze), "Analyses.Entry.Label", null);
+        var entry =
+            EntryKit.TopLine(new AnalysesHC(), ViewLib.GetIconPath(ActionType.Analyze), "Analyses.Entry.Label", null);
         entry._AnalyzeUnusualController = ActivityList.StartLine(out entry._AnalyzeUnusualButton,
             entry.ClickedAnalyzeUnusual, ViewLib.GetIconPath(ActionType.AnalyzeUnusual));
         entry._AnalyzeFascinatingController = ActivityList.StartLine(out entry._AnalyzeFascinatingButton,
@@ -53,7 +54,8 @@ public class AnalysesHC : LabeledValueEntryController
 
     public override void UpdateHierarchical()
     {
-        ActivityList.AddRecords(this, Analyses!, analysis => analysis.Number, EntryKit.Typed<AnalysisHC>(ViewLib.instance!.AnalysisHCTemplate));
+        ActivityList.AddRecords(this, Analyses!, analysis => analysis.Number,
+            EntryKit.Typed<AnalysisHC>(ViewLib.Registered.AnalysisHCTemplate));
         base.UpdateHierarchical();
     }
 
@@ -70,17 +72,22 @@ public class AnalysesHC : LabeledValueEntryController
 
     public override void UpdateDetails()
     {
-        UpdateLine(_AnalyzeUnusualController, _AnalyzeUnusualButtonController, MaterialType.Spl_Unusual, "AnalyzeUnusual");
-        UpdateLine(_AnalyzeFascinatingController, _AnalyzeFascinatingButtonController, MaterialType.Spl_Fascinating, "AnalyzeFascinating");
-        UpdateLine(_AnalyzeSensationalController, _AnalyzeSensationalButtonController, MaterialType.Spl_Sensational, "AnalyzeSensational");
+        UpdateLine(_AnalyzeUnusualController, _AnalyzeUnusualButtonController,
+            MaterialType.Spl_Unusual, "AnalyzeUnusual");
+        UpdateLine(_AnalyzeFascinatingController, _AnalyzeFascinatingButtonController,
+            MaterialType.Spl_Fascinating, "AnalyzeFascinating");
+        UpdateLine(_AnalyzeSensationalController, _AnalyzeSensationalButtonController,
+            MaterialType.Spl_Sensational, "AnalyzeSensational");
         base.UpdateDetails();
     }
 
     public void ClickedAnalyzeUnusual() => Analyze(MaterialType.Spl_Unusual, _AnalyzeUnusualButtonController);
 
-    public void ClickedAnalyzeFascinating() => Analyze(MaterialType.Spl_Fascinating, _AnalyzeFascinatingButtonController);
+    public void ClickedAnalyzeFascinating() =>
+        Analyze(MaterialType.Spl_Fascinating, _AnalyzeFascinatingButtonController);
 
-    public void ClickedAnalyzeSensational() => Analyze(MaterialType.Spl_Sensational, _AnalyzeSensationalButtonController);
+    public void ClickedAnalyzeSensational() =>
+        Analyze(MaterialType.Spl_Sensational, _AnalyzeSensationalButtonController);
 
     private (IconLabelValueEC? Line, string Tech, string Label)[] Kinds() =>
     [

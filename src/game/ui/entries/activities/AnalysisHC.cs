@@ -33,7 +33,8 @@ public class AnalysisHC : PausableActivityHC
     public override void InitMain()
     {
         var analysis = Analysis!;
-        ActivityEntry.SetUp(this, ViewLib.GetIconPath(TypeLib.GetActionType(analysis.SampleType)), "Analysis.Name.Template",
+        ActivityEntry.SetUp(this, ViewLib.GetIconPath(TypeLib.GetActionType(analysis.SampleType)),
+            "Analysis.Name.Template",
             analysis.Number, _ProgressBar);
         base.InitMain();
     }
@@ -41,9 +42,12 @@ public class AnalysisHC : PausableActivityHC
     public override void UpdateMain()
     {
         var analysis = Analysis!;
-        var done = analysis.SampleAmount > 0 ? (analysis.SampleAmount - analysis.SamplesLeft) / analysis.SampleAmount : 0;
-        ShowPhase(analysis.Phase == AnalysisPhase.Running, analysis.Phase == AnalysisPhase.Aborted, analysis.Phase == AnalysisPhase.Completed,
-            analysis.RemainingDays, analysis.GetTotalDays(), done, ("AnalysisPhase.Running.Name", "AnalysisPhase.Aborted.Name"),
+        var done =
+            analysis.SampleAmount > 0 ? (analysis.SampleAmount - analysis.SamplesLeft) / analysis.SampleAmount : 0;
+        ShowPhase(analysis.Phase == AnalysisPhase.Running, analysis.Phase == AnalysisPhase.Aborted,
+            analysis.Phase == AnalysisPhase.Completed,
+            analysis.RemainingDays, analysis.GetTotalDays(), done,
+            ("AnalysisPhase.Running.Name", "AnalysisPhase.Aborted.Name"),
             () => AnalyzeAction.CanResume(analysis));
         base.UpdateMain();
     }
@@ -54,7 +58,8 @@ public class AnalysisHC : PausableActivityHC
         if (_SamplesEC is { } samples)
         {
             samples.Label = "Analysis.CompletedSamples.Template";
-            (samples.LabelParams, samples.LabelParamsAreKeys) = ([ViewLib.GetMLLKey(analysis.SampleType, MLLKeyType.Name)], true);
+            (samples.LabelParams, samples.LabelParamsAreKeys) =
+                ([ViewLib.GetMLLKey(analysis.SampleType, MLLKeyType.Name)], true);
             samples.InitController();
         }
 
@@ -67,7 +72,8 @@ public class AnalysisHC : PausableActivityHC
         var analysis = Analysis!;
         if (analysis.Phase != AnalysisPhaseDetails)
         {
-            _DescriptionMLL?.Show(analysis.Phase == AnalysisPhase.Completed ? "Analysis.Completed.Desc" : "Analysis.Desc");
+            _DescriptionMLL?.Show(analysis.Phase == AnalysisPhase.Completed
+                ? "Analysis.Completed.Desc" : "Analysis.Desc");
             AnalysisPhaseDetails = analysis.Phase;
         }
 
@@ -86,7 +92,8 @@ public class AnalysisHC : PausableActivityHC
                 {
                     var bonus = new AnalysisSettlementBonus(finds.Key, false);
                     bonus.Value *= finds.Count();
-                    var line = CreateSubEC(bonus, EntryKit.Typed<SettlementBonusEC>(ViewLib.instance!.SettlementBonusECTemplate),
+                    var line = CreateSubEC(bonus,
+                        EntryKit.Typed<SettlementBonusEC>(ViewLib.Registered.SettlementBonusECTemplate),
                         _FindingsRoot);
                     SayWhatItAffects(line, bonus, finds.Count());
                 }
@@ -101,7 +108,8 @@ public class AnalysisHC : PausableActivityHC
     public override void ClickedPause()
     {
         var analysis = Analysis!;
-        EntryKit.ConfirmPause("Dialog.Analyze.Abort.Title", "Dialog.Analyze.Abort", () => analysis.GetSettlement().LastActions.GetAction(
+        EntryKit.ConfirmPause("Dialog.Analyze.Abort.Title", "Dialog.Analyze.Abort",
+            () => analysis.GetSettlement().LastActions.GetAction(
             TypeLib.GetActionType(analysis.SampleType), new IdDef(IdCategory.Analysis, analysis.Number.ToString())));
     }
 
@@ -116,7 +124,8 @@ public class AnalysisHC : PausableActivityHC
         if (pLine._LabelMLL is not { } label)
             return;
 
-        var name = ViewLib.GetAnalysisBonusMLLKey(int.Parse(pBonus.OriginId!, CultureInfo.InvariantCulture), MLLKeyType.Name);
+        var name =
+            ViewLib.GetAnalysisBonusMLLKey(int.Parse(pBonus.OriginId!, CultureInfo.InvariantCulture), MLLKeyType.Name);
         var finds = pFinds > 1 ? pFinds : 0;
         var building = GameDefs.BuildingDefs.GetBuildingTechName(pBonus.BuildingId);
         (label.Key, label.Params) = pBonus.Type switch
@@ -128,7 +137,8 @@ public class AnalysisHC : PausableActivityHC
                 [name, finds, ViewLib.GetMLLKey(pBonus.MaterialType, MLLKeyType.Name)]),
             SettlementBonusType.Storage => ("Analysis.Finding.Storage.Template",
                 [name, finds, ViewLib.GetMLLKey(pBonus.StorageType, MLLKeyType.Name)]),
-            var type => ("Analysis.Finding.Template", (List<object?>)[name, finds, ViewLib.GetMLLKey(type, MLLKeyType.Label)]),
+            var type =>
+                ("Analysis.Finding.Template", (List<object?>)[name, finds, ViewLib.GetMLLKey(type, MLLKeyType.Label)]),
         };
         label.ParamsAreKeys = true;
         label.Localize();
@@ -140,9 +150,11 @@ public class AnalysisHC : PausableActivityHC
             return;
 
         if (pAnalysis.Phase == AnalysisPhase.Completed)
-            (samples.ValueFormatString, samples.Value, samples.ValueParams) = ("Unit.Food.Template", pAnalysis.SampleAmount, null);
+            (samples.ValueFormatString, samples.Value, samples.ValueParams) =
+                ("Unit.Food.Template", pAnalysis.SampleAmount, null);
         else
-            (samples.ValueFormatString, samples.Value, samples.ValueParams) = ("Analysis.CompletedSamples.ValueTemplate",
+            (samples.ValueFormatString, samples.Value, samples.ValueParams) =
+                ("Analysis.CompletedSamples.ValueTemplate",
                 pAnalysis.SampleAmount - pAnalysis.SamplesLeft, [pAnalysis.SampleAmount]);
         samples.UpdateController();
     }

@@ -1,6 +1,8 @@
 namespace Tarq.Client.ViewController.EntryController;
 
-/// <summary>One course at the academy: its progress, its staff and students, and its graduates once it is completed.</summary>
+/// <summary>
+/// One course at the academy: its progress, its staff and students, and its graduates once it is completed.
+/// </summary>
 public class CourseHC : PausableActivityHC
 {
     public MLLText? _DescriptionMLL;
@@ -45,14 +47,16 @@ public class CourseHC : PausableActivityHC
     public override void InitMain()
     {
         var course = Course!;
-        ActivityEntry.SetUp(this, ViewLib.GetCourseIconPath(course.CourseType), "Course.Name.Template", course.Number, _ProgressBar);
+        ActivityEntry.SetUp(this, ViewLib.GetCourseIconPath(course.CourseType), "Course.Name.Template",
+            course.Number, _ProgressBar);
         base.InitMain();
     }
 
     public override void UpdateMain()
     {
         var course = Course!;
-        ShowPhase(course.Phase == CoursePhase.Running, course.Phase == CoursePhase.Aborted, course.Phase == CoursePhase.Completed,
+        ShowPhase(course.Phase == CoursePhase.Running, course.Phase == CoursePhase.Aborted,
+            course.Phase == CoursePhase.Completed,
             course.RemainingDays, course.Def.Days, (course.Def.Days - course.RemainingDays) / course.Def.Days,
             ("CoursePhase.Running.Name", "CoursePhase.Aborted.Name"), () => CourseAction.CanResume(course));
         base.UpdateMain();
@@ -63,7 +67,8 @@ public class CourseHC : PausableActivityHC
         var course = Course!;
         if (_DescriptionMLL is { } description)
         {
-            description.Params = [course.Def.StudentsMax.ToString(), course.Def.Days.ToString(), ViewLib.GetMLLKey(course.CourseType, MLLKeyType.Name)];
+            description.Params = [course.Def.StudentsMax.ToString(), course.Def.Days.ToString(),
+                ViewLib.GetMLLKey(course.CourseType, MLLKeyType.Name)];
             description.ParamsAreKeys = true;
             description.Localize();
         }
@@ -82,8 +87,10 @@ public class CourseHC : PausableActivityHC
     public override void ClickedPause()
     {
         var course = Course!;
-        EntryKit.ConfirmPause("Dialog.Course.Abort.Title", "Dialog.Course.Abort", () => course.Courses.Settlement.LastActions.GetAction(
-            TypeLib.GetActionType(course.CourseType, pIsTeaching: true), new IdDef(IdCategory.Course, course.Number.ToString())));
+        EntryKit.ConfirmPause("Dialog.Course.Abort.Title", "Dialog.Course.Abort",
+            () => course.Courses.Settlement.LastActions.GetAction(
+            TypeLib.GetActionType(course.CourseType, pIsTeaching: true),
+            new IdDef(IdCategory.Course, course.Number.ToString())));
     }
 
     public override void ClickedResume()
@@ -104,13 +111,15 @@ public class CourseHC : PausableActivityHC
             description.Localize();
         }
 
-        EntryKit.Show(pCourse.Phase is CoursePhase.Running or CoursePhase.Aborted, _StaffSeparator, _StaffTitle, _StaffRoot);
+        EntryKit.Show(pCourse.Phase is CoursePhase.Running or CoursePhase.Aborted, _StaffSeparator,
+            _StaffTitle, _StaffRoot);
         EntryKit.Show(isCompleted, _GraduatesSeparator, _GraduatesTitle, _GraduatesRoot);
         _GraduatesTitle?.Show("Dialog.Course.Students.Graduates.Title");
         if (isCompleted && _GraduatesRoot is not null)
         {
             EntryKit.Clear(this, _GraduatesRoot);
-            CreateSubEC(new SettlerGroup(pCourse.CourseType, pCourse.Def.StudentsMax), EntryKit.Typed<SettlerGroupEC>(ViewLib.instance!.SettlerGroupECTemplate), _GraduatesRoot);
+            CreateSubEC(new SettlerGroup(pCourse.CourseType, pCourse.Def.StudentsMax),
+                EntryKit.Typed<SettlerGroupEC>(ViewLib.Registered.SettlerGroupECTemplate), _GraduatesRoot);
         }
 
         _StudentsTitle?.Show(string.Format("Dialog.Course.Students.{0}Title", isCompleted ? "Ex." : ""));
@@ -119,7 +128,8 @@ public class CourseHC : PausableActivityHC
         {
             EntryKit.Clear(this, _StaffRoot);
             foreach (var crew in pCourse.Def.TeachingCrews)
-                CreateSubEC(crew, EntryKit.Typed<SettlerGroupEC>(ViewLib.instance!.SettlerGroupECTemplate), _StaffRoot);
+                CreateSubEC(crew, EntryKit.Typed<SettlerGroupEC>(ViewLib.Registered.SettlerGroupECTemplate),
+                    _StaffRoot);
             StaffCount = staff;
         }
 
@@ -128,7 +138,8 @@ public class CourseHC : PausableActivityHC
         {
             EntryKit.Clear(this, _StudentsRoot);
             foreach (var group in pCourse.Students)
-                CreateSubEC(group, EntryKit.Typed<SettlerGroupEC>(ViewLib.instance!.SettlerGroupECTemplate), _StudentsRoot);
+                CreateSubEC(group, EntryKit.Typed<SettlerGroupEC>(ViewLib.Registered.SettlerGroupECTemplate),
+                    _StudentsRoot);
             StudentCount = students;
         }
 

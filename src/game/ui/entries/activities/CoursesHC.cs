@@ -20,7 +20,8 @@ public class CoursesHC : LabeledValueEntryController
 
     public static CoursesHC Create()
     {
-        var entry = EntryKit.TopLine(new CoursesHC(), ViewLib.GetBuildingIconPath("Academy"), "Courses.Entry.Label", null);
+        var entry =
+            EntryKit.TopLine(new CoursesHC(), ViewLib.GetBuildingIconPath("Academy"), "Courses.Entry.Label", null);
         entry._TechnicianCourseController = ActivityList.StartLine(out entry._TechnicianCourseButton,
             entry.ClickedTechnicianCourse, ViewLib.GetCourseIconPath(SettlerType.Technician));
         entry._ScientistCourseController = ActivityList.StartLine(out entry._ScientistCourseButton,
@@ -53,7 +54,8 @@ public class CoursesHC : LabeledValueEntryController
 
     public override void UpdateHierarchical()
     {
-        ActivityList.AddRecords(this, Courses!, course => course.Number, EntryKit.Typed<CourseHC>(ViewLib.instance!.CourseHCTemplate));
+        ActivityList.AddRecords(this, Courses!, course => course.Number,
+            EntryKit.Typed<CourseHC>(ViewLib.Registered.CourseHCTemplate));
         base.UpdateHierarchical();
     }
 

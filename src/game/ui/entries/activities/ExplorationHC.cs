@@ -35,7 +35,8 @@ public class ExplorationHC : LabeledValueEntryController
     public override void InitMain()
     {
         var exploration = Exploration!;
-        ActivityEntry.SetUp(this, ViewLib.IconPath($"Act{exploration.Type}"), "Exploration.Name.Template", exploration.Number, _ProgressBar);
+        ActivityEntry.SetUp(this, ViewLib.IconPath($"Act{exploration.Type}"), "Exploration.Name.Template",
+            exploration.Number, _ProgressBar);
         _ProgressBar?.Mode = ProgressBarEC.ValueMode.ETA;
         base.InitMain();
     }
@@ -73,7 +74,8 @@ public class ExplorationHC : LabeledValueEntryController
         if (exploration.Phase != ExplorationPhaseDetails)
         {
             if (exploration.Phase == ExplorationPhase.Running)
-                _DescriptionMLL?.Show("Exploration.Desc.Template", exploration.Def.RequiredCrews.GetTotalSettlerCount(), exploration.Def.Days);
+                _DescriptionMLL?.Show("Exploration.Desc.Template",
+                    exploration.Def.RequiredCrews.GetTotalSettlerCount(), exploration.Def.Days);
             else
                 _DescriptionMLL?.Show("Exploration.Completed.Desc");
             ExplorationPhaseDetails = exploration.Phase;
@@ -93,7 +95,8 @@ public class ExplorationHC : LabeledValueEntryController
             {
                 exploration.Findings.Sort();
                 foreach (var stack in exploration.Findings)
-                    CreateSubEC(stack, EntryKit.Typed<MaterialEC>(ViewLib.instance!.MaterialECTemplate), _FindingsRoot);
+                    CreateSubEC(stack, EntryKit.Typed<MaterialEC>(ViewLib.Registered.MaterialECTemplate),
+                        _FindingsRoot);
             }
 
             exploration.FindingsHaveChanged = false;

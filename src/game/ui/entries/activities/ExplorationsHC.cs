@@ -22,7 +22,8 @@ public class ExplorationsHC : LabeledValueEntryController
 
     public static ExplorationsHC Create()
     {
-        var entry = EntryKit.TopLine(new ExplorationsHC(), ViewLib.GetIconPath(ActionType.Explore), "Exploration.Entry.Label", null);
+        var entry = EntryKit.TopLine(new ExplorationsHC(), ViewLib.GetIconPath(ActionType.Explore),
+            "Exploration.Entry.Label", null);
         entry._ExploredAreas = EntryKit.Line();
         entry._YieldRate = EntryKit.Line();
         entry._Explore5dController = ActivityList.StartLine(out entry._Explore5dButton, entry.ClickedExplore5d,
@@ -59,7 +60,8 @@ public class ExplorationsHC : LabeledValueEntryController
 
     public override void UpdateHierarchical()
     {
-        ActivityList.AddRecords(this, Explorations!.List, exploration => exploration.Number, EntryKit.Typed<ExplorationHC>(ViewLib.instance!.ExplorationHCTemplate));
+        ActivityList.AddRecords(this, Explorations!.List, exploration => exploration.Number,
+            EntryKit.Typed<ExplorationHC>(ViewLib.Registered.ExplorationHCTemplate));
         base.UpdateHierarchical();
     }
 
@@ -69,23 +71,31 @@ public class ExplorationsHC : LabeledValueEntryController
     {
         _DescriptionMLL?.Localize();
         var techs = Settlement.ResearchedTechs;
-        ActivityList.InitStartLine(_Explore5dController, "Exploration.Completed5d.Label", "Exploration.Completed.ValueTemplate",
+        ActivityList.InitStartLine(_Explore5dController, "Exploration.Completed5d.Label",
+            "Exploration.Completed.ValueTemplate",
             techs.HasResearched("Explore5d"));
-        ActivityList.InitStartLine(_Explore25dController, "Exploration.Completed25d.Label", "Exploration.Completed.ValueTemplate",
+        ActivityList.InitStartLine(_Explore25dController, "Exploration.Completed25d.Label",
+            "Exploration.Completed.ValueTemplate",
             techs.HasResearched("Explore25d"));
-        ActivityList.InitStartLine(_Explore125dController, "Exploration.Completed125d.Label", "Exploration.Completed.ValueTemplate",
+        ActivityList.InitStartLine(_Explore125dController, "Exploration.Completed125d.Label",
+            "Exploration.Completed.ValueTemplate",
             techs.HasResearched("Explore125d"));
-        ActivityList.InitStartLine(_ExploredAreas, "Exploration.ExploredArea.Label", "Exploration.ExploredArea.ValueTemplate", true);
-        ActivityList.InitStartLine(_YieldRate, "Exploration.YieldRate.Label", "Exploration.YieldRate.ValueTemplate", true);
+        ActivityList.InitStartLine(_ExploredAreas, "Exploration.ExploredArea.Label",
+            "Exploration.ExploredArea.ValueTemplate", true);
+        ActivityList.InitStartLine(_YieldRate, "Exploration.YieldRate.Label",
+            "Exploration.YieldRate.ValueTemplate", true);
         base.InitDetails();
     }
 
     public override void UpdateDetails()
     {
         var techs = Settlement.ResearchedTechs;
-        UpdateLine(_Explore5dController, _Explore5dButtonController, ExplorationType.Explore5d, techs.HasResearched("Explore5d"));
-        UpdateLine(_Explore25dController, _Explore25dButtonController, ExplorationType.Explore25d, techs.HasResearched("Explore25d"));
-        UpdateLine(_Explore125dController, _Explore125dButtonController, ExplorationType.Explore125d, techs.HasResearched("Explore125d"));
+        UpdateLine(_Explore5dController, _Explore5dButtonController, ExplorationType.Explore5d,
+            techs.HasResearched("Explore5d"));
+        UpdateLine(_Explore25dController, _Explore25dButtonController, ExplorationType.Explore25d,
+            techs.HasResearched("Explore25d"));
+        UpdateLine(_Explore125dController, _Explore125dButtonController, ExplorationType.Explore125d,
+            techs.HasResearched("Explore125d"));
         var explored = Explorations!.GetExploredArea();
         foreach (var (line, value) in new[] { (_YieldRate, 1 - explored), (_ExploredAreas, explored) })
         {
@@ -105,7 +115,8 @@ public class ExplorationsHC : LabeledValueEntryController
 
     public void ClickedExplore125d() => Explore(ExplorationType.Explore125d, _Explore125dButtonController);
 
-    private void UpdateLine(IconLabelValueEC? pLine, IconButtonController? pButton, ExplorationType pType, bool pIsResearched) =>
+    private void UpdateLine(IconLabelValueEC? pLine, IconButtonController? pButton,
+        ExplorationType pType, bool pIsResearched) =>
         ActivityList.UpdateStartLine(pLine, pButton, pIsResearched, ExploreAction.CanStart(pType, Settlement),
             Explorations!.GetExplorationCount(pType, ExplorationPhase.Completed));
 

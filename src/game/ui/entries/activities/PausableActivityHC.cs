@@ -21,22 +21,26 @@ public abstract class PausableActivityHC : LabeledValueEntryController
         pEntry._ResumeButton = EntryKit.ActionButton(ViewLib.IconPath("ActPlay"), pEntry.ClickedResume);
         pEntry._PauseButton = EntryKit.ActionButton(ViewLib.IconPath("ActPause"), pEntry.ClickedPause).Widget;
         pEntry._DoneIcon = ActivityEntry.DoneIcon();
-        ActivityEntry.Create(pEntry, out pEntry._ProgressBar, pEntry._DoneIcon, Row(pEntry._PauseButton, pEntry._ResumeButton).Gap(Theme.GAP));
+        ActivityEntry.Create(pEntry, out pEntry._ProgressBar, pEntry._DoneIcon,
+            Row(pEntry._PauseButton, pEntry._ResumeButton).Gap(Theme.GAP));
         return pEntry;
     }
 
     /// <summary>Fills the bar and shows the buttons for the record's phase.</summary>
     /// <param name="pDone">The share done, shown while the record is paused.</param>
-    protected void ShowPhase(bool pIsRunning, bool pIsPaused, bool pIsCompleted, float pRemainingDays, float pTotalDays, float pDone,
+    protected void ShowPhase(bool pIsRunning, bool pIsPaused, bool pIsCompleted, float pRemainingDays,
+        float pTotalDays, float pDone,
         (string Running, string Paused) pPhaseKeys, Func<bool> pCanResume)
     {
         if (pIsRunning)
-            ActivityEntry.ShowRunning(_ProgressBar, pRemainingDays, pTotalDays, "Action.ProgressBar.InProgress", pPhaseKeys.Running);
+            ActivityEntry.ShowRunning(_ProgressBar, pRemainingDays, pTotalDays,
+                "Action.ProgressBar.InProgress", pPhaseKeys.Running);
         else if (pIsPaused)
             ActivityEntry.ShowPaused(_ProgressBar, pDone, pPhaseKeys.Paused);
         else
             _ProgressBar?.IsActive = false;
 
-        ActivityEntry.ShowButtons(_ResumeButton, _PauseButton, _DoneIcon, pIsRunning, pIsPaused, pIsCompleted, pCanResume);
+        ActivityEntry.ShowButtons(_ResumeButton, _PauseButton, _DoneIcon, pIsRunning, pIsPaused,
+            pIsCompleted, pCanResume);
     }
 }

@@ -35,7 +35,8 @@ public class ShipmentHC : LabeledValueEntryController
     public static ShipmentHC Create()
     {
         var entry = new ShipmentHC();
-        entry._LogisticsButton = EntryKit.ActionButton(ViewLib.GetIconPath(ActionType.InfluenceLogistics), entry.ClickedLogistics).Widget;
+        entry._LogisticsButton =
+            EntryKit.ActionButton(ViewLib.GetIconPath(ActionType.InfluenceLogistics), entry.ClickedLogistics).Widget;
         entry._ButtonPanel = Row(entry._LogisticsButton).Gap(Theme.GAP);
         entry._ProgressBar = EntryKit.BarLine(entry, entry._ButtonPanel);
         return entry.Details(
@@ -99,7 +100,8 @@ public class ShipmentHC : LabeledValueEntryController
 
     public override void InitDetails()
     {
-        MLLText.Localize([.. new[] { _StandardContentTitle, _SponsorContentTitle, _TQOContentTitle, _ReturnContentTitle }.OfType<MLLText>()]);
+        MLLText.Localize([.. new[] { _StandardContentTitle, _SponsorContentTitle, _TQOContentTitle,
+            _ReturnContentTitle }.OfType<MLLText>()]);
 
         // A pane made anew shows the contents at once, not only after the model marks them changed.
         RebuildContents();
@@ -159,13 +161,17 @@ public class ShipmentHC : LabeledValueEntryController
         ShipmentStateContents = shipment.State;
         try
         {
-            foreach (var root in new[] { _StandardContentRoot, _SponsorContentRoot, _TQOContentRoot, _ReturnContentRoot })
+            foreach (var root in new[] { _StandardContentRoot, _SponsorContentRoot,
+                _TQOContentRoot, _ReturnContentRoot })
                 EntryKit.Clear(this, root);
 
             AddLines(shipment.StandardContent, _StandardContentRoot);
-            ShowBlock(AddLines(shipment.SponsorContent, _SponsorContentRoot), _SponsorContentSeparator, _SponsorContentTitle, _SponsorContentRoot);
-            ShowBlock(AddLines(shipment.TQOContent, _TQOContentRoot), _TQOContentSeparator, _TQOContentTitle, _TQOContentRoot);
-            ShowBlock(AddLines(shipment.ReturnContent, _ReturnContentRoot), _ReturnContentSeparator, _ReturnContentTitle, _ReturnContentRoot);
+            ShowBlock(AddLines(shipment.SponsorContent, _SponsorContentRoot), _SponsorContentSeparator,
+                _SponsorContentTitle, _SponsorContentRoot);
+            ShowBlock(AddLines(shipment.TQOContent, _TQOContentRoot), _TQOContentSeparator,
+                _TQOContentTitle, _TQOContentRoot);
+            ShowBlock(AddLines(shipment.ReturnContent, _ReturnContentRoot), _ReturnContentSeparator,
+                _ReturnContentTitle, _ReturnContentRoot);
         }
         catch (Exception failure)
         {
@@ -173,24 +179,30 @@ public class ShipmentHC : LabeledValueEntryController
         }
     }
 
-    /// <summary>The lines of one part, each group of them followed by room but the last kind; returns whether it made any.</summary>
+    /// <summary>
+    /// The lines of one part, each group of them followed by room but the last kind; returns whether it made any.
+    /// </summary>
     private bool AddLines(ShipmentContent? pContent, Widget? pRoot)
     {
         if (pContent is null || pRoot is null)
             return false;
 
-        var library = ViewLib.instance!;
-        var hasMembership = pContent.TQOGoldMembershipYears > 0 && AddMembership(pContent.TQOGoldMembershipYears, pRoot);
-        var hasSettlers = AddGroup(pContent.SettlerGroups, EntryKit.Typed<SettlerGroupEC>(library.SettlerGroupECTemplate), pRoot, true);
-        var hasEssentials = AddGroup(pContent.EssentialStacks, EntryKit.Typed<MaterialEC>(library.MaterialECTemplate), pRoot, true);
-        var hasMaterials = AddGroup(pContent.MaterialStacks, EntryKit.Typed<MaterialEC>(library.MaterialECTemplate), pRoot, false);
+        var library = ViewLib.Registered;
+        var hasMembership =
+            pContent.TQOGoldMembershipYears > 0 && AddMembership(pContent.TQOGoldMembershipYears, pRoot);
+        var hasSettlers = AddGroup(pContent.SettlerGroups,
+            EntryKit.Typed<SettlerGroupEC>(library.SettlerGroupECTemplate), pRoot, true);
+        var hasEssentials =
+            AddGroup(pContent.EssentialStacks, EntryKit.Typed<MaterialEC>(library.MaterialECTemplate), pRoot, true);
+        var hasMaterials =
+            AddGroup(pContent.MaterialStacks, EntryKit.Typed<MaterialEC>(library.MaterialECTemplate), pRoot, false);
         return hasMembership || hasSettlers || hasEssentials || hasMaterials;
     }
 
     /// <summary>The gold membership years, which the agency awards once the shipment has left.</summary>
     private bool AddMembership(int pYears, Widget pRoot)
     {
-        var line = EntryKit.Make<IconLabelValueEC>(ViewLib.instance!.IconLabelValueECTemplate);
+        var line = EntryKit.Make<IconLabelValueEC>(ViewLib.Registered.IconLabelValueECTemplate);
         pRoot.Add(line.Node);
         line.Icon = EntryKit.LoadIcon(ViewLib.IconPath("TQOGoldMember"));
         line.Label = Shipment!.State == ShipmentState.Preparing
@@ -207,7 +219,8 @@ public class ShipmentHC : LabeledValueEntryController
     }
 
     /// <summary>One line per element, in their natural order; returns whether there were any.</summary>
-    private bool AddGroup<TElement, TLine>(List<TElement> pElements, Func<TLine> pTemplate, Widget pRoot, bool pHasRoomAfter)
+    private bool AddGroup<TElement, TLine>(List<TElement> pElements, Func<TLine> pTemplate,
+        Widget pRoot, bool pHasRoomAfter)
         where TLine : BaseEC
     {
         if (pElements.Count == 0)
@@ -223,7 +236,7 @@ public class ShipmentHC : LabeledValueEntryController
 
     private void Spacer(Widget pRoot)
     {
-        var spacer = EntryKit.Make<SpacerEC>(ViewLib.instance!.SpacerECTemplate);
+        var spacer = EntryKit.Make<SpacerEC>(ViewLib.Registered.SpacerECTemplate);
         pRoot.Add(spacer.Node);
         (spacer.Space, spacer.Parent) = (GAP, this);
         spacer.InitController();

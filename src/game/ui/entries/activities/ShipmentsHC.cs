@@ -15,7 +15,8 @@ public class ShipmentsHC : LabeledValueEntryController
 
     public static ShipmentsHC Create()
     {
-        var entry = EntryKit.TopLine(new ShipmentsHC(), ViewLib.GetIconPath(ShipmentState.EnRoute), "Shipments.Entry.Label", null);
+        var entry = EntryKit.TopLine(new ShipmentsHC(), ViewLib.GetIconPath(ShipmentState.EnRoute),
+            "Shipments.Entry.Label", null);
         entry._InfluenceSponsors = EntryKit.Line();
         entry._InfluenceSponsorsSymbol = Symbol(entry._InfluenceSponsors, ActionType.InfluenceSponsors);
         entry._InfluenceLogistics = EntryKit.Line();
@@ -38,7 +39,8 @@ public class ShipmentsHC : LabeledValueEntryController
 
     public override void UpdateHierarchical()
     {
-        ActivityList.AddRecords(this, Shipments!, shipment => shipment.Number, EntryKit.Typed<ShipmentHC>(ViewLib.instance!.ShipmentHCTemplate),
+        ActivityList.AddRecords(this, Shipments!, shipment => shipment.Number,
+            EntryKit.Typed<ShipmentHC>(ViewLib.Registered.ShipmentHCTemplate),
             failure => Client.Logger.ExceptionAsWarning(failure));
         base.UpdateHierarchical();
     }
@@ -82,7 +84,8 @@ public class ShipmentsHC : LabeledValueEntryController
         pLine.InitController();
     }
 
-    private static void UpdateContract(IconLabelValueEC? pLine, Widget? pSymbol, bool pIsResearched, bool pIsRunning, TimeSpan pRemaining)
+    private static void UpdateContract(IconLabelValueEC? pLine, Widget? pSymbol, bool pIsResearched,
+        bool pIsRunning, TimeSpan pRemaining)
     {
         if (pLine is null)
             return;

@@ -3,7 +3,9 @@ namespace Tarq.Client.ViewController.EntryController;
 /// <summary>When the buildings list and a group entry blink: living space or child care used up, or worse.</summary>
 internal static class BuildingBlinking
 {
-    /// <summary>Stores the usages it computes on the entry; a group entry counts only when it provides the resource.</summary>
+    /// <summary>
+    /// Stores the usages it computes on the entry; a group entry counts only when it provides the resource.
+    /// </summary>
     public static bool Needs(IBuildingUsage pEntry, Settlement? pSettlement, Building? pGroup)
     {
         if (pSettlement is null)
@@ -25,8 +27,8 @@ internal static class BuildingBlinking
 
     public static Color Color(float pLivingSpaceUsage, float pChildCareUsage) =>
         Settlement.IsLivingSpaceUsageCritical(pLivingSpaceUsage) || Settlement.IsChildCareUsageCritical(pChildCareUsage)
-            ? ViewLib.instance!.TextColorCritical
-            : ViewLib.instance!.TextColorWarning;
+            ? ViewLib.Registered.TextColorCritical
+            : ViewLib.Registered.TextColorWarning;
 }
 
 /// <summary>An entry that keeps the usages its blinking test computed last.</summary>

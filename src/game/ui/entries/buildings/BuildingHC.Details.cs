@@ -40,7 +40,8 @@ public partial class BuildingHC
 
     public bool HasLand => Client.Instance?.AllowsLand() ?? Settlement.SettlementPhase > SettlementPhase.Resource;
 
-    public bool HasLivingSpace => Settlement.SettlementPhase >= SettlementPhase.Expansion && Building!.Def.LivingSpace > 0;
+    public bool HasLivingSpace =>
+        Settlement.SettlementPhase >= SettlementPhase.Expansion && Building!.Def.LivingSpace > 0;
 
     public bool HasActiveLivingSpace => HasLivingSpace && Building!.State == BuildingState.On;
 
@@ -53,10 +54,12 @@ public partial class BuildingHC
         _DescriptionMLL?.Show(ViewLib.GetBuildingMLLKey(Building!.TechName, MLLKeyType.Description));
         InitProperty(_UniqueBuildingController, IsUnique, "Buildings.Unique.Name", "");
         InitProperty(_ConditionController, HasCondition, "Buildings.Condition.Label", "Buildings.Condition.Value");
-        InitProperty(_UsedLandController, HasLand, "SettlementProperty.LandUsed.Label", "SettlementProperty.LandUsed.ValueTemplate");
+        InitProperty(_UsedLandController, HasLand, "SettlementProperty.LandUsed.Label",
+            "SettlementProperty.LandUsed.ValueTemplate");
         InitProperty(_LivingSpaceMaxController, HasLivingSpace, "Buildings.LivingSpace.Max.Label",
             "Buildings.LivingSpace.Max.ValueTemplate");
-        InitProperty(_ChildCareMaxController, HasChildCare, "Buildings.ChildCare.Max.Label", "Buildings.ChildCare.Max.ValueTemplate");
+        InitProperty(_ChildCareMaxController, HasChildCare, "Buildings.ChildCare.Max.Label",
+            "Buildings.ChildCare.Max.ValueTemplate");
 
         // Both usage lines are set up whatever the phase: they show once the group comes to provide the room.
         InitUsage(_LivingSpaceCurrController, HasLivingSpace);
@@ -109,12 +112,15 @@ public partial class BuildingHC
     {
         EntryKit.Clear(this, _EnhancementRoot);
         List<Enhancement> enhancements = [.. Settlement.Enhancements.GetAppliedEnhancements(pGroup)];
-        if (Settlement.Enhancements.GetEnhancementInProgress(pGroup.Id) is { } running && !enhancements.Contains(running))
+        if (Settlement.Enhancements.GetEnhancementInProgress(pGroup.Id) is { } running
+            && !enhancements.Contains(running))
             enhancements.Add(running);
 
         foreach (var enhancement in enhancements)
         {
-            var row = Instantiate(EntryKit.Typed<EnhancementEntryController>(ViewLib.instance!.EnhancementEntryTemplate), _EnhancementRoot);
+            var row =
+                Instantiate(EntryKit.Typed<EnhancementEntryController>(ViewLib.Registered.EnhancementEntryTemplate),
+                    _EnhancementRoot);
             (row.Data, row.Building, row.Parent) = (enhancement, pGroup, this);
             row.InitControl();
             row.UpdateControl();
@@ -131,7 +137,8 @@ public partial class BuildingHC
         changes.Sort();
         foreach (var change in changes.Where(change => change.OriginAmount >= 1))
         {
-            var line = Instantiate(EntryKit.Typed<EffectEntryController>(ViewLib.instance!.EffectEntryTemplate), _EffectsRoot);
+            var line = Instantiate(EntryKit.Typed<EffectEntryController>(ViewLib.Registered.EffectEntryTemplate),
+                _EffectsRoot);
             (line.Data, line.Parent) = (change, this);
             line.InitControl();
             if (SelectedChange is { } selected && change.IsSameType(selected))
@@ -146,7 +153,8 @@ public partial class BuildingHC
         EntryKit.Clear(this, _StorageRoot);
         foreach (var capacity in pGroup.GetStorageCapacities(StorageType.Undefined))
         {
-            var row = Instantiate(EntryKit.Typed<CapacityEntryController>(ViewLib.instance!.CapacityEntryTemplate), _StorageRoot);
+            var row = Instantiate(EntryKit.Typed<CapacityEntryController>(ViewLib.Registered.CapacityEntryTemplate),
+                _StorageRoot);
             (row.Data, row.Parent) = (capacity, this);
             row.InitControl();
             row.UpdateControl();
@@ -163,7 +171,8 @@ public partial class BuildingHC
         {
             foreach (var crew in pGroup.GetOpsCrews())
             {
-                var row = Instantiate(EntryKit.Typed<CrewEntryController>(ViewLib.instance!.CrewEntryTemplate), _OpsCrewRoot);
+                var row = Instantiate(EntryKit.Typed<CrewEntryController>(ViewLib.Registered.CrewEntryTemplate),
+                    _OpsCrewRoot);
                 (row.Data, row.Parent) = (crew, this);
                 row.InitControl();
                 row.UpdateControl();
@@ -182,13 +191,15 @@ public partial class BuildingHC
 
         foreach (var type in pGroup.MaterialShortages)
         {
-            var line = CreateSubEC(new MaterialStack(type, LARGEST_AMOUNT), EntryKit.Typed<MaterialEC>(ViewLib.instance!.MaterialECTemplate), _ReqRoot,
+            var line = CreateSubEC(new MaterialStack(type, LARGEST_AMOUNT),
+                EntryKit.Typed<MaterialEC>(ViewLib.Registered.MaterialECTemplate), _ReqRoot,
                 line => (line.AvailableStacks, line.MakeAvailabilityCheck, line.OnlyShowAvailability) =
                     (Settlement.MaterialStacks, true, true));
         }
 
         var crews = new SettlerGroups();
-        foreach (var crew in pGroup.Def.OpsCrews.Concat(pEnhancements.SelectMany(enhancement => enhancement.Def.OpsCrews)))
+        foreach (var crew in pGroup.Def.OpsCrews.Concat(pEnhancements.SelectMany(enhancement =>
+            enhancement.Def.OpsCrews)))
             crews.AddOrMergeGroup(new SettlerGroup(crew));
 
         foreach (var crew in crews)
@@ -197,7 +208,7 @@ public partial class BuildingHC
             if (Settlement.LastAssignments.GetAvailableSettlerCount(crew.Type) >= crew.Count)
                 continue;
 
-            CreateSubEC(crew, EntryKit.Typed<SettlerGroupEC>(ViewLib.instance!.SettlerGroupECTemplate), _ReqRoot,
+            CreateSubEC(crew, EntryKit.Typed<SettlerGroupEC>(ViewLib.Registered.SettlerGroupECTemplate), _ReqRoot,
                 line => (line.Assignments, line.IsShowingAvailableSettlers) = (Settlement.LastAssignments, true));
         }
     }

@@ -8,9 +8,11 @@ public partial class BuildingHC
         var entry = new BuildingHC();
         entry._AbortResumeButton = EntryKit.ActionButton(ViewLib.IconPath("ActPause"), entry.ClickedAbortResume).Button;
         entry._RepairButton = EntryKit.ActionButton(ViewLib.GetIconPath(ActionType.Repair), entry.ClickedRepair).Button;
-        entry._MaintainButton = EntryKit.ActionButton(ViewLib.GetIconPath(ActionType.Maintain), entry.ClickedMaintain).Button;
+        entry._MaintainButton =
+            EntryKit.ActionButton(ViewLib.GetIconPath(ActionType.Maintain), entry.ClickedMaintain).Button;
         entry._OnOffButton = EntryKit.ActionButton(ViewLib.IconPath("ActOn2"), entry.ClickedOnOff).Button;
-        entry._EnhanceButton = EntryKit.ActionButton(ViewLib.GetIconPath(ActionType.Enhance), entry.ClickedEnhance).Button;
+        entry._EnhanceButton =
+            EntryKit.ActionButton(ViewLib.GetIconPath(ActionType.Enhance), entry.ClickedEnhance).Button;
         entry._DismantleButton =
             EntryKit.ActionButton(ViewLib.GetIconPath(ActionType.Dismantle), entry.ClickedDismantle).Button;
         entry._ConstructButton =

@@ -78,7 +78,8 @@ public partial class BuildingHC : LabeledValueEntryController, IBuildingUsage, I
         ? Building!.CompareTo(other)
         : base.CompareTo(pOtherObject);
 
-    public override bool NeedsBlinking() => BuildingBlinking.Needs(this, Settlement, Building!.State == BuildingState.On ? Building : null)
+    public override bool NeedsBlinking() =>
+        BuildingBlinking.Needs(this, Settlement, Building!.State == BuildingState.On ? Building : null)
         && Building.State == BuildingState.On;
 
     public override Color GetBlinkingColor() => BuildingBlinking.Color(LivingSpaceUsage, ChildCareUsage);
@@ -91,7 +92,8 @@ public partial class BuildingHC : LabeledValueEntryController, IBuildingUsage, I
             return;
 
         var type = pChange.ChangeDef.MaterialType;
-        pDailyConsumption[type] = pDailyConsumption.GetValueOrDefault(type) - pChange.ChangeDef.ChangeAmount * group.Amount;
+        pDailyConsumption[type] =
+            pDailyConsumption.GetValueOrDefault(type) - pChange.ChangeDef.ChangeAmount * group.Amount;
     }
 
     /// <summary>The label says the count and the name, and the state when the player should notice it.</summary>
@@ -142,14 +144,16 @@ public partial class BuildingHC : LabeledValueEntryController, IBuildingUsage, I
         _OnOffButtonController?.ButtonIcon?.Sprite =
             EntryKit.LoadIcon(ViewLib.IconPath(state == BuildingState.Closed ? "ActOff" : "ActOn2"));
 
-        Offer(_ConstructButtonController, group.Buildings.IsConstructionAllowed(group.TechName) && !isInProgress && !isAborted,
+        Offer(_ConstructButtonController,
+            group.Buildings.IsConstructionAllowed(group.TechName) && !isInProgress && !isAborted,
             () => !ConstructAction.CanStart(group.TechName, Settlement));
         Offer(_DismantleButtonController,
             (isOperational || state is BuildingState.AbortedConstruction or BuildingState.AbortedDismantling)
                 && !Settings.HideDismantleBuildings && techs.HasResearched("Dismantle"),
             () => isOperational ? !DismantleAction.CanStart(group) : !DismantleAction.CanResume(group));
         Offer(_EnhanceButtonController, enhancements.Count > 0 && !isInProgress && !isAborted,
-            () => enhancements.Count == 1 ? !CanStart(enhancements[0]) : enhancements.GetStartableEnhancementCount() == 0);
+            () => enhancements.Count == 1 ? !CanStart(enhancements[0])
+                : enhancements.GetStartableEnhancementCount() == 0);
         Offer(_MaintainButtonController, isOperational && group.Condition < GameDefs.BuildingDefs.MaintainThreshold
             && techs.HasResearched("Maintain") && group.Completion == 1, () => !MaintainAction.CanStart(group));
         Offer(_RepairButtonController, state == BuildingState.BrokenDown && techs.HasResearched("Repair")
@@ -190,7 +194,8 @@ public partial class BuildingHC : LabeledValueEntryController, IBuildingUsage, I
         switch (group.State)
         {
             case BuildingState.On or BuildingState.Off:
-                SwitchOffPanelController.ShowDialog(group, count => SwitchConfirmed(BuildingState.Closed, count, "FstDtv"));
+                SwitchOffPanelController.ShowDialog(group, count =>
+                    SwitchConfirmed(BuildingState.Closed, count, "FstDtv"));
                 break;
             case BuildingState.Closed:
                 SwitchOnPanelController.ShowDialog(group, HasShortage(_OnOffButtonController),
@@ -199,12 +204,15 @@ public partial class BuildingHC : LabeledValueEntryController, IBuildingUsage, I
         }
     }
 
-    public void ClickedConstruct() => ShowBuildingDialog(ConstructPanelController.ShowDialog, false, _ConstructButtonController);
+    public void ClickedConstruct() =>
+        ShowBuildingDialog(ConstructPanelController.ShowDialog, false, _ConstructButtonController);
 
     public void ClickedDismantle() => ShowBuildingDialog(DismantlePanelController.ShowDialog,
-        Building!.State is BuildingState.AbortedConstruction or BuildingState.AbortedDismantling, _DismantleButtonController);
+        Building!.State is BuildingState.AbortedConstruction or BuildingState.AbortedDismantling,
+        _DismantleButtonController);
 
-    public void ClickedMaintain() => ShowBuildingDialog(MaintainPanelController.ShowDialog, false, _MaintainButtonController);
+    public void ClickedMaintain() =>
+        ShowBuildingDialog(MaintainPanelController.ShowDialog, false, _MaintainButtonController);
 
     public void ClickedRepair() => ShowBuildingDialog(RepairPanelController.ShowDialog, false, _RepairButtonController);
 
@@ -217,7 +225,8 @@ public partial class BuildingHC : LabeledValueEntryController, IBuildingUsage, I
             EnhancementSelectionPanelController.ShowDialog(enhancements, StartEnhancementDialog);
     }
 
-    public void StartEnhancementDialog(Enhancement pEnhancement) => EnhancePanelController.ShowDialog(pEnhancement, false, !CanStart(pEnhancement));
+    public void StartEnhancementDialog(Enhancement pEnhancement) =>
+        EnhancePanelController.ShowDialog(pEnhancement, false, !CanStart(pEnhancement));
 
     public void ClickedAbortResume()
     {
@@ -252,7 +261,8 @@ public partial class BuildingHC : LabeledValueEntryController, IBuildingUsage, I
                 break;
             case BuildingState.AbortedEnhancement:
                 if (FirstEnhancement(EnhancementState.AbortedEnhancement) is not { } aborted)
-                    Client.Logger.Warning("BuildingHC.ClickedAbortResume() - no enhancements found (techName={0})", group.TechName);
+                    Client.Logger.Warning("BuildingHC.ClickedAbortResume() - no enhancements found (techName={0})",
+                        group.TechName);
                 else
                     EnhancePanelController.ShowDialog(aborted, true, shortage);
                 break;
@@ -279,9 +289,11 @@ public partial class BuildingHC : LabeledValueEntryController, IBuildingUsage, I
             {
                 BuildingState.UnderConstruction => (ActionType.Construct, ConstructAction.GetDaysLeft(pGroup)),
                 BuildingState.UnderDismantling => (ActionType.Dismantle, DismantleAction.GetDaysLeft(pGroup)),
-                BuildingState.UnderEnhancement => (ActionType.Enhance, FirstEnhancement(EnhancementState.UnderEnhancement)!
+                BuildingState.UnderEnhancement =>
+                    (ActionType.Enhance, FirstEnhancement(EnhancementState.UnderEnhancement)!
                     .GetEnhancementDaysForOneBuilding(pGroup, true)),
-                BuildingState.UnderMaintenance => (ActionType.Maintain, MaintainAction.GetDaysLeftCurrentBuilding(pGroup)),
+                BuildingState.UnderMaintenance =>
+                    (ActionType.Maintain, MaintainAction.GetDaysLeftCurrentBuilding(pGroup)),
                 _ => (ActionType.Repair, RepairAction.GetDaysLeftCurrentBuilding(pGroup)),
             };
             (bar.Mode, bar.ValueFormatString) = (ProgressBarEC.ValueMode.ETA, "Action.ProgressBar.InProgress");
@@ -303,11 +315,13 @@ public partial class BuildingHC : LabeledValueEntryController, IBuildingUsage, I
     private void ConfirmAbort(string pAction, ActionType pType, IdDef pObject, string? pEnhancementKey = null)
     {
         List<object?> parameters = pEnhancementKey is null ? [NameKey] : [pEnhancementKey, NameKey];
-        EntryKit.ConfirmPause($"Dialog.{pAction}.AbortTitle", MLLText.GetCompositeMLL($"Dialog.{pAction}.AbortMessage", parameters),
+        EntryKit.ConfirmPause($"Dialog.{pAction}.AbortTitle",
+            MLLText.GetCompositeMLL($"Dialog.{pAction}.AbortMessage", parameters),
             () => Settlement.LastActions.GetAction(pType, pObject));
     }
 
-    private void ShowBuildingDialog(Action<Building, bool, bool> pShowDialog, bool pIsResume, IconButtonController? pButton) =>
+    private void ShowBuildingDialog(Action<Building, bool, bool> pShowDialog, bool pIsResume,
+        IconButtonController? pButton) =>
         pShowDialog(Building!, pIsResume, HasShortage(pButton));
 
     private void SwitchConfirmed(BuildingState pNewState, int pCount, string pMilestone)

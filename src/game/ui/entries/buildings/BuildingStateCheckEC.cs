@@ -32,13 +32,14 @@ public class BuildingStateCheckEC : IconLabelValueEC
         _IconImage?.Sprite = EntryKit.LoadIcon(ViewLib.IconPath(isOk ? "Check" : "ActCross"));
         if (_LabelMLL is { } label)
         {
-            label.Key = string.Format("Buildings.StateCheck.{0}.Template", IsRequired ? "Required" : isOk ? "ForbiddenOK" : "ForbiddenFailed");
+            label.Key = string.Format("Buildings.StateCheck.{0}.Template",
+                IsRequired ? "Required" : isOk ? "ForbiddenOK" : "ForbiddenFailed");
             label.Params = [ViewLib.GetMLLKey(State, MLLKeyType.Label)];
             label.ParamsAreKeys = true;
             label.Localize();
         }
 
-        MainColor = isOk ? ViewLib.instance!.TextColorNormal : ViewLib.instance!.TextColorShortage;
+        MainColor = isOk ? ViewLib.Registered.TextColorNormal : ViewLib.Registered.TextColorShortage;
         base.UpdateController();
     }
 }

@@ -41,9 +41,11 @@ public class BuildingsEntryController : LabeledValueEntryController, IBuildingsE
 
     /// <summary>One entry for a group; the sorting places it at the next hierarchical update.</summary>
     public void CreateSubController(Building pGroup) =>
-        CreateSubController(pGroup, EntryKit.Typed<BuildingHC>(ViewLib.instance!.BuildingGroupEntryTemplate));
+        CreateSubController(pGroup, EntryKit.Typed<BuildingHC>(ViewLib.Registered.BuildingGroupEntryTemplate));
 
-    /// <summary>Clicks the entry of the group, making the entries first when needed; false when none shows it.</summary>
+    /// <summary>
+    /// Clicks the entry of the group, making the entries first when needed; false when none shows it.
+    /// </summary>
     public bool SelectBuildingEntry(Building pGroup)
     {
         if (!IsInitializedHierarchical)

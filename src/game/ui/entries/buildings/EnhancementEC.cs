@@ -1,6 +1,8 @@
 namespace Tarq.Client.ViewController.ElementController;
 
-/// <summary>One enhancement on offer in the choice between enhancements: it tints when chosen and shows a shortage.</summary>
+/// <summary>
+/// One enhancement on offer in the choice between enhancements: it tints when chosen and shows a shortage.
+/// </summary>
 public class EnhancementEC : IconLabelValueEC, IClickHandler
 {
     public Widget? _Background;
@@ -30,14 +32,15 @@ public class EnhancementEC : IconLabelValueEC, IClickHandler
     }
 
     public void Select(bool pIsSelected) =>
-        _Background?.Background = pIsSelected ? ViewLib.instance!.SelectedTint : ViewLib.instance!.UnselectedTint;
+        _Background?.Background = pIsSelected ? ViewLib.Registered.SelectedTint : ViewLib.Registered.UnselectedTint;
 
     public void UpdateShortage()
     {
         var enhancement = Enhancement!;
         var canStart = EnhanceAction.CanStart(enhancement.TechName,
-            GameDefs.GetBuildingDefByEnhancement(enhancement.TechName).TechName, enhancement.Enhancements.Settlement, null);
-        MainColor = canStart ? ViewLib.instance!.TextColorNormal : ViewLib.instance!.TextColorShortage;
+            GameDefs.GetBuildingDefByEnhancement(enhancement.TechName).TechName,
+            enhancement.Enhancements.Settlement, null);
+        MainColor = canStart ? ViewLib.Registered.TextColorNormal : ViewLib.Registered.TextColorShortage;
     }
 
     public virtual void OnPointerClick(PointerEvent pEventData)

@@ -1,6 +1,8 @@
 namespace Tarq.Client.ViewController.EntryController;
 
-/// <summary>One applied or running enhancement in a building group's details, with its description as its value.</summary>
+/// <summary>
+/// One applied or running enhancement in a building group's details, with its description as its value.
+/// </summary>
 public class EnhancementEntryController : LabeledValueEntryController
 {
     public Enhancement? Enhancement => Data as Enhancement;
@@ -10,7 +12,12 @@ public class EnhancementEntryController : LabeledValueEntryController
 
     public static EnhancementEntryController Create()
     {
-        var entry = new EnhancementEntryController { IsHierarchicalChild = false, SupportExternalDetails = false, PreventClickHandling = true };
+        var entry = new EnhancementEntryController
+        {
+            IsHierarchicalChild = false,
+            SupportExternalDetails = false,
+            PreventClickHandling = true
+        };
         entry.IconImage = LineIcon();
         entry.LabelMLLText = Text().Named("Label");
         entry.ValueMLLText = Paragraph().Small().Named("Value");

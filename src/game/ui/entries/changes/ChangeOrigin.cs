@@ -28,30 +28,37 @@ internal sealed record ChangeOrigin(string? IconPath, string? LabelKey, List<obj
             ChangeOriginType.OverPopulation when float.IsInfinity(amount) =>
                 new(Prefix + "Settlers", "ChangeOrigin.TotalOverPopulation", null, false),
             ChangeOriginType.OverPopulation => new(Prefix + "Settlers", TypeLabel(), [amount], false),
-            ChangeOriginType.LackOfChildCare when !pAsLine => new(Prefix + "BldChildCareCenter", TypeLabel(), [amount], false),
+            ChangeOriginType.LackOfChildCare when !pAsLine =>
+                new(Prefix + "BldChildCareCenter", TypeLabel(), [amount], false),
             ChangeOriginType.CrimeLevel => new(Prefix + "CrimeLevel", TypeLabel(), null, false),
             ChangeOriginType.SettlerShortage => new(
-                ViewLib.GetIconPath(GameDefs.SettlerDef.GetShortageDef(id)?.ShortageMaterialType ?? MaterialType.Undefined),
+                ViewLib.GetIconPath(GameDefs.SettlerDef.GetShortageDef(id)?.ShortageMaterialType
+                    ?? MaterialType.Undefined),
                 ViewLib.GetShortageMLLKey(id, MLLKeyType.Name), null, false),
-            ChangeOriginType.Building when !pAsLine && pChange is BuildingChange { Building: var group } && group.IsQueued() =>
+            ChangeOriginType.Building when !pAsLine
+                && pChange is BuildingChange { Building: var group } && group.IsQueued() =>
                 new(ViewLib.GetBuildingIconPath(id), "ChangeOrigin.Building.WithState.Template",
-                    [amount, ViewLib.GetBuildingMLLKey(id, MLLKeyType.Name), "Buildings.State.WaitingForMaintenance"], true),
+                    [amount, ViewLib.GetBuildingMLLKey(id, MLLKeyType.Name), "Buildings.State.WaitingForMaintenance"],
+                    true),
             ChangeOriginType.Building => new(ViewLib.GetBuildingIconPath(id), "ChangeOrigin.Building.Template",
                 [amount, ViewLib.GetBuildingMLLKey(id, MLLKeyType.Name)], true),
             ChangeOriginType.Settlers when id == "" => new(ViewLib.GetIconPath(ChangeOriginType.Settlers),
                 "ChangeOrigin.Settlers.Template", [amount, "GameElement.Settlers"], true),
             ChangeOriginType.Settlers => SettlersOfType(pChange, amount, Enum.Parse<SettlerType>(id), pAsLine),
             ChangeOriginType.Organization when id == OrganizationDef.TN_AUTARKY =>
-                new(ViewLib.GetOrganizationIconPath(id), ViewLib.GetOrganizationMLLKey(id, MLLKeyType.Name), null, false),
+                new(ViewLib.GetOrganizationIconPath(id),
+                    ViewLib.GetOrganizationMLLKey(id, MLLKeyType.Name), null, false),
             ChangeOriginType.Organization => new(ViewLib.GetOrganizationIconPath(id),
-                MLLText.GetCompositeMLL("Organization.Bonus.Template", [ViewLib.GetOrganizationMLLKey(id, MLLKeyType.Name)]),
+                MLLText.GetCompositeMLL("Organization.Bonus.Template",
+                    [ViewLib.GetOrganizationMLLKey(id, MLLKeyType.Name)]),
                 null, false),
             ChangeOriginType.OverflowHealthDamage => new(ViewLib.GetIconPath(MaterialType.Adv_Radioactives),
                 "ChangeOrigin.OverflowHealthDamage", null, false),
             ChangeOriginType.Analysis when pAsLine && pChange is BuildingChange { Building: var group } => new(
                 ViewLib.GetBuildingIconPath(group.TechName), "ChangeOrigin.BuildingEnhancement.Template",
                 [group.Amount, ViewLib.GetBuildingMLLKey(group.TechName, MLLKeyType.Label),
-                    ViewLib.GetAnalysisBonusMLLKey(int.Parse(pChange.ChangeDef.OriginId ?? ""), MLLKeyType.Name)], true),
+                    ViewLib.GetAnalysisBonusMLLKey(int.Parse(pChange.ChangeDef.OriginId ?? ""), MLLKeyType.Name)],
+                    true),
             ChangeOriginType.Analysis => new(ViewLib.GetAnalysisBonusIconPath(int.Parse(id)),
                 ViewLib.GetMLLKey(ChangeOriginType.Analysis, id, null, MLLKeyType.Name), null, false),
             _ => new(ViewLib.GetIconPath(pChange.OriginType), id, null, false),

@@ -70,9 +70,10 @@ public abstract class ChangeRowEntry : LabeledValueEntryController
 
         for (var i = 0; i < subChanges.Count; i++)
         {
-            var sub = EntryKit.Make<ChangeOriginEntryController>(ViewLib.instance!.ChangeOriginSubEntryTemplate);
+            var sub = EntryKit.Make<ChangeOriginEntryController>(ViewLib.Registered.ChangeOriginSubEntryTemplate);
             root.Add(sub.Node);
-            (sub.Data, sub.MinimalThreshold, sub.IsLastSubEntry, sub.Parent) = (subChanges[i], SUB_THRESHOLD, i == subChanges.Count - 1, this);
+            (sub.Data, sub.MinimalThreshold, sub.IsLastSubEntry, sub.Parent) =
+                (subChanges[i], SUB_THRESHOLD, i == subChanges.Count - 1, this);
             sub.InitControl();
         }
     }

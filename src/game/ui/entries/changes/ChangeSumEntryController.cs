@@ -7,7 +7,11 @@ public class ChangeSumEntryController : LabeledValueEntryController
 
     public static ChangeSumEntryController Create()
     {
-        var entry = EntryKit.DetailRow(new ChangeSumEntryController { Label = "Change.Sum.Label", PreventClickHandling = true });
+        var entry = EntryKit.DetailRow(new ChangeSumEntryController
+        {
+            Label = "Change.Sum.Label",
+            PreventClickHandling = true
+        });
         entry.LabelMLLText!.Italic();
         entry.ValueMLLText!.Italic();
         entry.IconImage!.IsActive = false;

@@ -55,10 +55,12 @@ public class ChangeDefEC : IconLabelValueEC
         var def = ChangeDef!;
         (var icon, Label) = def.Category switch
         {
-            ValueCategory.SettlementMaterial => (ViewLib.GetIconPath(def.MaterialType), ViewLib.GetMLLKey(def.MaterialType, MLLKeyType.Label)),
+            ValueCategory.SettlementMaterial =>
+                (ViewLib.GetIconPath(def.MaterialType), ViewLib.GetMLLKey(def.MaterialType, MLLKeyType.Label)),
             ValueCategory.SettlementBonus => (ViewLib.GetIconPath(def.SettlementBonusType),
                 ViewLib.GetMLLKey(def.SettlementBonusType, MLLKeyType.Label)),
-            _ => (ViewLib.GetIconPath(def.PopulationPropertyType), ViewLib.GetMLLKey(def.PopulationPropertyType, MLLKeyType.Label)),
+            _ => (ViewLib.GetIconPath(def.PopulationPropertyType),
+                ViewLib.GetMLLKey(def.PopulationPropertyType, MLLKeyType.Label)),
         };
         Icon = EntryKit.LoadIcon(icon);
         base.InitController();
@@ -71,9 +73,11 @@ public class ChangeDefEC : IconLabelValueEC
         {
             ValueCategory.SettlementMaterial => (ViewLib.GetDisplayedChangeValue(def.MaterialType, def.ChangeAmount),
                 ViewLib.GetMLLKey(def.MaterialType, MLLKeyType.ChangeValue)),
-            ValueCategory.SettlementBonus => (def.ChangeAmount, ViewLib.GetMLLKey(def.SettlementBonusType, MLLKeyType.Value)),
+            ValueCategory.SettlementBonus =>
+                (def.ChangeAmount, ViewLib.GetMLLKey(def.SettlementBonusType, MLLKeyType.Value)),
             _ => (ViewLib.GetDisplayedChangeValue(def.PopulationPropertyType, def.ChangeAmount),
-                ViewLib.GetMLLKey(def.PopulationPropertyType, IsShared(def) ? MLLKeyType.ChangeValueGeneral : MLLKeyType.ChangeValue)),
+                ViewLib.GetMLLKey(def.PopulationPropertyType,
+                    IsShared(def) ? MLLKeyType.ChangeValueGeneral : MLLKeyType.ChangeValue)),
         };
         base.UpdateController();
     }

@@ -9,7 +9,8 @@ internal static class ChangeValues
         if (pChange.Category == ValueCategory.SettlementMaterial)
         {
             var value = ViewLib.GetDisplayedChangeValue(pChange.MaterialType, pAmount);
-            return (value, ViewLib.GetMLLKey(pChange.MaterialType, isSignificant ? MLLKeyType.ChangeValue : MLLKeyType.ChangeValueMinimal));
+            return (value, ViewLib.GetMLLKey(pChange.MaterialType,
+                isSignificant ? MLLKeyType.ChangeValue : MLLKeyType.ChangeValueMinimal));
         }
 
         return isSignificant
@@ -31,7 +32,8 @@ internal static class ChangeValues
         var first = pChanges[0];
         var total = pChanges.GetTotalChangeAmount(true, true, true);
         return first.Category == ValueCategory.SettlementMaterial
-            ? (ViewLib.GetDisplayedChangeValue(first.MaterialType, total), ViewLib.GetMLLKey(first.MaterialType, MLLKeyType.ChangeValue))
+            ? (ViewLib.GetDisplayedChangeValue(first.MaterialType, total), ViewLib.GetMLLKey(first.MaterialType,
+                MLLKeyType.ChangeValue))
             : (ViewLib.GetDisplayedChangeValue(first.PopulationPropertyType, total),
                 ViewLib.GetMLLKey(first.PopulationPropertyType, MLLKeyType.ChangeValue));
     }

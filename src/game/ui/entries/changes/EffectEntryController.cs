@@ -1,6 +1,8 @@
 namespace Tarq.Client.ViewController.EntryController;
 
-/// <summary>One effect of a building group, named by what it changes: a material, a property of the settlers or a bonus.</summary>
+/// <summary>
+/// One effect of a building group, named by what it changes: a material, a property of the settlers or a bonus.
+/// </summary>
 public class EffectEntryController : ChangeRowEntry
 {
     public bool IsMaterial { get; set; }
@@ -23,18 +25,22 @@ public class EffectEntryController : ChangeRowEntry
                 ViewLib.GetMLLKey(change.MaterialType, MLLKeyType.Label)),
             ValueCategory.PopulationProperty => (ViewLib.GetIconPath(change.PopulationPropertyType),
                 ViewLib.GetMLLKey(change.PopulationPropertyType, MLLKeyType.Label)),
-            _ => (ViewLib.GetIconPath(change.SettlementBonusType), ViewLib.GetMLLKey(change.SettlementBonusType, MLLKeyType.Label)),
+            _ => (ViewLib.GetIconPath(change.SettlementBonusType),
+                ViewLib.GetMLLKey(change.SettlementBonusType, MLLKeyType.Label)),
         };
         Icon = EntryKit.LoadIcon(icon);
         var isPlain = IsMaterial || change.Category == ValueCategory.SettlementBonus
-            || change.PopulationPropertyType is PopulationPropertyType.CrimeLevel or PopulationPropertyType.Independence;
+            || change.PopulationPropertyType
+                is PopulationPropertyType.CrimeLevel or PopulationPropertyType.Independence;
         var isProperty = change.Category == ValueCategory.PopulationProperty;
         var enhancementKey = ViewLib.GetEnhancementMLLKey(change.OriginId ?? "", MLLKeyType.Name);
         (Label, var parameters) = change.OriginType switch
         {
             ChangeOriginType.Building when isPlain => (nameKey, (List<object?>?)null),
-            ChangeOriginType.BuildingEnhancement when isPlain || isProperty => ("Enhancement.Effect.Template", [enhancementKey, ""]),
-            ChangeOriginType.Building when isProperty => ("Buildings.PopulationEffect.Template", [nameKey, SettlersFor(change)]),
+            ChangeOriginType.BuildingEnhancement when isPlain || isProperty =>
+                ("Enhancement.Effect.Template", [enhancementKey, ""]),
+            ChangeOriginType.Building when isProperty =>
+                ("Buildings.PopulationEffect.Template", [nameKey, SettlersFor(change)]),
             ChangeOriginType.Analysis => ("Analysis.Effect.Template",
                 [ViewLib.GetAnalysisBonusMLLKey(int.Parse(change.OriginId ?? ""), MLLKeyType.Name)]),
             _ => ("", null),
@@ -59,7 +65,8 @@ public class EffectEntryController : ChangeRowEntry
         {
             Value = ViewLib.GetDisplayedChangeValue(change.MaterialType, amount);
             var isMinimal = -MinimalThreshold < amount && amount < MinimalThreshold;
-            ValueFormatString = ViewLib.GetMLLKey(change.MaterialType, isMinimal ? MLLKeyType.ChangeValueMinimal : MLLKeyType.ChangeValue);
+            ValueFormatString = ViewLib.GetMLLKey(change.MaterialType,
+                isMinimal ? MLLKeyType.ChangeValueMinimal : MLLKeyType.ChangeValue);
         }
         else
         {

@@ -15,10 +15,12 @@ public sealed class EntryBarEC : ProgressBarEC
     public static new EntryBarEC Create()
     {
         // In a narrow pane the figure wraps between its words, so that the label beside it keeps its own whole.
-        var line = new EntryBarEC { _FigureMLL = Text().RightAligned().Small().Secondary().Named("BarFigure").Hidden() };
+        var line =
+            new EntryBarEC { _FigureMLL = Text().RightAligned().Small().Secondary().Named("BarFigure").Hidden() };
         var track = Row(
             new Widget("Bar").Filled(Theme.ACCENT, Theme.BAR_HEIGHT / 2).Share(0).Height(Theme.BAR_HEIGHT),
-            new Widget("Background").Share(1).Height(Theme.BAR_HEIGHT)).Gap(0).Height(Theme.BAR_HEIGHT).Filled(Theme.TRACK, Theme.BAR_HEIGHT / 2);
+            new Widget("Background").Share(1)
+                .Height(Theme.BAR_HEIGHT)).Gap(0).Height(Theme.BAR_HEIGHT).Filled(Theme.TRACK, Theme.BAR_HEIGHT / 2);
         return line.Hosting(track.PreferredWidth(WIDTH));
     }
 

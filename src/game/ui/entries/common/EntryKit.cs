@@ -25,14 +25,16 @@ internal static class EntryKit
         TimeSpan.FromSeconds((long)Math.Clamp(pDays * 24.0 * 3600.0, -MAX_SECONDS, MAX_SECONDS));
 
     /// <summary>Whether a span of that many days can be shown at all.</summary>
-    public static bool IsShowable(float pDays) => float.IsFinite(pDays) && Math.Abs(pDays * 24.0 * 3600.0) <= MAX_SECONDS;
+    public static bool IsShowable(float pDays) =>
+        float.IsFinite(pDays) && Math.Abs(pDays * 24.0 * 3600.0) <= MAX_SECONDS;
 
     /// <summary>The remaining time of a bar, in game or real time as the player chose.</summary>
     public static TimeSpan Remaining(float pDays) => ViewLib.GetDisplayedDuration(Span(pDays));
 
     public static string DurationText(float pDays) => GameTime.GetDurationString(pDays, Settings.DurationsInRealtime);
 
-    public static string DurationText(TimeSpan pSpan) => GameTime.GetDurationString(pSpan, Settings.DurationsInRealtime);
+    public static string DurationText(TimeSpan pSpan) =>
+        GameTime.GetDurationString(pSpan, Settings.DurationsInRealtime);
 
     /// <summary>The text of a duration, resolved, for a parameter that is no key.</summary>
     public static string ResolvedDuration(float pDays)
@@ -42,7 +44,8 @@ internal static class EntryKit
     }
 
     /// <summary>Destroys the lines under a root and drops them from the entry's details children.</summary>
-    public static void Clear(ExpandableEntry pEntry, Widget? pRoot) => EngineUtils.DestroyAllChildren(pRoot, pEntry.DetailsChildren);
+    public static void Clear(ExpandableEntry pEntry, Widget? pRoot) =>
+        EngineUtils.DestroyAllChildren(pRoot, pEntry.DetailsChildren);
 
     public static void Show(bool pIsShown, params IView?[] pViews)
     {
@@ -52,7 +55,8 @@ internal static class EntryKit
 
     /// <summary>Asks before pausing a running action; Yes pauses it when it still runs.</summary>
     public static void ConfirmPause(string pTitleKey, string pMessage, Func<Tarq.Shared.Action?> pFindAction) =>
-        DialogBox.Show(ViewLib.IconPath("ActPause"), pTitleKey, pMessage, "Gui.Misc.Yes", () => pFindAction()?.Pause(false),
+        DialogBox.Show(ViewLib.IconPath("ActPause"), pTitleKey, pMessage, "Gui.Misc.Yes",
+            () => pFindAction()?.Pause(false),
             "Gui.Misc.No", null, DialogBoxWidthMode.Normal, DialogBoxHeightMode.FlexCenter);
 
     public static Settlement? CurrentSettlement => Client.Instance?.Settlement;
@@ -65,7 +69,9 @@ internal static class EntryKit
     public static T Line<T>(T pEntry, params IView?[] pTail) where T : LabeledValueEntryController =>
         Entry(pEntry, [.. LineParts(pEntry, pEntry.LabelMLLText = Caption()), .. pTail]);
 
-    /// <summary>The line of an entry that shows no value of its own: icon and label, then what stands in for the figure.</summary>
+    /// <summary>
+    /// The line of an entry that shows no value of its own: icon and label, then what stands in for the figure.
+    /// </summary>
     public static T PlainLine<T>(T pEntry, params IView?[] pTail) where T : LabeledValueEntryController
     {
         (pEntry.IconImage, pEntry.ValueMLLText) = (Ui.Icon(pSize: Theme.ICON_SIZE), null);
@@ -82,7 +88,8 @@ internal static class EntryKit
 
         // A long label wraps rather than hide behind the figure or the buttons.
         pEntry.LabelMLLText = Text().Named("Label").Flexible();
-        var label = Column(Row(pEntry.LabelMLLText, bar._FigureMLL).Gap(Theme.WIDE_GAP), bar.Named("ProgressBar")).Gap(4).Flexible();
+        var label = Column(Row(pEntry.LabelMLLText, bar._FigureMLL).Gap(Theme.WIDE_GAP), bar.Named("ProgressBar"))
+            .Gap(4).Flexible();
         (pEntry.IconImage, pEntry.ValueMLLText) = (Ui.Icon(pSize: Theme.ICON_SIZE), null);
         Entry(pEntry, [pEntry.IconImage, label, .. pTail]);
         return bar;
@@ -90,7 +97,8 @@ internal static class EntryKit
 
     /// <summary>The line of a top entry of the pane, whose label is bold.</summary>
     /// <remarks>Without a value format the line has no figure.</remarks>
-    public static T TopLine<T>(T pEntry, string pIconPath, string pLabelKey, string? pValueFormat, params IView?[] pTail)
+    public static T TopLine<T>(T pEntry, string pIconPath, string pLabelKey,
+        string? pValueFormat, params IView?[] pTail)
         where T : LabeledValueEntryController
     {
         (pEntry.Icon, pEntry.Label, pEntry.ValueFormatString) = (LoadIcon(pIconPath), pLabelKey, pValueFormat ?? "");

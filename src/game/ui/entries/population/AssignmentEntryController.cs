@@ -1,6 +1,8 @@
 namespace Tarq.Client.ViewController.EntryController;
 
-/// <summary>What some settlers of one type are doing: operating buildings, working on an action, idling or lying sick.</summary>
+/// <summary>
+/// What some settlers of one type are doing: operating buildings, working on an action, idling or lying sick.
+/// </summary>
 public class AssignmentEntryController : LabeledValueEntryController
 {
     public Assignment? Assignment => Data as Assignment;
@@ -66,9 +68,11 @@ public class AssignmentEntryController : LabeledValueEntryController
         var assignment = Assignment!;
         var id = assignment.AssignmentObject;
         if (IsExploration)
-            SetLabel("Assignment.Explore.Template", "", Settlement.Explorations.GetExploration(id)?.Number ?? 0, RemainingText());
+            SetLabel("Assignment.Explore.Template", "",
+                Settlement.Explorations.GetExploration(id)?.Number ?? 0, RemainingText());
         else if (IsAnalysis)
-            SetLabel("Assignment.Analyze.Template", "", Settlement.Analyses.GetAnalysis(id)?.Number ?? 0, RemainingText());
+            SetLabel("Assignment.Analyze.Template", "",
+                Settlement.Analyses.GetAnalysis(id)?.Number ?? 0, RemainingText());
         else if (IsCourse)
         {
             SetLabel("Assignment.Course.Template",
@@ -88,7 +92,8 @@ public class AssignmentEntryController : LabeledValueEntryController
         var assignment = Assignment!;
         var days = IsCourse
             ? Settlement.Courses.GetCourse(assignment.AssignmentObject)?.RemainingDays ?? 0
-            : Settlement.LastActions.GetAction(assignment.ActionType, assignment.AssignmentObject)?.GetDaysLeftTotal() ?? 0;
+            : Settlement.LastActions.GetAction(assignment.ActionType, assignment.AssignmentObject)?.GetDaysLeftTotal()
+                ?? 0;
         return EntryKit.DurationText(days);
     }
 

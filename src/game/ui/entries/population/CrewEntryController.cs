@@ -6,7 +6,11 @@ public class CrewEntryController : LabeledValueEntryController
     public SettlerGroup? Crew => Data as SettlerGroup;
 
     public static CrewEntryController Create() =>
-        EntryKit.DetailRow(new CrewEntryController { ValueFormatString = "Settler.Count", PreventClickHandling = true });
+        EntryKit.DetailRow(new CrewEntryController
+        {
+            ValueFormatString = "Settler.Count",
+            PreventClickHandling = true
+        });
 
     public override string ToString() => $"[{nameof(CrewEntryController)} - {Crew}]";
 

@@ -10,7 +10,8 @@ public class PopulationEntryController : LabeledValueEntryController, IChangeSel
 
     private static readonly (string Milestone, string After)[] HINTS =
     [
-        ("FstPopAGlsEP", "FstGlsEP"), ("FstPopAFRtrmnt", "FstRtrmnt"), ("FstPopAFNU", "FstNU"), ("FstPopAFBrth", "FstBrth"),
+        ("FstPopAGlsEP", "FstGlsEP"), ("FstPopAFRtrmnt", "FstRtrmnt"), ("FstPopAFNU", "FstNU"),
+        ("FstPopAFBrth", "FstBrth"),
         ("FstPopAFCOE", "FstCOA"),
     ];
 
@@ -114,7 +115,7 @@ public class PopulationEntryController : LabeledValueEntryController, IChangeSel
         if (HasEntryFor(pGroup) || _ChildrenArea is null)
             return;
 
-        var entry = EntryKit.Make<SettlerGroupEntryController>(ViewLib.instance!.SettlerGroupEntryTemplate);
+        var entry = EntryKit.Make<SettlerGroupEntryController>(ViewLib.Registered.SettlerGroupEntryTemplate);
         _ChildrenArea.Add(entry.Node);
         (entry.Data, entry.Settlement, entry.Parent) = (pGroup, Population!.Settlement, this);
         entry.InitControl();
@@ -125,7 +126,8 @@ public class PopulationEntryController : LabeledValueEntryController, IChangeSel
     {
         var population = Population!;
         foreach (var (line, type) in new[] { (_HealthController, PopulationPropertyType.Health),
-            (_HappinessController, PopulationPropertyType.Happiness), (_CrimeLevelController, PopulationPropertyType.CrimeLevel),
+            (_HappinessController, PopulationPropertyType.Happiness),
+            (_CrimeLevelController, PopulationPropertyType.CrimeLevel),
             (_BirthRateController, PopulationPropertyType.BirthRate) })
         {
             if (line is null)
@@ -147,14 +149,16 @@ public class PopulationEntryController : LabeledValueEntryController, IChangeSel
         _DescriptionMLL?.Show(key, settlement.Name);
 
         ShowProperty(IsSomeoneAtHome, _HealthSeparator, _HealthController, _HealthRoot, PopulationPropertyType.Health);
-        ShowProperty(IsSomeoneAtHome, _HappinessSeparator, _HappinessController, _HappinessRoot, PopulationPropertyType.Happiness);
+        ShowProperty(IsSomeoneAtHome, _HappinessSeparator, _HappinessController, _HappinessRoot,
+            PopulationPropertyType.Happiness);
         ShowProperty(IsSomeoneAtHome && settlement.SettlementPhase > SettlementPhase.Resource, _CrimeSeparator,
             _CrimeLevelController, _CrimeRoot, PopulationPropertyType.CrimeLevel);
         var hasBirths = IsSomeoneAtHome && population.IsBirthingActive();
         _BirthRateDesc?.IsActive = hasBirths;
         if (hasBirths)
             _BirthRateDesc?.Show("Settler.BirthRate.Template", population.GetBirthsPerYear());
-        ShowProperty(hasBirths, _BirthRateSeparator, _BirthRateController, _BirthRateRoot, PopulationPropertyType.BirthRate);
+        ShowProperty(hasBirths, _BirthRateSeparator, _BirthRateController, _BirthRateRoot,
+            PopulationPropertyType.BirthRate);
         base.UpdateDetails();
     }
 
@@ -162,8 +166,10 @@ public class PopulationEntryController : LabeledValueEntryController, IChangeSel
     public void RecreatePropertyControllers(PopulationPropertyType pType, Widget? pRoot)
     {
         EntryKit.Clear(this, pRoot);
-        Changes = [.. Population!.Settlement.LastChanges.Where(change => change.Category == ValueCategory.PopulationProperty
-            && change.PopulationPropertyType == pType && change is not BuildingChange { Building.State: not BuildingState.On })];
+        Changes = [.. Population!.Settlement.LastChanges.Where(change =>
+            change.Category == ValueCategory.PopulationProperty
+            && change.PopulationPropertyType == pType
+            && change is not BuildingChange { Building.State: not BuildingState.On })];
         Changes.Sort();
         if (pType == PopulationPropertyType.CrimeLevel)
             Changes.Reverse();
@@ -176,7 +182,8 @@ public class PopulationEntryController : LabeledValueEntryController, IChangeSel
             if (change is BuildingChange && !(change.OriginAmount >= 1))
                 continue;
 
-            var line = CreateSubController(change, EntryKit.Typed<ChangeOriginEntryController>(ViewLib.instance!.ChangeOriginEntryTemplate), pRoot,
+            var line = CreateSubController(change,
+                EntryKit.Typed<ChangeOriginEntryController>(ViewLib.Registered.ChangeOriginEntryTemplate), pRoot,
                 origin => origin.MinimalThreshold = BREAKDOWN_THRESHOLD);
             lines++;
             if (SelectedChange is { } selected && change.IsSameType(selected))
@@ -184,7 +191,8 @@ public class PopulationEntryController : LabeledValueEntryController, IChangeSel
         }
 
         if (lines >= 2)
-            CreateSubController(Changes, EntryKit.Typed<ChangeSumEntryController>(ViewLib.instance!.ChangeSumEntryTemplate), pRoot, _ => { });
+            CreateSubController(Changes,
+                EntryKit.Typed<ChangeSumEntryController>(ViewLib.Registered.ChangeSumEntryTemplate), pRoot, _ => { });
         MLLText.Localize(pRoot.FindAll<MLLText>(pIncludeInactive: true).ToList());
     }
 
@@ -197,7 +205,8 @@ public class PopulationEntryController : LabeledValueEntryController, IChangeSel
     public bool IsCritical()
     {
         var population = Population!;
-        return Changes.HasShortages() || population.Health < 0.1f || population.Happiness < 0.05f || population.CrimeLevel > 0.5f;
+        return Changes.HasShortages() || population.Health < 0.1f || population.Happiness < 0.05f
+            || population.CrimeLevel > 0.5f;
     }
 
     public override void Expand(bool pDoExpand)
@@ -226,7 +235,7 @@ public class PopulationEntryController : LabeledValueEntryController, IChangeSel
     {
         var population = Population!;
         var isCritical = population.Health < 0.1f || population.Happiness < 0.05f || population.CrimeLevel > 0.5f;
-        return isCritical ? ViewLib.instance!.TextColorCritical : ViewLib.instance!.TextColorWarning;
+        return isCritical ? ViewLib.Registered.TextColorCritical : ViewLib.Registered.TextColorWarning;
     }
 
     protected override void OnDestroyed()
@@ -241,7 +250,8 @@ public class PopulationEntryController : LabeledValueEntryController, IChangeSel
         base.OnDestroyed();
     }
 
-    private void ShowProperty(bool pIsShown, Widget? pSeparator, PopulationPropertyEC? pLine, Widget? pRoot, PopulationPropertyType pType)
+    private void ShowProperty(bool pIsShown, Widget? pSeparator, PopulationPropertyEC? pLine, Widget? pRoot,
+        PopulationPropertyType pType)
     {
         EntryKit.Show(pIsShown, pSeparator, pLine, pRoot);
         if (!pIsShown)
@@ -251,7 +261,8 @@ public class PopulationEntryController : LabeledValueEntryController, IChangeSel
         RecreatePropertyControllers(pType, pRoot);
     }
 
-    private T CreateSubController<T>(object pData, Func<T> pTemplate, Widget pRoot, Action<T> pSetUp) where T : ExpandableEntry
+    private T CreateSubController<T>(object pData, Func<T> pTemplate, Widget pRoot, Action<T> pSetUp)
+        where T : ExpandableEntry
     {
         var entry = pTemplate();
         pRoot.Add(entry.Node);

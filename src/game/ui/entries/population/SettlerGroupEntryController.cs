@@ -1,6 +1,8 @@
 namespace Tarq.Client.ViewController.EntryController;
 
-/// <summary>The settlers of one type: what they are doing, or for children and elders, how many there are of each age.</summary>
+/// <summary>
+/// The settlers of one type: what they are doing, or for children and elders, how many there are of each age.
+/// </summary>
 public class SettlerGroupEntryController : LabeledValueEntryController, IComparable<SettlerGroupEntryController>
 {
     public MLLText? _DescriptionMLL;
@@ -86,7 +88,7 @@ public class SettlerGroupEntryController : LabeledValueEntryController, ICompara
             : (population.ElderStartingAge, int.MaxValue);
         foreach (var group in population.AgeGroups.GetAgeGroups(min, max))
         {
-            var line = EntryKit.Make<AgeGroupEC>(ViewLib.instance!.AgeGroupECTemplate);
+            var line = EntryKit.Make<AgeGroupEC>(ViewLib.Registered.AgeGroupECTemplate);
             _AssignmentRoot.Add(line.Node);
             (line.Data, line.Parent) = (group, this);
             line.InitController();
@@ -102,9 +104,11 @@ public class SettlerGroupEntryController : LabeledValueEntryController, ICompara
         if (_AssignmentRoot is null)
             return;
 
-        var assignments = Settlement!.LastAssignments.GetAssignments(AssignmentType.Undefined, ActionType.Undefined, SettlerGroup!.Type, null);
+        var assignments = Settlement!.LastAssignments.GetAssignments(AssignmentType.Undefined, ActionType.Undefined,
+            SettlerGroup!.Type, null);
         foreach (var assignment in assignments)
-            CreateSubController(assignment, EntryKit.Typed<AssignmentEntryController>(ViewLib.instance!.AssignmentEntryTemplate), _AssignmentRoot);
+            CreateSubController(assignment,
+                EntryKit.Typed<AssignmentEntryController>(ViewLib.Registered.AssignmentEntryTemplate), _AssignmentRoot);
 
         EntryKit.Show(assignments.Count > 0, _AssignmentSeparator, _AssignmentRoot);
         MLLText.Localize(_AssignmentRoot.FindAll<MLLText>(pIncludeInactive: true).ToList());

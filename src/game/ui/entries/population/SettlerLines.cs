@@ -26,11 +26,12 @@ public class SettlerGroupEC : IconLabelValueEC
         {
             var available = assignments.GetAvailableSettlerCount(crew.Type);
             (ValueFormatString, ValueParams) = ("Settler.Count.WithAvailable", [available]);
-            MainColor = available < crew.Count ? ViewLib.instance!.TextColorShortage : ViewLib.instance!.TextColorNormal;
+            MainColor =
+                available < crew.Count ? ViewLib.Registered.TextColorShortage : ViewLib.Registered.TextColorNormal;
         }
         else
         {
-            (ValueFormatString, ValueParams, MainColor) = ("Settler.Count", null, ViewLib.instance!.TextColorNormal);
+            (ValueFormatString, ValueParams, MainColor) = ("Settler.Count", null, ViewLib.Registered.TextColorNormal);
         }
 
         base.UpdateController();
@@ -57,7 +58,9 @@ public class AgeGroupEC : IconLabelValueEC
 /// <summary>A line whose label and value come from its type, for the blinking lines of this folder.</summary>
 public abstract class PropertyLineEC : BlinkingEC
 {
-    /// <summary>The icon of the line, or none; the room for it stays, so that the line aligns with its neighbours.</summary>
+    /// <summary>
+    /// The icon of the line, or none; the room for it stays, so that the line aligns with its neighbours.
+    /// </summary>
     protected Image? _IconImage;
 
     protected static T Create<T>(T pLine) where T : PropertyLineEC
@@ -104,8 +107,8 @@ public class PopulationPropertyEC : PropertyLineEC
         PopulationPropertyType.CrimeLevel => Value > 0.5f,
         _ => throw new ArgumentException($"Type '{Type}' not supported!"),
     })
-        ? ViewLib.instance!.TextColorCritical
-        : ViewLib.instance!.TextColorWarning;
+        ? ViewLib.Registered.TextColorCritical
+        : ViewLib.Registered.TextColorWarning;
 }
 
 /// <summary>How much of the living space is used; blinks when it is used up.</summary>
@@ -124,8 +127,8 @@ public class LivingSpaceUsageEC : PropertyLineEC
     public override bool NeedsBlinking() => Settlement.IsLivingSpaceUsageDamaging(Value);
 
     public override Color GetBlinkingColor() => Settlement.IsLivingSpaceUsageCritical(Value)
-        ? ViewLib.instance!.TextColorCritical
-        : ViewLib.instance!.TextColorWarning;
+        ? ViewLib.Registered.TextColorCritical
+        : ViewLib.Registered.TextColorWarning;
 }
 
 /// <summary>How much of the child care is used; blinks when it is used up.</summary>
@@ -144,6 +147,6 @@ public class ChildCareUsageEC : PropertyLineEC
     public override bool NeedsBlinking() => Settlement.IsChildCareUsageDamaging(Value);
 
     public override Color GetBlinkingColor() => Settlement.IsChildCareUsageCritical(Value)
-        ? ViewLib.instance!.TextColorCritical
-        : ViewLib.instance!.TextColorWarning;
+        ? ViewLib.Registered.TextColorCritical
+        : ViewLib.Registered.TextColorWarning;
 }

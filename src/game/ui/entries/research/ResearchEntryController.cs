@@ -7,7 +7,8 @@ namespace Tarq.Client.ViewController.EntryController;
 public class ResearchEntryController : LabeledValueEntryController, IResearchEntry
 {
     private static readonly TechState[] RESEARCHED = [TechState.Researched];
-    private static readonly TechState[] AVAILABLE = [TechState.NotResearched, TechState.UnderResearch, TechState.Aborted];
+    private static readonly TechState[] AVAILABLE =
+        [TechState.NotResearched, TechState.UnderResearch, TechState.Aborted];
 
     public Techs? Techs => Data as Techs;
 
@@ -37,7 +38,8 @@ public class ResearchEntryController : LabeledValueEntryController, IResearchEnt
             if (!group.IsInitializedHierarchical)
                 group.HandleHierarchical();
 
-            if (group.HierarchicalChildren.OfType<TechHC>().FirstOrDefault(entry => entry.Tech == pTech) is not { } entry)
+            if (group.HierarchicalChildren.OfType<TechHC>().FirstOrDefault(entry =>
+                entry.Tech == pTech) is not { } entry)
                 continue;
 
             if (!entry.IsSelected)
@@ -48,7 +50,9 @@ public class ResearchEntryController : LabeledValueEntryController, IResearchEnt
         return false;
     }
 
-    /// <summary>Clicks the state group that lists the state; in the category grouping selects this entry instead.</summary>
+    /// <summary>
+    /// Clicks the state group that lists the state; in the category grouping selects this entry instead.
+    /// </summary>
     public bool SelectTechStateEntry(TechState pState)
     {
         if (!IsInitializedHierarchical)
@@ -85,7 +89,7 @@ public class ResearchEntryController : LabeledValueEntryController, IResearchEnt
             if (HierarchicalChildren.OfType<TechCategoryHC>().Any(group => group.Category == category))
                 continue;
 
-            var group = EntryKit.Make<TechCategoryHC>(ViewLib.instance!.TechCategoryHCTemplate);
+            var group = EntryKit.Make<TechCategoryHC>(ViewLib.Registered.TechCategoryHCTemplate);
             _ChildrenArea!.Add(group.Node);
             (group.Data, group.Techs, group.Parent) = (category, techs, this);
             group.InitControl();
@@ -108,7 +112,7 @@ public class ResearchEntryController : LabeledValueEntryController, IResearchEnt
             if (HierarchicalChildren.OfType<TechStateHC>().Any(group => group.States.Contains(tech.State)))
                 continue;
 
-            var group = EntryKit.Make<TechStateHC>(ViewLib.instance!.TechStateHCTemplate);
+            var group = EntryKit.Make<TechStateHC>(ViewLib.Registered.TechStateHCTemplate);
             _ChildrenArea!.Add(group.Node);
             (group.Data, group.Techs, group.Parent) = (tech.IsResearched ? RESEARCHED : AVAILABLE, techs, this);
             group.InitControl();

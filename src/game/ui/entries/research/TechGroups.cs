@@ -9,7 +9,8 @@ public class TechCategoryHC : LabeledValueEntryController
 
     public Techs? Techs { get; set; }
 
-    public static TechCategoryHC Create() => TechGroup.Create(new TechCategoryHC { AreHierarchicalChildrenSorted = true },
+    public static TechCategoryHC Create() =>
+        TechGroup.Create(new TechCategoryHC { AreHierarchicalChildrenSorted = true },
         description => description);
 
     public override string ToString() => $"{nameof(TechCategoryHC)}: {Category}";
@@ -66,7 +67,8 @@ public class TechStateHC : LabeledValueEntryController
         ValueFormatString = "Techs.Count.Template";
         base.InitMain();
         if (LabelText is { Text.Length: > 0 } text)
-            text.Text = char.ToUpper(text.Text[0], MLL.CultureInfo ?? System.Globalization.CultureInfo.InvariantCulture) + text.Text[1..];
+            text.Text = char.ToUpper(text.Text[0],
+                MLL.CultureInfo ?? System.Globalization.CultureInfo.InvariantCulture) + text.Text[1..];
     }
 
     public override void UpdateMain()
@@ -123,7 +125,7 @@ internal static class TechGroup
             if (pGroup.HierarchicalChildren.OfType<TechHC>().Any(entry => entry.Tech?.TechName == tech.TechName))
                 continue;
 
-            var entry = EntryKit.Make<TechHC>(ViewLib.instance!.TechHEntryTemplate);
+            var entry = EntryKit.Make<TechHC>(ViewLib.Registered.TechHEntryTemplate);
             pGroup._ChildrenArea!.Add(entry.Node);
             (entry.Data, entry.Techs, entry.Parent) = (tech, pTechs, pGroup);
             entry.InitControl();

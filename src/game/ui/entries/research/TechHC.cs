@@ -41,10 +41,13 @@ public class TechHC : LabeledValueEntryController
         entry._AbortButton = EntryKit.ActionButton(ViewLib.IconPath("ActPause"), entry.AbortResearch).Widget;
         entry._StartResumeButton =
             EntryKit.ActionButton(ViewLib.GetIconPath(ActionType.Research), entry.StartResumeResearch).Button;
-        entry._ConstructButton = EntryKit.ActionButton(ViewLib.GetIconPath(ActionType.Construct), entry.ConstructClicked).Button;
-        entry._EnhanceButton = EntryKit.ActionButton(ViewLib.GetIconPath(ActionType.Enhance), entry.EnhanceClicked).Button;
+        entry._ConstructButton =
+            EntryKit.ActionButton(ViewLib.GetIconPath(ActionType.Construct), entry.ConstructClicked).Button;
+        entry._EnhanceButton =
+            EntryKit.ActionButton(ViewLib.GetIconPath(ActionType.Enhance), entry.EnhanceClicked).Button;
         entry._ProgressBar = EntryKit.BarLine(entry, entry._ResearchedIcon,
-            Row(entry._AbortButton, entry._StartResumeButton, entry._EnhanceButton, entry._ConstructButton).Gap(Theme.GAP))
+            Row(entry._AbortButton, entry._StartResumeButton, entry._EnhanceButton, entry._ConstructButton)
+                .Gap(Theme.GAP))
             .Hidden();
         return entry;
     }
@@ -83,7 +86,8 @@ public class TechHC : LabeledValueEntryController
             {
                 var isAborted = tech.State == TechState.Aborted;
                 startResume.ButtonIcon?.Sprite = EntryKit.LoadIcon(ViewLib.IconPath(isAborted ? "ActPlay" : "RnD"));
-                startResume.SetConstraint(isAborted ? !ResearchAction.CanResume(tech) : !ResearchAction.CanStart(tech), hide);
+                startResume.SetConstraint(isAborted ? !ResearchAction.CanResume(tech) : !ResearchAction.CanStart(tech),
+                    hide);
             }
             else
             {
@@ -101,7 +105,7 @@ public class TechHC : LabeledValueEntryController
 
     public override void InitDetails()
     {
-        var library = ViewLib.instance!;
+        var library = ViewLib.Registered;
         mDescription = CreateBlock(library.TechDescDCTemplate);
         mRequirements = CreateBlock(library.TechReqDCTemplate);
         mDetailDescription = CreateBlock(library.TechDetailDescDCTemplate);
@@ -111,7 +115,8 @@ public class TechHC : LabeledValueEntryController
     public override void UpdateDetails()
     {
         var isResearched = Tech!.IsResearched;
-        foreach (var (block, isShown) in new[] { (mDescription, !isResearched), (mRequirements, !isResearched), (mDetailDescription, isResearched) })
+        foreach (var (block, isShown) in new[] { (mDescription, !isResearched), (mRequirements, !isResearched),
+            (mDetailDescription, isResearched) })
         {
             if (block is null)
                 continue;
@@ -137,7 +142,8 @@ public class TechHC : LabeledValueEntryController
 
     public void StartResumeResearch()
     {
-        ResearchPanelController.ShowDialog(Tech!, Tech!.State == TechState.Aborted, _StartResumeButtonController?.HasShortage ?? false);
+        ResearchPanelController.ShowDialog(Tech!, Tech!.State == TechState.Aborted,
+            _StartResumeButtonController?.HasShortage ?? false);
     }
 
     public void AbortResearch()
@@ -167,7 +173,8 @@ public class TechHC : LabeledValueEntryController
             return;
 
         var buildings = Settlement.Buildings;
-        var isOffered = pTech.IsResearched && BuildingDef is not null && buildings.IsConstructionAllowed(pTech.Def.Unlocks.Id)
+        var isOffered = pTech.IsResearched && BuildingDef is not null
+            && buildings.IsConstructionAllowed(pTech.Def.Unlocks.Id)
             && buildings.GetBuildingCount(pTech.Def.Unlocks.Id, true) == 0;
         if (isOffered)
             button.SetConstraint(!ConstructAction.CanStart(BuildingDef!.TechName, Settlement), pHide);
@@ -182,7 +189,8 @@ public class TechHC : LabeledValueEntryController
 
         var def = EnhancementDef;
         var buildings = Settlement.Buildings;
-        var isOffered = pTech.IsResearched && def is not null && Settlement.Enhancements.GetEnhancement(def.TechName) is null
+        var isOffered = pTech.IsResearched && def is not null
+            && Settlement.Enhancements.GetEnhancement(def.TechName) is null
             && new[] { BuildingState.On, BuildingState.Off, BuildingState.Closed }
                 .Any(state => buildings.GetBuilding(def.BuildingTechName, state) is not null);
         if (isOffered)

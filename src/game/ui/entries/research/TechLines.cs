@@ -1,6 +1,8 @@
 namespace Tarq.Client.ViewController.ElementController;
 
-/// <summary>A tech definition by its name, marked as not researched: a tech that an organisation forbids, for one.</summary>
+/// <summary>
+/// A tech definition by its name, marked as not researched: a tech that an organisation forbids, for one.
+/// </summary>
 public class TechDefEC : IconLabelValueEC
 {
     private TechDef? mDef;
@@ -25,7 +27,7 @@ public class TechDefEC : IconLabelValueEC
         Icon = EntryKit.LoadIcon(ViewLib.GetIconPath(def));
         Label = ViewLib.GetTechMLLKey(TechName, def.Unlocks, MLLKeyType.Label);
         ValueFormatString = ViewLib.GetMLLKey(TechState.NotResearched, MLLKeyType.Value);
-        MainColor = ViewLib.instance!.TextColorShortage;
+        MainColor = ViewLib.Registered.TextColorShortage;
         Value = 0;
         base.InitController();
         UpdateController();
@@ -54,8 +56,8 @@ public class TechEC : IconLabelValueEC
     {
         var tech = Tech!;
         MainColor = !tech.IsResearched && MarkNotResearchedAsCritical
-            ? ViewLib.instance!.TextColorShortage
-            : ViewLib.instance!.TextColorNormal;
+            ? ViewLib.Registered.TextColorShortage
+            : ViewLib.Registered.TextColorNormal;
         var phase = EntryKit.CurrentSettlement?.SettlementPhase ?? tech.GetSettlement().SettlementPhase;
         ValueFormatString = tech.IsVisible(phase) ? $"Techs.State.{tech.State}.Label" : "Techs.State.Unavailable.Label";
         base.UpdateController();

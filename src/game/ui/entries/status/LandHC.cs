@@ -1,6 +1,8 @@
 namespace Tarq.Client.ViewController.EntryController;
 
-/// <summary>The agency: gold membership, reports to the agency with their progress, and the land and data of the colony.</summary>
+/// <summary>
+/// The agency: gold membership, reports to the agency with their progress, and the land and data of the colony.
+/// </summary>
 public class LandHC : LabeledValueEntryController
 {
     public IconButtonController? _ReportButtonController;
@@ -19,12 +21,18 @@ public class LandHC : LabeledValueEntryController
 
     public static LandHC Create()
     {
-        var entry = new LandHC { Icon = EntryKit.LoadIcon(ViewLib.GetIconPath(ActionType.ReportToTQO)), Label = "TQO.Entry.Label" };
-        entry._PremiumIcon = Icon(ViewLib.IconPath("TQOGoldMember"), Theme.SMALL_ICON_SIZE).Colored(Theme.WARNING).Hidden();
+        var entry = new LandHC
+        {
+            Icon = EntryKit.LoadIcon(ViewLib.GetIconPath(ActionType.ReportToTQO)),
+            Label = "TQO.Entry.Label"
+        };
+        entry._PremiumIcon =
+            Icon(ViewLib.IconPath("TQOGoldMember"), Theme.SMALL_ICON_SIZE).Colored(Theme.WARNING).Hidden();
         entry._PremiumTimeMLL = Figure("TQO.PremiumTime.Template").Small().Secondary().Hidden();
         var button = EntryKit.ActionButton(ViewLib.GetIconPath(ActionType.ReportToTQO), entry.ClickedReportToTQO);
         entry._ReportButton = button.Widget;
-        entry._ProgressBar = EntryKit.BarLine(entry, entry._PremiumIcon, entry._PremiumTimeMLL, entry._ReportButton).Hidden();
+        entry._ProgressBar =
+            EntryKit.BarLine(entry, entry._PremiumIcon, entry._PremiumTimeMLL, entry._ReportButton).Hidden();
         return entry.Details(
             entry._DescriptionMLL = Paragraph("TQO.Description"),
             entry._Separator = Separator(),
@@ -54,7 +62,8 @@ public class LandHC : LabeledValueEntryController
         var isGold = settlement.HasTQOGoldMembership();
         var isReporting = settlement.IsReporting();
         if (isGold)
-            _PremiumTimeMLL?.Show(_PremiumTimeMLL.Key, EntryKit.DurationText(settlement.GetRemainingTQOGoldMembershipTime()));
+            _PremiumTimeMLL?.Show(_PremiumTimeMLL.Key,
+                EntryKit.DurationText(settlement.GetRemainingTQOGoldMembershipTime()));
         EntryKit.Show(isGold, _PremiumTimeMLL, _PremiumIcon);
 
         if (Client.Instance?.AllowsReportToTQO() ?? false)
@@ -82,9 +91,12 @@ public class LandHC : LabeledValueEntryController
     {
         _DescriptionMLL?.Localize();
         _Description2MLL?.Localize();
-        InitLine(_UsedLandController, "SettlementProperty.LandUsed.Total.Label", "SettlementProperty.LandUsed.ValueTemplate");
-        InitLine(_LicensedLandController, "SettlementProperty.LandLicensed.Label", "SettlementProperty.LandLicensed.ValueTemplate");
-        InitLine(_UnsentDataController, "SettlementProperty.UnsentData.Label", "SettlementProperty.UnsentData.ValueTemplate");
+        InitLine(_UsedLandController, "SettlementProperty.LandUsed.Total.Label",
+            "SettlementProperty.LandUsed.ValueTemplate");
+        InitLine(_LicensedLandController, "SettlementProperty.LandLicensed.Label",
+            "SettlementProperty.LandLicensed.ValueTemplate");
+        InitLine(_UnsentDataController, "SettlementProperty.UnsentData.Label",
+            "SettlementProperty.UnsentData.ValueTemplate");
         base.InitDetails();
     }
 
@@ -92,7 +104,8 @@ public class LandHC : LabeledValueEntryController
     {
         var settlement = Settlement!;
         var hasLand = Client.Instance?.AllowsLand() ?? settlement.SettlementPhase > SettlementPhase.Resource;
-        EntryKit.Show(hasLand, _Description2MLL, _Separator, _UsedLandController, _LicensedLandController, _UnsentDataController);
+        EntryKit.Show(hasLand, _Description2MLL, _Separator, _UsedLandController,
+            _LicensedLandController, _UnsentDataController);
         if (hasLand)
         {
             SetValue(_UsedLandController, settlement.Buildings.GetUsedLand());

@@ -1,6 +1,8 @@
 namespace Tarq.Client.ViewController.EntryController;
 
-/// <summary>The sponsoring organisation, or autarky in the last phase, with its boni and the techs it forbids.</summary>
+/// <summary>
+/// The sponsoring organisation, or autarky in the last phase, with its boni and the techs it forbids.
+/// </summary>
 public class OrgHC : LabeledValueEntryController
 {
     public MLLText? _DescriptionMLL;
@@ -113,7 +115,7 @@ public class OrgHC : LabeledValueEntryController
         var source = IsAutark ? GameDefs.OrganizationDefs.GetAutarkyDef() : OrgDef!;
         foreach (var bonus in source.Boni)
         {
-            var line = EntryKit.Make<IconLabelValueEC>(ViewLib.instance!.OrganizationBonusSmallECTemplate);
+            var line = EntryKit.Make<IconLabelValueEC>(ViewLib.Registered.OrganizationBonusSmallECTemplate);
             _BonusRoot?.Add(line.Node);
             line.Icon = EntryKit.LoadIcon(ViewLib.GetIconPath(bonus.Type));
             line.Label = ViewLib.GetMLLKey(bonus.Type, MLLKeyType.Label);
@@ -123,17 +125,18 @@ public class OrgHC : LabeledValueEntryController
         }
 
         EntryKit.Clear(this, _ForbiddenRoot);
-        EntryKit.Show(!IsAutark && OrgDef!.ForbiddenTechs.Length > 0, _ForbiddenSeparator, _ForbiddenTitle, _ForbiddenRoot);
+        EntryKit.Show(!IsAutark && OrgDef!.ForbiddenTechs.Length > 0, _ForbiddenSeparator,
+            _ForbiddenTitle, _ForbiddenRoot);
         if (IsAutark)
             return;
 
         foreach (var techName in OrgDef!.ForbiddenTechs)
         {
-            var line = EntryKit.Make<TechDefEC>(ViewLib.instance!.TechDefECTemplate);
+            var line = EntryKit.Make<TechDefEC>(ViewLib.Registered.TechDefECTemplate);
             _ForbiddenRoot?.Add(line.Node);
             line.Data = techName;
             line.InitController();
-            line.MainColor = ViewLib.instance.TextColorShortage;
+            line.MainColor = ViewLib.Registered.TextColorShortage;
             line.UpdateController();
         }
     }

@@ -1,6 +1,8 @@
 namespace Tarq.Client.ViewController.EntryController;
 
-/// <summary>The phase of the settlement and how far it has come towards the next one, with the phase goals in its details.</summary>
+/// <summary>
+/// The phase of the settlement and how far it has come towards the next one, with the phase goals in its details.
+/// </summary>
 public class PhaseHC : LabeledValueEntryController
 {
     public BaseDC? _PhaseGoalsController;
@@ -31,7 +33,7 @@ public class PhaseHC : LabeledValueEntryController
 
     public override void InitDetails()
     {
-        _PhaseGoalsController = CreateSubDC(Settlement, ViewLib.instance!.PhaseGoalsDCTemplate);
+        _PhaseGoalsController = CreateSubDC(Settlement, ViewLib.Registered.PhaseGoalsDCTemplate);
         base.InitDetails();
     }
 

@@ -1,6 +1,8 @@
 namespace Tarq.Client.ViewController.EntryController;
 
-/// <summary>The settlement's boni: one child per bonus key with the summed value, added and removed as boni come and go.</summary>
+/// <summary>
+/// The settlement's boni: one child per bonus key with the summed value, added and removed as boni come and go.
+/// </summary>
 public class SettlementBoniHC : LabeledValueEntryController
 {
     public SettlementBoni? Boni => Data as SettlementBoni;
@@ -10,7 +12,11 @@ public class SettlementBoniHC : LabeledValueEntryController
 
     public static SettlementBoniHC Create()
     {
-        var entry = EntryKit.PlainLine(new SettlementBoniHC { Icon = EntryKit.LoadIcon(ViewLib.IconPath("Bonus")), Label = "SettlementBoni.Entry.Label" });
+        var entry = EntryKit.PlainLine(new SettlementBoniHC
+        {
+            Icon = EntryKit.LoadIcon(ViewLib.IconPath("Bonus")),
+            Label = "SettlementBoni.Entry.Label"
+        });
         return entry;
     }
 
@@ -40,10 +46,11 @@ public class SettlementBoniHC : LabeledValueEntryController
             if (GetBonusController(bonus) is not null || _ChildrenArea is null)
                 continue;
 
-            var entry = EntryKit.Make<SettlementBonusHC>(ViewLib.instance!.SettlementBonusHCTemplate);
+            var entry = EntryKit.Make<SettlementBonusHC>(ViewLib.Registered.SettlementBonusHCTemplate);
             _ChildrenArea.Add(entry.Node);
             var defs = GameDefs.BuildingDefs;
-            (entry.Boni, entry.Data, entry.MaterialType, entry.StorageType) = (boni, bonus.Type, bonus.MaterialType, bonus.StorageType);
+            (entry.Boni, entry.Data, entry.MaterialType, entry.StorageType) =
+                (boni, bonus.Type, bonus.MaterialType, bonus.StorageType);
             entry.BuildingTechName = defs.GetBuildingTechName(bonus.BuildingId) ?? "";
             entry.EnhancementTechName = defs.GetEnhancementTechName(bonus.EnhancementId) ?? "";
             entry.BuildingTechName2 = defs.GetBuildingTechName(bonus.BuildingId2) ?? "";
@@ -69,7 +76,8 @@ public class SettlementBonusHC : LabeledValueEntryController
         SettlementBonusType.ShipmentAmountScientist, SettlementBonusType.ShipmentAmountManager,
         SettlementBonusType.AdultStartingAge, SettlementBonusType.ElderStartingAge];
 
-    private static readonly SettlementBonusType[] POPULATION = [SettlementBonusType.Health, SettlementBonusType.Happiness,
+    private static readonly SettlementBonusType[] POPULATION = [SettlementBonusType.Health,
+        SettlementBonusType.Happiness,
         SettlementBonusType.CrimeLevel, SettlementBonusType.BirthRate];
 
     public SettlementBonusDC? _BonusDC;
@@ -108,13 +116,17 @@ public class SettlementBonusHC : LabeledValueEntryController
             SettlementBonusType.Storage => (ViewLib.GetIconPath(StorageType), building == ""
                 ? ViewLib.GetStorageSettlementBonusMLLKey(StorageType, MLLKeyType.Label)
                 : ViewLib.GetStorageSettlementBonusMLLKey(StorageType, building, MLLKeyType.Label)),
-            SettlementBonusType.Material => (ViewLib.GetIconPath(MaterialType), (building, enhancement, building2) switch
-            {
-                ("", "", _) => ViewLib.GetMaterialSettlementBonusMLLKey(MaterialType, MLLKeyType.Label),
-                (_, "", _) => ViewLib.GetMaterialSettlementBonusMLLKey(MaterialType, building, MLLKeyType.Label),
-                (_, _, "") => ViewLib.GetMaterialSettlementBonusFromEnhancementMLLKey(MaterialType, enhancement, MLLKeyType.Label),
-                _ => ViewLib.GetMaterialSettlementBonusFromEnhancementMLLKey(MaterialType, enhancement, building2, MLLKeyType.Label),
-            }),
+            SettlementBonusType.Material =>
+                (ViewLib.GetIconPath(MaterialType), (building, enhancement, building2) switch
+                {
+                    ("", "", _) => ViewLib.GetMaterialSettlementBonusMLLKey(MaterialType, MLLKeyType.Label),
+                    (_, "", _) => ViewLib.GetMaterialSettlementBonusMLLKey(MaterialType, building, MLLKeyType.Label),
+                    (_, _, "") =>
+                        ViewLib.GetMaterialSettlementBonusFromEnhancementMLLKey(MaterialType,
+                            enhancement, MLLKeyType.Label),
+                    _ => ViewLib.GetMaterialSettlementBonusFromEnhancementMLLKey(MaterialType, enhancement,
+                        building2, MLLKeyType.Label),
+                }),
             var type => (ViewLib.GetIconPath(type), ViewLib.GetMLLKey(type, MLLKeyType.Label)),
         };
         Icon = EntryKit.LoadIcon(icon);
@@ -124,18 +136,21 @@ public class SettlementBonusHC : LabeledValueEntryController
 
     public override void UpdateMain()
     {
-        Value = Boni!.GetTotalValue(BonusType, MaterialType, StorageType, Name(BuildingTechName), Name(EnhancementTechName),
+        Value = Boni!.GetTotalValue(BonusType, MaterialType, StorageType, Name(BuildingTechName),
+            Name(EnhancementTechName),
             Name(BuildingTechName2));
         base.UpdateMain();
     }
 
     public override void InitDetails()
     {
-        if (ViewLib.instance!.SettlementBonusDCTemplate() is SettlementBonusDC block)
+        if (ViewLib.Registered.SettlementBonusDCTemplate() is SettlementBonusDC block)
         {
             _DetailsArea!.Add(block.Node);
-            (block.Data, block.BonusType, block.MaterialType, block.StorageType) = (FilteredBoni(), BonusType, MaterialType, StorageType);
-            (block.BuildingId, block.EnhancementId, block.BuildingId2) = (BuildingTechName, EnhancementTechName, BuildingTechName2);
+            (block.Data, block.BonusType, block.MaterialType, block.StorageType) =
+                (FilteredBoni(), BonusType, MaterialType, StorageType);
+            (block.BuildingId, block.EnhancementId, block.BuildingId2) =
+                (BuildingTechName, EnhancementTechName, BuildingTechName2);
             block.Parent = this;
             block.InitController();
             _BonusDC = block;
@@ -169,8 +184,8 @@ public class SettlementBonusHC : LabeledValueEntryController
     public bool HasBoni(SettlementBonus? pIgnored) => Boni!.Any(bonus =>
         BelongsToController(bonus) && (pIgnored is null || !bonus.IsSameBonus(pIgnored, pConsiderOrigin: true)));
 
-    private SettlementBoni FilteredBoni() => Boni!.GetBoniByType(BonusType, MaterialType, StorageType, Name(BuildingTechName),
-        Name(EnhancementTechName), Name(BuildingTechName2));
+    private SettlementBoni FilteredBoni() => Boni!.GetBoniByType(BonusType, MaterialType, StorageType,
+        Name(BuildingTechName), Name(EnhancementTechName), Name(BuildingTechName2));
 
     private static string? Name(string pTechName) => pTechName == "" ? null : pTechName;
 }

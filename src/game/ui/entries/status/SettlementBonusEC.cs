@@ -1,6 +1,8 @@
 namespace Tarq.Client.ViewController.ElementController;
 
-/// <summary>One bonus with its origin: an organisation, a building, an enhancement, an analysis or unhappiness.</summary>
+/// <summary>
+/// One bonus with its origin: an organisation, a building, an enhancement, an analysis or unhappiness.
+/// </summary>
 public class SettlementBonusEC : IconLabelValueEC
 {
     public SettlementBonus? Bonus => Data as SettlementBonus;
@@ -23,7 +25,8 @@ public class SettlementBonusEC : IconLabelValueEC
         Label = ViewLib.GetMLLKey(bonus.OriginType, bonus.OriginId, bonus.OriginId2, MLLKeyType.Label);
         if (bonus.OriginType == ChangeOriginType.Unhappiness)
             LabelParams = [float.Parse(id, System.Globalization.CultureInfo.InvariantCulture)];
-        ValueFormatString = bonus is AnalysisSettlementBonus { Once: true } && SettlementBonusHC.IsPopulationBonus(bonus.Type)
+        ValueFormatString = bonus is AnalysisSettlementBonus { Once: true }
+            && SettlementBonusHC.IsPopulationBonus(bonus.Type)
             ? "Analysis.SettlementBonus.Once.ValueTemplate"
             : SettlementBonusHC.ValueFormat(bonus.Type);
         base.InitController();

@@ -41,10 +41,12 @@ public class StatusHC : LabeledValueEntryController, IStatusEntry
         if (_Coordinates is { } coordinates)
         {
             var coord = settlement.Coord;
-            (coordinates.Label, coordinates.ValueFormatString) = ("Status.Coordinates.Label", "Status.Coordinates.ValueTemplate");
+            (coordinates.Label, coordinates.ValueFormatString) =
+                ("Status.Coordinates.Label", "Status.Coordinates.ValueTemplate");
             coordinates.InitController();
             coordinates.Value = coord.LatitudeAbs;
-            coordinates.ValueParams = ["Coordinates." + coord.LatitudeChar, coord.LongitudeAbs, "Coordinates." + coord.LongitudeChar];
+            coordinates.ValueParams =
+                ["Coordinates." + coord.LatitudeChar, coord.LongitudeAbs, "Coordinates." + coord.LongitudeChar];
             coordinates.ValueParamsAreKeys = true;
             coordinates.UpdateController();
         }
@@ -83,12 +85,13 @@ public class StatusHC : LabeledValueEntryController, IStatusEntry
     public override void InitHierarchical()
     {
         var settlement = Settlement!;
-        CreateSubController(settlement, EntryKit.Typed<PhaseHC>(ViewLib.instance!.PhaseHCTemplate));
-        var org = EntryKit.Make<OrgHC>(ViewLib.instance!.OrgHCTemplate);
+        CreateSubController(settlement, EntryKit.Typed<PhaseHC>(ViewLib.Registered.PhaseHCTemplate));
+        var org = EntryKit.Make<OrgHC>(ViewLib.Registered.OrgHCTemplate);
         _ChildrenArea!.Add(org.Node);
         (org.Data, org.Settlement, org.Parent) = (settlement.Organization, settlement, this);
         org.InitControl();
-        CreateSubController(settlement.LastBoni, EntryKit.Typed<SettlementBoniHC>(ViewLib.instance!.SettlementBoniHCTemplate));
+        CreateSubController(settlement.LastBoni,
+            EntryKit.Typed<SettlementBoniHC>(ViewLib.Registered.SettlementBoniHCTemplate));
         if (Client.Instance?.AllowsTQOEntry() ?? false)
         {
             AddLandController();
@@ -106,7 +109,7 @@ public class StatusHC : LabeledValueEntryController, IStatusEntry
     public void AddLandController()
     {
         if (!HasSubController<LandHC>())
-            CreateSubController(Settlement, EntryKit.Typed<LandHC>(ViewLib.instance!.LandHCTemplate));
+            CreateSubController(Settlement, EntryKit.Typed<LandHC>(ViewLib.Registered.LandHCTemplate));
     }
 
     public bool SelectTQOEntry()

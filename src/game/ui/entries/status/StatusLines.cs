@@ -27,8 +27,10 @@ public class PhaseGoalEC : IconLabelValueEC
             var type = goal.Property!.PropertyType;
             if (goal.PropertyCategory == ValueCategory.SettlementMaterial)
             {
-                ValueFormatString = ViewLib.GetMLLKey(TypeLib.GetStorageType(type.MaterialType), MLLKeyType.StorageValueRequired);
-                (Value, ValueParams) = (settlement.MaterialStacks.GetTotalMaterialAmount(type.MaterialType), [goal.PropertyValue]);
+                ValueFormatString =
+                    ViewLib.GetMLLKey(TypeLib.GetStorageType(type.MaterialType), MLLKeyType.StorageValueRequired);
+                (Value, ValueParams) =
+                    (settlement.MaterialStacks.GetTotalMaterialAmount(type.MaterialType), [goal.PropertyValue]);
             }
             else if (goal.PropertyCategory == ValueCategory.SettlementProperty)
             {
@@ -41,7 +43,7 @@ public class PhaseGoalEC : IconLabelValueEC
             (Value, ValueFormatString) = (0, isMet ? ViewLib.GetTextIcon("Ok", 0) : ViewLib.GetTextIcon("NotOk", 1));
         }
 
-        MainColor = isMet ? ViewLib.instance!.TextColorNormal : ViewLib.instance!.TextColorShortage;
+        MainColor = isMet ? ViewLib.Registered.TextColorNormal : ViewLib.Registered.TextColorShortage;
         base.UpdateController();
     }
 }
@@ -66,7 +68,7 @@ public class MilestoneEC : IconLabelValueEC
     public override void UpdateController()
     {
         (Value, ValueFormatString) = (0, IsReached ? ViewLib.GetTextIcon("Ok", 0) : ViewLib.GetTextIcon("NotOk", 1));
-        MainColor = IsReached ? ViewLib.instance!.TextColorNormal : ViewLib.instance!.TextColorShortage;
+        MainColor = IsReached ? ViewLib.Registered.TextColorNormal : ViewLib.Registered.TextColorShortage;
         base.UpdateController();
     }
 }

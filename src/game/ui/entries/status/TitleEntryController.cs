@@ -5,7 +5,8 @@ public class TitleEntryController : Controller
 {
     public string Title { get; set; } = "";
 
-    public static TitleEntryController Create(string pTitle) => new TitleEntryController { Title = pTitle }.Hosting(Heading());
+    public static TitleEntryController Create(string pTitle) =>
+        new TitleEntryController { Title = pTitle }.Hosting(Heading());
 
     public void InitController()
     {

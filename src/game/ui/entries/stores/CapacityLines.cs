@@ -48,7 +48,8 @@ public class CapacitySumEC : IconLabelValueEC
 
     public StorageType StorageType { get; set; }
 
-    public static new CapacitySumEC Create() => Create(new CapacitySumEC { Label = "Buildings.StorageCapacities.Total" });
+    public static new CapacitySumEC Create() =>
+        Create(new CapacitySumEC { Label = "Buildings.StorageCapacities.Total" });
 
     public override void InitController()
     {

@@ -1,6 +1,8 @@
 namespace Tarq.Client.ViewController.EntryController;
 
-/// <summary>One store (power, food, gases and liquids, cargo, radioactives): its fill, its tendency and its capacities.</summary>
+/// <summary>
+/// One store (power, food, gases and liquids, cargo, radioactives): its fill, its tendency and its capacities.
+/// </summary>
 public class MaterialCategoryHC : LabeledValueEntryController
 {
     public StorageBarEC? _StorageBar;
@@ -69,7 +71,9 @@ public class MaterialCategoryHC : LabeledValueEntryController
         base.UpdateHierarchical();
     }
 
-    /// <summary>Adds an entry for every stack of this store that has none, and drops those whose material is gone.</summary>
+    /// <summary>
+    /// Adds an entry for every stack of this store that has none, and drops those whose material is gone.
+    /// </summary>
     public void UpdateStackControllers()
     {
         var stacks = MaterialStacks!;
@@ -78,7 +82,7 @@ public class MaterialCategoryHC : LabeledValueEntryController
             if (GetStackController(stack.Type) is not null)
                 continue;
 
-            var entry = EntryKit.Make<MaterialStackHC>(ViewLib.instance!.MaterialStackHCTemplate);
+            var entry = EntryKit.Make<MaterialStackHC>(ViewLib.Registered.MaterialStackHCTemplate);
             _ChildrenArea!.Add(entry.Node);
             (entry.Data, entry.Settlement, entry.Parent) = (stack, stacks.Settlement, this);
             entry.InitControl();
@@ -86,7 +90,8 @@ public class MaterialCategoryHC : LabeledValueEntryController
 
         for (var i = HierarchicalChildren.Count - 1; i >= 0; i--)
         {
-            if (HierarchicalChildren[i] is MaterialStackHC { Stack: { } stack } entry && stacks.GetStack(stack.Type) is null)
+            if (HierarchicalChildren[i] is MaterialStackHC { Stack: { } stack } entry
+                && stacks.GetStack(stack.Type) is null)
             {
                 HierarchicalChildren.RemoveAt(i);
                 entry.Node.Destroy();
@@ -103,7 +108,8 @@ public class MaterialCategoryHC : LabeledValueEntryController
         RecreateCapacityControllers();
         if (_CapacitiesTitle is { } title)
         {
-            title.Key = Capacities.Count > 0 ? "Buildings.StorageCapacities.Template" : "Buildings.StorageCapacitiesNone.Template";
+            title.Key = Capacities.Count > 0 ? "Buildings.StorageCapacities.Template"
+                : "Buildings.StorageCapacitiesNone.Template";
             (title.Params, title.ParamsAreKeys) = ([ViewLib.GetMLLKey(StorageType, MLLKeyType.Label)], true);
             title.Localize();
         }
@@ -118,16 +124,18 @@ public class MaterialCategoryHC : LabeledValueEntryController
             return;
 
         var lines = 0;
-        foreach (var capacity in Capacities.Where(capacity => capacity.StorageCapacityDef.Type == StorageType && capacity.OriginAmount > 0))
+        foreach (var capacity in Capacities.Where(capacity => capacity.StorageCapacityDef.Type == StorageType
+            && capacity.OriginAmount > 0))
         {
-            CreateSubEC(capacity, EntryKit.Typed<CapacityOriginEC>(ViewLib.instance!.CapacityOriginECTemplate), _CapacitiesRoot);
+            CreateSubEC(capacity, EntryKit.Typed<CapacityOriginEC>(ViewLib.Registered.CapacityOriginECTemplate),
+                _CapacitiesRoot);
             lines++;
         }
 
         if (lines < 2)
             return;
 
-        var sum = EntryKit.Make<CapacitySumEC>(ViewLib.instance!.CapacitySumECTemplate);
+        var sum = EntryKit.Make<CapacitySumEC>(ViewLib.Registered.CapacitySumECTemplate);
         _CapacitiesRoot.Add(sum.Node);
         (sum.Data, sum.StorageType, sum.Parent) = (Capacities, StorageType, this);
         sum.InitController();
@@ -148,7 +156,7 @@ public class MaterialCategoryHC : LabeledValueEntryController
         if (_StorageBar is not { } bar)
             return;
 
-        bar.SetColor(pBlinkingPhase ? ViewLib.instance!.TextColorCritical : ViewLib.instance!.TextColorNormal);
+        bar.SetColor(pBlinkingPhase ? ViewLib.Registered.TextColorCritical : ViewLib.Registered.TextColorNormal);
         bar.SetAlternateText(pBlinkingPhase && HasFullStorage ? "Storage.Full.Label" : null);
         bar.UpdateController();
     }

@@ -1,6 +1,8 @@
 namespace Tarq.Client.ViewController.ElementController;
 
-/// <summary>An amount of a material, optionally tested against the stocks: short amounts show in the shortage colour.</summary>
+/// <summary>
+/// An amount of a material, optionally tested against the stocks: short amounts show in the shortage colour.
+/// </summary>
 public class MaterialEC : IconLabelValueEC
 {
     public MaterialStack? Material => Data as MaterialStack;
@@ -26,19 +28,21 @@ public class MaterialEC : IconLabelValueEC
     {
         var material = Material!;
         var storage = TypeLib.GetStorageType(material.Type);
-        var normal = ViewLib.instance!.TextColorNormal;
+        var normal = ViewLib.Registered.TextColorNormal;
         if (MakeAvailabilityCheck && AvailableStacks is { } stocks)
         {
             var available = stocks.GetTotalMaterialAmount(material.Type);
             var isShort = !(available >= material.Amount);
-            MainColor = isShort ? ViewLib.instance.TextColorShortage : normal;
+            MainColor = isShort ? ViewLib.Registered.TextColorShortage : normal;
             if (OnlyShowAvailability)
             {
-                (Value, ValueFormatString) = (0, isShort ? ViewLib.GetTextIcon("NotOk", 1) : ViewLib.GetTextIcon("Ok", 0));
+                (Value, ValueFormatString) =
+                    (0, isShort ? ViewLib.GetTextIcon("NotOk", 1) : ViewLib.GetTextIcon("Ok", 0));
             }
             else
             {
-                (Value, ValueFormatString) = (material.Amount, ViewLib.GetMLLKey(storage, MLLKeyType.StorageValueRequired));
+                (Value, ValueFormatString) =
+                    (material.Amount, ViewLib.GetMLLKey(storage, MLLKeyType.StorageValueRequired));
                 ValueParams = [MathF.Floor(available)];
             }
         }

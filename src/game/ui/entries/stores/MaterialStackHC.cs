@@ -42,10 +42,12 @@ public class MaterialStackHC : LabeledValueEntryController, IChangeSelection
     {
         var entry = new MaterialStackHC { _StorageBar = StorageBarEC.Create() };
         entry._DumpVentButtonController = EntryKit.ActionButton(ViewLib.IconPath("ActDump"), entry.ClickedDumpVent);
-        entry._AnalyzeButtonController = EntryKit.ActionButton(ViewLib.GetIconPath(ActionType.Analyze), entry.ClickedAnalyze);
+        entry._AnalyzeButtonController =
+            EntryKit.ActionButton(ViewLib.GetIconPath(ActionType.Analyze), entry.ClickedAnalyze);
         entry._DumpVentButton = entry._DumpVentButtonController.Widget;
         entry._AnalyzeButton = entry._AnalyzeButtonController.Widget;
-        entry._ReturnButton = EntryKit.ActionButton(ViewLib.GetIconPath(ActionType.ReportToTQO), entry.ClickedReturnToTQO).Widget;
+        entry._ReturnButton =
+            EntryKit.ActionButton(ViewLib.GetIconPath(ActionType.ReportToTQO), entry.ClickedReturnToTQO).Widget;
         entry._ButtonPanel = Row(entry._AnalyzeButton, entry._ReturnButton, entry._DumpVentButton).Gap(Theme.GAP);
         EntryKit.PlainLine(entry, entry._StorageBar, entry._ButtonPanel);
 
@@ -76,14 +78,17 @@ public class MaterialStackHC : LabeledValueEntryController, IChangeSelection
             bar.InitController();
         }
 
-        (IsGasLiquid, IsCargo, IsPerishable, IsRadio) = (StorageType == StorageType.GasLiquid, StorageType == StorageType.Cargo,
+        (IsGasLiquid, IsCargo, IsPerishable, IsRadio) = (StorageType == StorageType.GasLiquid,
+            StorageType == StorageType.Cargo,
             StorageType == StorageType.Food, StorageType == StorageType.Radioactive);
         var hasButtons = IsGasLiquid || IsCargo || IsPerishable || IsRadio;
         EntryKit.Show(hasButtons, _ButtonPanel, _DumpVentButton);
-        _DumpVentButtonController?.ButtonIcon?.Sprite = EntryKit.LoadIcon(ViewLib.IconPath(IsGasLiquid ? "ActVent" : "ActDump"));
+        _DumpVentButtonController?.ButtonIcon?.Sprite =
+            EntryKit.LoadIcon(ViewLib.IconPath(IsGasLiquid ? "ActVent" : "ActDump"));
         _ReturnButton?.IsActive = TypeLib.IsSoilSample(type);
         if (TypeLib.IsSoilSample(type))
-            _AnalyzeButtonController?.ButtonIcon?.Sprite = EntryKit.LoadIcon(ViewLib.GetIconPath(TypeLib.GetActionType(type)));
+            _AnalyzeButtonController?.ButtonIcon?.Sprite =
+                EntryKit.LoadIcon(ViewLib.GetIconPath(TypeLib.GetActionType(type)));
         base.InitMain();
     }
 
@@ -154,14 +159,16 @@ public class MaterialStackHC : LabeledValueEntryController, IChangeSelection
         if (shown.Count == 0 || _ChangesRoot is null)
             return 0;
 
-        var heading = EntryKit.Make<LabelEC>(ViewLib.instance!.LabelECTemplate);
+        var heading = EntryKit.Make<LabelEC>(ViewLib.Registered.LabelECTemplate);
         _ChangesRoot.Add(heading.Node);
         (heading.Data, heading.LabelFontStyle, heading.Parent) = ("Change.Details.Label", FontStyle.Italic, this);
         heading.InitController();
         heading.UpdateController();
         foreach (var change in shown)
         {
-            var line = CreateSubController(change, EntryKit.Typed<ChangeOriginEntryController>(ViewLib.instance!.ChangeOriginEntryTemplate), _ChangesRoot);
+            var line = CreateSubController(change,
+                EntryKit.Typed<ChangeOriginEntryController>(ViewLib.Registered.ChangeOriginEntryTemplate),
+                _ChangesRoot);
             if (SelectedChange is { } selected && change.IsSameType(selected))
                 line.Select(true);
         }
@@ -172,18 +179,21 @@ public class MaterialStackHC : LabeledValueEntryController, IChangeSelection
     public override bool NeedsBlinking() => Changes.HasShortages();
 
     public override void BlinkingStateWasChanged(bool pBlinkingPhase) =>
-        _StorageBar?.SetColor(pBlinkingPhase ? ViewLib.instance!.TextColorCritical : ViewLib.instance!.TextColorNormal);
+        _StorageBar?.SetColor(pBlinkingPhase ? ViewLib.Registered.TextColorCritical
+            : ViewLib.Registered.TextColorNormal);
 
     public void ClickedDumpVent()
     {
         var stack = Stack!;
         var nameKey = ViewLib.GetMLLKey(stack.Type, MLLKeyType.Name);
         var kind = IsGasLiquid ? "VentGasLiquid" : "DumpCargo";
-        AskAmount(new AmountRequest(MLLText.GetCompositeMLL($"Dialog.{kind}.Title", [nameKey]), $"Dialog.{kind}.Message",
+        AskAmount(new AmountRequest(MLLText.GetCompositeMLL($"Dialog.{kind}.Title", [nameKey]),
+            $"Dialog.{kind}.Message",
             [nameKey], (int)MathF.Floor(stack.Amount), StorageType, DialogBoxWidthMode.Normal), amount =>
         {
             var stocks = Settlement!.MaterialStacks;
-            var isRemoved = IsGasLiquid ? stocks.VentMaterial(stack.Type, amount) : stocks.DumpMaterial(stack.Type, amount);
+            var isRemoved =
+                IsGasLiquid ? stocks.VentMaterial(stack.Type, amount) : stocks.DumpMaterial(stack.Type, amount);
 
             // A removed stack's entry goes at its store's next update, which runs at once.
             if (isRemoved)
@@ -197,12 +207,15 @@ public class MaterialStackHC : LabeledValueEntryController, IChangeSelection
     {
         var stack = Stack!;
         var shipments = Settlement!.Shipments;
-        if (shipments.GetNextShipmentLeavingEarth() is not { } preparing || shipments.GetNextShipmentArrivingOnTarq() is not { } enRoute)
+        if (shipments.GetNextShipmentLeavingEarth() is not { } preparing
+            || shipments.GetNextShipmentArrivingOnTarq() is not { } enRoute)
             return;
 
         var nameKey = ViewLib.GetMLLKey(stack.Type, MLLKeyType.Name);
-        AskAmount(new AmountRequest(MLLText.GetCompositeMLL("Dialog.ReturnToTQO.Title", [nameKey]), "Dialog.ReturnToTQO.Message",
-            [nameKey, enRoute.Number, preparing.Number], (int)MathF.Floor(stack.Amount), StorageType, DialogBoxWidthMode.Broad),
+        AskAmount(new AmountRequest(MLLText.GetCompositeMLL("Dialog.ReturnToTQO.Title", [nameKey]),
+            "Dialog.ReturnToTQO.Message",
+            [nameKey, enRoute.Number, preparing.Number], (int)MathF.Floor(stack.Amount), StorageType,
+            DialogBoxWidthMode.Broad),
             amount => ReturnToTQO(stack.Type, amount, enRoute, preparing));
     }
 
@@ -222,7 +235,8 @@ public class MaterialStackHC : LabeledValueEntryController, IChangeSelection
     {
         var settlement = Settlement!;
         var isRemoved = settlement.MaterialStacks.DumpMaterial(pType, pAmount);
-        pEnRoute.AddElement(ShipmentContentCategory.Return, ThrowTableElementCategory.Material, pType.ToString(), pAmount);
+        pEnRoute.AddElement(ShipmentContentCategory.Return, ThrowTableElementCategory.Material,
+            pType.ToString(), pAmount);
         var hasReward = pPreparing.AddTQORewardForSoilSamples(pType, pAmount);
         Client.Instance?.SaveSettlement();
         (Parent as ExpandableEntry)?.UpdateControl();
@@ -237,5 +251,6 @@ public class MaterialStackHC : LabeledValueEntryController, IChangeSelection
             DialogBox.Show("Dialog.NoReward.Title", "Dialog.NoReward.Message", "Gui.Misc.Ok", null);
     }
 
-    private static void AskAmount(AmountRequest pRequest, Action<int> pConfirmed) => SliderPanelController.ShowDialog(pRequest, pConfirmed);
+    private static void AskAmount(AmountRequest pRequest, Action<int> pConfirmed) =>
+        SliderPanelController.ShowDialog(pRequest, pConfirmed);
 }

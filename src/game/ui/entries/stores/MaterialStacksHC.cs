@@ -27,7 +27,9 @@ public class MaterialStacksHC : LabeledValueEntryController
         base.UpdateHierarchical();
     }
 
-    /// <summary>Adds the stores that came to hold stacks, in the order of the materials, and drops the emptied ones.</summary>
+    /// <summary>
+    /// Adds the stores that came to hold stacks, in the order of the materials, and drops the emptied ones.
+    /// </summary>
     public void UpdateCategoryControllers()
     {
         var stacks = MaterialStacks!;
@@ -38,9 +40,10 @@ public class MaterialStacksHC : LabeledValueEntryController
             if (GetCategoryController(type) is not null)
                 continue;
 
-            var entry = EntryKit.Make<MaterialCategoryHC>(ViewLib.instance!.MaterialCategoryHCTemplate);
+            var entry = EntryKit.Make<MaterialCategoryHC>(ViewLib.Registered.MaterialCategoryHCTemplate);
             _ChildrenArea!.Add(entry.Node);
-            (entry.Data, entry.MaterialStacks, entry.Changes, entry.Parent) = (type, stacks, Settlement.LastChanges, this);
+            (entry.Data, entry.MaterialStacks, entry.Changes, entry.Parent) =
+                (type, stacks, Settlement.LastChanges, this);
             entry.InitControl();
         }
 
@@ -61,7 +64,8 @@ public class MaterialStacksHC : LabeledValueEntryController
     {
         var stacks = MaterialStacks!;
         if (!Settings.HideFullStorageBlinking && STORES.Any(type =>
-            Settlement.LastCapacities.GetCapacity(type) is var capacity and > 0 && stacks.GetTotalMaterialAmount(type) >= capacity))
+            Settlement.LastCapacities.GetCapacity(type) is var capacity and > 0
+                && stacks.GetTotalMaterialAmount(type) >= capacity))
             return true;
 
         return Settlement.LastChanges?.HasShortages() ?? false;

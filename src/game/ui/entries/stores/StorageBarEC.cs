@@ -1,6 +1,8 @@
 namespace Tarq.Client.ViewController.ElementController;
 
-/// <summary>The amount of a store with its tendency arrow and, when asked, a bar split into what is full and free.</summary>
+/// <summary>
+/// The amount of a store with its tendency arrow and, when asked, a bar split into what is full and free.
+/// </summary>
 public class StorageBarEC : BaseEC
 {
     private const float SHARES = 10_000;
@@ -36,11 +38,13 @@ public class StorageBarEC : BaseEC
         var line = new StorageBarEC();
         line.Bar = new Widget("Bar").Filled(Theme.ACCENT, Theme.BAR_HEIGHT / 2).Share(0).Height(Theme.BAR_HEIGHT);
         line.BarBackground = new Widget("Background").Share(1).Height(Theme.BAR_HEIGHT);
-        var bar = Row(line.Bar, line.BarBackground).Gap(0).Height(Theme.BAR_HEIGHT).Filled(Theme.TRACK, Theme.BAR_HEIGHT / 2);
+        var bar =
+            Row(line.Bar, line.BarBackground).Gap(0).Height(Theme.BAR_HEIGHT).Filled(Theme.TRACK, Theme.BAR_HEIGHT / 2);
         // In a line too narrow for all it holds, the amount wraps between its number and its unit, so that the name
         // beside it keeps its words whole.
         return line.Hosting(Column(
-            Row(line._ValueMLL = Text().RightAligned().Named("Value").Flexible(), line._TendencyIcon = Tendency()).Gap(Theme.GAP),
+            Row(line._ValueMLL = Text().RightAligned().Named("Value").Flexible(), line._TendencyIcon = Tendency())
+                .Gap(Theme.GAP),
             bar).Gap(4).PreferredWidth(DEFAULT_WIDTH));
     }
 
@@ -54,7 +58,7 @@ public class StorageBarEC : BaseEC
 
         // What the bar may give way to in a narrow line is its amount's own need, set at every update.
         Widget.MinWidth = 0;
-        SetColor(ViewLib.instance!.TextColorNormal);
+        SetColor(ViewLib.Registered.TextColorNormal);
         base.InitController();
     }
 

@@ -4,9 +4,9 @@ namespace Lib.EngineComponents;
 public sealed partial class DialogBox
 {
     /// <summary>
-    /// Enter presses the first button, the one that accepts. Escape presses the second, which declines; in a dialog with
-    /// a single button Escape presses that one, except where the dialog leaves the views behind it to be worked: such a
-    /// dialog, as a new game's choice of its landing site, waits for its answer.
+    /// Enter presses the first button, the one that accepts. Escape presses the second, which declines; in a dialog
+    /// with a single button Escape presses that one, except where the dialog leaves the views behind it to be worked:
+    /// such a dialog, as a new game's choice of its landing site, waits for its answer.
     /// </summary>
     private Button? ButtonForKey(Key pKey)
     {
@@ -25,7 +25,9 @@ public sealed partial class DialogBox
 
     private static void AnswerKey(KeyEvent pKey) => Instance?.ButtonForKey(pKey.Key)?.Press();
 
-    /// <summary>A control behind a dialog that blocks the views keeps no focus, so that keys go to the dialog.</summary>
+    /// <summary>
+    /// A control behind a dialog that blocks the views keeps no focus, so that keys go to the dialog.
+    /// </summary>
     private void TakeFocusFromBehind()
     {
         if (!AllowBackgroundClicks && Gui.Focus is { } focus && !IsWithin(focus, Widget))

@@ -5,15 +5,18 @@ namespace Lib.EngineComponents;
 // Showing a dialog: the static ways in, and how a description becomes title, header, body and buttons.
 public sealed partial class DialogBox
 {
-    public static void Show(string pTitleText, string pMessageText, string pButton1Text, SimpleCallback? pOnButton1Clicked) =>
+    public static void Show(string pTitleText, string pMessageText, string pButton1Text,
+        SimpleCallback? pOnButton1Clicked) =>
         Show(null, pTitleText, pMessageText, pButton1Text, pOnButton1Clicked, null, null,
             DialogBoxWidthMode.Normal, DialogBoxHeightMode.FlexCenter);
 
     public static void Show(string? pTitleIcon, string pTitleText, string pMessageText, string pButton1Text,
         SimpleCallback? pOnButton1Clicked, DialogBoxWidthMode pWidthMode, DialogBoxHeightMode pHeightMode) =>
-        Show(pTitleIcon, pTitleText, pMessageText, pButton1Text, pOnButton1Clicked, null, null, pWidthMode, pHeightMode);
+        Show(pTitleIcon, pTitleText, pMessageText, pButton1Text, pOnButton1Clicked, null, null,
+            pWidthMode, pHeightMode);
 
-    public static void Show(string pTitleText, string pMessageText, string pButton1Text, SimpleCallback? pOnButton1Clicked,
+    public static void Show(string pTitleText, string pMessageText, string pButton1Text,
+        SimpleCallback? pOnButton1Clicked,
         string? pButton2Text, SimpleCallback? pOnButton2Clicked) =>
         Show(null, pTitleText, pMessageText, pButton1Text, pOnButton1Clicked, pButton2Text, pOnButton2Clicked,
             DialogBoxWidthMode.Normal, DialogBoxHeightMode.FlexCenter);
@@ -38,7 +41,8 @@ public sealed partial class DialogBox
             pWidthMode, pHeightMode);
 
     public static void ShowCustom(string? pTitleIcon, string pTitleText, DialogBoxPanel pCustomPanel,
-        string? pButton1Text, SimpleCallback? pOnButton1Clicked, string? pButton2Text, SimpleCallback? pOnButton2Clicked,
+        string? pButton1Text, SimpleCallback? pOnButton1Clicked, string? pButton2Text,
+        SimpleCallback? pOnButton2Clicked,
         DialogBoxWidthMode pWidthMode, DialogBoxHeightMode pHeightMode) =>
         ShowCustom(pTitleIcon, pTitleText, pCustomPanel, null, false, pButton1Text, pOnButton1Clicked, pButton2Text,
             pOnButton2Clicked, pWidthMode, pHeightMode);
@@ -118,7 +122,8 @@ public sealed partial class DialogBox
     {
         var (param, variant) = (Param!, Current);
         variant.Icon.IsActive = !string.IsNullOrEmpty(param.TitleIcon);
-        // Beside a title in the normal colour the icon takes the accent; a critical dialog's icon keeps the title's colour.
+        // Beside a title in the normal colour the icon takes the accent; a critical dialog's icon keeps the title's
+        // colour.
         if (variant.Icon.IsActive)
         {
             variant.Icon.Sprite = Sprites.Load(param.TitleIcon);

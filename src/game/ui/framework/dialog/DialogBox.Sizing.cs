@@ -9,7 +9,8 @@ public sealed partial class DialogBox
 
     public static float GetWidth(DialogBoxWidthMode pWidthMode) => pWidthMode switch
     {
-        DialogBoxWidthMode.HalfCenter or DialogBoxWidthMode.HalfLeft or DialogBoxWidthMode.HalfRight => GetDialogWidthHalf(),
+        DialogBoxWidthMode.HalfCenter or DialogBoxWidthMode.HalfLeft or DialogBoxWidthMode.HalfRight =>
+            GetDialogWidthHalf(),
         DialogBoxWidthMode.Broad => GetDialogWidthBroad(),
         DialogBoxWidthMode.Max => GetDialogWidthMax(),
         _ => GetDialogWidthNormal(),
@@ -43,7 +44,8 @@ public sealed partial class DialogBox
 
     public float GetFixedHeight(DialogBoxHeightMode pHeightMode) => pHeightMode switch
     {
-        DialogBoxHeightMode.FixedHalfCenter or DialogBoxHeightMode.FixedHalfTop or DialogBoxHeightMode.FixedHalfBottom =>
+        DialogBoxHeightMode.FixedHalfCenter or DialogBoxHeightMode.FixedHalfTop
+            or DialogBoxHeightMode.FixedHalfBottom =>
             (SafeArea.Height / Scale - ScreenMargin) * 0.5f,
         DialogBoxHeightMode.FixedMax => SafeArea.Height / Scale - 2 * ScreenMargin,
         _ => throw new ArgumentException($"Height mode '{pHeightMode}' not supported!"),
@@ -91,10 +93,12 @@ public sealed partial class DialogBox
     private void Place(Widget pDialog, int pAxis, float pFraction)
     {
         var inset = pFraction switch { 0 => ScreenMargin, 1 => -ScreenMargin, _ => 0 };
-        var (anchorMin, anchorMax, pivot, position) = (pDialog.AnchorMin, pDialog.AnchorMax, pDialog.Pivot, pDialog.Position);
+        var (anchorMin, anchorMax, pivot, position) =
+            (pDialog.AnchorMin, pDialog.AnchorMax, pDialog.Pivot, pDialog.Position);
         anchorMin[pAxis] = anchorMax[pAxis] = pivot[pAxis] = pFraction;
         position[pAxis] = inset;
-        (pDialog.AnchorMin, pDialog.AnchorMax, pDialog.Pivot, pDialog.Position) = (anchorMin, anchorMax, pivot, position);
+        (pDialog.AnchorMin, pDialog.AnchorMax, pDialog.Pivot, pDialog.Position) =
+            (anchorMin, anchorMax, pivot, position);
     }
 
     private bool IsTooHigh => Current.Dialog.Height > SafeArea.Height / Scale - 2 * ScreenMargin;

@@ -59,7 +59,9 @@ public sealed partial class DialogBox : Controller
 
     public BooleanReturnCallback? UpdateCustomPanel { get; private set; }
 
-    /// <summary>Covers the screen behind the dialog; whether it stops the pointer decides whether clicks get through.</summary>
+    /// <summary>
+    /// Covers the screen behind the dialog; whether it stops the pointer decides whether clicks get through.
+    /// </summary>
     public Widget? BackgroundImage { get; private set; }
 
     public Canvas? Canvas { get; private set; }
@@ -167,7 +169,8 @@ public sealed partial class DialogBox : Controller
     {
         Instance = this;
         (Canvas, CanvasSafeArea) = (pCanvas, pCanvas.Get<CanvasSafeArea>());
-        (WidthNormal, WidthBroad, HeightNormal, HeightBroad) = (pDialogWidth, pDialogWidthBroad, pDialogHeight, pDialogHeightBroad);
+        (WidthNormal, WidthBroad, HeightNormal, HeightBroad) =
+            (pDialogWidth, pDialogWidthBroad, pDialogHeight, pDialogHeightBroad);
         ScreenMargin = pScreenMargin;
 
         // The dialog's buttons sound as every control of the interface does.

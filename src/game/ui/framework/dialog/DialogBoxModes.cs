@@ -11,7 +11,9 @@ public enum DialogBoxWidthMode : byte
     Max = 5,
 }
 
-/// <summary>How high the dialog is and where it stands; the first three follow the content, the others scroll it.</summary>
+/// <summary>
+/// How high the dialog is and where it stands; the first three follow the content, the others scroll it.
+/// </summary>
 public enum DialogBoxHeightMode : byte
 {
     FlexCenter = 0,

@@ -6,7 +6,9 @@ namespace Lib.EngineComponents;
 /// </summary>
 public abstract class DialogBoxPanel : Controller
 {
-    /// <summary>While the panel shows, the simulation runs on and <see cref="UpdatePanel"/> follows each pass.</summary>
+    /// <summary>
+    /// While the panel shows, the simulation runs on and <see cref="UpdatePanel"/> follows each pass.
+    /// </summary>
     public bool AllowsBackgroundUpdate { get; set; }
 
     /// <summary>Run just before the dialog becomes visible, and again after a switch to the fixed height.</summary>

@@ -3,13 +3,16 @@ namespace Lib.EngineComponents;
 /// <summary>Describes one dialog: its title, its header and body, its buttons, its size and its colour.</summary>
 public sealed class DialogBoxParameters
 {
-    /// <summary>The defaults; the colour is the dialog's, so a record is made only after the dialog was set up.</summary>
+    /// <summary>
+    /// The defaults; the colour is the dialog's, so a record is made only after the dialog was set up.
+    /// </summary>
     public DialogBoxParameters() => Color = DialogBox.Instance?._NormalTextColor ?? Theme.TEXT;
 
     public DialogBoxParameters(
         string? pTitleIcon, string? pTitleText, DialogBoxHeader? pCustomHeader, bool pCustomHeaderAdaptToContentWidth,
         string? pMessageText, DialogBoxPanel? pCustomPanel, BooleanReturnCallback? pUpdateCustomPanel,
-        string? pButton1Text, SimpleCallback? pOnButton1Clicked, string? pButton2Text, SimpleCallback? pOnButton2Clicked,
+        string? pButton1Text, SimpleCallback? pOnButton1Clicked, string? pButton2Text,
+        SimpleCallback? pOnButton2Clicked,
         DialogBoxWidthMode pWidthMode, DialogBoxHeightMode pHeightMode, Color pColor, bool pAllowBackgroundClicks)
     {
         (TitleIcon, TitleText, CustomHeader, CustomHeaderAdaptToContentWidth) =
@@ -17,7 +20,8 @@ public sealed class DialogBoxParameters
         (MessageText, CustomPanel, UpdateCustomPanel) = (pMessageText, pCustomPanel, pUpdateCustomPanel);
         (Button1Text, OnButton1Clicked, Button2Text, OnButton2Clicked) =
             (pButton1Text, pOnButton1Clicked, pButton2Text, pOnButton2Clicked);
-        (WidthMode, HeightMode, Color, AllowBackgroundClicks) = (pWidthMode, pHeightMode, pColor, pAllowBackgroundClicks);
+        (WidthMode, HeightMode, Color, AllowBackgroundClicks) =
+            (pWidthMode, pHeightMode, pColor, pAllowBackgroundClicks);
     }
 
     /// <summary>Empty hides the title and the space below it.</summary>

@@ -34,7 +34,8 @@ public sealed class DialogVariant
         }
 
         Dialog = Column(TitleRow, TitleSpacer, HeaderArea, body, Separator, ButtonPanel).Gap(0)
-            .Filled(Theme.RAISED, Theme.PANEL_CORNER).Padded(Theme.PANEL_PADDING).Named(pIsFixed ? "DialogFix" : "DialogFlex");
+            .Filled(Theme.RAISED, Theme.PANEL_CORNER).Padded(Theme.PANEL_PADDING)
+            .Named(pIsFixed ? "DialogFix" : "DialogFlex");
         Dialog.IsFocusScope = true;
     }
 
@@ -50,7 +51,9 @@ public sealed class DialogVariant
 
     public Widget Header { get; }
 
-    /// <summary>What the dialog shows or hides for the header: the header itself, or the fixed variant's scroll around it.</summary>
+    /// <summary>
+    /// What the dialog shows or hides for the header: the header itself, or the fixed variant's scroll around it.
+    /// </summary>
     public Widget HeaderArea { get; }
 
     public Stack Content { get; }

@@ -1,6 +1,8 @@
 namespace Lib.EngineComponents;
 
-/// <summary>The work of a progress dialog: steps that report to the panel and close the dialog when they are done.</summary>
+/// <summary>
+/// The work of a progress dialog: steps that report to the panel and close the dialog when they are done.
+/// </summary>
 public delegate IEnumerable<Wait> ProgressBarWorkerMethod(ProgressBarPanelController pPanel);
 
 /// <summary>
@@ -21,13 +23,15 @@ public class ProgressBarPanelController : DialogBoxPanel
         var panel = new ProgressBarPanelController();
         return panel.Hosting(Column(
             panel._DescriptionMLL = Text().Centered(),
-            panel._ProgressBar = ProgressBarEC.Create().With(bar => bar.Widget.PreferredWidth = WIDTH)).Gap(Theme.WIDE_GAP));
+            panel._ProgressBar =
+                ProgressBarEC.Create().With(bar => bar.Widget.PreferredWidth = WIDTH)).Gap(Theme.WIDE_GAP));
     }
 
     /// <summary>Shows the progress dialog and starts the worker, which ends with the panel.</summary>
     public static void ShowDialog(ProgressBarWorkerMethod pWorkerMethod)
     {
-        var panel = (DialogBox.Instance ?? throw new InvalidOperationException("The dialog box is not set up."))._ProgressBarPanel();
+        var panel = (DialogBox.Instance
+            ?? throw new InvalidOperationException("The dialog box is not set up."))._ProgressBarPanel();
         panel.InitPanel();
         DialogBox.ShowCustom(new DialogBoxParameters { CustomPanel = panel });
         panel.StartRoutine(pWorkerMethod(panel));

@@ -1,6 +1,8 @@
 namespace Lib.EngineComponents;
 
-/// <summary>Colours a dialog button's text and frame for its state: normal while it can be used, disabled otherwise.</summary>
+/// <summary>
+/// Colours a dialog button's text and frame for its state: normal while it can be used, disabled otherwise.
+/// </summary>
 public sealed class TextButtonController : Controller
 {
     public Button Button => field ??= (Button)Node;

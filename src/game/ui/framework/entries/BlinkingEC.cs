@@ -1,6 +1,8 @@
 namespace Lib.EngineComponents;
 
-/// <summary>An element line with a label and a value that blinks, in step with the tree, while it needs attention.</summary>
+/// <summary>
+/// An element line with a label and a value that blinks, in step with the tree, while it needs attention.
+/// </summary>
 public abstract class BlinkingEC : BaseEC
 {
     public bool IsBlinking { get; private set; }
@@ -27,7 +29,8 @@ public abstract class BlinkingEC : BaseEC
 
     public Label? _ValueText { get; private set; }
 
-    private IEnumerable<Label> Texts => new[] { _LabelRichText ?? _LabelText, _ValueRichText ?? _ValueText }.OfType<Label>();
+    private IEnumerable<Label> Texts =>
+        new[] { _LabelRichText ?? _LabelText, _ValueRichText ?? _ValueText }.OfType<Label>();
 
     public override void InitController()
     {

@@ -49,7 +49,9 @@ public static class EEStatics
         BlinkingCounter = BlinkingInterval;
     }
 
-    /// <summary>The path of the arrow of a tendency; none for <see cref="TendencyType.None"/> and unknown values.</summary>
+    /// <summary>
+    /// The path of the arrow of a tendency; none for <see cref="TendencyType.None"/> and unknown values.
+    /// </summary>
     public static string? GetIconPath(TendencyType pTendencyType) => pTendencyType switch
     {
         TendencyType.IsDecreasingFast => IconPathPrefix + "TcyShrinkFast",

@@ -29,7 +29,8 @@ public static class EntryConnectors
         return sprite;
     }
 
-    private static Sprite Draw(bool pGoesOn, float pRowHeight) => Sprite.FromDrawing(new(WIDTH, pRowHeight), (canvas, tint) =>
+    private static Sprite Draw(bool pGoesOn, float pRowHeight) =>
+        Sprite.FromDrawing(new(WIDTH, pRowHeight), (canvas, tint) =>
     {
         var brush = Painting.Brush(tint, THICKNESS);
         var (x, y) = (WIDTH / 2, pRowHeight / 2);

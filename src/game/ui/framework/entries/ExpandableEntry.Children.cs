@@ -80,7 +80,9 @@ public partial class ExpandableEntry
         pNewParent._ChildrenArea?.Add(Widget);
     }
 
-    /// <summary>Puts the entry first among its siblings; list entries put new children first so that "more" stays last.</summary>
+    /// <summary>
+    /// Puts the entry first among its siblings; list entries put new children first so that "more" stays last.
+    /// </summary>
     public void SetAsFirstSibling()
     {
         if (!IsHierarchicalChild || Parent is null)

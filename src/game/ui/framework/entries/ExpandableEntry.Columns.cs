@@ -3,7 +3,8 @@ namespace Lib.EngineComponents;
 // The two-column layout, in which the selected entry's details stand in a column of their own, and the connectors.
 public partial class ExpandableEntry
 {
-    private bool HasOwnExternalDetails => SupportExternalDetails && _DetailsArea is not null && _DetailsRoot is not null;
+    private bool HasOwnExternalDetails =>
+        SupportExternalDetails && _DetailsArea is not null && _DetailsRoot is not null;
 
     public void MoveDetailsAreaToExternalDetailsRoot(Widget? pExternalDetailsRoot)
     {
@@ -23,7 +24,9 @@ public partial class ExpandableEntry
         AlignSiblingConnection();
     }
 
-    /// <summary>The line down to the next sibling shows while the entry is open, has content and is not the last.</summary>
+    /// <summary>
+    /// The line down to the next sibling shows while the entry is open, has content and is not the last.
+    /// </summary>
     private void AlignSiblingConnection()
     {
         if (_SiblingConnection is null || _DetailsRoot is null)

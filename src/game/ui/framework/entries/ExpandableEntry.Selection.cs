@@ -77,7 +77,8 @@ public partial class ExpandableEntry
 
         if (!pDoSelect && hadDetailsChildren)
         {
-            foreach (var entry in DetailsChildren.OfType<ExpandableEntry>().Where(entry => entry.CanHaveDetailsChildrenSubs).ToList())
+            foreach (var entry in DetailsChildren.OfType<ExpandableEntry>()
+                .Where(entry => entry.CanHaveDetailsChildrenSubs).ToList())
                 entry.Select(false);
         }
     }

@@ -90,7 +90,8 @@ public partial class ExpandableEntry : Controller, IEntryParent, IClickHandler, 
         set
         {
             mIsLast = value;
-            _HierarchyConnection?.Sprite = EntryConnectors.Load(EEStatics.IconPathPrefix + (value ? "ChildL" : "ChildT"));
+            _HierarchyConnection?.Sprite =
+                EntryConnectors.Load(EEStatics.IconPathPrefix + (value ? "ChildL" : "ChildT"));
         }
     }
 
@@ -185,7 +186,9 @@ public partial class ExpandableEntry : Controller, IEntryParent, IClickHandler, 
         Node.Destroy();
     }
 
-    /// <summary>1 against none or anything that is no entry; otherwise by <see cref="GetPrio"/>, smaller first.</summary>
+    /// <summary>
+    /// 1 against none or anything that is no entry; otherwise by <see cref="GetPrio"/>, smaller first.
+    /// </summary>
     public virtual int CompareTo(object? pOtherObject) =>
         pOtherObject is ExpandableEntry other ? GetPrio().CompareTo(other.GetPrio()) : 1;
 

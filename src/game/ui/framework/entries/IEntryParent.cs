@@ -14,7 +14,9 @@ public interface IEntryParent
     /// <summary>Where a selected entry puts its details in the two-column layout; none in one column.</summary>
     Widget? GetExternalDetailsRoot();
 
-    /// <summary>A hierarchical child entry goes to <see cref="HierarchicalChildren"/>, anything else to the details.</summary>
+    /// <summary>
+    /// A hierarchical child entry goes to <see cref="HierarchicalChildren"/>, anything else to the details.
+    /// </summary>
     void RegisterChild(object? pNewChild);
 
     void DeregisterChild(object? pOldChild);

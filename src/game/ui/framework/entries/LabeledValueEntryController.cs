@@ -44,8 +44,8 @@ public class LabeledValueEntryController : ExpandableEntry
 
     public Label? ValueRichText { get; private set; }
 
-    private IEnumerable<Tinted> Colored => new Tinted?[] { LabelRichText ?? LabelText, ValueRichText ?? ValueText, IconImage }
-        .OfType<Tinted>();
+    private IEnumerable<Tinted> Colored =>
+        new Tinted?[] { LabelRichText ?? LabelText, ValueRichText ?? ValueText, IconImage }.OfType<Tinted>();
 
     public override void InitMain()
     {

@@ -5,16 +5,22 @@ public static partial class Parts
 {
     private const float CONNECTOR_OPACITY = 0.35f;
 
-    /// <summary>A line's figures and buttons keep the distance from its right end that its icon keeps from the left.</summary>
+    /// <summary>
+    /// A line's figures and buttons keep the distance from its right end that its icon keeps from the left.
+    /// </summary>
     private const float LINE_END = Theme.GAP;
 
-    /// <summary>A child entry: its line begins with the connector to its parent, and its children hang below it.</summary>
+    /// <summary>
+    /// A child entry: its line begins with the connector to its parent, and its children hang below it.
+    /// </summary>
     public static T Entry<T>(T pEntry, params ReadOnlySpan<IView?> pMainLine) where T : ExpandableEntry
     {
         pEntry._HierarchyConnection = Connector(Theme.ROW_HEIGHT);
         pEntry._SiblingConnection = new Widget { Opacity = CONNECTOR_OPACITY }.Width(2).ClickThrough().Named("Sibling")
-            .With(line => (line.AnchorMin, line.AnchorMax, line.Position) = (new(0, 0), new(0, 1), new(EntryConnectors.WIDTH / 2, 0)));
-        var sibling = new Widget().Width(EntryConnectors.WIDTH + Theme.GAP).ClickThrough().Holding(pEntry._SiblingConnection);
+            .With(line => (line.AnchorMin, line.AnchorMax, line.Position) = (new(0, 0), new(0, 1),
+                new(EntryConnectors.WIDTH / 2, 0)));
+        var sibling =
+            new Widget().Width(EntryConnectors.WIDTH + Theme.GAP).ClickThrough().Holding(pEntry._SiblingConnection);
         return Frame(pEntry, Row([pEntry._HierarchyConnection, .. pMainLine]).Padded(0, 0, LINE_END, 0), sibling);
     }
 
@@ -24,7 +30,8 @@ public static partial class Parts
 
     /// <summary>An entry at the top of a tree, without a connector.</summary>
     public static T TopEntry<T>(T pEntry, params ReadOnlySpan<IView?> pMainLine) where T : ExpandableEntry =>
-        Frame(pEntry, Row(pMainLine).Padded(Theme.GAP, 0, LINE_END, 0), new Widget().Width(Theme.GAP + Theme.ICON_SIZE / 2 - EntryConnectors.WIDTH / 2));
+        Frame(pEntry, Row(pMainLine).Padded(Theme.GAP, 0, LINE_END, 0),
+            new Widget().Width(Theme.GAP + Theme.ICON_SIZE / 2 - EntryConnectors.WIDTH / 2));
 
     private static T Frame<T>(T pEntry, Stack pLine, Widget pIndent) where T : ExpandableEntry
     {

@@ -1,6 +1,8 @@
 namespace Lib.EngineComponents;
 
-/// <summary>The invisible root of an entry tree. It refreshes the top-level entries, which are its hierarchical children.</summary>
+/// <summary>
+/// The invisible root of an entry tree. It refreshes the top-level entries, which are its hierarchical children.
+/// </summary>
 public sealed class TopParentEntry : IEntryParent
 {
     private List<object> mHierarchicalChildren = [];

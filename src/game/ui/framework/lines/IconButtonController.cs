@@ -1,6 +1,8 @@
 namespace Lib.EngineComponents;
 
-/// <summary>Colours a small action button by whether its action lacks something, and hides it when the player asks.</summary>
+/// <summary>
+/// Colours a small action button by whether its action lacks something, and hides it when the player asks.
+/// </summary>
 public sealed class IconButtonController : Controller
 {
     private Button? mButton;
@@ -13,7 +15,8 @@ public sealed class IconButtonController : Controller
     public Image? FrameIcon => mFrameIcon ??= Node as Image;
 
     /// <summary>The first image below the button, hidden ones included.</summary>
-    public Image? ButtonIcon => mButtonIcon ??= Node.FindAll<Image>(pIncludeInactive: true).FirstOrDefault(image => image != Node);
+    public Image? ButtonIcon =>
+        mButtonIcon ??= Node.FindAll<Image>(pIncludeInactive: true).FirstOrDefault(image => image != Node);
 
     public bool HasShortage { get; private set; }
 
@@ -25,7 +28,8 @@ public sealed class IconButtonController : Controller
         return button;
     }
 
-    /// <param name="pHideContraintedButtons">The player's setting that hides the buttons of actions that lack something.</param>
+    /// <param name="pHideContraintedButtons">The player's setting that hides the buttons of actions that lack
+    /// something.</param>
     public void SetConstraint(bool pHasShortage, bool pHideContraintedButtons)
     {
         IsActive = !(pHideContraintedButtons && pHasShortage);
@@ -37,8 +41,8 @@ public sealed class IconButtonController : Controller
     }
 
     /// <summary>
-    /// Colours the icon and the frame: an action that can go ahead in the accent colour, one that lacks something in the
-    /// shortage colour. The button's own state colours are switched off.
+    /// Colours the icon and the frame: an action that can go ahead in the accent colour, one that lacks something in
+    /// the shortage colour. The button's own state colours are switched off.
     /// </summary>
     public void SetColor()
     {

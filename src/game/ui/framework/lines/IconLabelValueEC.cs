@@ -1,6 +1,8 @@
 namespace Lib.EngineComponents;
 
-/// <summary>A line with an icon, a label, a value and a tendency arrow, each found by its name and each optional.</summary>
+/// <summary>
+/// A line with an icon, a label, a value and a tendency arrow, each found by its name and each optional.
+/// </summary>
 public class IconLabelValueEC : IconValueEC
 {
     public IconLabelValueEC() => Value = float.NaN;
@@ -61,7 +63,8 @@ public class IconLabelValueEC : IconValueEC
         {
             _TendencyIconImage.IsActive = TendencyType != TendencyType.None;
             if (_TendencyIconImage.IsActive)
-                (_TendencyIconImage.Sprite, _TendencyIconImage.Color) = (Sprites.Load(EEStatics.GetIconPath(TendencyType)), MainColor);
+                (_TendencyIconImage.Sprite, _TendencyIconImage.Color) =
+                    (Sprites.Load(EEStatics.GetIconPath(TendencyType)), MainColor);
         }
     }
 

@@ -41,7 +41,8 @@ public abstract class IconValueEC : BaseEC
     /// <summary>Only the base refresh, for subclasses that show their own content.</summary>
     public void UpdateBaseController() => base.UpdateController();
 
-    internal static void ShowValue(MLLText pText, float pValue, string pFormat, List<object?>? pParams, bool pAreKeys, Color pColor)
+    internal static void ShowValue(MLLText pText, float pValue, string pFormat, List<object?>? pParams,
+        bool pAreKeys, Color pColor)
     {
         pText.IsActive = !float.IsNaN(pValue);
         if (!pText.IsActive)

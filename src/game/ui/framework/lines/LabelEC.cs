@@ -11,7 +11,8 @@ public class LabelEC : IconLabelValueEC
     }
 
     /// <summary>The framework's template: a heading in the secondary colour.</summary>
-    public static new LabelEC Create() => new LabelEC().Hosting(Row(Caption().Small().Bold()).MinHeight(Theme.LINE_HEIGHT - 8));
+    public static new LabelEC Create() =>
+        new LabelEC().Hosting(Row(Caption().Small().Bold()).MinHeight(Theme.LINE_HEIGHT - 8));
 
     public override void InitController()
     {

@@ -11,8 +11,8 @@ public class ProgressBarEC : BaseEC
     private const float DEFAULT_WIDTH = 320;
 
     /// <summary>
-    /// The room kept for the text beside the bar: enough for "100%", or for a worded remaining time. Bars with a text of
-    /// the same kind thus have the same length, and a bar keeps its length while its text changes.
+    /// The room kept for the text beside the bar: enough for "100%", or for a worded remaining time. Bars with a text
+    /// of the same kind thus have the same length, and a bar keeps its length while its text changes.
     /// </summary>
     private const float PERCENTAGE_TEXT_WIDTH = 64;
 
@@ -66,8 +66,10 @@ public class ProgressBarEC : BaseEC
         var line = new ProgressBarEC();
         var bar = Row(
             new Widget("Bar").Filled(Theme.ACCENT, Theme.BAR_HEIGHT / 2).Share(0).Height(Theme.BAR_HEIGHT),
-            new Widget("Background").Share(1).Height(Theme.BAR_HEIGHT)).Gap(0).Height(Theme.BAR_HEIGHT).Filled(Theme.TRACK, Theme.BAR_HEIGHT / 2);
-        return line.Hosting(Row(bar.Flexible(), Figure().Small().Secondary()).Gap(Theme.WIDE_GAP).PreferredWidth(DEFAULT_WIDTH));
+            new Widget("Background").Share(1)
+                .Height(Theme.BAR_HEIGHT)).Gap(0).Height(Theme.BAR_HEIGHT).Filled(Theme.TRACK, Theme.BAR_HEIGHT / 2);
+        return line.Hosting(Row(bar.Flexible(), Figure().Small().Secondary()).Gap(Theme.WIDE_GAP)
+            .PreferredWidth(DEFAULT_WIDTH));
     }
 
     public override void InitController()

@@ -27,7 +27,9 @@ public sealed class ScrollViewController : Controller, IScrollHandler, IDragHand
     /// <summary>Where a drag is told; without one it goes to the entry trees' log.</summary>
     public System.Action<string>? DragReported { get; set; }
 
-    /// <summary>The scrollbar moves with the wheel, as far as the sensitivity says, whatever the content's length.</summary>
+    /// <summary>
+    /// The scrollbar moves with the wheel, as far as the sensitivity says, whatever the content's length.
+    /// </summary>
     public void OnScroll(WheelEvent pEventData)
     {
         if (ScrollView.MaxOffset > 0)
@@ -45,7 +47,8 @@ public sealed class ScrollViewController : Controller, IScrollHandler, IDragHand
     {
         ContentYMax = Content.Height - Viewport.Height;
         ScrollView.Offset = Math.Clamp(ScrollView.Offset + pDragDistance.Y, 0, Math.Max(0, ContentYMax));
-        var report = "ScrollViewController - dragDist.y=" + pDragDistance.Y + ", vscrollbar.value=" + ScrollView.Scrollbar.Value;
+        var report =
+            "ScrollViewController - dragDist.y=" + pDragDistance.Y + ", vscrollbar.value=" + ScrollView.Scrollbar.Value;
         if (DragReported is { } reported)
             reported(report);
         else

@@ -28,7 +28,8 @@ public class LoggerComponent : Controller, ILogger
 
     public void ClearLog() => Target.Text = "";
 
-    public virtual void AddEntry(LogEntryType pType, string pText, params object?[] pArgs) => Append(pType, pText, pArgs);
+    public virtual void AddEntry(LogEntryType pType, string pText, params object?[] pArgs) =>
+        Append(pType, pText, pArgs);
 
     public virtual void None(string pText, params object?[] pArgs) => AddEntry(LogEntryType.None, pText, pArgs);
 
@@ -50,7 +51,8 @@ public class LoggerComponent : Controller, ILogger
 
     public virtual void Warning(string pText, params object?[] pArgs) => AddEntry(LogEntryType.Warning, pText, pArgs);
 
-    public virtual void Attention(string pText, params object?[] pArgs) => AddEntry(LogEntryType.Attention, pText, pArgs);
+    public virtual void Attention(string pText, params object?[] pArgs) =>
+        AddEntry(LogEntryType.Attention, pText, pArgs);
 
     public virtual void Success(string pText, params object?[] pArgs) => AddEntry(LogEntryType.Success, pText, pArgs);
 
@@ -115,6 +117,7 @@ public class LoggerComponent : Controller, ILogger
 
         var indent = new string(' ', plain.Length);
         var lines = pText.Split("\r\n");
-        return (IsUsingRichText ? rich : plain) + string.Concat(lines.Select((line, i) => (i > 0 ? indent : "") + line + "\n"));
+        return (IsUsingRichText ? rich : plain) + string.Concat(lines.Select((line, i) =>
+            (i > 0 ? indent : "") + line + "\n"));
     }
 }

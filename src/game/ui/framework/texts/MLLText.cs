@@ -58,7 +58,9 @@ public sealed class MLLText : Controller
 
     public void Localize() => Localize(Label);
 
-    /// <summary>Localises into the given label, which a rich text lays out with tighter lines than a plain one.</summary>
+    /// <summary>
+    /// Localises into the given label, which a rich text lays out with tighter lines than a plain one.
+    /// </summary>
     public void Localize(Label? pText)
     {
         if (pText is null)

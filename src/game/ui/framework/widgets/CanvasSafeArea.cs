@@ -29,7 +29,8 @@ public sealed class CanvasSafeArea : Controller
     {
         var screen = Device.ScreenSize;
         var scale = IsMarginScaled ? Canvas.ScaleFactor : 1;
-        var (top, bottom, left, right) = (MarginTop / scale, MarginBottom / scale, MarginLeft / scale, MarginRight / scale);
+        var (top, bottom, left, right) =
+            (MarginTop / scale, MarginBottom / scale, MarginLeft / scale, MarginRight / scale);
         var margins = new Rect(left, bottom, screen.X - left - right, screen.Y - top - bottom);
         return Device.SafeArea.Intersect(margins);
     }

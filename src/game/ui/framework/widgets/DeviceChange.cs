@@ -36,7 +36,8 @@ public sealed class DeviceChange : Component
 
     private static IEnumerable<Wait> Watch()
     {
-        (Resolution, DeviceOrientation, ScreenOrientation) = (Device.ScreenSize, Device.Orientation, Device.Orientation);
+        (Resolution, DeviceOrientation, ScreenOrientation) =
+            (Device.ScreenSize, Device.Orientation, Device.Orientation);
         while (isAlive)
         {
             yield return Wait.Seconds(CheckDelay);

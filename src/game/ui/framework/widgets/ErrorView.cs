@@ -1,6 +1,8 @@
 namespace Lib.EngineComponents;
 
-/// <summary>Shows the engine's errors as they come, up to a thousand characters. It has the form of a log listener.</summary>
+/// <summary>
+/// Shows the engine's errors as they come, up to a thousand characters. It has the form of a log listener.
+/// </summary>
 public sealed class ErrorView : Controller
 {
     private const int MAX_LENGTH = 1000;

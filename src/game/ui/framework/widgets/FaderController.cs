@@ -1,6 +1,8 @@
 namespace Lib.EngineComponents;
 
-/// <summary>A colour over the whole screen that fades from one colour to another, as the game fades in at start.</summary>
+/// <summary>
+/// A colour over the whole screen that fades from one colour to another, as the game fades in at start.
+/// </summary>
 public sealed class FaderController : Controller
 {
     private const float REFERENCE_FRAME_RATE = 30;

@@ -68,13 +68,16 @@ public sealed class RatedLabelValueController : Controller
 
     public FontStyle FontStyle { get; set; }
 
-    /// <summary>The framework's template: the switch, the label, the bar with its target marker, and the value.</summary>
+    /// <summary>
+    /// The framework's template: the switch, the label, the bar with its target marker, and the value.
+    /// </summary>
     public static RatedLabelValueController Create()
     {
         var bar = Layers(
             new Image().Named("ValueBar").Colored(Theme.ACCENT).Filled(Theme.ACCENT, Theme.BAR_HEIGHT / 2)
                 .Height(Theme.BAR_HEIGHT).At(Anchor.LEFT),
-            new Image().Named("TargetMarker").Filled(Theme.TEXT, 1).Width(3).Height(Theme.BAR_HEIGHT + 8).At(Anchor.LEFT))
+            new Image().Named("TargetMarker").Filled(Theme.TEXT, 1).Width(3)
+                .Height(Theme.BAR_HEIGHT + 8).At(Anchor.LEFT))
             .Filled(Theme.LINE, Theme.BAR_HEIGHT / 2).Height(Theme.BAR_HEIGHT);
         return new RatedLabelValueController().Hosting(Row(
             Toggle(null),

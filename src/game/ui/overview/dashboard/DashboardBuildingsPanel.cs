@@ -1,6 +1,8 @@
 namespace Tarq.Client.ViewController.DialogBoxController;
 
-/// <summary>The buildings: their number, what needs care, what could be enhanced, the next to be done and the paused.</summary>
+/// <summary>
+/// The buildings: their number, what needs care, what could be enhanced, the next to be done and the paused.
+/// </summary>
 public sealed class DashboardBuildingsPanel : DashboardSubPanel
 {
     private const string COUNT_FORMAT = "Buildings.Count.Template";
@@ -22,7 +24,8 @@ public sealed class DashboardBuildingsPanel : DashboardSubPanel
 
         if (maintenance == 0 || repair == 0 || enhancement == 0 || paused == 0 || next is null)
             AddGauge(ViewLib.IconPath("Buildings"), "Dialog.Dashboard.Buildings.Count", COUNT_FORMAT,
-                buildings.GetTotalBuildingCount(), null, TendencyType.None, Severity.None, () => Pane?.SelectBuildingsEntry());
+                buildings.GetTotalBuildingCount(), null, TendencyType.None, Severity.None, () =>
+                    Pane?.SelectBuildingsEntry());
         if (maintenance > 0)
             AddGauge(ViewLib.IconPath("ActMaintain"), "Dialog.Dashboard.Buildings.NeedMaintenance", COUNT_FORMAT,
                 maintenance, null, TendencyType.None, Severity.None, Open(firstMaintenance));

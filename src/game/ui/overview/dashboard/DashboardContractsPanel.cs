@@ -13,11 +13,14 @@ public sealed class DashboardContractsPanel : DashboardSubPanel
     {
         var settlement = Settlement;
         AddContract("ReportToTQO", ActionType.ReportToTQO, "Dialog.Dashboard.Contracts.TQOMembership",
-            settlement.HasTQOGoldMembership(), settlement.GetRemainingTQOGoldMembershipTime, () => Pane?.SelectTQOEntry());
+            settlement.HasTQOGoldMembership(), settlement.GetRemainingTQOGoldMembershipTime, () =>
+                Pane?.SelectTQOEntry());
         AddContract("InfluenceSponsors", ActionType.InfluenceSponsors, "Dialog.Dashboard.Contracts.SponsorsContract",
-            settlement.HasInfluenceSponsors(), settlement.GetRemainingInfluenceSponsorsTime, () => Pane?.SelectShipmentsEntry());
+            settlement.HasInfluenceSponsors(), settlement.GetRemainingInfluenceSponsorsTime, () =>
+                Pane?.SelectShipmentsEntry());
         AddContract("InfluenceLogistics", ActionType.InfluenceLogistics, "Dialog.Dashboard.Contracts.LogisticsContract",
-            settlement.HasInfluenceLogistics(), settlement.GetRemainingInfluenceLogisticsTime, () => Pane?.SelectShipmentsEntry());
+            settlement.HasInfluenceLogistics(), settlement.GetRemainingInfluenceLogisticsTime, () =>
+                Pane?.SelectShipmentsEntry());
     }
 
     /// <summary>The remaining time is {1} of the value text, after the value 0 at {0}.</summary>

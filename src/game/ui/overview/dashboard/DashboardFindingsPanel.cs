@@ -1,6 +1,8 @@
 namespace Tarq.Client.ViewController.DialogBoxController;
 
-/// <summary>What the explorations found: data not yet sent to the agency, and soil samples waiting for analysis.</summary>
+/// <summary>
+/// What the explorations found: data not yet sent to the agency, and soil samples waiting for analysis.
+/// </summary>
 public sealed class DashboardFindingsPanel : DashboardSubPanel
 {
     public override void InitController(Settlement pSettlement)

@@ -61,7 +61,8 @@ public sealed class DashboardGaugeEC : BaseEC
         _IconButtonController = Node.Find<IconButtonController>(pIncludeInactive: true);
         if (Label != "" && _LabelMLL is not null)
         {
-            (_LabelMLL.Key, _LabelMLL.Params, _LabelMLL.ParamsAreKeys) = (Label, LabelParams?.ToList(), LabelParamsAreKeys);
+            (_LabelMLL.Key, _LabelMLL.Params, _LabelMLL.ParamsAreKeys) =
+                (Label, LabelParams?.ToList(), LabelParamsAreKeys);
             _LabelMLL.Localize();
             (_LabelRich, _LabelText) = _LabelMLL.Texts;
             _LabelMLL.Label.Color = MainColor;

@@ -48,7 +48,9 @@ public sealed class DashboardPopulationPanel : DashboardSubPanel
             sOpenPopulation);
     }
 
-    /// <summary>How the property moves by a day's changes; what a switched-off building would do does not count.</summary>
+    /// <summary>
+    /// How the property moves by a day's changes; what a switched-off building would do does not count.
+    /// </summary>
     private TendencyType GetTendency(PopulationPropertyType pType, float pValue)
     {
         if (pType == PopulationPropertyType.TotalPopulation)

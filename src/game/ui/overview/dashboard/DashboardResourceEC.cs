@@ -133,7 +133,8 @@ public sealed class DashboardResourceEC : BaseEC
 
     private static string Duration(float pDays)
     {
-        var key = GameTime.GetDurationStringParts(TimeUtils.GetTimeSpan(pDays), out var parameters, Settings.DurationsInRealtime);
+        var key = GameTime.GetDurationStringParts(TimeUtils.GetTimeSpan(pDays), out var parameters,
+            Settings.DurationsInRealtime);
         return MLL.GetText(key, parameters);
     }
 

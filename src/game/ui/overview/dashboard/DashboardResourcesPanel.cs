@@ -11,7 +11,8 @@ public sealed class DashboardResourcesPanel : DashboardSubPanel
 
     public override void AddGauges()
     {
-        foreach (var type in new[] { MaterialType.Ess_Oxygen, MaterialType.Ess_Water, MaterialType.Ess_Power, MaterialType.Ess_Food })
+        foreach (var type in new[] { MaterialType.Ess_Oxygen, MaterialType.Ess_Water, MaterialType.Ess_Power,
+            MaterialType.Ess_Food })
             AddGauge(type);
         if (Settlement.HasAppliedFuelCells())
             AddGauge(MaterialType.Adv_Chemicals);

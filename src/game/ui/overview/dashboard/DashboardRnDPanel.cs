@@ -1,6 +1,8 @@
 namespace Tarq.Client.ViewController.DialogBoxController;
 
-/// <summary>The research: what is done, what comes next, what is paused, what could be started or first built.</summary>
+/// <summary>
+/// The research: what is done, what comes next, what is paused, what could be started or first built.
+/// </summary>
 public sealed class DashboardRnDPanel : DashboardSubPanel
 {
     private const string COUNT_FORMAT = "Techs.Count.Template";

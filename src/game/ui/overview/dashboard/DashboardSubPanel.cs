@@ -31,7 +31,8 @@ public abstract class DashboardSubPanel : Controller
 
     public abstract void AddGauges();
 
-    public void AddGauge(string pIconPath, string pLabel, string pValueFormatString, float pValue, object?[]? pValueParams,
+    public void AddGauge(string pIconPath, string pLabel, string pValueFormatString, float pValue,
+        object?[]? pValueParams,
         TendencyType pTendencyType, Severity pSeverity, SimpleCallback? pJumpToEntry)
     {
         var gauge = _Root.AddView(Library.DashboardGaugeECTemplate());
@@ -47,10 +48,11 @@ public abstract class DashboardSubPanel : Controller
         SimpleCallback? pJumpToEntry) =>
         AddGauge(pIconPath, pLabel, pValueFormatString, pValue, null, TendencyType.None, pSeverity, pJumpToEntry);
 
-    public void AddGauge(string pIconPath, string pLabel, string pValueFormatString, float pValue, object?[]? pValueParams,
+    public void AddGauge(string pIconPath, string pLabel, string pValueFormatString, float pValue,
+        object?[]? pValueParams,
         Severity pSeverity, SimpleCallback? pJumpToEntry) =>
-        AddGauge(pIconPath, pLabel, pValueFormatString, pValue, pValueParams, TendencyType.None, pSeverity, pJumpToEntry);
+        AddGauge(pIconPath, pLabel, pValueFormatString, pValue, pValueParams, TendencyType.None,
+            pSeverity, pJumpToEntry);
 
-    protected static ViewLib Library =>
-        ViewLib.instance ?? throw new InvalidOperationException("The dashboard needs the view library.");
+    protected static ViewLib Library => ViewLib.Registered;
 }

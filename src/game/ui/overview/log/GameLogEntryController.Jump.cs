@@ -29,15 +29,24 @@ public sealed partial class GameLogEntryController
         {
             return Entry.LogId switch
             {
-                "CmplRnD" => Jump(Settlement.ResearchedTechs.GetTech(new IdDef(Entry.Param1!).Id), tech => pPane?.SelectTechEntry(tech)),
-                "ShpArv" => Jump(Settlement.Shipments.GetShipment(Whole(Entry.Amount)), shipment => pPane?.SelectShipmentEntry(shipment)),
-                "CmplCstr" or "CmplEnh" or "CmplRpr" or "CmplMnt" => Jump(LoggedBuilding(), group => pPane?.SelectBuildingEntry(group)),
+                "CmplRnD" => Jump(Settlement.ResearchedTechs.GetTech(new IdDef(Entry.Param1!).Id), tech =>
+                    pPane?.SelectTechEntry(tech)),
+                "ShpArv" => Jump(Settlement.Shipments.GetShipment(Whole(Entry.Amount)), shipment =>
+                    pPane?.SelectShipmentEntry(shipment)),
+                "CmplCstr" or "CmplEnh" or "CmplRpr" or "CmplMnt" =>
+                    Jump(LoggedBuilding(), group => pPane?.SelectBuildingEntry(group)),
                 "BldBrk" => Jump(BrokenBuilding(), group => pPane?.SelectBuildingEntry(group)),
-                "AysNoRes" or "AysBns" or "AysRes" => Jump(Settlement.Analyses.GetAnalysis(Whole(Entry.Amount)), analysis => pPane?.SelectAnalysisEntry(analysis)),
-                "AbrtAys" => Jump(Settlement.Analyses.GetAnalysis(Integer(Entry.Param1!)), analysis => pPane?.SelectAnalysisEntry(analysis)),
-                "CmplCss" => Jump(Settlement.Courses.GetCourse(Whole(Entry.Amount)), course => pPane?.SelectCourseEntry(course)),
-                "AbrtCss" => Jump(Settlement.Courses.GetCourse(Integer(Entry.Param1!)), course => pPane?.SelectCourseEntry(course)),
-                "CmplExpl" => Jump(Settlement.Explorations.GetExploration(Whole(Entry.Amount)), exploration => pPane?.SelectExplorationEntry(exploration)),
+                "AysNoRes" or "AysBns" or "AysRes" => Jump(Settlement.Analyses.GetAnalysis(Whole(Entry.Amount)),
+                    analysis => pPane?.SelectAnalysisEntry(analysis)),
+                "AbrtAys" => Jump(Settlement.Analyses.GetAnalysis(Integer(Entry.Param1!)), analysis =>
+                    pPane?.SelectAnalysisEntry(analysis)),
+                "CmplCss" =>
+                    Jump(Settlement.Courses.GetCourse(Whole(Entry.Amount)), course => pPane?.SelectCourseEntry(course)),
+                "AbrtCss" =>
+                    Jump(Settlement.Courses.GetCourse(Integer(Entry.Param1!)), course =>
+                        pPane?.SelectCourseEntry(course)),
+                "CmplExpl" => Jump(Settlement.Explorations.GetExploration(Whole(Entry.Amount)), exploration =>
+                    pPane?.SelectExplorationEntry(exploration)),
                 _ => null,
             };
         }

@@ -59,7 +59,8 @@ public sealed partial class GameLogEntryController
     /// thousands grouped. Texts that their writer formatted already, and all others, show as they are stored.
     /// </summary>
     private static string AsFigure(string pText) =>
-        double.TryParse(pText, NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture,
+        double.TryParse(pText, NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint,
+            CultureInfo.InvariantCulture,
             out var number)
             ? number.ToString(FIGURE_FORMAT, MLL.CultureInfo ?? CultureInfo.InvariantCulture)
             : pText;
@@ -81,8 +82,10 @@ public sealed partial class GameLogEntryController
                 ViewLib.GetMLLKey(new IdDef(pText), MLLKeyType.Name),
             ("AbrtActn", 1) => ViewLib.GetMLLKey(Number<ActionType>(pText), MLLKeyType.Name),
             ("AbrtActn", 2) => ViewLib.GetMLLKey(new IdDef(pText), MLLKeyType.Name),
-            ("BldBrk", 1) => ViewLib.GetBuildingMLLKey(GameDefs.GetBuildingDef(Integer(pText)).TechName, MLLKeyType.Name),
-            ("AysNoRes" or "AysRes" or "GftRcvd.M", 2) => ViewLib.GetMLLKey(Number<MaterialType>(pText), MLLKeyType.Name),
+            ("BldBrk", 1) =>
+                ViewLib.GetBuildingMLLKey(GameDefs.GetBuildingDef(Integer(pText)).TechName, MLLKeyType.Name),
+            ("AysNoRes" or "AysRes" or "GftRcvd.M", 2) =>
+                ViewLib.GetMLLKey(Number<MaterialType>(pText), MLLKeyType.Name),
             ("AysBns", 2) => ViewLib.GetAnalysisBonusMLLKey(Integer(pText), MLLKeyType.Name),
             ("CmplCss", 2) => $"SettlerType.{Number<SettlerType>(pText)}.Name",
             ("SttDst" or "DieSck" or "GftRcvd.S", 2) => SettlerKey(pText),

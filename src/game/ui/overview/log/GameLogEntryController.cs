@@ -8,7 +8,9 @@ public sealed partial class GameLogEntryController : Controller
 {
     private const float DATE_WIDTH = 150;
 
-    /// <summary>The date column keeps its size at every scale, so its text shrinks back to where it is at scale 1.</summary>
+    /// <summary>
+    /// The date column keeps its size at every scale, so its text shrinks back to where it is at scale 1.
+    /// </summary>
     private static float DateLeastFontSize => Theme.TEXT_SIZE / ViewLib.UiScales[^1];
 
     public GameLogEntry Entry { get; set; } = null!;

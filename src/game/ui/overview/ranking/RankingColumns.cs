@@ -17,14 +17,18 @@ public static class RankingColumns
     /// <summary>The smallest type that a heading shrinks to before it ends in an ellipsis.</summary>
     public const float HEADING_FONT_MIN = 8;
 
-    /// <summary>The smallest type that a figure shrinks to: a rank of thousands still shows whole at the largest scale.</summary>
+    /// <summary>
+    /// The smallest type that a figure shrinks to: a rank of thousands still shows whole at the largest scale.
+    /// </summary>
     public const float FIGURE_FONT_MIN = 10;
 
     /// <summary>The smallest type of a name before it ends in an ellipsis, and of the age beneath it.</summary>
     public const float NAME_FONT_MIN = 12;
     public const float DAYS_FONT_MIN = 12;
 
-    /// <summary>The name's column, wide as the figures leave it; its parts take its width, whatever their text.</summary>
+    /// <summary>
+    /// The name's column, wide as the figures leave it; its parts take its width, whatever their text.
+    /// </summary>
     public static Stack NameColumn(params ReadOnlySpan<IView?> pParts) =>
         Column(pParts).Gap(0).PreferredWidth(NAME).MinWidth(NAME_MIN).Flexible();
 

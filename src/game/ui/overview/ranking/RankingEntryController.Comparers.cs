@@ -5,7 +5,8 @@ public sealed partial class RankingEntryController
 {
     public abstract class RowComparer(IComparer<TarqSettlement> pComparer) : IComparer<RankingEntryController>
     {
-        public int Compare(RankingEntryController? pX, RankingEntryController? pY) => pComparer.Compare(pX?.Entry, pY?.Entry);
+        public int Compare(RankingEntryController? pX, RankingEntryController? pY) =>
+            pComparer.Compare(pX?.Entry, pY?.Entry);
     }
 
     public sealed class SortByPopulation() : RowComparer(new TarqSettlement.SortByPopulation());

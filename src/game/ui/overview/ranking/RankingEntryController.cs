@@ -41,7 +41,8 @@ public sealed partial class RankingEntryController : Controller
     public Widget? _Background { get; private set; }
 
     private IEnumerable<MLLText> FixedColumns =>
-        [_Rank, _Settlers, _Health, _Happiness, _CrimeLevel, _Techs, _Buildings, _LandLicensed, _Power, _GasLiquidFood, _Cargo, _Score];
+        [_Rank, _Settlers, _Health, _Happiness, _CrimeLevel, _Techs, _Buildings, _LandLicensed, _Power,
+            _GasLiquidFood, _Cargo, _Score];
 
     public static RankingEntryController Create()
     {
@@ -54,7 +55,8 @@ public sealed partial class RankingEntryController : Controller
                 row._OrgIcon = LineIcon().Named("Organization"),
                 // A player may choose a name of any length: it gets smaller, and then it ends in an ellipsis.
                 NameColumn(
-                    FlatButton(row.ClickedName, row._Name = Text("{0}").Plain().OneLine().ShrinkToFit(NAME_FONT_MIN).Named("Name")
+                    FlatButton(row.ClickedName,
+                        row._Name = Text("{0}").Plain().OneLine().ShrinkToFit(NAME_FONT_MIN).Named("Name")
                         .With(name => name.Widget.Width(0).Flexible())).Width(0).Named("Name button"),
                     row._Days = Text().Small().Secondary().OneLine().ShrinkToFit(DAYS_FONT_MIN).Named("Days")
                         .With(days => days.Widget.Width(0))),
@@ -143,7 +145,8 @@ public sealed partial class RankingEntryController : Controller
     private void ShowWellbeing()
     {
         var library = ViewLib.instance;
-        var (normal, warning, critical) = (library?.TextColorNormal ?? Theme.TEXT, library?.TextColorWarning ?? Theme.WARNING,
+        var (normal, warning, critical) = (library?.TextColorNormal ?? Theme.TEXT,
+            library?.TextColorWarning ?? Theme.WARNING,
             library?.TextColorCritical ?? Theme.CRITICAL);
         foreach (var cell in new[] { _Health, _Happiness, _CrimeLevel, _Power, _GasLiquidFood, _Cargo })
             cell.IsActive = IsLandscape;

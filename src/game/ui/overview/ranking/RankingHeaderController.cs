@@ -2,7 +2,9 @@ using static Tarq.Client.ViewController.DialogBoxController.RankingColumns;
 
 namespace Tarq.Client.ViewController.DialogBoxController;
 
-/// <summary>The ranking's column headings. The sortable ones are toggles of one group; the one that is on sorts.</summary>
+/// <summary>
+/// The ranking's column headings. The sortable ones are toggles of one group; the one that is on sorts.
+/// </summary>
 public sealed class RankingHeaderController : DialogBoxHeader
 {
     public Client Client { get; set; } = null!;
@@ -65,7 +67,8 @@ public sealed class RankingHeaderController : DialogBoxHeader
         {
             var unit = rUnit = Text(pHasUnit ? $"Dialog.Ranking.{pName}.Unit" : "").Small().Secondary().OneLine()
                 .ShrinkToFit(HEADING_FONT_MIN).RightAligned();
-            var title = Text($"Dialog.Ranking.{pName}").Small().Bold().OneLine().ShrinkToFit(HEADING_FONT_MIN).RightAligned();
+            var title =
+                Text($"Dialog.Ranking.{pName}").Small().Bold().OneLine().ShrinkToFit(HEADING_FONT_MIN).RightAligned();
             // The heading fills its column, so that its texts end where the figures below them end.
             return Choice(header.ClickedSortButton, Column(title, unit).Gap(0).Flexible())
                 .Padded(0, Theme.GAP).Width(pWidth).Named(pName).In(group);
@@ -74,11 +77,14 @@ public sealed class RankingHeaderController : DialogBoxHeader
         Toggle Sort(string pName, float pWidth) => Heading(pName, pWidth, out _, pHasUnit: false);
 
         var row = Row(
-            header._RankTitle = Text("Dialog.Ranking.Rank").Small().Bold().OneLine().ShrinkToFit(HEADING_FONT_MIN).RightAligned()
+            header._RankTitle = Text("Dialog.Ranking.Rank").Small().Bold().OneLine()
+                .ShrinkToFit(HEADING_FONT_MIN).RightAligned()
                 .Widget.Width(RANK),
             Space(Theme.SMALL_ICON_SIZE + 4),
-            NameColumn(Text("Dialog.Ranking.Name").Small().Bold().OneLine().ShrinkToFit(HEADING_FONT_MIN).Widget.Width(0),
-                Text("Dialog.Ranking.Days").Small().Secondary().OneLine().ShrinkToFit(HEADING_FONT_MIN).Widget.Width(0)),
+            NameColumn(Text("Dialog.Ranking.Name").Small().Bold().OneLine()
+                .ShrinkToFit(HEADING_FONT_MIN).Widget.Width(0),
+                Text("Dialog.Ranking.Days").Small().Secondary().OneLine()
+                    .ShrinkToFit(HEADING_FONT_MIN).Widget.Width(0)),
             header._SortByPopulation = Sort("Population", FIGURE),
             header._SortByHealth = Heading("Health", FIGURE, out var health),
             header._SortByHappiness = Heading("Happiness", FIGURE, out var happiness),
@@ -90,9 +96,11 @@ public sealed class RankingHeaderController : DialogBoxHeader
             header._SortByGasLiquidFood = Heading("GasLiquidFood", FIGURE, out var gas),
             header._SortByCargo = Heading("Cargo", FIGURE, out var cargo),
             header._SortByScore = Sort("Score", SCORE));
-        (header._HealthUnit, header._HappinessUnit, header._CrimeLevelUnit, header._LandLicensedUnit) = (health, happiness, crime, land);
+        (header._HealthUnit, header._HappinessUnit, header._CrimeLevelUnit, header._LandLicensedUnit) =
+            (health, happiness, crime, land);
         (header._PowerUnit, header._GasLiquidFoodUnit, header._CargoUnit) = (power, gas, cargo);
-        return header.Hosting(Column(row.Gap(Theme.GAP).Padded(Theme.GAP, 0), Separator()).Gap(0).Named("Ranking header"));
+        return header.Hosting(Column(row.Gap(Theme.GAP).Padded(Theme.GAP, 0), Separator()).Gap(0)
+            .Named("Ranking header"));
     }
 
     public void InitHeader()
@@ -108,7 +116,8 @@ public sealed class RankingHeaderController : DialogBoxHeader
 
         var scale = Settings.UiScale;
         foreach (var column in new[] { _RankTitle, _SortByPopulation, _HealthGroup, _HappinessGroup, _CrimeLevelGroup,
-                     _SortByTechs, _SortByBuildings, _LandLicensedGroup, _PowerGroup, _GasLiquidFoodGroup, _CargoGroup, _SortByScore })
+                     _SortByTechs, _SortByBuildings, _LandLicensedGroup, _PowerGroup, _GasLiquidFoodGroup,
+                     _CargoGroup, _SortByScore })
             KeepWidth(column, scale);
         MLLText.Localize(Node.FindAll<MLLText>(pIncludeInactive: true).ToList());
         EEStatics.Logger?.InfoWithTime("...InitHeaderPanel() DONE - {0}s");
@@ -130,6 +139,7 @@ public sealed class RankingHeaderController : DialogBoxHeader
         }
 
         var mode = Sorts.FirstOrDefault(sort => sort.Toggle.IsOn).Mode;
-        panel.SetSortMode(mode == RankingPanelController.SortMode.Undefined ? RankingPanelController.SortMode.ByScore : mode);
+        panel.SetSortMode(mode == RankingPanelController.SortMode.Undefined
+            ? RankingPanelController.SortMode.ByScore : mode);
     }
 }

@@ -182,8 +182,7 @@ public sealed partial class RankingPanelController : DialogBoxPanel
         SortEntryControllers();
     }
 
-    private static ViewLib Library =>
-        ViewLib.instance ?? throw new InvalidOperationException("The ranking needs the view library.");
+    private static ViewLib Library => ViewLib.Registered;
 
     private static void Log(string pText, params object?[] pArgs) => EEStatics.Logger?.InfoWithTime(pText, pArgs);
 }

@@ -2,7 +2,9 @@ using static Tarq.Client.ViewController.DialogBoxController.SettingsRows;
 
 namespace Tarq.Client.ViewController.DialogBoxController;
 
-/// <summary>The globe and sound page: whether the camera turns with the planet, the map, the markers and the sound.</summary>
+/// <summary>
+/// The globe and sound page: whether the camera turns with the planet, the map, the markers and the sound.
+/// </summary>
 public sealed class Settings3DController : DialogBoxPanel
 {
     public Toggle _RotateWithPlanetToggle { get; private set; } = null!;
@@ -23,10 +25,13 @@ public sealed class Settings3DController : DialogBoxPanel
     {
         var page = new Settings3DController();
         return page.Hosting(Page(
-            page._RotateWithPlanetToggle = Option("Dialog.Settings.3D.RotateWithPlanet", page.ClickedCameraIsRotatingWithPlanet),
+            page._RotateWithPlanetToggle =
+                Option("Dialog.Settings.3D.RotateWithPlanet", page.ClickedCameraIsRotatingWithPlanet),
             page._ShowElevationMapToggle = Option("Dialog.Settings.3D.ShowElevationMap", page.ClickedShowElevationMap),
-            page._ShowSettlementNamesToggle = Option("Dialog.Settings.3D.ShowSettlementNames", page.ClickedShowSettlementNames),
-            page._ShowLicensedAreasToggle = Option("Dialog.Settings.3D.ShowLicensedAreas", page.ClickedShowLicensedAreas),
+            page._ShowSettlementNamesToggle =
+                Option("Dialog.Settings.3D.ShowSettlementNames", page.ClickedShowSettlementNames),
+            page._ShowLicensedAreasToggle =
+                Option("Dialog.Settings.3D.ShowLicensedAreas", page.ClickedShowLicensedAreas),
             page._SoundToggle = Option("Dialog.Settings.3D.Sound", page.ClickedSound)));
     }
 

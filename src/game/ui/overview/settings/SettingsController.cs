@@ -29,7 +29,8 @@ public sealed class SettingsController : DialogBoxPanel
     public void InitPanel(Client pClient)
     {
         Client = pClient;
-        _Version.SetVersionText(string.Format("v{0}.{1}", VersionIndicator.GetUnifiedVersionString(), Client.BuildNumber));
+        _Version.SetVersionText(string.Format("v{0}.{1}",
+            VersionIndicator.GetUnifiedVersionString(), Client.BuildNumber));
         MLLText.LocalizeChildren(Node);
     }
 
@@ -69,7 +70,8 @@ public sealed class SettingsController : DialogBoxPanel
     }
 
     public void ClickedCredits() =>
-        DialogBox.Show(null, "Dialog.Settings.Main.Credits", MLLText.GetCompositeMLL("A.Credits.Template", [App.Version]),
+        DialogBox.Show(null, "Dialog.Settings.Main.Credits",
+            MLLText.GetCompositeMLL("A.Credits.Template", [App.Version]),
             "Gui.Misc.Back", Client.ShowSettingsDialog, DialogBoxWidthMode.Normal, DialogBoxHeightMode.FlexCenter);
 
     public void ClickedPrivacy()
@@ -90,7 +92,7 @@ public sealed class SettingsController : DialogBoxPanel
         ShowPage(page, "Dialog.Settings.Main.Gui", pClient.ShowSettingsDialog);
     }
 
-    private static ViewLib Library => ViewLib.instance ?? throw new InvalidOperationException("The settings need the view library.");
+    private static ViewLib Library => ViewLib.Registered;
 
     private static void ShowPage(DialogBoxPanel pPage, string pTitle, SimpleCallback pBack) =>
         DialogBox.ShowCustom(null, pTitle, pPage, "Gui.Misc.Back", pBack, null, null,

@@ -40,14 +40,20 @@ public sealed class SettingsGuiController : DialogBoxPanel
                 page._ViewOnStartDropdown = Dropdown(page.ClickedViewOnStartDropdown)),
             page._TechsByCategoryToggle = Option("Dialog.Settings.Gui.TechsByCategory", page.ClickedTechsByCategory),
             page._TechsByNameToggle = Option("Dialog.Settings.Gui.TechsByName", page.ClickedTechsByName),
-            page._JumpToAffectedEntryToggle = Option("Dialog.Settings.Gui.JumpToAffectedEntry", page.ClickedJumpToAffectedEntry),
-            page._HideDeactivateBuildingsToggle = Option("Dialog.Settings.Gui.HideDeactivateBuildings", page.ClickedHideDeactivateBuildings),
-            page._HideDismantleBuildingsToggle = Option("Dialog.Settings.Gui.HideDismantleBuildings", page.ClickedHideDismantleBuildings),
-            page._HideShortageButtonsToggle = Option("Dialog.Settings.Gui.HideShortageButtons", page.ClickedHideShortageButtons),
-            page._HideFullStorageBlinkingToggle = Option("Dialog.Settings.Gui.HideFullStorageBlinking", page.ClickedHideFullStorageBlinking),
+            page._JumpToAffectedEntryToggle =
+                Option("Dialog.Settings.Gui.JumpToAffectedEntry", page.ClickedJumpToAffectedEntry),
+            page._HideDeactivateBuildingsToggle =
+                Option("Dialog.Settings.Gui.HideDeactivateBuildings", page.ClickedHideDeactivateBuildings),
+            page._HideDismantleBuildingsToggle =
+                Option("Dialog.Settings.Gui.HideDismantleBuildings", page.ClickedHideDismantleBuildings),
+            page._HideShortageButtonsToggle =
+                Option("Dialog.Settings.Gui.HideShortageButtons", page.ClickedHideShortageButtons),
+            page._HideFullStorageBlinkingToggle =
+                Option("Dialog.Settings.Gui.HideFullStorageBlinking", page.ClickedHideFullStorageBlinking),
             page._HideHintsToggle = Option("Dialog.Settings.Gui.HideHints", page.ClickedHideHints),
             page._HideDashboardToggle = Option("Dialog.Settings.Gui.HideDashboard", page.ClickedHideDashboard),
-            page._DurationsInRealtimeToggle = Option("Dialog.Settings.Gui.DurationsInRealtime", page.ClickedDurationsInRealtime)));
+            page._DurationsInRealtimeToggle =
+                Option("Dialog.Settings.Gui.DurationsInRealtime", page.ClickedDurationsInRealtime)));
     }
 
     public void InitPanel(Client pClient)
@@ -66,7 +72,8 @@ public sealed class SettingsGuiController : DialogBoxPanel
     /// <summary>A stored scale that the list does not offer leaves it without a choice.</summary>
     public void PrepareUiScaleSelector()
     {
-        _UiScaleDropdown.Options = [.. ViewLib.UiScales.Select(scale => string.Format(CultureInfo.CurrentCulture, "x{0:0.0#}", scale))];
+        _UiScaleDropdown.Options =
+            [.. ViewLib.UiScales.Select(scale => string.Format(CultureInfo.CurrentCulture, "x{0:0.0#}", scale))];
         _UiScaleDropdown.SetWithoutEvent(ViewLib.UiScales.ToList().IndexOf(Settings.UiScale));
     }
 
@@ -99,13 +106,15 @@ public sealed class SettingsGuiController : DialogBoxPanel
 
     public void ClickedJumpToAffectedEntry() => Settings.JumpToAffectedEntry = _JumpToAffectedEntryToggle.IsOn;
 
-    public void ClickedHideDeactivateBuildings() => Settings.HideDeactivateBuildings = _HideDeactivateBuildingsToggle.IsOn;
+    public void ClickedHideDeactivateBuildings() =>
+        Settings.HideDeactivateBuildings = _HideDeactivateBuildingsToggle.IsOn;
 
     public void ClickedHideDismantleBuildings() => Settings.HideDismantleBuildings = _HideDismantleBuildingsToggle.IsOn;
 
     public void ClickedHideShortageButtons() => Settings.HideShortageButtons = _HideShortageButtonsToggle.IsOn;
 
-    public void ClickedHideFullStorageBlinking() => Settings.HideFullStorageBlinking = _HideFullStorageBlinkingToggle.IsOn;
+    public void ClickedHideFullStorageBlinking() =>
+        Settings.HideFullStorageBlinking = _HideFullStorageBlinkingToggle.IsOn;
 
     public void ClickedHideHints() => Settings.HideHints = _HideHintsToggle.IsOn;
 

@@ -34,7 +34,8 @@ public sealed partial class SettingsLanguageController : DialogBoxPanel
         return page.Hosting(Page(
             Choice("Dialog.Settings.Language.Language", page._LanguageDropdown = Dropdown(page.Gui_LanguageDropdown)),
             InfoRow("Dialog.Settings.Language.Type", page._LanguageTypeValue = Figure()),
-            page._LanguageCreator = InfoRow("Dialog.Settings.Language.Creator", page._LanguageCreatorValue = Figure().Plain()),
+            page._LanguageCreator =
+                InfoRow("Dialog.Settings.Language.Creator", page._LanguageCreatorValue = Figure().Plain()),
             InfoRow("Dialog.Settings.Language.Code", page._LanguageCodeValue = Figure()),
             page._LanguageCompleteness = InfoRow("Dialog.Settings.Language.Completeness",
                 page._LanguageCompletenessValue = Figure()),

@@ -1,6 +1,8 @@
 namespace Tarq.Client.ViewController.DialogBoxController;
 
-/// <summary>The parts that the settings pages share: an option with its toggle, a choice from a list, a page button.</summary>
+/// <summary>
+/// The parts that the settings pages share: an option with its toggle, a choice from a list, a page button.
+/// </summary>
 public static class SettingsRows
 {
     public static Toggle Option(string pKey, System.Action pChanged) =>

@@ -2,7 +2,9 @@ using static Tarq.Client.ViewController.DialogBoxController.SettingsRows;
 
 namespace Tarq.Client.ViewController.DialogBoxController;
 
-/// <summary>The settlement page: restore from the server, change the password, show the buddy code, start anew.</summary>
+/// <summary>
+/// The settlement page: restore from the server, change the password, show the buddy code, start anew.
+/// </summary>
 public sealed class SettingsSettlementController : DialogBoxPanel
 {
     public Button _RestoreSettlementButton { get; private set; } = null!;
@@ -15,9 +17,12 @@ public sealed class SettingsSettlementController : DialogBoxPanel
     {
         var page = new SettingsSettlementController();
         return page.Hosting(Page(
-            page._RestoreSettlementButton = PageButton("Restore", "Dialog.Settings.Settlement.Restore", page.ClickedRestoreSettlement),
-            page._ChangePasswordButton = PageButton("Password", "Dialog.Settings.Settlement.ChangePassword", page.ClickedChangePassword),
-            page._BuddyCodeButton = PageButton("BuddyCode", "Dialog.Settings.Settlement.BuddyCode", page.ClickedShowBuddyCode),
+            page._RestoreSettlementButton =
+                PageButton("Restore", "Dialog.Settings.Settlement.Restore", page.ClickedRestoreSettlement),
+            page._ChangePasswordButton =
+                PageButton("Password", "Dialog.Settings.Settlement.ChangePassword", page.ClickedChangePassword),
+            page._BuddyCodeButton =
+                PageButton("BuddyCode", "Dialog.Settings.Settlement.BuddyCode", page.ClickedShowBuddyCode),
             PageButton("Restart", "Dialog.Settings.Settlement.Restart", page.ClickedRestartSettlement)));
     }
 

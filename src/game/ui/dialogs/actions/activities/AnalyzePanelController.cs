@@ -24,7 +24,9 @@ public sealed class AnalyzePanelController : DialogBoxPanel
             panel._QuestionMLL = DialogParts.Question()));
     }
 
-    /// <summary>With a shortage the amount is not asked: the requirements of one sample show why it cannot start.</summary>
+    /// <summary>
+    /// With a shortage the amount is not asked: the requirements of one sample show why it cannot start.
+    /// </summary>
     public static void ShowDialog(MaterialType pSampleType, bool pHasShortage, Settlement pSettlement)
     {
         if (pHasShortage)
@@ -33,7 +35,8 @@ public sealed class AnalyzePanelController : DialogBoxPanel
             return;
         }
 
-        var amount = ActionDialog.Instantiate<SliderPanelController>(ViewLib.instance!.SliderPanelTemplate, "SliderPanelTemplate");
+        var amount = ActionDialog.Instantiate<SliderPanelController>(ViewLib.Registered.SliderPanelTemplate,
+            "SliderPanelTemplate");
         var stock = pSettlement.MaterialStacks.GetStack(pSampleType)?.Amount ?? 0;
         (amount.MinValue, amount.Value, amount.MaxValue) = (0, 0, (int)MathF.Floor(stock));
         amount.StorageType = TypeLib.GetStorageType(pSampleType);
@@ -51,24 +54,28 @@ public sealed class AnalyzePanelController : DialogBoxPanel
         var panel = New();
         (panel.HasShortage, panel.IsResume) = (pHasShortage, true);
         panel.InitPanel(pAnalysis.SampleType, pAnalysis.SampleAmount, pAnalysis.Analyses.Settlement);
-        ActionDialog.Show(ViewLib.GetIconPath(TypeLib.GetActionType(pAnalysis.SampleType)), Title(pAnalysis.SampleType), panel,
+        ActionDialog.Show(ViewLib.GetIconPath(TypeLib.GetActionType(pAnalysis.SampleType)),
+            Title(pAnalysis.SampleType), panel,
             pHasShortage, () => AnalyzeAction.ResumeAction(pAnalysis), DialogBoxWidthMode.Normal);
     }
 
     public void InitPanel(MaterialType pSampleType, float pSampleAmount, Settlement pSettlement)
     {
-        ActionDialog.AddBlock(ActionDialog.Instantiate<AnalysisReqDC>(ViewLib.instance!.AnalysisReqDCTemplate, "AnalysisReqDCTemplate"),
+        ActionDialog.AddBlock(ActionDialog.Instantiate<AnalysisReqDC>(ViewLib.Registered.AnalysisReqDCTemplate,
+            "AnalysisReqDCTemplate"),
             _AnalysisReqRoot, block =>
             {
                 (block.SampleType, block.SampleAmount, block.Settlement) = (pSampleType, pSampleAmount, pSettlement);
                 block.IsHidingMaterials = IsResume;
             });
-        ActionDialog.AskQuestion(this, _QuestionMLL, ActionDialog.GetQuestionKey("Dialog.Analyze.{0}", HasShortage, IsResume), HasShortage);
+        ActionDialog.AskQuestion(this, _QuestionMLL, ActionDialog.GetQuestionKey("Dialog.Analyze.{0}", HasShortage,
+            IsResume), HasShortage);
     }
 
     public override bool IsInputValid() => true;
 
-    private static void ShowRequirementsDialog(MaterialType pSampleType, float pSampleAmount, bool pHasShortage, Settlement pSettlement)
+    private static void ShowRequirementsDialog(MaterialType pSampleType, float pSampleAmount,
+        bool pHasShortage, Settlement pSettlement)
     {
         var panel = New();
         (panel.IsResume, panel.HasShortage) = (false, pHasShortage);
@@ -78,7 +85,8 @@ public sealed class AnalyzePanelController : DialogBoxPanel
     }
 
     private static AnalyzePanelController New() =>
-        ActionDialog.Instantiate<AnalyzePanelController>(ViewLib.instance!.AnalysisPanelTemplate, "AnalysisPanelTemplate");
+        ActionDialog.Instantiate<AnalyzePanelController>(ViewLib.Registered.AnalysisPanelTemplate,
+            "AnalysisPanelTemplate");
 
     private static string Title(MaterialType pSampleType) =>
         MLLText.GetCompositeMLL("Dialog.Analyze.Title", [ViewLib.GetMLLKey(pSampleType, MLLKeyType.Name)]);

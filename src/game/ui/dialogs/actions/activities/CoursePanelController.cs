@@ -48,7 +48,8 @@ public sealed class CoursePanelController : DialogBoxPanel
 
     public CourseDef? CourseDef { get; set; }
 
-    private IconSliderValueEC[] Sliders => [_TechnicianStudents, _ScientistStudents, _ManagerStudents, _ColonistStudents];
+    private IconSliderValueEC[] Sliders =>
+        [_TechnicianStudents, _ScientistStudents, _ManagerStudents, _ColonistStudents];
 
     public static CoursePanelController Create()
     {
@@ -86,14 +87,16 @@ public sealed class CoursePanelController : DialogBoxPanel
         var panel = New();
         (panel.HasShortage, panel.IsResume) = (pHasShortage, true);
         panel.InitPanel(pCourse.CourseType, pCourse.RemainingDays, pCourse.Students, pCourse.Courses.Settlement);
-        ActionDialog.Show(Icon(pCourse.CourseType), ViewLib.GetCourseMLLKey(pCourse.CourseType, MLLKeyType.Name), panel, pHasShortage,
+        ActionDialog.Show(Icon(pCourse.CourseType), ViewLib.GetCourseMLLKey(pCourse.CourseType,
+            MLLKeyType.Name), panel, pHasShortage,
             () => CourseAction.ResumeAction(pCourse), DialogBoxWidthMode.Normal);
     }
 
     public void InitPanel(SettlerType pCourseType, float pDays, SettlerGroups pStudents, Settlement pSettlement)
     {
         (CourseType, Students, Settlement) = (pCourseType, pStudents, pSettlement);
-        _DescriptionMLL.Key = MLLText.GetCompositeMLL("Dialog.Course.Desc", [ViewLib.GetMLLKey(pCourseType, MLLKeyType.Name)]);
+        _DescriptionMLL.Key =
+            MLLText.GetCompositeMLL("Dialog.Course.Desc", [ViewLib.GetMLLKey(pCourseType, MLLKeyType.Name)]);
         _DurationILV.Label = IsResume ? "Dialog.Course.Duration.Remaining.Label" : "Dialog.Course.Duration.Total.Label";
         _DurationILV.Days = pDays;
         _DurationILV.InitController();
@@ -110,7 +113,8 @@ public sealed class CoursePanelController : DialogBoxPanel
 
         InitStudents(assignments);
         InitAcademyLine(pSettlement);
-        ActionDialog.AskQuestion(this, _QuestionMLL, ActionDialog.GetQuestionKey("Dialog.Course.{0}", HasShortage, IsResume), HasShortage);
+        ActionDialog.AskQuestion(this, _QuestionMLL, ActionDialog.GetQuestionKey("Dialog.Course.{0}", HasShortage,
+            IsResume), HasShortage);
     }
 
     /// <summary>The available settlers of a type less those the course needs as teachers; it can be negative.</summary>
@@ -157,7 +161,8 @@ public sealed class CoursePanelController : DialogBoxPanel
         var max = CourseDef?.StudentsMax ?? 0;
         var chosen = Sliders.Select(slider => slider.GetSlider()?.Value ?? 0).ToArray();
         var isTooMany = chosen.Sum() > max;
-        var isUnavailable = sStudentTypes.Select((type, i) => type != CourseType && chosen[i] > GetMaxStudentsByType(type, true)).Any(x => x);
+        var isUnavailable = sStudentTypes.Select((type, i) => type != CourseType
+            && chosen[i] > GetMaxStudentsByType(type, true)).Any(x => x);
         if (isTooMany || isUnavailable)
             ResetSliders();
         else
@@ -188,7 +193,8 @@ public sealed class CoursePanelController : DialogBoxPanel
             title.UpdateController();
             foreach (var group in Students)
             {
-                ActionDialog.AddLine(ActionDialog.NewSettlerLine(), _StudentsRoot, new SettlerGroup(group), this, line =>
+                ActionDialog.AddLine(ActionDialog.NewSettlerLine(), _StudentsRoot,
+                    new SettlerGroup(group), this, line =>
                     (line.IsShowingAvailableSettlers, line.Assignments) = (true, pAssignments));
             }
 
@@ -225,11 +231,13 @@ public sealed class CoursePanelController : DialogBoxPanel
         var academy = pSettlement.Buildings.GetBuilding(BuildingDef.TN_ACADEMY);
         var line = _AcademyState;
         line.Label = ViewLib.GetBuildingMLLKey(BuildingDef.TN_ACADEMY, MLLKeyType.Name);
-        line.ValueFormatString = academy is null ? "Buildings.StateCheck.NotYetBuilt" : ViewLib.GetMLLKey(academy.State, MLLKeyType.Label);
+        line.ValueFormatString =
+            academy is null ? "Buildings.StateCheck.NotYetBuilt" : ViewLib.GetMLLKey(academy.State, MLLKeyType.Label);
         line.Value = 0;
         line.Icon = Sprites.Load(ViewLib.GetBuildingIconPath(BuildingDef.TN_ACADEMY));
         line.InitController();
-        line.MainColor = academy is { State: BuildingState.On } ? ViewLib.instance!.TextColorNormal : ViewLib.instance!.TextColorShortage;
+        line.MainColor = academy is { State: BuildingState.On } ? ViewLib.Registered.TextColorNormal
+            : ViewLib.Registered.TextColorShortage;
         line.UpdateController();
     }
 
@@ -244,8 +252,9 @@ public sealed class CoursePanelController : DialogBoxPanel
             .Items(Align.Center).Gap(Theme.WIDE_GAP).MinHeight(Theme.LINE_HEIGHT).Named($"{pType} students"));
     }
 
-    private static string Icon(SettlerType pCourseType) => ViewLib.GetIconPath(TypeLib.GetActionType(pCourseType, false));
+    private static string Icon(SettlerType pCourseType) =>
+        ViewLib.GetIconPath(TypeLib.GetActionType(pCourseType, false));
 
     private static CoursePanelController New() =>
-        ActionDialog.Instantiate<CoursePanelController>(ViewLib.instance!.CoursePanelTemplate, "CoursePanelTemplate");
+        ActionDialog.Instantiate<CoursePanelController>(ViewLib.Registered.CoursePanelTemplate, "CoursePanelTemplate");
 }

@@ -1,6 +1,8 @@
 namespace Tarq.Client.ViewController.DialogBoxController;
 
-/// <summary>Asks whether to send an expedition of one length, with what it needs and how much is left to find.</summary>
+/// <summary>
+/// Asks whether to send an expedition of one length, with what it needs and how much is left to find.
+/// </summary>
 public sealed class ExplorePanelController : DialogBoxPanel
 {
     public bool HasShortage { get; set; }
@@ -23,7 +25,8 @@ public sealed class ExplorePanelController : DialogBoxPanel
 
     public static void ShowDialog(Settlement pSettlement, ExplorationType pExplorationType, bool pHasShortage)
     {
-        var panel = ActionDialog.Instantiate<ExplorePanelController>(ViewLib.instance!.ExplorePanelTemplate, "ExplorePanelTemplate");
+        var panel = ActionDialog.Instantiate<ExplorePanelController>(ViewLib.Registered.ExplorePanelTemplate,
+            "ExplorePanelTemplate");
         panel.HasShortage = pHasShortage;
         panel.InitPanel(pSettlement, pExplorationType, pHasShortage);
         var days = Def(pExplorationType).Days.ToString(MLL.CultureInfo);
@@ -36,9 +39,11 @@ public sealed class ExplorePanelController : DialogBoxPanel
     {
         HasShortage = pHasShortage;
         _DescriptionMLL.Params = [Def(pExplorationType).Days];
-        ActionDialog.AddBlock(ActionDialog.Instantiate<ExploreReqDC>(ViewLib.instance!.ExploreReqDCTemplate, "ExploreReqDCTemplate"),
+        ActionDialog.AddBlock(ActionDialog.Instantiate<ExploreReqDC>(ViewLib.Registered.ExploreReqDCTemplate,
+            "ExploreReqDCTemplate"),
             _ExploreReqRoot, block => (block.Data, block.Settlement) = (pExplorationType, pSettlement));
-        ActionDialog.AskQuestion(this, _QuestionMLL, ActionDialog.GetQuestionKey("Dialog.Explore.{0}Message", pHasShortage, false),
+        ActionDialog.AskQuestion(this, _QuestionMLL,
+            ActionDialog.GetQuestionKey("Dialog.Explore.{0}Message", pHasShortage, false),
             pHasShortage);
     }
 

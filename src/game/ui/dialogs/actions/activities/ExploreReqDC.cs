@@ -1,6 +1,8 @@
 namespace Tarq.Client.ViewController.DetailsController;
 
-/// <summary>What an expedition needs: its days, its crew and the supplies it takes along, and the share yet unexplored.</summary>
+/// <summary>
+/// What an expedition needs: its days, its crew and the supplies it takes along, and the share yet unexplored.
+/// </summary>
 public sealed class ExploreReqDC : RequirementDC
 {
     public Settlement? Settlement { get; set; }
@@ -24,7 +26,8 @@ public sealed class ExploreReqDC : RequirementDC
         var block = new ExploreReqDC();
         return block.Hosting(Column(
             block._DaysController = DialogParts.Duration("Dialog.Explore.Duration.Label"),
-            block._YieldRate = DialogParts.Figure("Dialog.Explore.YieldRate.Label", "Dialog.Explore.YieldRate.Value", "Yield rate"),
+            block._YieldRate =
+                DialogParts.Figure("Dialog.Explore.YieldRate.Label", "Dialog.Explore.YieldRate.Value", "Yield rate"),
             Separator(),
             DialogParts.Heading("GameElement.ExplorationCrews"),
             block._CrewsRoot = DialogParts.LinesRoot("Crews"),
@@ -42,7 +45,8 @@ public sealed class ExploreReqDC : RequirementDC
         _YieldRate.InitController();
         _YieldRate.UpdateController();
         AddCrewLines(def.RequiredCrews, _CrewsRoot, settlement.LastAssignments);
-        AddMaterialLines(settlement.Explorations.GetRequiredStocks(ExplorationType), _MaterialsRoot, settlement.MaterialStacks);
+        AddMaterialLines(settlement.Explorations.GetRequiredStocks(ExplorationType), _MaterialsRoot,
+            settlement.MaterialStacks);
 
         IsActive = true;
         base.InitController();

@@ -46,9 +46,11 @@ public sealed class ReportPanelController : DialogBoxPanel
     /// <summary>Yes first brings the colony up to the present, so that the report tells of today.</summary>
     public static void ShowDialog(Settlement pSettlement, bool pHasShortage)
     {
-        var panel = ActionDialog.Instantiate<ReportPanelController>(ViewLib.instance!.ReportPanelTemplate, "ReportPanelTemplate");
+        var panel = ActionDialog.Instantiate<ReportPanelController>(ViewLib.Registered.ReportPanelTemplate,
+            "ReportPanelTemplate");
         panel.InitPanel(pSettlement);
-        ActionDialog.Show(ViewLib.GetIconPath(ActionType.ReportToTQO), "Action.ReportToTQO.Name", panel, pHasShortage, () =>
+        ActionDialog.Show(ViewLib.GetIconPath(ActionType.ReportToTQO), "Action.ReportToTQO.Name",
+            panel, pHasShortage, () =>
         {
             pSettlement.GameTime.AdvanceGameTime();
             pSettlement.Process(true);
@@ -82,18 +84,21 @@ public sealed class ReportPanelController : DialogBoxPanel
         var total = waiting + (isPremium ? status : TimeSpan.Zero) + (hasData ? sending : TimeSpan.Zero);
         ShowDuration(_TotalDuration, !isShortage, "Report.DurationSum.Label", total);
 
-        ActionDialog.AskQuestion(this, _QuestionMLL, ActionDialog.GetQuestionKey("Dialog.Report.{0}Message", isShortage, false), isShortage);
+        ActionDialog.AskQuestion(this, _QuestionMLL, ActionDialog.GetQuestionKey("Dialog.Report.{0}Message",
+            isShortage, false), isShortage);
     }
 
     public override bool IsInputValid() => true;
 
-    private static void ShowDuration(DurationEC pLine, bool pIsShown, string pLabel, TimeSpan pDuration, params object?[] pLabelParams)
+    private static void ShowDuration(DurationEC pLine, bool pIsShown, string pLabel, TimeSpan pDuration,
+        params object?[] pLabelParams)
     {
         pLine.IsActive = pIsShown;
         if (!pIsShown)
             return;
 
-        (pLine.Label, pLine.LabelParams, pLine.Duration) = (pLabel, pLabelParams.Length > 0 ? [.. pLabelParams] : null, pDuration);
+        (pLine.Label, pLine.LabelParams, pLine.Duration) =
+            (pLabel, pLabelParams.Length > 0 ? [.. pLabelParams] : null, pDuration);
         pLine.InitController();
         pLine.UpdateController();
     }

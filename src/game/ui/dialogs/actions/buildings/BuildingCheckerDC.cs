@@ -1,6 +1,8 @@
 namespace Tarq.Client.ViewController.DetailsController;
 
-/// <summary>Lists the states of the other groups of a type that keep an action from starting; hidden when none does.</summary>
+/// <summary>
+/// Lists the states of the other groups of a type that keep an action from starting; hidden when none does.
+/// </summary>
 public sealed class BuildingCheckerDC : BaseDC
 {
     /// <summary>States that every group must be in. No dialog asks for one.</summary>
@@ -54,5 +56,5 @@ public sealed class BuildingCheckerDC : BaseDC
     }
 
     private static BuildingStateCheckEC StateCheckTemplate() =>
-        (BuildingStateCheckEC)ViewLib.instance!.BuildingStateCheckECTemplate();
+        (BuildingStateCheckEC)ViewLib.Registered.BuildingStateCheckECTemplate();
 }

@@ -61,18 +61,23 @@ public abstract class BuildingSwitchPanel : DialogBoxPanel
         UpdateSelectedBuildingText();
     }
 
-    /// <summary>Shows the body under the group's icon: with a shortage only Cancel, else OK hands the count on.</summary>
-    protected static void Show(BuildingSwitchPanel pPanel, string pTitleTemplate, bool pHasShortage, Action<int> pConfirmed,
+    /// <summary>
+    /// Shows the body under the group's icon: with a shortage only Cancel, else OK hands the count on.
+    /// </summary>
+    protected static void Show(BuildingSwitchPanel pPanel, string pTitleTemplate,
+        bool pHasShortage, Action<int> pConfirmed,
         DialogBoxWidthMode pWidthMode)
     {
         var techName = pPanel.Building!.TechName;
         var icon = ViewLib.GetBuildingIconPath(techName);
         var title = MLLText.GetCompositeMLL(pTitleTemplate, [ViewLib.GetBuildingMLLKey(techName, MLLKeyType.Name)]);
         if (pHasShortage)
-            DialogBox.ShowCustom(icon, title, pPanel, "Gui.Misc.Cancel", null, null, null, pWidthMode, DialogBoxHeightMode.FlexCenter);
+            DialogBox.ShowCustom(icon, title, pPanel, "Gui.Misc.Cancel", null, null, null, pWidthMode,
+                DialogBoxHeightMode.FlexCenter);
         else
         {
-            DialogBox.ShowCustom(icon, title, pPanel, "Gui.Misc.Ok", () => pConfirmed(pPanel.BuildingCount), "Gui.Misc.Cancel", null,
+            DialogBox.ShowCustom(icon, title, pPanel, "Gui.Misc.Ok", () => pConfirmed(pPanel.BuildingCount),
+                "Gui.Misc.Cancel", null,
                 pWidthMode, DialogBoxHeightMode.FlexCenter);
         }
     }

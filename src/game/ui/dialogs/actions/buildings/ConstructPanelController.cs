@@ -27,26 +27,32 @@ public sealed class ConstructPanelController : DialogBoxPanel
 
     public static void ShowDialog(Building pBuilding, bool pIsResume, bool pHasShortage)
     {
-        var panel = ActionDialog.Instantiate<ConstructPanelController>(ViewLib.instance!.ConstructPanelTemplate, "ConstructPanelTemplate");
+        var panel = ActionDialog.Instantiate<ConstructPanelController>(ViewLib.Registered.ConstructPanelTemplate,
+            "ConstructPanelTemplate");
         (panel.HasShortage, panel.IsResume) = (pHasShortage, pIsResume);
         panel.InitPanel(pBuilding);
         var nameKey = ViewLib.GetBuildingMLLKey(pBuilding.TechName, MLLKeyType.Name);
         ActionDialog.Show(ViewLib.GetBuildingIconPath(pBuilding.TechName),
-            MLLText.GetCompositeMLL("Dialog.Construct.Title", [nameKey]), panel, pHasShortage, () => panel.Confirm(pBuilding));
+            MLLText.GetCompositeMLL("Dialog.Construct.Title", [nameKey]), panel, pHasShortage, () =>
+                panel.Confirm(pBuilding));
     }
 
     public void InitPanel(Building pBuilding)
     {
         Building = pBuilding;
         _DescriptionMLL.Key = ViewLib.GetBuildingMLLKey(pBuilding.TechName, MLLKeyType.Description);
-        ActionDialog.AddBlock(ActionDialog.Instantiate<ConstructReqDC>(ViewLib.instance!.ConstructReqDCTemplate, "ConstructReqDCTemplate"),
-            _BuildingReqRoot, block => (block.Data, block.MakeAvailabilityCheck, block.IsHidingMaterials) = (pBuilding, true, IsResume));
+        ActionDialog.AddBlock(ActionDialog.Instantiate<ConstructReqDC>(ViewLib.Registered.ConstructReqDCTemplate,
+            "ConstructReqDCTemplate"),
+            _BuildingReqRoot, block =>
+                (block.Data, block.MakeAvailabilityCheck, block.IsHidingMaterials) = (pBuilding, true, IsResume));
         if (!IsResume)
-            ActionDialog.AddStateCheck(pBuilding.Buildings.Settlement, pBuilding.TechName, ConstructAction.GetForbiddenStates(), _BuildingReqRoot);
+            ActionDialog.AddStateCheck(pBuilding.Buildings.Settlement, pBuilding.TechName,
+                ConstructAction.GetForbiddenStates(), _BuildingReqRoot);
 
         var nameKey = ViewLib.GetBuildingMLLKey(pBuilding.TechName, MLLKeyType.Name);
         ActionDialog.AskQuestion(this, _QuestionMLL,
-            MLLText.GetCompositeMLL(ActionDialog.GetQuestionKey("Dialog.Construct.{0}Message", HasShortage, IsResume), [nameKey]), HasShortage);
+            MLLText.GetCompositeMLL(ActionDialog.GetQuestionKey("Dialog.Construct.{0}Message", HasShortage, IsResume),
+                [nameKey]), HasShortage);
     }
 
     public override bool IsInputValid() => true;

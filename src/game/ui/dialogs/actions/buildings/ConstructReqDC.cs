@@ -48,11 +48,13 @@ public sealed class ConstructReqDC : RequirementDC
 
         var action = new ConstructAction(one);
         ShowDays(_DaysController, action.GetDaysLeftTotal());
-        AddCrewLines(action.GetActionCrews().GetCombinedGroups(), _CrewsRoot, settlement.LastAssignments, MakeAvailabilityCheck);
+        AddCrewLines(action.GetActionCrews().GetCombinedGroups(), _CrewsRoot,
+            settlement.LastAssignments, MakeAvailabilityCheck);
 
         _MaterialsSeparator.IsActive = _MaterialsTitle.IsActive = !IsHidingMaterials;
         if (!IsHidingMaterials)
-            AddMaterialLines(one.GetTotalConstructionMaterials(), _MaterialsRoot, settlement.MaterialStacks, MakeAvailabilityCheck);
+            AddMaterialLines(one.GetTotalConstructionMaterials(), _MaterialsRoot,
+                settlement.MaterialStacks, MakeAvailabilityCheck);
 
         IsActive = true;
         base.InitController();

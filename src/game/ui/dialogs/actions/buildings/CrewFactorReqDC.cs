@@ -56,7 +56,8 @@ public abstract class CrewFactorReqDC : RequirementDC
         pBlock._Days = DialogParts.Duration(pDurationLabel),
         Separator(),
         pBlock._CrewTitle = DialogParts.HeadingFigure("", "Crew factor"),
-        Row(pBlock._CrewFactorSlider = DialogParts.WholeSlider(pBlock.ValueChanged_CrewFactorSlider)).Named("Slider row"),
+        Row(pBlock._CrewFactorSlider = DialogParts.WholeSlider(pBlock.ValueChanged_CrewFactorSlider))
+            .Named("Slider row"),
         pBlock._CrewsRoot = DialogParts.LinesRoot("Crews"),
         pBlock._MaterialsSeparator = Separator(),
         pBlock._MaterialsTitle = DialogParts.Heading("GameElement.ConstructionMaterials"),
@@ -131,7 +132,8 @@ public abstract class CrewFactorReqDC : RequirementDC
 
         var divisor = (float)crews.GetSettlerCount(SettlerType.Manager) + ManagerFactor;
         if (divisor > 0)
-            max = Math.Min(max, (int)MathF.Floor(pCurrentAssignments.GetAvailableSettlerCount(SettlerType.Manager) / divisor) + 1);
+            max = Math.Min(max,
+                (int)MathF.Floor(pCurrentAssignments.GetAvailableSettlerCount(SettlerType.Manager) / divisor) + 1);
 
         // Beyond the buildings concerned no factor is ever offered, so the staffing test need not look further.
         max = Math.Min(max, Math.Max(1, GetBuildingCount()));

@@ -35,10 +35,12 @@ public abstract class CrewPanel<TBlock> : DialogBoxPanel where TBlock : CrewFact
         (Building, HasShortage) = (pBuilding, pHasShortage);
         (_DescriptionMLL.Params, _DescriptionMLL.ParamsAreKeys) = ([DescriptionParam], true);
         FillExtraLines(pBuilding);
-        ReqBlock = ActionDialog.AddBlock(ActionDialog.Instantiate<TBlock>(BlockTemplate, $"{Name}ReqDCTemplate"), _ReqRoot, block =>
+        ReqBlock = ActionDialog.AddBlock(ActionDialog.Instantiate<TBlock>(BlockTemplate,
+            $"{Name}ReqDCTemplate"), _ReqRoot, block =>
         {
             (block.Data, block.IsResume, block.HasShortage) = (pBuilding, IsResume, pHasShortage);
-            block.IsSupportingMultipleCrews = pBuilding.Buildings.Settlement.ResearchedTechs.HasResearched("MultipleWorkcrews");
+            block.IsSupportingMultipleCrews =
+                pBuilding.Buildings.Settlement.ResearchedTechs.HasResearched("MultipleWorkcrews");
             block.CrewFactor = IsResume ? pBuilding.Amount : 1;
         });
         if (!IsResume)
@@ -46,7 +48,8 @@ public abstract class CrewPanel<TBlock> : DialogBoxPanel where TBlock : CrewFact
 
         var nameKey = ViewLib.GetBuildingMLLKey(pBuilding.TechName, MLLKeyType.Name);
         ActionDialog.AskQuestion(this, _QuestionMLL,
-            MLLText.GetCompositeMLL(ActionDialog.GetQuestionKey($"Dialog.{Name}.{{0}}Message", HasShortage, IsResume), [nameKey]),
+            MLLText.GetCompositeMLL(ActionDialog.GetQuestionKey($"Dialog.{Name}.{{0}}Message",
+                HasShortage, IsResume), [nameKey]),
             HasShortage);
     }
 
@@ -55,7 +58,8 @@ public abstract class CrewPanel<TBlock> : DialogBoxPanel where TBlock : CrewFact
     /// <summary>Starts or resumes the action with the crew factor chosen at the moment of the click.</summary>
     protected abstract void Confirm(Building pBuilding, int pCrewFactor);
 
-    protected static T Create<T>(T pPanel, string pDescriptionKey, IView? pExtraLine = null) where T : CrewPanel<TBlock> =>
+    protected static T Create<T>(T pPanel, string pDescriptionKey, IView? pExtraLine = null)
+        where T : CrewPanel<TBlock> =>
         pPanel.Hosting(DialogParts.Body(
             pPanel._DescriptionMLL = Paragraph(pDescriptionKey).Named("Description"),
             pExtraLine,

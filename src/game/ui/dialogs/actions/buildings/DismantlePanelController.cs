@@ -36,11 +36,13 @@ public sealed class DismantlePanelController : DialogBoxPanel
 
     public static void ShowDialog(Building pBuilding, bool pIsResume, bool pHasShortage)
     {
-        var panel = ActionDialog.Instantiate<DismantlePanelController>(ViewLib.instance!.DismantlePanelTemplate, "DismantlePanelTemplate");
+        var panel = ActionDialog.Instantiate<DismantlePanelController>(ViewLib.Registered.DismantlePanelTemplate,
+            "DismantlePanelTemplate");
         (panel.HasShortage, panel.IsResume) = (pHasShortage, pIsResume);
         panel.InitPanel(pBuilding, pHasShortage);
         var nameKey = ViewLib.GetBuildingMLLKey(pBuilding.TechName, MLLKeyType.Name);
-        ActionDialog.Show(ViewLib.GetBuildingIconPath(pBuilding.TechName), MLLText.GetCompositeMLL("Dialog.Dismantle.Title", [nameKey]),
+        ActionDialog.Show(ViewLib.GetBuildingIconPath(pBuilding.TechName),
+            MLLText.GetCompositeMLL("Dialog.Dismantle.Title", [nameKey]),
             panel, pHasShortage, () =>
             {
                 if (pIsResume)
@@ -59,14 +61,17 @@ public sealed class DismantlePanelController : DialogBoxPanel
         foreach (var stack in DismantleAction.GetScrappableMaterials(pBuilding).Where(stack => stack.Amount >= 1))
             ActionDialog.AddLine(ActionDialog.NewMaterialLine(), _RefundedMaterialsRoot, stack);
 
-        ActionDialog.AddBlock(ActionDialog.Instantiate<DismantleReqDC>(ViewLib.instance!.DismantleReqDCTemplate, "DismantleReqDCTemplate"),
+        ActionDialog.AddBlock(ActionDialog.Instantiate<DismantleReqDC>(ViewLib.Registered.DismantleReqDCTemplate,
+            "DismantleReqDCTemplate"),
             _BuildingReqRoot, block => block.Data = pBuilding);
         if (!IsResume)
-            ActionDialog.AddStateCheck(pBuilding.Buildings.Settlement, pBuilding.TechName, DismantleAction.GetForbiddenStates(), _BuildingReqRoot);
+            ActionDialog.AddStateCheck(pBuilding.Buildings.Settlement, pBuilding.TechName,
+                DismantleAction.GetForbiddenStates(), _BuildingReqRoot);
 
         var nameKey = ViewLib.GetBuildingMLLKey(pBuilding.TechName, MLLKeyType.Name);
         ActionDialog.AskQuestion(this, _QuestionMLL,
-            MLLText.GetCompositeMLL(ActionDialog.GetQuestionKey("Dialog.Dismantle.{0}Message", HasShortage, IsResume), [nameKey]), HasShortage);
+            MLLText.GetCompositeMLL(ActionDialog.GetQuestionKey("Dialog.Dismantle.{0}Message", HasShortage, IsResume),
+                [nameKey]), HasShortage);
     }
 
     public override bool IsInputValid() => true;

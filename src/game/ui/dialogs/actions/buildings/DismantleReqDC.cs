@@ -32,7 +32,8 @@ public sealed class DismantleReqDC : RequirementDC
 
         var action = new DismantleAction(one);
         ShowDays(_DaysController, action.GetDaysLeftTotal());
-        AddCrewLines(action.GetActionCrews().GetCombinedGroups(), _ConstructionCrewsRoot, group.Buildings.Settlement.LastAssignments);
+        AddCrewLines(action.GetActionCrews().GetCombinedGroups(), _ConstructionCrewsRoot,
+            group.Buildings.Settlement.LastAssignments);
 
         IsActive = true;
         base.InitController();

@@ -34,7 +34,8 @@ public sealed class EnhancePanelController : DialogBoxPanel
                 pEnhancement, pIsResume, pHasShortage);
         }
 
-        var panel = ActionDialog.Instantiate<EnhancePanelController>(ViewLib.instance!.EnhancePanelTemplate, "EnhancePanelTemplate");
+        var panel = ActionDialog.Instantiate<EnhancePanelController>(ViewLib.Registered.EnhancePanelTemplate,
+            "EnhancePanelTemplate");
         (panel.HasShortage, panel.IsResume) = (pHasShortage, pIsResume);
         panel.InitPanel(pEnhancement, pHasShortage);
         var building = GameDefs.GetBuildingDefByEnhancement(pEnhancement.Id);
@@ -56,7 +57,8 @@ public sealed class EnhancePanelController : DialogBoxPanel
         (Enhancement, HasShortage) = (pEnhancement, pHasShortage);
         var settlement = pEnhancement.Enhancements.Settlement;
         _DescriptionMLL.Key = ViewLib.GetEnhancementMLLKey(pEnhancement.TechName, MLLKeyType.Description);
-        ActionDialog.AddBlock(ActionDialog.Instantiate<EnhancementReqDC>(ViewLib.instance!.EnhancementReqDCTemplate, "EnhancementReqDCTemplate"),
+        ActionDialog.AddBlock(ActionDialog.Instantiate<EnhancementReqDC>(ViewLib.Registered.EnhancementReqDCTemplate,
+            "EnhancementReqDCTemplate"),
             _ReqRoot, block =>
             {
                 (block.Data, block.IsResume, block.HasShortage) = (pEnhancement, IsResume, pHasShortage);
@@ -68,7 +70,8 @@ public sealed class EnhancePanelController : DialogBoxPanel
             ActionDialog.AddStateCheck(settlement, building.TechName, EnhanceAction.GetForbiddenStates(), _ReqRoot);
         }
 
-        ActionDialog.AskQuestion(this, _QuestionMLL, ActionDialog.GetQuestionKey("Dialog.Enhance.{0}Message", HasShortage, IsResume),
+        ActionDialog.AskQuestion(this, _QuestionMLL,
+            ActionDialog.GetQuestionKey("Dialog.Enhance.{0}Message", HasShortage, IsResume),
             HasShortage);
     }
 

@@ -32,7 +32,9 @@ public sealed class EnhancementReqDC : CrewFactorReqDC
 
     protected override SettlerGroups GetCrews(int pCrewFactor) => pCrewFactor == CrewFactor
         ? Enhancement!.GetTotalEnhancementCrews()
-        : new Enhancement(Enhancement!.Id, Enhancement.Enhancements) { CrewFactor = pCrewFactor }.GetTotalEnhancementCrews();
+        : new Enhancement(Enhancement!.Id, Enhancement.Enhancements) { CrewFactor = pCrewFactor }
+            .GetTotalEnhancementCrews();
 
-    protected override MaterialStacks GetMaterials(int pBuildingCount) => Enhancement!.GetConstructionMaterials(pBuildingCount);
+    protected override MaterialStacks GetMaterials(int pBuildingCount) =>
+        Enhancement!.GetConstructionMaterials(pBuildingCount);
 }

@@ -1,6 +1,8 @@
 namespace Tarq.Client.ViewController.DialogBoxController;
 
-/// <summary>Lets the player pick one of several enhancements of a building type before the enhance dialog opens.</summary>
+/// <summary>
+/// Lets the player pick one of several enhancements of a building type before the enhance dialog opens.
+/// </summary>
 public sealed class EnhancementSelectionPanelController : DialogBoxPanel
 {
     public Enhancements? Enhancements { get; set; }
@@ -28,9 +30,10 @@ public sealed class EnhancementSelectionPanelController : DialogBoxPanel
     public static void ShowDialog(Enhancements pEnhancements, Action<Enhancement> pPicked)
     {
         var panel = ActionDialog.Instantiate<EnhancementSelectionPanelController>(
-            ViewLib.instance!.EnhancementSelectionPanelTemplate, "EnhancementSelectionPanelTemplate");
+            ViewLib.Registered.EnhancementSelectionPanelTemplate, "EnhancementSelectionPanelTemplate");
         panel.InitPanel(pEnhancements);
-        DialogBox.ShowCustom("Dialog.EnhanceSelect.Title", panel, "Gui.Misc.Ok", () => pPicked(panel.GetSelectedEnhancement()!),
+        DialogBox.ShowCustom("Dialog.EnhanceSelect.Title", panel, "Gui.Misc.Ok",
+            () => pPicked(panel.GetSelectedEnhancement()!),
             "Gui.Misc.Cancel", null, DialogBoxWidthMode.Normal, DialogBoxHeightMode.FlexCenter);
     }
 
@@ -39,7 +42,7 @@ public sealed class EnhancementSelectionPanelController : DialogBoxPanel
         Enhancements = pEnhancements;
         foreach (var enhancement in pEnhancements)
         {
-            var line = (EnhancementEC)ViewLib.instance!.EnhancementECTemplate();
+            var line = (EnhancementEC)ViewLib.Registered.EnhancementECTemplate();
             _EnhancementRoot.Add(line.Node);
             line.Data = enhancement;
             line.WasClicked += EnhancementWasSelected;

@@ -11,7 +11,7 @@ public sealed class MaintainPanelController : CrewPanel<MaintainReqDC>
 
     protected override object DescriptionParam => "Buildings.Condition.Label";
 
-    protected override Func<BaseDC>? BlockTemplate => ViewLib.instance!.MaintainReqDCTemplate;
+    protected override Func<BaseDC>? BlockTemplate => ViewLib.Registered.MaintainReqDCTemplate;
 
     protected override BuildingState[] ForbiddenStates => MaintainAction.GetForbiddenStates();
 
@@ -22,7 +22,8 @@ public sealed class MaintainPanelController : CrewPanel<MaintainReqDC>
     }
 
     public static void ShowDialog(Building pBuilding, bool pIsResume, bool pHasShortage) => Show(
-        ActionDialog.Instantiate<MaintainPanelController>(ViewLib.instance!.MaintainPanelTemplate, "MaintainPanelTemplate"),
+        ActionDialog.Instantiate<MaintainPanelController>(ViewLib.Registered.MaintainPanelTemplate,
+            "MaintainPanelTemplate"),
         pBuilding, pIsResume, pHasShortage);
 
     protected override void FillExtraLines(Building pBuilding)
@@ -33,7 +34,8 @@ public sealed class MaintainPanelController : CrewPanel<MaintainReqDC>
         if (worn.Count == 0)
             return;
 
-        (_ConditionILV.Label, _ConditionILV.ValueFormatString) = ("Buildings.Maintain.AverageCondition.Label", "Buildings.Condition.Value");
+        (_ConditionILV.Label, _ConditionILV.ValueFormatString) =
+            ("Buildings.Maintain.AverageCondition.Label", "Buildings.Condition.Value");
         _ConditionILV.Value = worn.GetAverageCondition();
         _ConditionILV.InitController();
         _ConditionILV.UpdateController();

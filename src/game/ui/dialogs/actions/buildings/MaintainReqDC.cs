@@ -7,11 +7,13 @@ public sealed class MaintainReqDC : BuildingCrewFactorReqDC
 
     public static MaintainReqDC Create() => Create(new MaintainReqDC(), "Buildings.Maintain.Duration.Label");
 
-    protected override int GetBuildingCount() => Settlement.Buildings.GetBuildingCountNeedingMaintenance(BuildingId, IsResume);
+    protected override int GetBuildingCount() =>
+        Settlement.Buildings.GetBuildingCountNeedingMaintenance(BuildingId, IsResume);
 
     protected override float GetDays() => Settlement.Buildings.GetMaintenanceDaysTotal(BuildingId, CrewFactor);
 
     protected override SettlerGroups GetCrews(int pCrewFactor) => Building!.GetMaintenanceCrews(pCrewFactor);
 
-    protected override MaterialStacks GetMaterials(int pBuildingCount) => Settlement.Buildings.GetTotalMaintenanceMaterials(BuildingId);
+    protected override MaterialStacks GetMaterials(int pBuildingCount) =>
+        Settlement.Buildings.GetTotalMaintenanceMaterials(BuildingId);
 }

@@ -9,14 +9,14 @@ public sealed class RepairPanelController : CrewPanel<RepairReqDC>
 
     protected override object DescriptionParam => GameDefs.ActionDefs.RepairConditionIncrease;
 
-    protected override Func<BaseDC>? BlockTemplate => ViewLib.instance!.RepairReqDCTemplate;
+    protected override Func<BaseDC>? BlockTemplate => ViewLib.Registered.RepairReqDCTemplate;
 
     protected override BuildingState[] ForbiddenStates => RepairAction.GetForbiddenStates();
 
     public static RepairPanelController Create() => Create(new RepairPanelController(), "Dialog.Repair.Desc");
 
     public static void ShowDialog(Building pBuilding, bool pIsResume, bool pHasShortage) => Show(
-        ActionDialog.Instantiate<RepairPanelController>(ViewLib.instance!.RepairPanelTemplate, "RepairPanelTemplate"),
+        ActionDialog.Instantiate<RepairPanelController>(ViewLib.Registered.RepairPanelTemplate, "RepairPanelTemplate"),
         pBuilding, pIsResume, pHasShortage);
 
     protected override void Confirm(Building pBuilding, int pCrewFactor)

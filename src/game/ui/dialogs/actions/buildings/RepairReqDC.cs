@@ -7,11 +7,13 @@ public sealed class RepairReqDC : BuildingCrewFactorReqDC
 
     public static RepairReqDC Create() => Create(new RepairReqDC(), "Buildings.Repair.Duration.Label");
 
-    protected override int GetBuildingCount() => Settlement.Buildings.GetBuildingCountNeedingRepair(BuildingId, IsResume);
+    protected override int GetBuildingCount() =>
+        Settlement.Buildings.GetBuildingCountNeedingRepair(BuildingId, IsResume);
 
     protected override float GetDays() => Settlement.Buildings.GetRepairDaysTotal(BuildingId, CrewFactor);
 
     protected override SettlerGroups GetCrews(int pCrewFactor) => Building!.GetRepairCrews(pCrewFactor);
 
-    protected override MaterialStacks GetMaterials(int pBuildingCount) => Settlement.Buildings.GetTotalRepairMaterials(BuildingId);
+    protected override MaterialStacks GetMaterials(int pBuildingCount) =>
+        Settlement.Buildings.GetTotalRepairMaterials(BuildingId);
 }

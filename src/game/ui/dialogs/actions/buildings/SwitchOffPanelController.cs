@@ -16,7 +16,8 @@ public sealed class SwitchOffPanelController : BuildingSwitchPanel
     /// <summary>Shows the question; OK hands the chosen count on.</summary>
     public static void ShowDialog(Building pBuilding, Action<int> pConfirmed)
     {
-        var panel = ActionDialog.Instantiate<SwitchOffPanelController>(ViewLib.instance!.SwitchOffPanelTemplate, "SwitchOffPanelTemplate");
+        var panel = ActionDialog.Instantiate<SwitchOffPanelController>(ViewLib.Registered.SwitchOffPanelTemplate,
+            "SwitchOffPanelTemplate");
         panel.Building = pBuilding;
         panel.Init();
         Show(panel, "Dialog.DeactivateBuilding.Title", false, pConfirmed, DialogBoxWidthMode.Normal);

@@ -31,7 +31,8 @@ public sealed class SwitchOnPanelController : BuildingSwitchPanel
     /// <summary>Shows the question; with a shortage only Cancel, else OK hands the chosen count on.</summary>
     public static void ShowDialog(Building pBuilding, bool pHasShortage, Action<int> pConfirmed)
     {
-        var panel = ActionDialog.Instantiate<SwitchOnPanelController>(ViewLib.instance!.SwitchOnPanelTemplate, "SwitchOnPanelTemplate");
+        var panel = ActionDialog.Instantiate<SwitchOnPanelController>(ViewLib.Registered.SwitchOnPanelTemplate,
+            "SwitchOnPanelTemplate");
         (panel.Building, panel.HasShortage) = (pBuilding, pHasShortage);
         panel.Init();
         Show(panel, "Dialog.ActivateBuilding.Title", pHasShortage, pConfirmed, DialogBoxWidthMode.Broad);
@@ -59,7 +60,7 @@ public sealed class SwitchOnPanelController : BuildingSwitchPanel
             if (HasShortage)
             {
                 _Query.Key = "Dialog.ActivateBuilding.Denial";
-                _Query.Label.Color = ViewLib.instance!.TextColorShortage;
+                _Query.Label.Color = ViewLib.Registered.TextColorShortage;
             }
         }
         else

@@ -1,6 +1,8 @@
 namespace Tarq.Client.ViewController.DetailsController;
 
-/// <summary>What a building type does once it stands. It registers with its parent, whose updates refresh its lines.</summary>
+/// <summary>
+/// What a building type does once it stands. It registers with its parent, whose updates refresh its lines.
+/// </summary>
 public sealed class BuildingDefDC : ConstructionDefDC
 {
     public BuildingDef? BuildingDef
@@ -9,7 +11,8 @@ public sealed class BuildingDefDC : ConstructionDefDC
         set => Data = value;
     }
 
-    protected override string DescriptionKey => ViewLib.GetBuildingMLLKey(BuildingDef!.TechName, MLLKeyType.Description);
+    protected override string DescriptionKey =>
+        ViewLib.GetBuildingMLLKey(BuildingDef!.TechName, MLLKeyType.Description);
 
     public static BuildingDefDC Create() => Create(new BuildingDefDC());
 

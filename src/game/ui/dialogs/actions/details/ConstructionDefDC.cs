@@ -27,7 +27,8 @@ public abstract class ConstructionDefDC : BaseDC
     public Stack _OpsCrewRoot = null!;
 
     /// <summary>The building's or the enhancement's definition in the block's data.</summary>
-    protected ConstructionDef Definition => Data as ConstructionDef ?? throw new InvalidOperationException("The block has no definition.");
+    protected ConstructionDef Definition =>
+        Data as ConstructionDef ?? throw new InvalidOperationException("The block has no definition.");
 
     protected abstract string DescriptionKey { get; }
 
@@ -49,12 +50,16 @@ public abstract class ConstructionDefDC : BaseDC
         var def = Definition;
         _DescriptionMLL.Key = DescriptionKey;
         _DescriptionMLL.Localize();
-        Fill(def.ChangeDefs, ChangeDefLine, _EffectsSeparator, _EffectsTitleMLL, _EffectsRoot, "Buildings.Effects.Title");
-        Fill(def.StorageCapacityDefs, CapacityLine, _StorageSeparator, _StorageTitleMLL, _StorageRoot, "GameElement.Storage");
-        Fill(def.OpsCrews, ActionDialog.SettlerLineTemplate, _OpsCrewSeparator, _OpsCrewTitleMLL, _OpsCrewRoot, "GameElement.OpsCrews");
+        Fill(def.ChangeDefs, ChangeDefLine, _EffectsSeparator, _EffectsTitleMLL, _EffectsRoot,
+            "Buildings.Effects.Title");
+        Fill(def.StorageCapacityDefs, CapacityLine, _StorageSeparator, _StorageTitleMLL,
+            _StorageRoot, "GameElement.Storage");
+        Fill(def.OpsCrews, ActionDialog.SettlerLineTemplate, _OpsCrewSeparator, _OpsCrewTitleMLL, _OpsCrewRoot,
+            "GameElement.OpsCrews");
     }
 
-    private void Fill<TLine>(IEnumerable<object> pItems, Func<TLine> pTemplate, Widget pSeparator, MLLText pTitle, Stack pRoot,
+    private void Fill<TLine>(IEnumerable<object> pItems, Func<TLine> pTemplate, Widget pSeparator,
+        MLLText pTitle, Stack pRoot,
         string pTitleKey) where TLine : BaseEC
     {
         ActionDialog.DestroyLines(this, pRoot);
@@ -69,7 +74,7 @@ public abstract class ConstructionDefDC : BaseDC
         }
     }
 
-    private static BaseEC ChangeDefLine() => ViewLib.instance!.ChangeDefECTemplate();
+    private static BaseEC ChangeDefLine() => ViewLib.Registered.ChangeDefECTemplate();
 
-    private static BaseEC CapacityLine() => ViewLib.instance!.StorageCapacityDefECTemplate();
+    private static BaseEC CapacityLine() => ViewLib.Registered.StorageCapacityDefECTemplate();
 }

@@ -9,7 +9,8 @@ public sealed class EnhancementDefDC : ConstructionDefDC
         set => Data = value;
     }
 
-    protected override string DescriptionKey => ViewLib.GetEnhancementMLLKey(EnhancementDef!.TechName, MLLKeyType.Description);
+    protected override string DescriptionKey =>
+        ViewLib.GetEnhancementMLLKey(EnhancementDef!.TechName, MLLKeyType.Description);
 
     public static EnhancementDefDC Create() => Create(new EnhancementDefDC());
 

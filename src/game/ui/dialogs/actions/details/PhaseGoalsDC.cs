@@ -82,7 +82,8 @@ public sealed class PhaseGoalsDC : BaseDC
     /// </summary>
     public static int GetDaysToFinal(Settlement pSettlement)
     {
-        var reached = pSettlement.GameLog.GetEntry("NxtPhs", DateTime.MinValue, "#OSN", ((int)SettlementPhase.Final).ToString(MLL.CultureInfo));
+        var reached = pSettlement.GameLog.GetEntry("NxtPhs", DateTime.MinValue, "#OSN",
+            ((int)SettlementPhase.Final).ToString(MLL.CultureInfo));
         return reached is null
             ? (int)MathF.Floor(pSettlement.GetDaysAfterLanding())
             : (int)Math.Floor((reached.Timestamp - pSettlement.GameTime.FoundationTime).TotalDays);
@@ -91,8 +92,9 @@ public sealed class PhaseGoalsDC : BaseDC
     private void ShowDaysToFinal(Settlement pSettlement)
     {
         _DescriptionMLL.Localize();
-        _DescriptionMLL.Label.Text = _DescriptionMLL.Label.Text.Replace(DAYS_PLACEHOLDER, GetDaysToFinal(pSettlement).ToString(MLL.CultureInfo));
+        _DescriptionMLL.Label.Text =
+            _DescriptionMLL.Label.Text.Replace(DAYS_PLACEHOLDER, GetDaysToFinal(pSettlement).ToString(MLL.CultureInfo));
     }
 
-    private static PhaseGoalEC GoalLine() => (PhaseGoalEC)ViewLib.instance!.PhaseGoalECTemplate();
+    private static PhaseGoalEC GoalLine() => (PhaseGoalEC)ViewLib.Registered.PhaseGoalECTemplate();
 }

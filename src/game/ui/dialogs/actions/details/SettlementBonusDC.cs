@@ -59,18 +59,21 @@ public sealed class SettlementBonusDC : BaseDC
 
     private string GetDescriptionKey() => BonusType switch
     {
-        SettlementBonusType.Storage when BuildingId == "" => ViewLib.GetStorageSettlementBonusMLLKey(StorageType, MLLKeyType.Description),
-        SettlementBonusType.Storage => ViewLib.GetStorageSettlementBonusMLLKey(StorageType, BuildingId, MLLKeyType.Description),
+        SettlementBonusType.Storage when BuildingId == "" =>
+            ViewLib.GetStorageSettlementBonusMLLKey(StorageType, MLLKeyType.Description),
+        SettlementBonusType.Storage =>
+            ViewLib.GetStorageSettlementBonusMLLKey(StorageType, BuildingId, MLLKeyType.Description),
         SettlementBonusType.Material when BuildingId == "" =>
             ViewLib.GetMaterialSettlementBonusMLLKey(MaterialType, MLLKeyType.Description),
         SettlementBonusType.Material when EnhancementId == "" =>
             ViewLib.GetMaterialSettlementBonusMLLKey(MaterialType, BuildingId, MLLKeyType.Description),
         SettlementBonusType.Material when BuildingId2 == "" =>
-            ViewLib.GetMaterialSettlementBonusFromEnhancementMLLKey(MaterialType, EnhancementId, MLLKeyType.Description),
+            ViewLib.GetMaterialSettlementBonusFromEnhancementMLLKey(MaterialType, EnhancementId,
+                MLLKeyType.Description),
         SettlementBonusType.Material => ViewLib.GetMaterialSettlementBonusFromEnhancementMLLKey(
             MaterialType, EnhancementId, BuildingId2, MLLKeyType.Description),
         var other => ViewLib.GetMLLKey(other, MLLKeyType.Description),
     };
 
-    private static SettlementBonusEC BonusLine() => (SettlementBonusEC)ViewLib.instance!.SettlementBonusECTemplate();
+    private static SettlementBonusEC BonusLine() => (SettlementBonusEC)ViewLib.Registered.SettlementBonusECTemplate();
 }

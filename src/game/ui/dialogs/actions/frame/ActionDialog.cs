@@ -15,20 +15,25 @@ public static class ActionDialog
     public static void AskQuestion(DialogBoxPanel pBody, MLLText pQuestion, string pKey, bool pHasShortage)
     {
         pQuestion.Key = pKey;
-        pQuestion.Label.Color = pHasShortage ? ViewLib.instance!.TextColorShortage : ViewLib.instance!.TextColorNormal;
+        pQuestion.Label.Color =
+            pHasShortage ? ViewLib.Registered.TextColorShortage : ViewLib.Registered.TextColorNormal;
         MLLText.LocalizeChildren(pBody.Node);
     }
 
     /// <summary>
-    /// Shows the body: with a shortage only Cancel, which may still run a callback; otherwise Yes with the action and No.
+    /// Shows the body: with a shortage only Cancel, which may still run a callback; otherwise Yes with the action and
+    /// No.
     /// </summary>
     public static void Show(string? pIcon, string pTitle, DialogBoxPanel pBody, bool pHasShortage, SimpleCallback pYes,
-        DialogBoxWidthMode pWidthMode = DialogBoxWidthMode.Broad, SimpleCallback? pCancel = null, SimpleCallback? pNo = null)
+        DialogBoxWidthMode pWidthMode = DialogBoxWidthMode.Broad, SimpleCallback? pCancel = null,
+        SimpleCallback? pNo = null)
     {
         if (pHasShortage)
-            DialogBox.ShowCustom(pIcon, pTitle, pBody, "Gui.Misc.Cancel", pCancel, null, null, pWidthMode, DialogBoxHeightMode.FlexCenter);
+            DialogBox.ShowCustom(pIcon, pTitle, pBody, "Gui.Misc.Cancel", pCancel, null, null, pWidthMode,
+                DialogBoxHeightMode.FlexCenter);
         else
-            DialogBox.ShowCustom(pIcon, pTitle, pBody, "Gui.Misc.Yes", pYes, "Gui.Misc.No", pNo, pWidthMode, DialogBoxHeightMode.FlexCenter);
+            DialogBox.ShowCustom(pIcon, pTitle, pBody, "Gui.Misc.Yes", pYes, "Gui.Misc.No", pNo, pWidthMode,
+                DialogBoxHeightMode.FlexCenter);
     }
 
     /// <summary>The body of a template, or a clear failure when the view library has none.</summary>
@@ -49,18 +54,21 @@ public static class ActionDialog
     }
 
     /// <summary>The state-check block over the groups of a type, when the colony has any.</summary>
-    public static void AddStateCheck(Settlement pSettlement, string pBuildingTechName, BuildingState[] pForbidden, Widget pRoot)
+    public static void AddStateCheck(Settlement pSettlement, string pBuildingTechName,
+        BuildingState[] pForbidden, Widget pRoot)
     {
         var groups = pSettlement.Buildings.GetBuildings(pBuildingTechName);
         if (groups.Count == 0)
             return;
 
-        AddBlock(Instantiate<BuildingCheckerDC>(ViewLib.instance!.BuildingCheckerDCTemplate, "BuildingCheckerDCTemplate"), pRoot,
+        AddBlock(Instantiate<BuildingCheckerDC>(ViewLib.Registered.BuildingCheckerDCTemplate,
+            "BuildingCheckerDCTemplate"), pRoot,
             block => (block.Data, block.ForbiddenStates) = (groups, pForbidden));
     }
 
     /// <summary>A line created by the template, initialised and refreshed at once.</summary>
-    public static T AddLine<T>(T pLine, Widget pRoot, object? pData, Component? pParent = null, Action<T>? pSetUp = null) where T : BaseEC
+    public static T AddLine<T>(T pLine, Widget pRoot, object? pData, Component? pParent = null,
+        Action<T>? pSetUp = null) where T : BaseEC
     {
         pRoot.Add(pLine.Node);
         (pLine.Data, pLine.Parent) = (pData, pParent);
@@ -70,9 +78,9 @@ public static class ActionDialog
         return pLine;
     }
 
-    public static SettlerGroupEC NewSettlerLine() => (SettlerGroupEC)ViewLib.instance!.SettlerGroupECTemplate();
+    public static SettlerGroupEC NewSettlerLine() => (SettlerGroupEC)ViewLib.Registered.SettlerGroupECTemplate();
 
-    public static MaterialEC NewMaterialLine() => (MaterialEC)ViewLib.instance!.MaterialECTemplate();
+    public static MaterialEC NewMaterialLine() => (MaterialEC)ViewLib.Registered.MaterialECTemplate();
 
     public static Func<SettlerGroupEC> SettlerLineTemplate => NewSettlerLine;
 

@@ -39,7 +39,9 @@ public static class DialogParts
         return line;
     }
 
-    /// <summary>A heading with a figure at its end, such as the work crews with how many of them work at once.</summary>
+    /// <summary>
+    /// A heading with a figure at its end, such as the work crews with how many of them work at once.
+    /// </summary>
     public static IconLabelValueEC HeadingFigure(string pLabel, string pName)
     {
         var line = new IconLabelValueEC
@@ -54,7 +56,8 @@ public static class DialogParts
     }
 
     /// <summary>A slider for a whole number, with its value beside it.</summary>
-    public static Slider WholeSlider(System.Action pChanged) => Slider(pChanged).With(slider => slider.WholeNumbers = true).Flexible();
+    public static Slider WholeSlider(System.Action pChanged) =>
+        Slider(pChanged).With(slider => slider.WholeNumbers = true).Flexible();
 
     private static void Hide(this Widget pWidget) => pWidget.IsActive = false;
 }

@@ -13,8 +13,11 @@ public abstract class RequirementDC : BaseDC
         pLine.UpdateController();
     }
 
-    /// <summary>One line per crew; with the availability shown, a crew that the colony cannot staff shows as short.</summary>
-    protected void AddCrewLines(IEnumerable<SettlerGroup> pCrews, Widget pRoot, Assignments pAssignments, bool pShowsAvailable = true)
+    /// <summary>
+    /// One line per crew; with the availability shown, a crew that the colony cannot staff shows as short.
+    /// </summary>
+    protected void AddCrewLines(IEnumerable<SettlerGroup> pCrews, Widget pRoot, Assignments pAssignments,
+        bool pShowsAvailable = true)
     {
         foreach (var crew in pCrews)
         {
@@ -24,7 +27,8 @@ public abstract class RequirementDC : BaseDC
     }
 
     /// <summary>One line per material; with the check, a material that the stores lack shows as short.</summary>
-    protected void AddMaterialLines(IEnumerable<MaterialStack> pStacks, Widget pRoot, MaterialStacks pStock, bool pChecks = true)
+    protected void AddMaterialLines(IEnumerable<MaterialStack> pStacks, Widget pRoot,
+        MaterialStacks pStock, bool pChecks = true)
     {
         foreach (var stack in pStacks)
         {

@@ -38,12 +38,15 @@ public sealed class SliderPanelController : DialogBoxPanel
     /// <summary>The dialog that the entries open for an amount of a material; OK hands the amount on.</summary>
     public static void ShowDialog(AmountRequest pRequest, Action<int> pConfirmed)
     {
-        var panel = ActionDialog.Instantiate<SliderPanelController>(ViewLib.instance!.SliderPanelTemplate, "SliderPanelTemplate");
-        (panel.MinValue, panel.Value, panel.MaxValue, panel.StorageType) = (0, 0, pRequest.MaxValue, pRequest.StorageType);
+        var panel = ActionDialog.Instantiate<SliderPanelController>(ViewLib.Registered.SliderPanelTemplate,
+            "SliderPanelTemplate");
+        (panel.MinValue, panel.Value, panel.MaxValue, panel.StorageType) =
+            (0, 0, pRequest.MaxValue, pRequest.StorageType);
         (panel._MessageMLLText.Key, panel._MessageMLLText.Params, panel._MessageMLLText.ParamsAreKeys) =
             (pRequest.MessageKey, pRequest.MessageParams, true);
         panel.Init();
-        DialogBox.ShowCustom(pRequest.Title, panel, "Gui.Misc.Ok", () => pConfirmed(panel.Value), "Gui.Misc.Cancel", null,
+        DialogBox.ShowCustom(pRequest.Title, panel, "Gui.Misc.Ok", () => pConfirmed(panel.Value),
+            "Gui.Misc.Cancel", null,
             pRequest.WidthMode, DialogBoxHeightMode.FlexCenter);
     }
 
@@ -51,7 +54,8 @@ public sealed class SliderPanelController : DialogBoxPanel
     {
         (_Slider.Min, _Slider.Max) = (MinValue, MaxValue);
         _Slider.SetWithoutEvent(Value);
-        _ValueMLLText.Key = StorageType == StorageType.Undefined ? BARE_NUMBER : ViewLib.GetMLLKey(StorageType, MLLKeyType.StorageValue);
+        _ValueMLLText.Key = StorageType == StorageType.Undefined ? BARE_NUMBER
+            : ViewLib.GetMLLKey(StorageType, MLLKeyType.StorageValue);
         _ValueMLLText.Params = [(float)Value];
         MLLText.LocalizeChildren(Node);
         InitDone = true;

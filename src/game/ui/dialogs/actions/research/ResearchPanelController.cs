@@ -1,6 +1,8 @@
 namespace Tarq.Client.ViewController.DialogBoxController;
 
-/// <summary>Asks whether to start or to resume the research of a tech, with what it unlocks and what it needs.</summary>
+/// <summary>
+/// Asks whether to start or to resume the research of a tech, with what it unlocks and what it needs.
+/// </summary>
 public sealed class ResearchPanelController : DialogBoxPanel
 {
     private const string DISABLED_RESEARCH_SEEN = "FstDisRes";
@@ -30,7 +32,8 @@ public sealed class ResearchPanelController : DialogBoxPanel
 
     public static void ShowDialog(Tech pTech, bool pIsResume, bool pHasShortage)
     {
-        var panel = ActionDialog.Instantiate<ResearchPanelController>(ViewLib.instance!.ResearchPanelTemplate, "ResearchPanelTemplate");
+        var panel = ActionDialog.Instantiate<ResearchPanelController>(ViewLib.Registered.ResearchPanelTemplate,
+            "ResearchPanelTemplate");
         (panel.HasShortage, panel.IsResume) = (pHasShortage, pIsResume);
         panel.InitPanel(pTech, pHasShortage);
         var title = MLLText.GetCompositeMLL("Dialog.Research.Title", [NameKey(pTech)]);
@@ -46,18 +49,22 @@ public sealed class ResearchPanelController : DialogBoxPanel
     public void InitPanel(Tech pTech, bool pHasShortage)
     {
         (Tech, HasShortage) = (pTech, pHasShortage);
-        ActionDialog.AddBlock(ActionDialog.Instantiate<TechDescDC>(ViewLib.instance!.TechDescDCTemplate, "TechDescDCTemplate"),
+        ActionDialog.AddBlock(ActionDialog.Instantiate<TechDescDC>(ViewLib.Registered.TechDescDCTemplate,
+            "TechDescDCTemplate"),
             _TechDescRoot, block => block.Data = pTech);
-        ActionDialog.AddBlock(ActionDialog.Instantiate<TechReqDC>(ViewLib.instance!.TechReqDCTemplate, "TechReqDCTemplate"),
+        ActionDialog.AddBlock(ActionDialog.Instantiate<TechReqDC>(ViewLib.Registered.TechReqDCTemplate,
+            "TechReqDCTemplate"),
             _TechReqRoot, block => block.Data = pTech);
         ActionDialog.AskQuestion(this, _QuestionMLL,
-            MLLText.GetCompositeMLL(ActionDialog.GetQuestionKey("Dialog.Research.{0}Message", pHasShortage, IsResume), [NameKey(pTech)]),
+            MLLText.GetCompositeMLL(ActionDialog.GetQuestionKey("Dialog.Research.{0}Message", pHasShortage,
+                IsResume), [NameKey(pTech)]),
             pHasShortage);
     }
 
     public override bool IsInputValid() => true;
 
-    private static string NameKey(Tech pTech) => ViewLib.GetTechMLLKey(pTech.TechName, pTech.Def.Unlocks, MLLKeyType.Name);
+    private static string NameKey(Tech pTech) =>
+        ViewLib.GetTechMLLKey(pTech.TechName, pTech.Def.Unlocks, MLLKeyType.Name);
 
     /// <summary>Closing the dialog of a tech that cannot be researched yet may unlock a hint about why.</summary>
     private static void NoteDisabledResearchSeen(Settlement pSettlement)

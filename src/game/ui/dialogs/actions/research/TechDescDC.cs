@@ -43,19 +43,23 @@ public sealed class TechDescDC : BaseDC
         switch (unlocks?.Category)
         {
             case IdCategory.Action:
-                CreateSubController(unlocks.GetActionType(), Line<UnlockedActionEC>(ViewLib.instance!.UnlockedActionECTemplate), _UnlocksRoot);
+                CreateSubController(unlocks.GetActionType(),
+                    Line<UnlockedActionEC>(ViewLib.Registered.UnlockedActionECTemplate), _UnlocksRoot);
                 break;
             case IdCategory.Building:
-                CreateSubController(unlocks.GetBuildingDef(), Line<UnlockedBuildingEC>(ViewLib.instance!.UnlockedBuildingECTemplate), _UnlocksRoot);
+                CreateSubController(unlocks.GetBuildingDef(),
+                    Line<UnlockedBuildingEC>(ViewLib.Registered.UnlockedBuildingECTemplate), _UnlocksRoot);
                 break;
             case IdCategory.Enhancement:
-                CreateSubController(unlocks.GetEnhancementDef(), Line<UnlockedEnhancementEC>(ViewLib.instance!.UnlockedEnhancementECTemplate),
+                CreateSubController(unlocks.GetEnhancementDef(),
+                    Line<UnlockedEnhancementEC>(ViewLib.Registered.UnlockedEnhancementECTemplate),
                     _UnlocksRoot);
                 break;
         }
 
         foreach (var follower in followers)
-            CreateSubController(follower, Line<UnlockedTechEC>(ViewLib.instance!.UnlockedTechECTemplate), _UnlocksRoot);
+            CreateSubController(follower, Line<UnlockedTechEC>(ViewLib.Registered.UnlockedTechECTemplate),
+                _UnlocksRoot);
 
         base.InitController();
     }

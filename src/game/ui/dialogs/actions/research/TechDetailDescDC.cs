@@ -18,7 +18,7 @@ public sealed class TechDetailDescDC : BaseDC
     {
         var tech = Tech!;
         var unlocks = tech.Def.Unlocks;
-        var library = ViewLib.instance!;
+        var library = ViewLib.Registered;
         switch (unlocks?.Category)
         {
             case null or IdCategory.Undefined or IdCategory.Action:
@@ -28,13 +28,16 @@ public sealed class TechDetailDescDC : BaseDC
             case IdCategory.Building:
                 // One building of the type stands for the requirements; it never enters the colony.
                 var group = new Building(unlocks.Id, 1, tech.GetSettlement().Buildings) { Completion = 0 };
-                Add(ActionDialog.Instantiate<BuildingDefDC>(library.BuildingDefDCTemplate, "BuildingDefDCTemplate"), group.Def);
-                Add(ActionDialog.Instantiate<ConstructReqDC>(library.ConstructReqDCTemplate, "ConstructReqDCTemplate"), group,
+                Add(ActionDialog.Instantiate<BuildingDefDC>(library.BuildingDefDCTemplate, "BuildingDefDCTemplate"),
+                    group.Def);
+                Add(ActionDialog.Instantiate<ConstructReqDC>(library.ConstructReqDCTemplate, "ConstructReqDCTemplate"),
+                    group,
                     block => (block.MakeAvailabilityCheck, block.IsHidingMaterials) = (false, false));
                 break;
             case IdCategory.Enhancement:
                 var def = GameDefs.BuildingDefs.GetBuildingDef(unlocks.Id2).GetEnhancementDef(unlocks.Id);
-                Add(ActionDialog.Instantiate<EnhancementDefDC>(library.EnhancementDefDCTemplate, "EnhancementDefDCTemplate"), def);
+                Add(ActionDialog.Instantiate<EnhancementDefDC>(library.EnhancementDefDCTemplate,
+                    "EnhancementDefDCTemplate"), def);
                 break;
         }
 

@@ -58,12 +58,14 @@ public sealed class TechReqDC : RequirementDC
         AddCrewLines(def.ResearchCrews, _ResearchCrewsRoot, settlement.LastAssignments);
 
         var hasRequiredTechs = def.RequiredTechs.Count > 0;
-        _RequiredTechsSeparator.IsActive = _RequiredTechsTitle.IsActive = _RequiredTechsRoot.IsActive = hasRequiredTechs;
+        _RequiredTechsSeparator.IsActive = _RequiredTechsTitle.IsActive =
+            _RequiredTechsRoot.IsActive = hasRequiredTechs;
         foreach (var required in def.RequiredTechs.Select(settlement.Techs.GetTech).OfType<Tech>())
             CreateSubController(required, TechLine, _RequiredTechsRoot).MarkNotResearchedAsCritical = true;
 
         var hasMilestones = def.RequiredMilestones.Count > 0;
-        _RequiredMilestonesSeparator.IsActive = _RequiredMilestonesTitle.IsActive = _RequiredMilestonesRoot.IsActive = hasMilestones;
+        _RequiredMilestonesSeparator.IsActive = _RequiredMilestonesTitle.IsActive =
+            _RequiredMilestonesRoot.IsActive = hasMilestones;
         foreach (var milestone in def.RequiredMilestones)
             CreateSubController(milestone, MilestoneLine, _RequiredMilestonesRoot);
 
@@ -117,10 +119,11 @@ public sealed class TechReqDC : RequirementDC
             : isForbidden ? ViewLib.GetTextIcon("NotOk", 1) : ViewLib.GetTextIcon("Ok", 0);
         line.Value = 0;
         line.InitController();
-        line.MainColor = isForbidden && !isIgnored ? ViewLib.instance!.TextColorShortage : ViewLib.instance!.TextColorNormal;
+        line.MainColor =
+            isForbidden && !isIgnored ? ViewLib.Registered.TextColorShortage : ViewLib.Registered.TextColorNormal;
     }
 
-    private static TechEC TechLine() => (TechEC)ViewLib.instance!.TechECTemplate();
+    private static TechEC TechLine() => (TechEC)ViewLib.Registered.TechECTemplate();
 
-    private static MilestoneEC MilestoneLine() => (MilestoneEC)ViewLib.instance!.MilestoneECTemplate();
+    private static MilestoneEC MilestoneLine() => (MilestoneEC)ViewLib.Registered.MilestoneECTemplate();
 }
