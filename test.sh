@@ -21,5 +21,10 @@ trap report EXIT
 install_missing "${GAME_PACKAGES[@]}" "${TEST_PACKAGES[@]}"
 dotnet build --configuration Release --verbosity quiet
 Configuration=Release dotnet format --no-restore --verify-no-changes
+
+# Every line of code keeps to the width that .editorconfig declares.
+long=$(LC_ALL=C.UTF-8 grep -rnP --include='*.cs' '^.{121,}' src tests tools | cut -c1-160 || true)
+[ -z "$long" ] || { printf 'Lines longer than 120 columns:\n%s\n' "$long" >&2; exit 1; }
+
 dotnet test --configuration Release --no-build --logger trx --results-directory "$results" \
   --blame-hang-timeout 15m --blame-hang-dump-type none
