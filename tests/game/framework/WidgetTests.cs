@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Lib.Engine.Ui;
 
 namespace Tarq.Client.Tests;
@@ -20,6 +21,21 @@ public sealed class WidgetTests : FrameworkTest
         var text = ((Label)log.Node).Text;
         Assert.StartsWith("[E]: First\n     Second\n3 left\nBraces {0} stay\nBroken\n", text);
         Assert.EndsWith("Inner exception: (none)\n", text);
+    }
+
+    [Fact]
+    public void A_log_on_screen_can_take_over_each_form_with_a_culture()
+    {
+        var log = new ShoutingLog();
+        Canvas.Add(Label().Plain()).Attach(log);
+        Host.Step();
+        log.ClearLog();
+        ILogger asLogger = log;
+
+        asLogger.Warning(CultureInfo.InvariantCulture, "careful");
+        asLogger.Info(CultureInfo.InvariantCulture, "{0} told", 1);
+
+        Assert.Equal("[W]: CAREFUL\n[I]: 1 told\n", ((Label)log.Node).Text);
     }
 
     [Fact]
@@ -138,5 +154,17 @@ public sealed class WidgetTests : FrameworkTest
         if (pValue > rated.Max)
             Assert.Equal((bar.Parent as Widget)!.Width, bar.PreferredWidth);
         Assert.Contains(pValue > rated.Max ? "Yes" : $"{pValue}", Host.Texts(rated));
+    }
+
+    private sealed class ShoutingLog : LoggerComponent
+    {
+        public ShoutingLog() => IsShowingLogEntryTypeChar = true;
+
+        public override void Warning(CultureInfo pCulture, string pText, params object?[] pArgs) =>
+            base.Warning(pCulture, pText.ToUpperInvariant(), pArgs);
+
+        // The forms with a culture do not pass through here.
+        public override void AddEntry(LogEntryType pType, string pText, params object?[] pArgs) =>
+            base.AddEntry(pType, "never " + pText, pArgs);
     }
 }
