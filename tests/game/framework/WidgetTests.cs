@@ -144,15 +144,16 @@ public sealed class WidgetTests : FrameworkTest
             (true, 0, 0.1f, 0.2f, 0.8f, 0.9f, 1);
         (rated.Value, rated.ValueFormatStringMax) = (pValue, "Gui.Misc.Yes");
         Canvas.Add(rated.Widget.Width(800).At(Anchor.TOP_LEFT));
-        rated.InitController();
         Host.Step();
+        rated.InitController();
         rated.UpdateController();
+        Host.Step();
 
         var bar = rated.Node.Find<Image>("ValueBar")!;
         var expected = pBand switch { "OK" => rated.OKColor, "Damaging" => rated.DamagingColor, _ => rated.LethalColor };
         Assert.Equal(expected, bar.Background);
-        if (pValue > rated.Max)
-            Assert.Equal((bar.Parent as Widget)!.Width, bar.PreferredWidth);
+        Assert.Equal(800 * Math.Min(pValue, rated.Max), bar.PreferredWidth!.Value, 0.01);
+        Assert.Equal(800, (bar.Parent as Widget)!.Width);
         Assert.Contains(pValue > rated.Max ? "Yes" : $"{pValue}", Host.Texts(rated));
     }
 
