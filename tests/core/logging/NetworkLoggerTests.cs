@@ -41,7 +41,8 @@ public class NetworkLoggerTests
         sink.Info("after");
 
         IPEndPoint? sender = null;
-        string[] received = [.. Enumerable.Range(0, 3).Select(_ => Encoding.Unicode.GetString(viewer.Receive(ref sender)))];
+        string[] received = [.. Enumerable.Range(0, 3).Select(_ => viewer.Receive(ref sender))
+            .Select(Encoding.Unicode.GetString)];
         Assert.Equal("M|0|Log|after", received[^1]);
     }
 
