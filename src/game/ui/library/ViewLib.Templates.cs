@@ -68,7 +68,7 @@ public partial class ViewLib
     public Func<ExpandableEntry> CourseHCTemplate { get; set; } = CourseHC.Create;
 
     // Details blocks
-    public Func<BaseDC> PhaseGoalsDCTemplate { get; set; } = PhaseGoalsDC.Create;
+    public Func<PhaseGoalsDC> PhaseGoalsDCTemplate { get; set; } = PhaseGoalsDC.Create;
     public Func<BaseDC> SettlementBonusDCTemplate { get; set; } = SettlementBonusDC.Create;
     public Func<BaseDC> ExploreReqDCTemplate { get; set; } = ExploreReqDC.Create;
     public Func<BaseDC> AnalysisReqDCTemplate { get; set; } = AnalysisReqDC.Create;

@@ -3,7 +3,7 @@ namespace Tarq.Client.ViewController.EntryController;
 /// <summary>The phase of the settlement and how far it has come towards the next one, with the phase goals in its details.</summary>
 public class PhaseHC : LabeledValueEntryController
 {
-    public BaseDC? _PhaseGoalsController;
+    public PhaseGoalsDC? _PhaseGoalsController;
     public ProgressBarEC? _ProgressBar;
 
     public Settlement? Settlement => Data as Settlement;
