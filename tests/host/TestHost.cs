@@ -132,6 +132,6 @@ public sealed partial class TestHost : IHost, IDisposable
     private void Start()
     {
         App.Start(this);
-        EngineLog.MessageLogged += Messages.Add;
+        EngineLog.MessageLogged += (text, trace, level) => Messages.Add(new(level, text, trace));
     }
 }

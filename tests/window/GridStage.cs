@@ -145,6 +145,7 @@ internal sealed class GridStage : IViewClient, IGridDialogs
         MLL.Init(new DummyLogger(), "/Texts");
         MLL.AddLanguagesFromShippedFiles("/Texts", LanguageCreatorType.OstrelGames);
         ViewLib.InstallSprites();
+        App.Root.Add(new Node("View library components")).Attach<ViewLibComponents>();
         var canvas = App.Root.Add(new Canvas());
         DialogBox.Create().Init(canvas, 1040, 1480, 660, 920, 48);
         return new GridDialogs();

@@ -83,6 +83,7 @@ public sealed class LookWindowTests : IDisposable
             yield return Wait.For(MLL.SetActiveLanguage("en"));
 
             ViewLib.InstallSprites();
+            App.Root.Add(new Node("View library components")).Attach<ViewLibComponents>();
             mCanvas = App.Root.Add(new Canvas());
             DialogBox.Create().Init(mCanvas, 900, 1300, 600, 800, 40);
             foreach (var screen in SCREENS)

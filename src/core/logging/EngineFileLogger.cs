@@ -88,14 +88,14 @@ public class EngineFileLogger : FilteringLogger, IDisposable
         return seconds;
     }
 
-    public void OnApplicationLogMessage(EngineMessage pMessage)
+    public void OnApplicationLogMessage(string pMessage, string pStackTrace, EngineLogLevel pType)
     {
-        var (type, text) = pMessage.Level switch
+        var (type, text) = pType switch
         {
-            EngineLogLevel.Warning => (LogEntryType.Warning, pMessage.Text),
-            EngineLogLevel.Error => (LogEntryType.Error, pMessage.Text),
-            EngineLogLevel.Exception => (LogEntryType.Error, $"{pMessage.Text}\n{pMessage.StackTrace}"),
-            _ => (LogEntryType.Info, pMessage.Text),
+            EngineLogLevel.Warning => (LogEntryType.Warning, pMessage),
+            EngineLogLevel.Error => (LogEntryType.Error, pMessage),
+            EngineLogLevel.Exception => (LogEntryType.Error, $"{pMessage}\n{pStackTrace}"),
+            _ => (LogEntryType.Info, pMessage),
         };
         AddEntry(type, text);
     }

@@ -106,6 +106,13 @@ public partial class NetworkLogger
         mLogSocket = new Socket(address.AddressFamily, SocketType.Dgram, ProtocolType.Udp) { DontFragment = true };
     }
 
+    /// <summary>Closes a TCP connection. The datagram socket stays open for as long as the process lives.</summary>
+    private void CloseConnection()
+    {
+        if (mDatagramTarget is null)
+            Disconnect();
+    }
+
     private void Disconnect()
     {
         mLogSocket?.Dispose();

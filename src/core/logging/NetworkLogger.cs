@@ -101,7 +101,7 @@ public partial class NetworkLogger : Logger
     {
         if (pDisposing)
         {
-            Disconnect();
+            CloseConnection();
             mFileLogs.ForEach(fileLog => fileLog.Dispose());
         }
 

@@ -16,11 +16,14 @@ public static class TimeUtils
 
     private const long MAX_SECONDS = long.MaxValue / TimeSpan.TicksPerSecond;
 
-    public static string GetDurationString(TimeSpan pDuration) =>
-        MLL.GetText(GetDurationStringParts(pDuration, out var parameters), parameters);
+    public static string GetDurationString(TimeSpan pDuration)
+    {
+        object[] parameters = [];
+        return MLL.GetText(GetDurationStringParts(pDuration, ref parameters), parameters);
+    }
 
-    /// <returns>The key of the text that the parameters belong to.</returns>
-    public static string GetDurationStringParts(TimeSpan pDuration, out object[] rParameters)
+    /// <returns>The key of the text that the parameters belong to; the parameters are replaced by a new list.</returns>
+    public static string GetDurationStringParts(TimeSpan pDuration, ref object[] rParameters)
     {
         var seconds = pDuration.Ticks / TimeSpan.TicksPerSecond;
         var (years, days) = Math.DivRem(pDuration.Days, DAYS_PER_YEAR);

@@ -5,12 +5,9 @@ namespace Lib.Utils;
 /// <summary>Reads versions of the form major.minor.release.build. A part that is no number counts as 0.</summary>
 public static class VersionUtils
 {
-    /// <summary>Unlike <see cref="App.Version"/>, the assembly's version always has all four parts.</summary>
-    private static readonly string APP_VERSION = $"{typeof(App).Assembly.GetName().Version}";
-
     public static string GetVersionShort() => string.Join('.', GetVersionParts()[..3]);
 
-    public static string[] GetVersionParts() => GetVersionParts(APP_VERSION);
+    public static string[] GetVersionParts() => GetVersionParts(App.Version);
 
     public static string[] GetVersionParts(string pVersion) => pVersion.Split('.');
 
@@ -30,13 +27,13 @@ public static class VersionUtils
     public static int GetBuild(string? pVersion = null) => GetPart(pVersion, 3);
 
     /// <summary>Whether the other version is newer than the app's. Despite the name, an equal one is not.</summary>
-    public static bool IsNewerOrEqual(string pOtherVersion) => Parse(pOtherVersion).CompareTo(Parse(APP_VERSION)) > 0;
+    public static bool IsNewerOrEqual(string pOtherVersion) => Parse(pOtherVersion).CompareTo(Parse(App.Version)) > 0;
 
     private static (int, int, int, int) Parse(string pVersion) =>
         (GetMajor(pVersion), GetMinor(pVersion), GetRelease(pVersion), GetBuild(pVersion));
 
     private static int GetPart(string? pVersion, int pIndex) =>
-        int.TryParse(GetVersionParts(pVersion ?? APP_VERSION)[pIndex], CultureInfo.InvariantCulture, out var part)
+        int.TryParse(GetVersionParts(pVersion ?? App.Version)[pIndex], CultureInfo.InvariantCulture, out var part)
             ? part
             : 0;
 }

@@ -10,11 +10,14 @@ public enum EngineLogLevel
 
 public readonly record struct EngineMessage(EngineLogLevel Level, string Text, string StackTrace = "");
 
+/// <summary>Hears one message of the engine; the stack trace is empty but for failures.</summary>
+public delegate void EngineLogHandler(string pMessage, string pStackTrace, EngineLogLevel pType);
+
 /// <summary>The engine's own messages, among them every failure that game code let escape. Main thread only.</summary>
 public static class EngineLog
 {
     /// <summary>While nobody listens, failures go to the standard error stream.</summary>
-    public static event Action<EngineMessage>? MessageLogged;
+    public static event EngineLogHandler? MessageLogged;
 
     public static void Info(string pText) => Log(new(EngineLogLevel.Info, pText));
 
@@ -46,7 +49,7 @@ public static class EngineLog
     private static void Log(EngineMessage pMessage)
     {
         if (MessageLogged is { } listeners)
-            listeners(pMessage);
+            listeners(pMessage.Text, pMessage.StackTrace, pMessage.Level);
         else if (pMessage.Level >= EngineLogLevel.Error)
             Console.Error.WriteLine(pMessage.StackTrace is "" ? pMessage.Text : pMessage.StackTrace);
     }

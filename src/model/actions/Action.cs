@@ -158,6 +158,13 @@ public abstract class Action
         return crews;
     }
 
+    /// <summary>The object that a constructor was given, as the kind that the action works on.</summary>
+    protected static T ObjectOf<T>(IActionObject pObject)
+        where T : IActionObject =>
+        pObject is T typed
+            ? typed
+            : throw new ArgumentException($"{pObject.GetType().Name} is not a {typeof(T).Name}.", nameof(pObject));
+
     private void LogStart(int pCrewFactor) =>
         TypeLib.Logger.Info("Action.{0} - {1}, CF={2}", GetType().Name, this, pCrewFactor);
 

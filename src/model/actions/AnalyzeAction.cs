@@ -1,11 +1,11 @@
 namespace Tarq.Shared;
 
 /// <summary>Works through a batch of soil samples; each of them may reveal a lasting bonus.</summary>
-public class AnalyzeAction(Analysis pAnalysis) : Action(pAnalysis)
+public class AnalyzeAction(IActionObject pAnalysis) : Action(pAnalysis)
 {
-    public Analysis Analysis { get; } = pAnalysis;
+    public Analysis Analysis { get; } = ObjectOf<Analysis>(pAnalysis);
 
-    private int AnalysisNumber { get; } = pAnalysis.Number;
+    private int AnalysisNumber { get; } = ObjectOf<Analysis>(pAnalysis).Number;
 
     /// <summary>The samples that the count-down has gone past, however far it overshoots the last one.</summary>
     private int FinishedSamples

@@ -1,14 +1,14 @@
 namespace Tarq.Shared;
 
 /// <summary>Teaches a class a new profession. Teachers and students do no other work meanwhile.</summary>
-public class CourseAction(Course pCourse) : Action(pCourse)
+public class CourseAction(IActionObject pCourse) : Action(pCourse)
 {
     private static readonly SettlerType[] PROFESSIONS =
         [SettlerType.Technician, SettlerType.Scientist, SettlerType.Manager];
 
-    public Course Course { get; } = pCourse;
+    public Course Course { get; } = ObjectOf<Course>(pCourse);
 
-    private int CourseNumber { get; } = pCourse.Number;
+    private int CourseNumber { get; } = ObjectOf<Course>(pCourse).Number;
 
     public static SettlerGroups GetPrimaryActionCrews(SettlerType pCourseType) =>
         new(GameDefs.CourseDefs.GetRequiredDef(pCourseType).TeachingCrews);

@@ -1,14 +1,14 @@
 namespace Tarq.Shared;
 
 /// <summary>Sends a crew away to gather data and findings. It cannot be called back.</summary>
-public class ExploreAction(Exploration pExploration) : Action(pExploration)
+public class ExploreAction(IActionObject pExploration) : Action(pExploration)
 {
-    public ExplorationType Type { get; } = pExploration.Type;
+    public ExplorationType Type { get; } = ObjectOf<Exploration>(pExploration).Type;
 
     public float DaysSinceLastProcessing { get; private set; }
 
     /// <summary>Names the expedition also once it is back, when the action no longer holds it.</summary>
-    public int ExplorationNumber { get; } = pExploration.Number;
+    public int ExplorationNumber { get; } = ObjectOf<Exploration>(pExploration).Number;
 
     /// <summary>The expedition on its way; null once it is back.</summary>
     public Exploration? Exploration => ActionObject as Exploration;

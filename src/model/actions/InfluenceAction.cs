@@ -1,10 +1,10 @@
 namespace Tarq.Shared;
 
 /// <summary>Lobbies Earth's logistics, so that the shipment in preparation is drawn anew. It needs no crew.</summary>
-public class InfluenceAction(Settlement pSettlement) : Action((IActionObject)pSettlement)
+public class InfluenceAction(IActionObject pSettlement) : Action(pSettlement)
 {
     public Influence Influence { get; } =
-        pSettlement.Influence ?? throw new ArgumentException("No influence is running.");
+        pSettlement.GetSettlement().Influence ?? throw new ArgumentException("No influence is running.");
 
     private static float TotalDays => GameDefs.ActionDefs.InfluenceLogisticsDays;
 

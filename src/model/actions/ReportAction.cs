@@ -1,14 +1,15 @@
 namespace Tarq.Shared;
 
 /// <summary>Reports to the agency, which licenses land in return for exploration data. It needs no crew.</summary>
-public class ReportAction(Settlement pSettlement) : Action((IActionObject)pSettlement)
+public class ReportAction(IActionObject pSettlement) : Action(pSettlement)
 {
     private const float LEAST_DATA_TO_REPORT = 1;
 
     private float mDaysSinceLastProcessing;
 
     /// <summary>Outlives the settlement's own reference, for those who hear of the completion.</summary>
-    public Report Report { get; } = pSettlement.Report ?? throw new ArgumentException("No report is running.");
+    public Report Report { get; } =
+        pSettlement.GetSettlement().Report ?? throw new ArgumentException("No report is running.");
 
     public static bool CanStart(Settlement pSettlement) =>
         pSettlement.Explorations.UnsentData >= LEAST_DATA_TO_REPORT

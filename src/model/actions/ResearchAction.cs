@@ -3,8 +3,8 @@ namespace Tarq.Shared;
 /// <summary>Researches one tech.</summary>
 public class ResearchAction : Action
 {
-    public ResearchAction(Tech pTech)
-        : base(pTech) => Tech = pTech;
+    public ResearchAction(IActionObject pTech)
+        : base(pTech) => Tech = ObjectOf<Tech>(pTech);
 
     public ResearchAction(Settlement pSettlement, string pTechTN)
         : this(pSettlement.Techs.GetTech(pTechTN) ?? throw new ArgumentException($"No tech is named '{pTechTN}'."))

@@ -163,7 +163,7 @@ public partial class Building : IComparable<Building>, IActionObject
     {
         BuildingPropertyType.Condition => Condition,
         BuildingPropertyType.Completion => Completion,
-        _ => throw new ArgumentOutOfRangeException(nameof(pPropertyType)),
+        _ => throw new ArgumentOutOfRangeException(),
     };
 
     public void SetProperty(float pValue, BuildingPropertyType pPropertyType)
@@ -173,7 +173,7 @@ public partial class Building : IComparable<Building>, IActionObject
         else if (pPropertyType == BuildingPropertyType.Completion)
             Completion = pValue;
         else
-            throw new ArgumentOutOfRangeException(nameof(pPropertyType));
+            throw new ArgumentOutOfRangeException();
     }
 
     public int GetPrio() => unchecked(Def.Prio * PRIO_STEP + (int)State);

@@ -11,17 +11,18 @@ public class GridLayout
     [XmlIgnore] public DistrictShape DistrictShape { get; set; }
     [XmlIgnore] public DistrictMix DistrictMix { get; set; }
 
-    /// <summary>Cells between districts.</summary>
-    [XmlAttribute("DPd")] public int DistrictPadding { get; set; }
-
-    /// <summary>Cells kept free around each building.</summary>
-    [XmlAttribute("BPd")] public int BuildingPadding { get; set; }
-
+    // The saved attributes follow the order of declaration.
     [XmlAttribute("Shp")]
     public byte DistrictShapeByte { get => (byte)DistrictShape; set => DistrictShape = (DistrictShape)value; }
 
     [XmlAttribute("Mx")]
     public byte DistrictMixByte { get => (byte)DistrictMix; set => DistrictMix = (DistrictMix)value; }
+
+    /// <summary>Cells between districts.</summary>
+    [XmlAttribute("DPd")] public int DistrictPadding { get; set; }
+
+    /// <summary>Cells kept free around each building.</summary>
+    [XmlAttribute("BPd")] public int BuildingPadding { get; set; }
 
     public void SetDefaultValues()
     {

@@ -21,8 +21,8 @@ public partial class GameTime
         TimeUtils.GetDurationString(pInRealTime ? ToRealTime(pSpan) : pSpan);
 
     /// <summary>The text key of a duration, and the parameters that go with it.</summary>
-    public static string GetDurationStringParts(TimeSpan pSpan, out object[] rParameters, bool pInRealTime = false) =>
-        TimeUtils.GetDurationStringParts(pInRealTime ? ToRealTime(pSpan) : pSpan, out rParameters);
+    public static string GetDurationStringParts(TimeSpan pSpan, ref object[] rParameters, bool pInRealTime = false) =>
+        TimeUtils.GetDurationStringParts(pInRealTime ? ToRealTime(pSpan) : pSpan, ref rParameters);
 
     public override string ToString()
     {

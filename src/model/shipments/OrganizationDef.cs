@@ -46,7 +46,7 @@ public class OrganizationDef
     {
         OrganizationPropertyType.ShipmentIntervalInDays or OrganizationPropertyType.TravelTimeInDays =>
             TravelTimeInDays,
-        _ => throw new ArgumentOutOfRangeException(nameof(pPropertyType)),
+        _ => throw new ArgumentOutOfRangeException(),
     };
 
     public override string ToString() => $"OrganizationDef: {TechName}";

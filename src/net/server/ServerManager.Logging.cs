@@ -76,5 +76,6 @@ public partial class ServerManager
         }
     }
 
-    public void OnApplicationLogMessage(EngineMessage pMessage) => Logger?.OnApplicationLogMessage(pMessage);
+    public void OnApplicationLogMessage(string pMessage, string pStackTrace, EngineLogLevel pType) =>
+        Logger?.OnApplicationLogMessage(pMessage, pStackTrace, pType);
 }

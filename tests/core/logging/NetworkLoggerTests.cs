@@ -31,6 +31,22 @@ public class NetworkLoggerTests
     }
 
     [Fact]
+    public void A_disposed_sink_still_sends_datagrams()
+    {
+        using var viewer = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+        viewer.Client.ReceiveTimeout = 10_000;
+        var sink = Connect(LogMode.lmUseUdp, viewer.Client.LocalEndPoint);
+
+        sink.Dispose();
+        sink.Info("after");
+
+        IPEndPoint? sender = null;
+        string[] received = [.. Enumerable.Range(0, 3).Select(_ => viewer.Receive(ref sender))
+            .Select(Encoding.Unicode.GetString)];
+        Assert.Equal("M|0|Log|after", received[^1]);
+    }
+
+    [Fact]
     public void Plain_TCP_sends_one_line_for_each_line_of_an_entry() => Assert.Equal(
         $"1|Log\r\n2|3|{GREETING}|Log\r\n2|2|a\u0081b|Log\r\n2|-1|c|Log\r\n",
         Encoding.UTF8.GetString(SentOverTcp(LogMode.lmUseTcp)));

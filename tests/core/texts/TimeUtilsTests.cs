@@ -19,7 +19,8 @@ public class TimeUtilsTests
     [InlineData(100 * YEAR + 5 * DAY, "YearsAndDays", 100, 5)]
     public void A_duration_takes_the_units_that_suit_it(long pSeconds, string pKey, params object[] pParameters)
     {
-        var key = TimeUtils.GetDurationStringParts(TimeSpan.FromSeconds(pSeconds), out var parameters);
+        object[] parameters = ["left over"];
+        var key = TimeUtils.GetDurationStringParts(TimeSpan.FromSeconds(pSeconds), ref parameters);
 
         Assert.Equal($"Gametime.Diff.{pKey}", key);
         Assert.Equal(pParameters, parameters);

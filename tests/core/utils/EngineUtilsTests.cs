@@ -56,7 +56,7 @@ public sealed class EngineUtilsTests : IDisposable
     {
         var clouds = App.Root.Add(new Spatial());
         var mover = clouds.Attach<CloudMover>();
-        (mover.MovX, mover.MovY, mover.MovZ) = (pMovX, pMovY, pMovZ);
+        (mover.movX, mover.movY, mover.movZ) = (pMovX, pMovY, pMovZ);
 
         mHost.RunFor(2);
 

@@ -20,6 +20,9 @@ public class SmallUtilsTests
     [Fact]
     public void Versions_compare_part_by_part_as_numbers()
     {
+        var major = VersionUtils.GetVersionParts(App.Version, out var minor, out var release, out var build);
+        Assert.Equal(App.Version, $"{major}.{minor}.{release}.{build}");
+        Assert.Equal(build, VersionUtils.GetBuild());
         Assert.False(VersionUtils.IsNewerOrEqual(string.Join('.', VersionUtils.GetVersionParts())));
         Assert.True(VersionUtils.IsNewerOrEqual($"{VersionUtils.GetVersionShort()}.10"));
         Assert.False(VersionUtils.IsNewerOrEqual("x.99.99.99"));

@@ -39,6 +39,26 @@ public sealed class BuildingEntryTests
     }
 
     [Fact]
+    public void Only_what_a_group_uses_up_counts_as_its_daily_consumption()
+    {
+        var entry = new BuildingHC { Data = new Building { Amount = 3 } };
+        var consumption = new Dictionary<MaterialType, float> { [MaterialType.Ess_Water] = 1 };
+        ChangeDef[] changes =
+        [
+            new(ValueCategory.SettlementMaterial, "Ess_Water", -2, ChangeOriginType.Building, "Farm"),
+            new(ValueCategory.SettlementMaterial, "Ess_Oxygen", -0.5f, ChangeOriginType.Building, "Farm"),
+            new(ValueCategory.SettlementMaterial, "Ess_Water", 4, ChangeOriginType.Building, "Farm"),
+            new(ValueCategory.PopulationProperty, "Health", -1, ChangeOriginType.Building, "Farm"),
+        ];
+
+        foreach (var change in changes)
+            entry.AddOrMergeConsumption(consumption, change);
+
+        Assert.Equal([(MaterialType.Ess_Water, 7f), (MaterialType.Ess_Oxygen, 1.5f)],
+            consumption.Select(pair => (pair.Key, pair.Value)));
+    }
+
+    [Fact]
     public void Maintenance_is_offered_below_the_threshold_and_neither_it_nor_repair_for_an_unfinished_group()
     {
         using var game = TestGame.InPhase(SettlementPhase.Industry);

@@ -25,6 +25,25 @@ public sealed class DialogBoxTests : FrameworkTest
     }
 
     [Fact]
+    public void Every_message_is_a_copy_of_the_template_that_the_scene_holds()
+    {
+        var copies = 0;
+        ViewLibComponents.instance!.DialogBoxMessagePanelTemplate = () =>
+        {
+            copies++;
+            return Parts.Paragraph();
+        };
+
+        DialogBox.Show("Gui.Misc.Confirm", "Gui.Misc.Yes", "Gui.Misc.Ok", null);
+        Host.Step();
+        DialogBox.Show("Gui.Misc.Confirm", "Gui.Misc.No", "Gui.Misc.Ok", null);
+        Host.Step();
+
+        Assert.Equal(2, copies);
+        Assert.True(Host.Shows("No"));
+    }
+
+    [Fact]
     public void Only_the_fixed_height_modes_have_a_fixed_height()
     {
         Assert.True(DialogBox.Instance!.GetFixedHeight(DialogBoxHeightMode.FixedMax) > 0);

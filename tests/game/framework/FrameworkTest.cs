@@ -13,6 +13,7 @@ public abstract class FrameworkTest : IDisposable
         MLL.AddLanguagesFromShippedFiles("/Texts", LanguageCreatorType.OstrelGames);
         Host.Await(() => MLL.SetActiveLanguage("en"));
         ViewLib.InstallSprites();
+        App.Root.Add(new Node("View library components")).Attach<ViewLibComponents>();
         Canvas = App.Root.Add(new Canvas());
         Dialog = DialogBox.Create();
         Dialog.Init(Canvas, 900, 1300, 600, 800, MARGIN);

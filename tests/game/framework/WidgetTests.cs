@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Lib.Engine.Ui;
 
 namespace Tarq.Client.Tests;
@@ -20,6 +21,21 @@ public sealed class WidgetTests : FrameworkTest
         var text = ((Label)log.Node).Text;
         Assert.StartsWith("[E]: First\n     Second\n3 left\nBraces {0} stay\nBroken\n", text);
         Assert.EndsWith("Inner exception: (none)\n", text);
+    }
+
+    [Fact]
+    public void A_log_on_screen_can_take_over_each_form_with_a_culture()
+    {
+        var log = new ShoutingLog();
+        Canvas.Add(Label().Plain()).Attach(log);
+        Host.Step();
+        log.ClearLog();
+        ILogger asLogger = log;
+
+        asLogger.Warning(CultureInfo.InvariantCulture, "careful");
+        asLogger.Info(CultureInfo.InvariantCulture, "{0} told", 1);
+
+        Assert.Equal("[W]: CAREFUL\n[I]: 1 told\n", ((Label)log.Node).Text);
     }
 
     [Fact]
@@ -131,16 +147,29 @@ public sealed class WidgetTests : FrameworkTest
             (true, 0, 0.1f, 0.2f, 0.8f, 0.9f, 1);
         (rated.Value, rated.ValueFormatStringMax) = (pValue, "Gui.Misc.Yes");
         Canvas.Add(rated.Widget.Width(800).At(Anchor.TOP_LEFT));
-        rated.InitController();
         Host.Step();
+        rated.InitController();
         rated.UpdateController();
+        Host.Step();
 
         var bar = rated.Node.Find<Image>("ValueBar")!;
         var expected =
             pBand switch { "OK" => rated.OKColor, "Damaging" => rated.DamagingColor, _ => rated.LethalColor };
         Assert.Equal(expected, bar.Background);
-        if (pValue > rated.Max)
-            Assert.Equal((bar.Parent as Widget)!.Width, bar.PreferredWidth);
+        Assert.Equal(800 * Math.Min(pValue, rated.Max), bar.PreferredWidth!.Value, 0.01);
+        Assert.Equal(800, (bar.Parent as Widget)!.Width);
         Assert.Contains(pValue > rated.Max ? "Yes" : $"{pValue}", Host.Texts(rated));
+    }
+
+    private sealed class ShoutingLog : LoggerComponent
+    {
+        public ShoutingLog() => IsShowingLogEntryTypeChar = true;
+
+        public override void Warning(CultureInfo pCulture, string pText, params object?[] pArgs) =>
+            base.Warning(pCulture, pText.ToUpperInvariant(), pArgs);
+
+        // The forms with a culture do not pass through here.
+        public override void AddEntry(LogEntryType pType, string pText, params object?[] pArgs) =>
+            base.AddEntry(pType, "never " + pText, pArgs);
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.Loader;
 using System.Text.Json;
 
 namespace Tarq.Client.Tests;
@@ -7,6 +8,30 @@ public sealed class SettingsTests : IDisposable
     private readonly TestHost mHost = new();
 
     private string StoreFile => Path.Join(mHost.Folders.Data, Preferences.FILE_NAME);
+
+    [Fact]
+    public void The_texts_hold_none_until_they_are_loaded()
+    {
+        // This process has loaded the settings long ago, so a fresh copy of the game's code is asked.
+        var fresh = new AssemblyLoadContext("Unloaded settings", isCollectible: true);
+        try
+        {
+            var game = fresh.LoadFromAssemblyPath(typeof(Settings).Assembly.Location);
+            var settings = game.GetType(typeof(Settings).FullName!)!;
+            string[] texts =
+            [
+                nameof(Settings.Locale), nameof(Settings.PasswordHash), nameof(Settings.CryptoSeed),
+                nameof(Settings.TarqServerAddress), nameof(Settings.GiftsAwaitingConfirmation),
+                nameof(Settings.DebugLanguageUrl),
+            ];
+
+            Assert.All(texts, name => Assert.Null(settings.GetProperty(name)!.GetValue(null)));
+        }
+        finally
+        {
+            fresh.Unload();
+        }
+    }
 
     [Fact]
     public void A_first_run_writes_every_default_and_brings_it_to_disk_at_each_load()

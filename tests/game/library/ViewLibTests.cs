@@ -96,19 +96,12 @@ public sealed class ViewLibTests : LibraryTest
     }
 
     [Fact]
-    public void The_dialog_box_gets_its_message_body_from_the_first_holder()
+    public void The_first_holder_of_the_dialog_box_template_stays()
     {
-        var original = DialogBox.MessagePanelTemplate;
-        Func<MLLText> body = () => Parts.Paragraph();
-        var holder = App.Root.Add(new Node("Components")).Attach(new Lib.EngineComponents.ViewLibComponents
-        {
-            DialogBoxMessagePanelTemplate = body,
-        });
-        var second = App.Root.Add(new Node("More")).Attach(new Lib.EngineComponents.ViewLibComponents());
+        var holder = App.Root.Add(new Node("Components")).Attach<ViewLibComponents>();
+        var second = App.Root.Add(new Node("More")).Attach<ViewLibComponents>();
 
-        Assert.Same(holder, Lib.EngineComponents.ViewLibComponents.instance);
+        Assert.Same(holder, ViewLibComponents.instance);
         Assert.True(second.Node.IsDestroyed);
-        Assert.Same(body, DialogBox.MessagePanelTemplate);
-        DialogBox.MessagePanelTemplate = original;
     }
 }

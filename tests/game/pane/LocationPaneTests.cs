@@ -12,7 +12,7 @@ public sealed class LocationPaneTests : PaneTest
         Pane.UpdateController();
 
         Assert.Equal(["Status", "Population", "Buildings", "Stores", "Research", "Shipments"], Column());
-        Assert.All(Pane.LeftFolder.FindAll<FakeEntry>(), entry => Assert.True(entry.Refreshes >= 2));
+        Assert.All(Entries(), entry => Assert.True(entry.Refreshes >= 2));
     }
 
     [Fact]

@@ -15,10 +15,10 @@ public abstract class PaneTest : LibraryTest
         Library.BuildigsEntryTemplate = () => Entry(new BuildingsEntry(), "Buildings");
         Library.MaterialStacksHCTemplate = () => Entry(new FakeEntry(), "Stores");
         Library.ResearchEntryTemplate = () => Entry(new ResearchEntry(), "Research");
-        Library.ShipmentsHCTemplate = () => Entry(new FakeEntry(), "Shipments");
-        Library.ExplorationsHCTemplate = () => Entry(new FakeEntry(), "Explorations");
-        Library.AnalysesHCTemplate = () => Entry(new FakeEntry(), "Analyses");
-        Library.CoursesHCTemplate = () => Entry(new FakeEntry(), "Courses");
+        Library.ShipmentsHCTemplate = () => Entry(new ShipmentsEntry(), "Shipments");
+        Library.ExplorationsHCTemplate = () => Entry(new ExplorationsEntry(), "Explorations");
+        Library.AnalysesHCTemplate = () => Entry(new AnalysesEntry(), "Analyses");
+        Library.CoursesHCTemplate = () => Entry(new CoursesEntry(), "Courses");
         Pane = Canvas.AddView(LocationPaneController.Create());
     }
 
@@ -31,39 +31,104 @@ public abstract class PaneTest : LibraryTest
     protected LocationBarController Bar => Pane._LocationBar;
 
     /// <summary>The captions of the top entries, in the order they show.</summary>
-    protected List<string> Column() => [.. Pane.LeftFolder.Children.Select(child => child.Get<FakeEntry>()!.Caption)];
+    protected List<string> Column() =>
+        [.. Pane.LeftFolder.Children.Select(child => ((IFakeEntry)child.Get<ExpandableEntry>()!).Caption)];
+
+    /// <summary>The stand-ins of the top entries.</summary>
+    protected IEnumerable<IFakeEntry> Entries() =>
+        Pane.LeftFolder.Children.Select(child => (IFakeEntry)child.Get<ExpandableEntry>()!);
 
     protected void Research(string pTechName) =>
         Techs.CreateRuntimeList(Colony).GetTech(pTechName)!.State = TechState.Researched;
 
-    private static T Entry<T>(T pEntry, string pCaption) where T : FakeEntry
+    private static T Entry<T>(T pEntry, string pCaption) where T : ExpandableEntry, IFakeEntry
     {
         pEntry.Caption = pCaption;
-        return TopEntry(pEntry, Caption().With(text => text.Label.Text = pCaption));
+        var caption = Caption().With(text => text.Label.Text = pCaption);
+        if (pEntry is LabeledValueEntryController line)
+            line.LabelMLLText = caption;
+        return TopEntry(pEntry, caption);
     }
 
-    public class FakeEntry : ExpandableEntry
+    /// <summary>A top entry that shows its caption and counts its refreshes, and has nothing below it.</summary>
+    public interface IFakeEntry
+    {
+        string Caption { get; set; }
+
+        int Refreshes { get; }
+    }
+
+    /// <summary>Runs the entry's own refresh, and counts it.</summary>
+    private static int Counted(System.Action pUpdateMain)
+    {
+        pUpdateMain();
+        return 1;
+    }
+
+    public class FakeEntry : ExpandableEntry, IFakeEntry
     {
         public string Caption { get; set; } = "";
 
         public int Refreshes { get; private set; }
 
-        public override void UpdateMain()
-        {
-            Refreshes++;
-            base.UpdateMain();
-        }
+        public override void UpdateMain() => Refreshes += Counted(base.UpdateMain);
     }
 
-    public sealed class StatusEntry : FakeEntry, IStatusEntry
+    public sealed class StatusEntry : StatusHC, IFakeEntry
     {
-        public CoordReturnsFloatCallback? GetHeight { get; set; }
+        public string Caption { get; set; } = "";
+
+        public int Refreshes { get; private set; }
 
         public int ClockRenewals { get; private set; }
 
-        public void UpdateGameTimeText() => ClockRenewals++;
+        public override void UpdateMain() => Refreshes += Counted(base.UpdateMain);
 
-        public bool SelectTQOEntry() => true;
+        public override void InitHierarchical() { }
+
+        public override void InitDetails() { }
+
+        public override void UpdateDetails() { }
+
+        public override void UpdateGameTimeText() => ClockRenewals++;
+
+        public override bool SelectTQOEntry() => true;
+    }
+
+    public sealed class ShipmentsEntry : ShipmentsHC, IFakeEntry
+    {
+        public string Caption { get; set; } = "";
+
+        public int Refreshes { get; private set; }
+
+        public override void UpdateMain() => Refreshes += Counted(base.UpdateMain);
+    }
+
+    public sealed class ExplorationsEntry : ExplorationsHC, IFakeEntry
+    {
+        public string Caption { get; set; } = "";
+
+        public int Refreshes { get; private set; }
+
+        public override void UpdateMain() => Refreshes += Counted(base.UpdateMain);
+    }
+
+    public sealed class AnalysesEntry : AnalysesHC, IFakeEntry
+    {
+        public string Caption { get; set; } = "";
+
+        public int Refreshes { get; private set; }
+
+        public override void UpdateMain() => Refreshes += Counted(base.UpdateMain);
+    }
+
+    public sealed class CoursesEntry : CoursesHC, IFakeEntry
+    {
+        public string Caption { get; set; } = "";
+
+        public int Refreshes { get; private set; }
+
+        public override void UpdateMain() => Refreshes += Counted(base.UpdateMain);
     }
 
     public sealed class BuildingsEntry : FakeEntry, IBuildingsEntry

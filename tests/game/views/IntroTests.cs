@@ -16,6 +16,7 @@ public sealed class IntroTests : ViewTest, IIntroClient
         Host.Await(() => MLL.SetActiveLanguage("en"));
         ViewLib.InstallSprites();
         App.Root.Add(new Node("ViewLib")).Attach(new ViewLib());
+        App.Root.Add(new Node("View library components")).Attach<ViewLibComponents>();
         var dialog = DialogBox.Create();
         dialog.Init(App.Root.Add(new Canvas("Front")), 900, 1300, 600, 800, 40);
         Tarq.CreateGlobe(false);

@@ -109,6 +109,16 @@ public class GridTests : ColonyTest
     }
 
     [Fact]
+    public void The_layout_is_saved_as_shape_mix_and_both_paddings()
+    {
+        var layout = new GridLayout { DistrictShape = DistrictShape.Sector, DistrictMix = DistrictMix.Mixed };
+        (layout.DistrictPadding, layout.BuildingPadding) = (7, 2);
+
+        var saved = XmlUtils.GetXmlString(layout, "Lyt").Split('\n')[^1];
+        Assert.Equal("<Lyt Shp=\"2\" Mx=\"3\" DPd=\"7\" BPd=\"2\" />", saved);
+    }
+
+    [Fact]
     public void The_grid_gains_and_loses_as_many_buildings_as_the_settlement()
     {
         var group = Colony.Buildings.AddNewBuilding(SOLAR, On);

@@ -53,6 +53,21 @@ public class ValueDefTests : ColonyTest
     }
 
     [Fact]
+    public void A_property_that_buildings_or_sponsors_do_not_have_is_refused_without_a_message()
+    {
+        var lander = Colony.Buildings.GetBuilding(BuildingDef.ID_LANDER, BuildingState.On)!;
+        System.Action[] asking =
+        [
+            () => lander.GetProperty(BuildingPropertyType.Reliablity),
+            () => lander.SetProperty(1, BuildingPropertyType.Undefined),
+            () => new OrganizationDef().GetProperty(OrganizationPropertyType.Undefined),
+        ];
+
+        Assert.All(asking, ask => Assert.Equal(
+            new ArgumentOutOfRangeException().Message, Assert.Throws<ArgumentOutOfRangeException>(ask).Message));
+    }
+
+    [Fact]
     public void The_colony_runs_on_after_losing_settlers_who_were_sick()
     {
         new ValueDef(SettlerProperty, "SickCount", "Technician").SetValue(5, Colony);

@@ -4,19 +4,19 @@ namespace Lib.EngineComponents;
 public class CloudMover : Component
 {
     /// <summary>The rate along the object's forward direction.</summary>
-    public float MovX { get; set; }
+    public float movX;
 
     /// <summary>The rate along the object's up direction.</summary>
-    public float MovY { get; set; }
+    public float movY;
 
     /// <summary>The rate along the object's right direction.</summary>
-    public float MovZ { get; set; }
+    public float movZ;
 
     protected override void OnFrame()
     {
-        Turn(Vec3.Up, MovY);
-        Turn(Vec3.Right, MovZ);
-        Turn(Vec3.Forward, MovX);
+        Turn(Vec3.Up, movY);
+        Turn(Vec3.Right, movZ);
+        Turn(Vec3.Forward, movX);
     }
 
     // The direction is read in the world but applied in the object's own space, so a tilted object tumbles.

@@ -105,7 +105,7 @@ public sealed partial class Client
     /// <summary>The gift ids noted for this settlement; a note of another settlement, or damage, holds none.</summary>
     private static ImmutableSortedSet<int> ReadGiftsAwaitingConfirmation(int pSettlementId)
     {
-        var note = Settings.GiftsAwaitingConfirmation;
+        var note = Settings.GiftsAwaitingConfirmation ?? "";
         var colon = note.IndexOf(':');
         if (colon < 0 || note.Length > MAX_GIFT_NOTE_LENGTH
             || !int.TryParse(note.AsSpan(0, colon), NumberStyles.Integer, Inv, out var settlementId)

@@ -249,7 +249,7 @@ public sealed partial class Client
     {
         Logger.Info("Reg_SendGameData - tempSettId={0}", Reg_TempSettlementId);
         var fragments = GameDataMessage.CreateGameDataMessageFragments(
-            Settlement!, Reg_TempSettlementId, Settings.PasswordHash, null);
+            Settlement!, Reg_TempSettlementId, Settings.PasswordHash ?? "", null);
         SendFragments(pMessage, C_G_Reg_SendGameData, fragments);
     });
 

@@ -35,7 +35,7 @@ public sealed partial class Client
         var settlement = Settlement!;
         Logger.Info("Rep_SendGameData - settlementId={0}", settlement.Id);
         var fragments = GameDataMessage.CreateGameDataMessageFragments(
-            settlement, settlement.Id, Settings.PasswordHash, Settings.CryptoSeed);
+            settlement, settlement.Id, Settings.PasswordHash ?? "", Settings.CryptoSeed);
         SendFragments(pMessage, C_G_Rep_SendGameData, fragments);
     }
 

@@ -97,8 +97,7 @@ public sealed partial class LocationPaneController
     private void CreateEntries(Settlement pSettlement)
     {
         var library = Library;
-        _StatusHC = AddEntry(library.StatusHCTemplate, pSettlement,
-            entry => (entry as IStatusEntry)?.GetHeight = GetHeight);
+        _StatusHC = AddEntry(library.StatusHCTemplate, pSettlement, entry => entry.GetHeight = GetHeight);
         mPopulationHC = AddEntry(library.PopulationEntryTemplate, pSettlement.Population);
         mBuildingsHC = AddEntry(library.BuildigsEntryTemplate, pSettlement.Buildings);
         mMaterialStacksHC = AddEntry(library.MaterialStacksHCTemplate, pSettlement.MaterialStacks);
@@ -116,8 +115,8 @@ public sealed partial class LocationPaneController
     }
 
     /// <summary>Copies the template into the left column, binds it to its object and initialises it.</summary>
-    private ExpandableEntry AddEntry(Func<ExpandableEntry> pTemplate, object pData,
-        System.Action<ExpandableEntry>? pPrepare = null)
+    private T AddEntry<T>(Func<T> pTemplate, object pData, System.Action<T>? pPrepare = null)
+        where T : ExpandableEntry
     {
         var entry = pTemplate();
         LeftFolder.AddView(entry);

@@ -6,7 +6,7 @@ public sealed partial class LocationPaneController
 {
     public void SelectStatusEntry() => Open(_StatusHC);
 
-    public void SelectTQOEntry() => Ask<IStatusEntry>(_StatusHC, status => status.SelectTQOEntry());
+    public void SelectTQOEntry() => Ask<StatusHC>(_StatusHC, status => status.SelectTQOEntry());
 
     public void SelectPopulationEntry() => Open(mPopulationHC);
 
@@ -43,8 +43,7 @@ public sealed partial class LocationPaneController
 
     public void SelectShipmentsEntry() => Open(_ShipmentsHC);
 
-    /// <summary>False when the pane holds no shipments entry to ask.</summary>
-    public bool SelectShipmentEntry(Shipment pShipment) =>
+    public void SelectShipmentEntry(Shipment pShipment) =>
         Ask<ShipmentsHC>(_ShipmentsHC, shipments => Found(() => shipments.SelectShipmentEntry(pShipment)));
 
     public void SelectAnalysisEntry(Analysis pAnalysis) =>

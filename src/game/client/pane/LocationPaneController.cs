@@ -22,16 +22,16 @@ public sealed partial class LocationPaneController : Controller
 
     public ScrollView _RightScrollRect { get; private set; } = null!;
 
-    public ExpandableEntry? _StatusHC { get; private set; }
+    public StatusHC? _StatusHC { get; private set; }
 
     /// <summary>None until the settlement is far enough for the entry.</summary>
-    public ExpandableEntry? _ShipmentsHC { get; private set; }
+    public ShipmentsHC? _ShipmentsHC { get; private set; }
 
-    public ExpandableEntry? _ExplorationsHC { get; private set; }
+    public ExplorationsHC? _ExplorationsHC { get; private set; }
 
-    public ExpandableEntry? _AnalysesHC { get; private set; }
+    public AnalysesHC? _AnalysesHC { get; private set; }
 
-    public ExpandableEntry? _CoursesHC { get; private set; }
+    public CoursesHC? _CoursesHC { get; private set; }
 
     /// <summary>The elevation at a place, for the status entry.</summary>
     public CoordReturnsFloatCallback? GetHeight { get; set; }
@@ -136,7 +136,7 @@ public sealed partial class LocationPaneController : Controller
     public void UpdateGameTimeText()
     {
         _LocationBar.UpdateGameTimeText();
-        if (_StatusHC is { IsDestroyed: false, Node.IsLive: true } and IStatusEntry status)
+        if (_StatusHC is { IsDestroyed: false, Node.IsLive: true } status)
             status.UpdateGameTimeText();
         HideEmptyRightColumn();
     }

@@ -112,14 +112,20 @@ public static partial class Settings
 
     private static bool Read(string pKey, bool pDefault) => Read(pKey, pDefault ? 1 : 0) == 1;
 
-    private static T Store<T>(T pValue, [CallerMemberName] string pKey = "") where T : IConvertible
+    /// <summary>A text that is set to none is stored empty.</summary>
+    private static string? Store(string? pValue, [CallerMemberName] string pKey = "")
+    {
+        if (!sIsLoading)
+            Preferences.Set(pKey, pValue ?? "");
+        return pValue;
+    }
+
+    private static T Store<T>(T pValue, [CallerMemberName] string pKey = "") where T : struct, IConvertible
     {
         if (sIsLoading)
             return pValue;
 
-        if (pValue is string text)
-            Preferences.Set(pKey, text);
-        else if (pValue is float number)
+        if (pValue is float number)
             Preferences.Set(pKey, number);
         else
             Preferences.Set(pKey, pValue.ToInt32(null));
@@ -128,7 +134,7 @@ public static partial class Settings
 
     /// <summary>A credential that a crash took along would lock the player out, so it goes to disk at once, as does
     /// anything else whose loss a restart could not make good.</summary>
-    private static string StoreCredential(string pValue, [CallerMemberName] string pKey = "")
+    private static string? StoreCredential(string? pValue, [CallerMemberName] string pKey = "")
     {
         Store(pValue, pKey);
         if (!sIsLoading)

@@ -1,20 +1,21 @@
 namespace Tarq.Client;
 
 /// <summary>
-/// The player's preferences. A setter writes to the store at once; <see cref="Save"/> brings it to disk.
+/// The player's preferences. A setter writes to the store at once; <see cref="Save"/> brings it to disk. Until they
+/// are loaded, the texts hold none.
 /// </summary>
 public static partial class Settings
 {
-    public static string Locale { get; set => field = Store(value); } = "";
-    public static string PasswordHash { get; set => field = StoreCredential(value); } = "";
-    public static string CryptoSeed { get; set => field = StoreCredential(value); } = "";
-    public static string TarqServerAddress { get; set => field = Store(value, "TarqServerIp"); } = "";
+    public static string? Locale { get; set => field = Store(value); }
+    public static string? PasswordHash { get; set => field = StoreCredential(value); }
+    public static string? CryptoSeed { get; set => field = StoreCredential(value); }
+    public static string? TarqServerAddress { get; set => field = Store(value, "TarqServerIp"); }
 
     /// <summary>
     /// The settlement's id and the ids of the gifts that its saved file already holds but the server has not heard
     /// of, as "id:gift,gift". It goes to disk at once: a restart that forgot it would take such a gift a second time.
     /// </summary>
-    public static string GiftsAwaitingConfirmation { get; set => field = StoreCredential(value); } = "";
+    public static string? GiftsAwaitingConfirmation { get; set => field = StoreCredential(value); }
 
     public static float CameraLon { get; set => field = Store(value); }
     public static float CameraLat { get; set => field = Store(value); }
@@ -59,6 +60,6 @@ public static partial class Settings
     public static bool LogShipments { get; set => field = Store(value); }
     public static bool LogPhase { get; set => field = Store(value); }
 
-    public static string DebugLanguageUrl { get; set => field = Store(value); } = "";
+    public static string? DebugLanguageUrl { get; set => field = Store(value); }
     public static bool Sound { get; set => field = Store(value); }
 }

@@ -78,7 +78,7 @@ public sealed partial class Client
         Settings.Load();
         // The render-mode switches before the simulation starts lower the guard, so note now whether it was up.
         mDidLastStartBreakOff = Settings.AppStartOngoing;
-        await MLL.SetActiveLanguage(Settings.Locale, patience.Token);
+        await MLL.SetActiveLanguage(Settings.Locale ?? MLL.GetBestSupportedLanguage(), patience.Token);
         LocalizeGui();
 
         InitDialogBox();

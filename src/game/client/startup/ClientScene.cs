@@ -23,6 +23,7 @@ public static class ClientScene
         var dialogBox = frontCanvas.AddView(DialogBox.Create());
         var fader = frontCanvas.AddView(FaderController.Create());
         pRoot.Add(new Node("View library")).Attach<ViewLib>();
+        pRoot.Add(new Node("View library components")).Attach<ViewLibComponents>();
         Adverts.Stage = frontCanvas;
 
         return pRoot.Add(new Node("Client")).Attach(new Client

@@ -31,15 +31,15 @@ public partial class ViewLib
     public Func<DialogBoxPanel> GridLayoutTemplate { get; set; } = GridLayoutController.Create;
 
     // Top entries of the location pane
-    public Func<ExpandableEntry> StatusHCTemplate { get; set; } = StatusHC.Create;
+    public Func<StatusHC> StatusHCTemplate { get; set; } = StatusHC.Create;
     public Func<ExpandableEntry> PopulationEntryTemplate { get; set; } = PopulationEntryController.Create;
     public Func<ExpandableEntry> BuildigsEntryTemplate { get; set; } = BuildingsEntryController.Create;
     public Func<ExpandableEntry> MaterialStacksHCTemplate { get; set; } = MaterialStacksHC.Create;
     public Func<ExpandableEntry> ResearchEntryTemplate { get; set; } = ResearchEntryController.Create;
-    public Func<ExpandableEntry> ShipmentsHCTemplate { get; set; } = ShipmentsHC.Create;
-    public Func<ExpandableEntry> ExplorationsHCTemplate { get; set; } = ExplorationsHC.Create;
-    public Func<ExpandableEntry> AnalysesHCTemplate { get; set; } = AnalysesHC.Create;
-    public Func<ExpandableEntry> CoursesHCTemplate { get; set; } = CoursesHC.Create;
+    public Func<ShipmentsHC> ShipmentsHCTemplate { get; set; } = ShipmentsHC.Create;
+    public Func<ExplorationsHC> ExplorationsHCTemplate { get; set; } = ExplorationsHC.Create;
+    public Func<AnalysesHC> AnalysesHCTemplate { get; set; } = AnalysesHC.Create;
+    public Func<CoursesHC> CoursesHCTemplate { get; set; } = CoursesHC.Create;
 
     // Entries below them
     public Func<ExpandableEntry> OrgHCTemplate { get; set; } = OrgHC.Create;
@@ -68,7 +68,7 @@ public partial class ViewLib
     public Func<ExpandableEntry> CourseHCTemplate { get; set; } = CourseHC.Create;
 
     // Details blocks
-    public Func<BaseDC> PhaseGoalsDCTemplate { get; set; } = PhaseGoalsDC.Create;
+    public Func<PhaseGoalsDC> PhaseGoalsDCTemplate { get; set; } = PhaseGoalsDC.Create;
     public Func<BaseDC> SettlementBonusDCTemplate { get; set; } = SettlementBonusDC.Create;
     public Func<BaseDC> ExploreReqDCTemplate { get; set; } = ExploreReqDC.Create;
     public Func<BaseDC> AnalysisReqDCTemplate { get; set; } = AnalysisReqDC.Create;

@@ -6,11 +6,10 @@ public sealed class ViewLibComponents : Component
     /// <summary>The registered holder; null until the first one is created.</summary>
     public static ViewLibComponents? instance { get; private set; }
 
-    public Func<MLLText> DialogBoxMessagePanelTemplate { get; set; } = DialogBox.MessagePanelTemplate;
+    /// <summary>Makes the body of a message dialog, which the dialog box copies for every message it shows.</summary>
+    public Func<MLLText> DialogBoxMessagePanelTemplate { get; set; } = () => Paragraph().Colored(Theme.TEXT);
 
-    /// <summary>
-    /// The first holder stays and gives the dialog box its template; a later one takes its node away.
-    /// </summary>
+    /// <summary>The first holder stays; a later one takes its node away.</summary>
     protected override void OnAttached()
     {
         if (instance is { IsDestroyed: false })
@@ -20,7 +19,6 @@ public sealed class ViewLibComponents : Component
         }
 
         instance = this;
-        DialogBox.MessagePanelTemplate = DialogBoxMessagePanelTemplate;
     }
 
     protected override void OnDestroyed()

@@ -1,4 +1,4 @@
-namespace Tarq.Client.ViewController;
+namespace Lib.EngineComponents;
 
 /// <summary>Turns a planet about its axis.</summary>
 public sealed class SphereRotator : Component

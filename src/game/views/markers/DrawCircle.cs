@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tarq.Client.ViewController;
+namespace Lib.EngineComponents;
 
 /// <summary>Draws a circle with the outline that it is on.</summary>
 public sealed class DrawCircle : Component

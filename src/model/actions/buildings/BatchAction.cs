@@ -15,7 +15,7 @@ public abstract class BatchAction : BuildingAction
     {
     }
 
-    protected BatchAction(Building pGroup)
+    protected BatchAction(IActionObject pGroup)
         : base(pGroup)
     {
     }

@@ -6,8 +6,8 @@ public abstract class BuildingAction : Action
     protected BuildingAction(Settlement pSettlement, int pBuildingId)
         : base(pSettlement) => BuildingId = pBuildingId;
 
-    protected BuildingAction(Building pGroup)
-        : base(pGroup) => BuildingId = pGroup.Id;
+    protected BuildingAction(IActionObject pGroup)
+        : base(pGroup) => BuildingId = ObjectOf<Building>(pGroup).Id;
 
     /// <summary>The definition id of the building type.</summary>
     public int BuildingId { get; }

@@ -8,7 +8,7 @@ public class ConstructAction : BuildingAction
     {
     }
 
-    public ConstructAction(Building pGroup)
+    public ConstructAction(IActionObject pGroup)
         : base(pGroup)
     {
     }

@@ -8,7 +8,7 @@ public class DismantleAction : BuildingAction
     {
     }
 
-    public DismantleAction(Building pGroup)
+    public DismantleAction(IActionObject pGroup)
         : base(pGroup)
     {
     }

@@ -6,8 +6,8 @@ public class EnhanceAction : BatchAction
     public EnhanceAction(Settlement pSettlement, int pBuildingId, Enhancement pEnhancement)
         : base(pSettlement, pBuildingId) => Enhancement = pEnhancement;
 
-    public EnhanceAction(Building pGroup)
-        : base(pGroup) => Enhancement = pGroup.GetEnhancementInProgress()
+    public EnhanceAction(IActionObject pGroup)
+        : base(pGroup) => Enhancement = ObjectOf<Building>(pGroup).GetEnhancementInProgress()
             ?? throw new InvalidOperationException($"No enhancement is in progress for '{pGroup}'.");
 
     public Enhancement Enhancement { get; }

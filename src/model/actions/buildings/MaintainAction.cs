@@ -11,7 +11,7 @@ public class MaintainAction : BatchAction
     {
     }
 
-    public MaintainAction(Building pGroup)
+    public MaintainAction(IActionObject pGroup)
         : base(pGroup)
     {
     }

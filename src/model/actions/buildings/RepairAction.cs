@@ -8,7 +8,7 @@ public class RepairAction : BatchAction
     {
     }
 
-    public RepairAction(Building pGroup)
+    public RepairAction(IActionObject pGroup)
         : base(pGroup)
     {
     }

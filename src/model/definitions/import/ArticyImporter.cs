@@ -109,28 +109,60 @@ public sealed class ArticyImporter(TechDefs pTechDefs, BuildingDefs pBuildingDef
     private IEnumerable<XElement> GetContent(string pName, List<long> pIds) =>
         ExportElement.Child("Content").Children(pName).Where(element => pIds.Contains(element.Id("Id")));
 
-    private void RetrieveConnectionInfo()
+    /// <summary>Gathers the source pins of the tech tree's connections by their target pin.</summary>
+    public void RetrieveConnectionInfo()
     {
         var drawn = GetContent("Connection", ConnectionIds);
         foreach (var arrows in drawn.GroupBy(arrow => arrow.Child("Target").Id("PinRef")))
             Connections[arrows.Key] = [.. arrows.Select(arrow => arrow.Child("Source").Id("PinRef"))];
     }
 
-    private void ExtractTechsAndBuildings(bool pOnlyBuildings)
+    /// <summary>Reads either the techs that unlock a building, with their buildings, or all other techs.</summary>
+    public void ExtractTechsAndBuildings(bool pOnlyBuildings)
     {
         foreach (var fragment in FlowFragmentElements)
         {
             var template = fragment.Text("ObjectTemplateReferenceName");
             if (template == "Milestone")
-                RetrievePinTechNameMatchingInfo(fragment);
+            {
+                var fullName = fragment.Child("TechnicalName").Value;
+                RetrievePinTechNameMatchingInfo(fragment, fullName, WithoutPrefix(fullName));
+            }
             else if (template == "Tech")
                 ExtractTech(fragment, pOnlyBuildings);
         }
     }
 
+    /// <summary>Notes the fragment's first input pin by its name and its output pins with its full name.</summary>
+    public void RetrievePinTechNameMatchingInfo(XElement pFragment, string pFullName, string pName)
+    {
+        foreach (var pin in pFragment.Child("Pins").Children("Pin"))
+        {
+            if (pin.Text("Semantic") == "Input")
+                InputPins.TryAdd(pName, pin.Id("Id"));
+            else if (pin.Text("Semantic") == "Output")
+                OutputPins.TryAdd(pin.Id("Id"), pFullName);
+        }
+    }
+
+    /// <summary>Turns the connections into required techs and milestones.</summary>
+    public void SetPredecessors()
+    {
+        foreach (var tech in pTechDefs)
+        {
+            var input = InputPins.GetValueOrDefault(tech.TechName);
+            if (input == 0 || !Connections.TryGetValue(input, out var sources))
+                continue;
+
+            foreach (var source in sources.Where(OutputPins.ContainsKey))
+                Require(tech, OutputPins[source]);
+        }
+    }
+
     private void ExtractTech(XElement pFragment, bool pOnlyBuildings)
     {
-        var name = WithoutPrefix(pFragment.Child("TechnicalName").Value);
+        var fullName = pFragment.Child("TechnicalName").Value;
+        var name = WithoutPrefix(fullName);
         if (pFragment.Child("Features").Children("Feature").ToList() is not [var unlocked, var own, ..])
             throw new InvalidDataException($"Tech '{name}' needs two features!");
 
@@ -154,32 +186,7 @@ public sealed class ArticyImporter(TechDefs pTechDefs, BuildingDefs pBuildingDef
             pBuildingDefs.GetBuildingDef(tech.Unlocks.Id2).EnhancementDefs.Add(enhancement);
         }
 
-        RetrievePinTechNameMatchingInfo(pFragment);
+        RetrievePinTechNameMatchingInfo(pFragment, fullName, tech.TechName);
         pTechDefs.Add(tech);
-    }
-
-    private void RetrievePinTechNameMatchingInfo(XElement pFragment)
-    {
-        var fullName = pFragment.Child("TechnicalName").Value;
-        foreach (var pin in pFragment.Child("Pins").Children("Pin"))
-        {
-            if (pin.Text("Semantic") == "Input")
-                InputPins.TryAdd(WithoutPrefix(fullName), pin.Id("Id"));
-            else if (pin.Text("Semantic") == "Output")
-                OutputPins.TryAdd(pin.Id("Id"), fullName);
-        }
-    }
-
-    private void SetPredecessors()
-    {
-        foreach (var tech in pTechDefs)
-        {
-            var input = InputPins.GetValueOrDefault(tech.TechName);
-            if (input == 0 || !Connections.TryGetValue(input, out var sources))
-                continue;
-
-            foreach (var source in sources.Where(OutputPins.ContainsKey))
-                Require(tech, OutputPins[source]);
-        }
     }
 }

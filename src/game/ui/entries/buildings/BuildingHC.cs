@@ -84,16 +84,17 @@ public partial class BuildingHC : LabeledValueEntryController, IBuildingUsage, I
 
     public override Color GetBlinkingColor() => BuildingBlinking.Color(LivingSpaceUsage, ChildCareUsage);
 
-    /// <summary>Sums the daily consumption of a group per material.</summary>
-    public static void AddOrMergeConsumption(Dictionary<MaterialType, float> pDailyConsumption, Change pChange)
+    /// <summary>
+    /// Adds what the entry's group uses up of a material each day; production and other changes add nothing.
+    /// </summary>
+    public void AddOrMergeConsumption(Dictionary<MaterialType, float> pDailyConsumption, ChangeDef pChangeDef)
     {
-        if (pChange.ChangeDef.Category != ValueCategory.SettlementMaterial || pChange.ChangeDef.ChangeAmount >= 0
-            || pChange is not BuildingChange { Building: { } group })
+        if (pChangeDef.Category != ValueCategory.SettlementMaterial || pChangeDef.ChangeAmount >= 0)
             return;
 
-        var type = pChange.ChangeDef.MaterialType;
+        var type = pChangeDef.MaterialType;
         pDailyConsumption[type] =
-            pDailyConsumption.GetValueOrDefault(type) - pChange.ChangeDef.ChangeAmount * group.Amount;
+            pDailyConsumption.GetValueOrDefault(type) - pChangeDef.ChangeAmount * Building!.Amount;
     }
 
     /// <summary>The label says the count and the name, and the state when the player should notice it.</summary>

@@ -39,7 +39,8 @@ internal static class EntryKit
     /// <summary>The text of a duration, resolved, for a parameter that is no key.</summary>
     public static string ResolvedDuration(float pDays)
     {
-        var key = GameTime.GetDurationStringParts(Span(pDays), out var parameters, Settings.DurationsInRealtime);
+        object[] parameters = [];
+        var key = GameTime.GetDurationStringParts(Span(pDays), ref parameters, Settings.DurationsInRealtime);
         return MLL.GetText(key, parameters);
     }
 

@@ -165,7 +165,8 @@ public class DurationEC : IconLabelValueEC
     {
         if (_ValueMLL is { } text)
         {
-            text.Key = GameTime.GetDurationStringParts(Duration, out var parameters, Settings.DurationsInRealtime);
+            object[] parameters = [];
+            text.Key = GameTime.GetDurationStringParts(Duration, ref parameters, Settings.DurationsInRealtime);
             (text.Params, text.ParamsAreKeys) = ([.. parameters], false);
             text.Localize();
             text.IsActive = true;

@@ -5,7 +5,7 @@ namespace Tarq.Client.ViewController.EntryController;
 /// </summary>
 public class PhaseHC : LabeledValueEntryController
 {
-    public BaseDC? _PhaseGoalsController;
+    public PhaseGoalsDC? _PhaseGoalsController;
     public ProgressBarEC? _ProgressBar;
 
     public Settlement? Settlement => Data as Settlement;

@@ -4,7 +4,7 @@ namespace Tarq.Client.ViewController.EntryController;
 /// The settlement's status: the game time, where it lies and how high, and below it the phase, the organisation, the
 /// boni and, once allowed, the agency.
 /// </summary>
-public class StatusHC : LabeledValueEntryController, IStatusEntry
+public class StatusHC : LabeledValueEntryController
 {
     private Settlement? mSubscribed;
 
@@ -73,7 +73,7 @@ public class StatusHC : LabeledValueEntryController, IStatusEntry
     }
 
     /// <summary>The pane calls it late in every frame.</summary>
-    public void UpdateGameTimeText()
+    public virtual void UpdateGameTimeText()
     {
         if (_GameTime is not { } line || Settlement?.GameTime is not { } time)
             return;
@@ -112,7 +112,7 @@ public class StatusHC : LabeledValueEntryController, IStatusEntry
             CreateSubController(Settlement, EntryKit.Typed<LandHC>(ViewLib.Registered.LandHCTemplate));
     }
 
-    public bool SelectTQOEntry()
+    public virtual bool SelectTQOEntry()
     {
         if (!IsInitializedHierarchical)
             HandleHierarchical();

@@ -157,7 +157,9 @@ public sealed partial class DialogBox
         {
             mCustomPanel?.Node.Destroy();
             mCustomPanel = null;
-            var message = Current.Content.AddView(MessagePanelTemplate());
+            var template = ViewLibComponents.instance?.DialogBoxMessagePanelTemplate
+                ?? throw new InvalidOperationException("A message is shown before the scene holds its template.");
+            var message = Current.Content.AddView(template());
             message.Label.Color = param.Color;
             message.Show(param.MessageText ?? "");
             Payload = message.Widget;

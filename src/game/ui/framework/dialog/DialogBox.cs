@@ -29,9 +29,6 @@ public sealed partial class DialogBox : Controller
     /// <summary>The custom panel of the current dialog; none for a message.</summary>
     public static DialogBoxPanel? CustomPanel => Instance?.mCustomPanel;
 
-    /// <summary>Makes the body of a message dialog.</summary>
-    public static Func<MLLText> MessagePanelTemplate { get; set; } = () => Paragraph().Colored(Theme.TEXT);
-
     /// <summary>True while clicks pass the dialog's background to the views behind it.</summary>
     public static bool AllowBackgroundClicks
     {

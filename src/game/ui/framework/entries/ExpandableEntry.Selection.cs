@@ -3,7 +3,7 @@ namespace Lib.EngineComponents;
 // Clicks, selection and expansion. One entry of a tree is selected, and one branch per level is open.
 public partial class ExpandableEntry
 {
-    public void OnPointerClick(PointerEvent pEventData)
+    public virtual void OnPointerClick(PointerEvent pEventData)
     {
         if (_ExpandSensor is null || _ExpandSensor.Contains(pEventData.Position))
             HandleClick();

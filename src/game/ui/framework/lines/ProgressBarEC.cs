@@ -117,7 +117,8 @@ public class ProgressBarEC : BaseEC
 
     private void ShowRemainingTime(MLLText pText)
     {
-        var key = TimeUtils.GetDurationStringParts(RemainingTime, out var parameters);
+        object[] parameters = [];
+        var key = TimeUtils.GetDurationStringParts(RemainingTime, ref parameters);
         if (ValueFormatString is "")
         {
             (pText.Key, pText.Params, pText.ParamsAreKeys) = (key, [.. parameters], false);

@@ -60,10 +60,43 @@ public class LoggerComponent : Controller, ILogger
 
     public virtual void Canceled(string pText, params object?[] pArgs) => AddEntry(LogEntryType.Canceled, pText, pArgs);
 
-    // The culture changes nothing: the texts are formatted as by the forms without it. The typed forms with a culture
-    // come here too.
+    // The culture changes nothing: the texts are formatted as by the forms without it. The forms with a culture go
+    // straight to the text, past the overridable entry without one.
     public virtual void AddEntry(CultureInfo pCulture, LogEntryType pType, string pText, params object?[] pArgs) =>
         Append(pType, pText, pArgs);
+
+    public virtual void None(CultureInfo pCulture, string pText, params object?[] pArgs) =>
+        Append(LogEntryType.None, pText, pArgs);
+
+    public virtual void Debug(CultureInfo pCulture, string pText, params object?[] pArgs) =>
+        Append(LogEntryType.Debug, pText, pArgs);
+
+    public virtual void Subitem(CultureInfo pCulture, string pText, params object?[] pArgs) =>
+        Append(LogEntryType.Subitem, pText, pArgs);
+
+    public virtual void Error(CultureInfo pCulture, string pText, params object?[] pArgs) =>
+        Append(LogEntryType.Error, pText, pArgs);
+
+    public virtual void Info(CultureInfo pCulture, string pText, params object?[] pArgs) =>
+        Append(LogEntryType.Info, pText, pArgs);
+
+    public virtual void Note(CultureInfo pCulture, string pText, params object?[] pArgs) =>
+        Append(LogEntryType.Note, pText, pArgs);
+
+    public virtual void Warning(CultureInfo pCulture, string pText, params object?[] pArgs) =>
+        Append(LogEntryType.Warning, pText, pArgs);
+
+    public virtual void Attention(CultureInfo pCulture, string pText, params object?[] pArgs) =>
+        Append(LogEntryType.Attention, pText, pArgs);
+
+    public virtual void Success(CultureInfo pCulture, string pText, params object?[] pArgs) =>
+        Append(LogEntryType.Success, pText, pArgs);
+
+    public virtual void Invalid(CultureInfo pCulture, string pText, params object?[] pArgs) =>
+        Append(LogEntryType.Invalid, pText, pArgs);
+
+    public virtual void Canceled(CultureInfo pCulture, string pText, params object?[] pArgs) =>
+        Append(LogEntryType.Canceled, pText, pArgs);
 
     protected override void OnStart()
     {

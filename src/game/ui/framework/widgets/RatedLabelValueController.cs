@@ -69,7 +69,8 @@ public sealed class RatedLabelValueController : Controller
     public FontStyle FontStyle { get; set; }
 
     /// <summary>
-    /// The framework's template: the switch, the label, the bar with its target marker, and the value.
+    /// The framework's template: the switch, the label and the value, and beneath them the bar with its target marker
+    /// across the whole width, which is the bar's full width.
     /// </summary>
     public static RatedLabelValueController Create()
     {
@@ -79,11 +80,9 @@ public sealed class RatedLabelValueController : Controller
             new Image().Named("TargetMarker").Filled(Theme.TEXT, 1).Width(3)
                 .Height(Theme.BAR_HEIGHT + 8).At(Anchor.LEFT))
             .Filled(Theme.LINE, Theme.BAR_HEIGHT / 2).Height(Theme.BAR_HEIGHT);
-        return new RatedLabelValueController().Hosting(Row(
-            Toggle(null),
-            Caption().Share(2),
-            bar.Share(3),
-            Figure().Share(1)).Gap(Theme.WIDE_GAP).MinHeight(Theme.LINE_HEIGHT));
+        var line = Row(Toggle(null), Caption().Share(2), Figure().Share(1)).Gap(Theme.WIDE_GAP)
+            .MinHeight(Theme.LINE_HEIGHT);
+        return new RatedLabelValueController().Hosting(Column(line, bar).Gap(Theme.GAP));
     }
 
     public void InitController()
@@ -103,6 +102,7 @@ public sealed class RatedLabelValueController : Controller
         if (HasOnOff && mSwitch is not null && OnOffChangedCallback is not null)
             mSwitch.Changed = OnOffChangedCallback;
 
+        mFullWidth = Widget.Width;
         if (Widget.Height < LOW_LINE && Widget.Height > 0)
             ShrinkParts();
     }
@@ -116,8 +116,6 @@ public sealed class RatedLabelValueController : Controller
         mValueText?.Text = MLL.GetText(format, shown);
         mValueText?.Get<MLLText>()?.With(text => (text.Key, text.Params) = (format, [shown]));
 
-        // The track that holds the bar sets its full width.
-        mFullWidth = (mValueBar?.Parent as Widget)?.Width ?? Widget.Width;
         var range = Max - Min;
         mValueBar?.Width(mFullWidth * (Math.Clamp(Value, Min, Max) - Min) / range);
         mValueBar?.With(bar => bar.Background = BandColor());
@@ -149,8 +147,8 @@ public sealed class RatedLabelValueController : Controller
 
     private void ShrinkParts()
     {
-        if (Widget is Stack row)
-            row.Padding = row.Padding with { Top = 1 };
+        if (Widget is Stack group)
+            group.Padding = group.Padding with { Top = 1 };
         mSwitch?.Size(18);
         Node.Find<Label>("Label")?.Height(18);
     }

@@ -133,8 +133,9 @@ public sealed class DashboardResourceEC : BaseEC
 
     private static string Duration(float pDays)
     {
-        var key = GameTime.GetDurationStringParts(TimeUtils.GetTimeSpan(pDays), out var parameters,
-            Settings.DurationsInRealtime);
+        object[] parameters = [];
+        var key = GameTime.GetDurationStringParts(
+            TimeUtils.GetTimeSpan(pDays), ref parameters, Settings.DurationsInRealtime);
         return MLL.GetText(key, parameters);
     }
 

@@ -54,7 +54,7 @@ public sealed partial class SettingsLanguageController : DialogBoxPanel
     public void InitPanel(Client pClient)
     {
         Client = pClient;
-        _LanguageURLInputField.SetWithoutEvent(Settings.DebugLanguageUrl);
+        _LanguageURLInputField.SetWithoutEvent(Settings.DebugLanguageUrl ?? "");
         PrepareLanguageSelector();
         UpdateDebugPanel();
         MLLText.LocalizeChildren(Node);
