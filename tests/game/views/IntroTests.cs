@@ -47,7 +47,7 @@ public sealed class IntroTests
 
     /// <summary>
     /// The globe moves aside by its camera's offset alone, to the right of the dialog on a screen held across and
-    /// below it on one held upright; a square screen counts as landscape.
+    /// below it on one held upright, where a sponsor's long terms scroll; a square screen counts as landscape.
     /// </summary>
     [Theory]
     [InlineData(false, -1.5f)]
@@ -58,9 +58,16 @@ public sealed class IntroTests
         game.RunFor(1);
         var intro = game.Client.Intro!;
         if (pAtLandingSite)
+        {
             game.OpenLandingSite();
+        }
         else
+        {
+            // The sponsor with the longest terms makes the dialog its highest.
             RunUntil(game, IntroPhase.ChooseOrganization);
+            intro.LocationWasClicked(intro.EarthLocationFolder.FindAll<GlobeLocationVC>()
+                .MaxBy(marker => TermsOf(GameDefs.OrganizationDefs.OrgDefs[marker.Location.Id]))!.Location);
+        }
         var camera = pAtLandingSite ? intro.TarqCamera : intro.EarthCamera;
 
         game.RunFor(2);
@@ -213,6 +220,8 @@ public sealed class IntroTests
             widget = widget.Parent as Widget;
         return ((Button)widget!).IsInteractable;
     }
+
+    private static int TermsOf(OrganizationDef pSponsor) => pSponsor.Boni.Count + pSponsor.ForbiddenTechs.Count();
 
     private static bool IsOf(GlobeLocationVC pMarker, OrganizationDef pSponsor) =>
         GameDefs.OrganizationDefs.OrgDefs[pMarker.Location.Id] == pSponsor;
