@@ -80,7 +80,7 @@ public sealed class GridViewClientTests
         var radius = camera.Radius;
 
         game.Host.Wheel(list.FindAll<ExpandableEntry>().First(), -2);
-        Assert.True(PlayerInput.IsClaimed(PlayerInput.Events.OfType<WheelEvent>().Single()), "The list left the wheel.");
+        Assert.True(PlayerInput.IsClaimed(PlayerInput.Events.OfType<WheelEvent>().Single()), "The list left it.");
         Assert.Equal(radius, camera.Radius);
 
         game.Client.SetGuiMode(GuiMode.TitleBarBroad);

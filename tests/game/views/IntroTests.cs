@@ -39,7 +39,8 @@ public sealed class IntroTests
 
         var intro = game.Client.Intro!;
         Assert.Equal(IntroPhase.Intro1, intro.Phase);
-        Assert.False(intro.Rocket.HasLaunched || intro.Rocket.Spatial.IsActive || intro.EarthCamera.IsRotatingWithPlanet);
+        Assert.False(intro.Rocket.HasLaunched || intro.Rocket.Spatial.IsActive);
+        Assert.False(intro.EarthCamera.IsRotatingWithPlanet);
         Assert.Empty(intro.EarthLocationFolder.Children);
         PlayThrough(game);
         Assert.Equal(2, game.LoggedCount("Intro ended!"));

@@ -82,7 +82,7 @@ public sealed class PlanetMapTests : ViewTest
         Assert.Equal(18, cache.TexturesLoading.Count);
     }
 
-    /// <summary>A load that has started and not succeeded, a failed one included, is none to a synchronous request.</summary>
+    /// <summary>A load that started and has not succeeded, a failed one too, is none to a request at once.</summary>
     [Fact]
     public void A_tile_asked_for_at_once_while_it_loads_or_after_it_failed_is_none_until_it_has_come()
     {

@@ -2,8 +2,8 @@ using System.Numerics;
 
 namespace Tarq.Client.Animations;
 
-// The globe makes room for the dialog by its camera's offset: it moves right of a dialog on the left half of a landscape
-// screen, and down below a dialog at the top of a portrait one. The picture itself stays centred while the intro runs.
+// The globe makes room for the dialog by its camera's offset: it moves right of a dialog on the left half of a
+// landscape screen, and down below a dialog at the top of a portrait one. The picture stays centred in the intro.
 public sealed partial class Intro
 {
     private const float EARTH_ZOOM_LANDSCAPE = 2.8f;

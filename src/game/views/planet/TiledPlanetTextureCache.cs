@@ -15,7 +15,7 @@ public sealed partial class TiledPlanetTextureCache()
     /// <summary>Those who wait for a tile under way.</summary>
     private readonly Dictionary<string, List<Action<Texture?>>> mWaiting = [];
 
-    /// <summary>The tiles whose load ended without a picture, which a request is answered for at once, with none.</summary>
+    /// <summary>The tiles whose load ended without a picture, for which a request is answered with none.</summary>
     private readonly HashSet<string> mTexturesFailed = [];
 
     public TiledPlanetTextureCache(

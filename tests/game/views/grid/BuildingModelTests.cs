@@ -68,7 +68,7 @@ public sealed class BuildingModelTests : GridViewTest
     }
 
     [Fact]
-    public void A_model_made_while_the_grid_shows_keeps_its_templates_lights_until_it_has_worked_or_the_view_shows_again()
+    public void A_model_made_while_the_grid_shows_keeps_its_templates_lights_until_it_worked_or_the_view_showed_again()
     {
         var before = Grid._Buildings.Models.Count();
         ColonyGrid.AddBuilding(43, BuildingState.UnderConstruction);

@@ -12,8 +12,7 @@ public sealed class ChooseOrganizationPanelController : DialogBoxPanel
 
     /// <summary>
     /// On a screen held upright the dialog stands above the Earth: the terms then show this high at most and scroll,
-    /// so that the globe with its launch sites stays clear below. Half a line more than whole ones shows that more
-    /// follow.
+    /// so that the globe with its launch sites stays clear below.
     /// </summary>
     private const float UPRIGHT_TERMS_HEIGHT = 4.5f * Theme.LINE_HEIGHT;
 
