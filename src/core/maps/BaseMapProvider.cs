@@ -46,10 +46,13 @@ public abstract class BaseMapProvider(string pName, params string[] pMapModes)
     /// <summary>Fetches the service's picture of the map and shows it in the image.</summary>
     public abstract IEnumerable<Wait> RenderMap();
 
-    /// <summary>When no picture arrives, the image keeps the one it has.</summary>
-    protected IEnumerable<Wait> ShowPictureFrom(string pAddress)
+    /// <summary>
+    /// When no picture arrives, the image keeps the one it has. The address is made as the routine starts, so a map
+    /// mode beyond the list ends the routine before anything is asked.
+    /// </summary>
+    protected IEnumerable<Wait> ShowPicture()
     {
-        var reply = Web.Get(pAddress);
+        var reply = Web.Get(Address);
         yield return Wait.For(reply);
         using var picture = reply.Result.AsImage();
         if (picture is not null)

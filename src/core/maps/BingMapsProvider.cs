@@ -9,7 +9,7 @@ public sealed class BingMapsProvider : BaseMapProvider
         : base("Bing Maps", "Aerial", "AerialWithLabels", "CanvasDark", "CanvasLight", "CanvasGray", "Road") =>
         (mHost, Key, MinZoom, MaxZoom, DefaultZoom) = (pServices.BingHost, pServices.BingKey, 0, 21, 4);
 
-    public override IEnumerable<Wait> RenderMap() => ShowPictureFrom(Address);
+    public override IEnumerable<Wait> RenderMap() => ShowPicture();
 
     protected override FormattableString Request =>
         $"{mHost}/REST/v1/Imagery/Map/{Mode}/{Latitude},{Longitude}/{Zoom}?mapSize={MapWidth},{MapHeight}&key={Key}";

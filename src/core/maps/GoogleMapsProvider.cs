@@ -9,7 +9,7 @@ public sealed class GoogleMapsProvider : BaseMapProvider
         : base("Google Maps", "roadmap", "satellite", "hybrid", "terrain") =>
         (mHost, Key) = (pServices.GoogleHost, pServices.GoogleKey);
 
-    public override IEnumerable<Wait> RenderMap() => ShowPictureFrom(Address);
+    public override IEnumerable<Wait> RenderMap() => ShowPicture();
 
     protected override FormattableString Request =>
         $"{mHost}/maps/api/staticmap?center={Latitude},{Longitude}&zoom={Zoom}&size={Size}&maptype={Mode}&key={Key}";

@@ -8,7 +8,7 @@ public sealed class HereMapsProvider(MapServices pServices)
 
     public string AppCode { get; } = pServices.HereAppCode;
 
-    public override IEnumerable<Wait> RenderMap() => ShowPictureFrom(Address);
+    public override IEnumerable<Wait> RenderMap() => ShowPicture();
 
     protected override FormattableString Request =>
         $"{Host}/maptile/2.1/maptile/newest/normal.day/{Zoom}/4400/2686/[{MapWidth},{MapHeight}]/png8?{Credentials}";

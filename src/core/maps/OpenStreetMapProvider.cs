@@ -11,7 +11,7 @@ public sealed class OpenStreetMapProvider : BaseMapProvider
         : base("OpenStreetMap", "Standard", "CyclOSM", "Radfahrerkarte", "Verkehrskarte", "ÖPNVKarte", "Humanitär") =>
         (mHost, MinZoom, MaxZoom) = (pServices.OpenStreetMapHost, 0, 19);
 
-    public override IEnumerable<Wait> RenderMap() => ShowPictureFrom(Address);
+    public override IEnumerable<Wait> RenderMap() => ShowPicture();
 
     protected override FormattableString Request =>
         $"{mHost}/#map={Zoom}/{Latitude}/{Longitude}{LAYERS.ElementAtOrDefault(SelectedMapMode)}";

@@ -7,7 +7,7 @@ namespace Tarq.Client;
 /// The one component that starts the game, owns the current settlement and the known settlements, and holds the
 /// shell's modes. Each concern of it lies in a file of its own beside this one.
 /// </summary>
-public sealed partial class Client : Component, IIntroClient
+public sealed partial class Client : Component, IViewClient
 {
     public const int TITLE_WAITING_SECONDS = 6;
     public const int LOGIN_SERVER_PORT = 8700;

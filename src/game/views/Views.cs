@@ -19,6 +19,9 @@ public static class Views
     /// <summary>Markers keep their size as a share of this, so that they fit a screen held either way.</summary>
     public static float ShortScreenSide => Math.Min(Device.ScreenSize.X, Device.ScreenSize.Y);
 
+    /// <summary>The intro makes room for its dialogs by its cameras' offsets, and the picture stays centred.</summary>
+    public static bool IsShowingIntro => Client is Client { IsShowingIntro: true };
+
     /// <summary>The whole screen.</summary>
     public static Rect Screen => new(0, 0, Device.ScreenSize.X, Device.ScreenSize.Y);
 

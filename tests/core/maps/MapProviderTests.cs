@@ -55,9 +55,35 @@ public sealed class MapProviderTests : IDisposable
         Assert.Equal(new SKSize(40, 30), provider.MapImage.Sprite?.Size);
     }
 
-    private void Render(BaseMapProvider pProvider)
+    [Theory]
+    [InlineData(typeof(BingMapsProvider))]
+    [InlineData(typeof(GoogleMapsProvider))]
+    [InlineData(typeof(HereMapsProvider))]
+    [InlineData(typeof(OpenStreetMapProvider))]
+    public void A_map_mode_beyond_the_list_ends_the_routine_before_any_request_except_on_the_web_map(Type pProvider)
     {
-        var routine = App.Root.Attach<Owner>().StartRoutine(pProvider.RenderMap());
+        var provider = (BaseMapProvider)Activator.CreateInstance(pProvider, Services)!;
+        provider.SetMapMode(6);
+
+        var routine = provider.RenderMap();
+        Render(provider, routine);
+
+        if (provider is OpenStreetMapProvider)
+        {
+            Assert.EndsWith("/#map=0/0/0", provider.Address, StringComparison.Ordinal);
+            Assert.Single(mServer.Requests);
+            Assert.Empty(mHost.TakeErrors());
+        }
+        else
+        {
+            Assert.Empty(mServer.Requests);
+            Assert.Contains(nameof(IndexOutOfRangeException), Assert.Single(mHost.TakeErrors()).Text);
+        }
+    }
+
+    private void Render(BaseMapProvider pProvider, IEnumerable<Wait>? pRoutine = null)
+    {
+        var routine = App.Root.Attach<Owner>().StartRoutine(pRoutine ?? pProvider.RenderMap());
         mHost.RunUntil(() => routine.IsDone);
     }
 

@@ -71,6 +71,45 @@ public sealed class GridViewClientTests
     }
 
     [Fact]
+    public void A_wheel_over_the_panes_list_is_the_lists_alone_and_elsewhere_moves_the_grid_camera()
+    {
+        using var game = ShowGrid();
+        var camera = game.Client.TarqVC!.GetGridCam()!;
+        var list = game.Client.LocationPane!._LeftScrollRect;
+        game.Client.SetGuiMode(GuiMode.Details2Columns);
+        game.Host.RunFor(1);
+        var radius = camera.Radius;
+
+        game.Host.Wheel(list.FindAll<ExpandableEntry>().First(), -2);
+        Assert.True(PlayerInput.IsClaimed(PlayerInput.Events.OfType<WheelEvent>().Single()), "The list left it.");
+        Assert.Equal(radius, camera.Radius);
+
+        game.Client.SetGuiMode(GuiMode.TitleBarBroad);
+        game.Host.Step(2);
+        game.Host.Wheel(new Vector2(1800, 500), 2);
+        Assert.False(PlayerInput.IsClaimed(PlayerInput.Events.OfType<WheelEvent>().Single()));
+        Assert.True(camera.Radius < radius, "The camera did not move in.");
+    }
+
+    [Fact]
+    public void After_a_pinch_the_finger_that_began_the_drag_turns_the_camera_again()
+    {
+        using var game = ShowGrid();
+        var camera = game.Client.TarqVC!.GetGridCam()!;
+        var start = new Vector2(1600, 500);
+        Finger(game, PointerPhase.Down, start);
+        Finger(game, PointerPhase.Move, start + new Vector2(10, 0));
+        Finger(game, PointerPhase.Down, start + new Vector2(0, 200), 1);
+        Finger(game, PointerPhase.Move, start + new Vector2(0, 260), 1);
+        Finger(game, PointerPhase.Up, start + new Vector2(0, 260), 1);
+        var azimuth = camera.Azimuth;
+
+        Finger(game, PointerPhase.Move, start + new Vector2(30, 0));
+
+        Assert.Equal((azimuth - 20 * camera.AzimuthSpeed + 360) % 360, camera.Azimuth, 0.001);
+    }
+
+    [Fact]
     public void Of_the_interface_only_the_dialog_keeps_a_pointer_from_the_globe()
     {
         using var game = TestGame.InPhase(SettlementPhase.Resource);
@@ -84,10 +123,21 @@ public sealed class GridViewClientTests
         game.Press("OK");
     }
 
-    private static void Finger(TestGame pGame, PointerPhase pPhase, Vector2 pPosition)
+    private static void Finger(TestGame pGame, PointerPhase pPhase, Vector2 pPosition, int pFinger = 0)
     {
-        PlayerInput.Post(new PointerEvent(pPhase, pPosition, 0));
+        PlayerInput.Post(new PointerEvent(pPhase, pPosition, pFinger));
         pGame.Host.Step();
+    }
+
+    /// <summary>The grid view of a colony with the pane's list beside it.</summary>
+    private static TestGame ShowGrid()
+    {
+        var game = TestGame.InPhase(SettlementPhase.Resource);
+        game.Client.Show3DTarq();
+        game.Client.Toggle3DView();
+        game.Press("OK");
+        game.Host.RunUntil(() => game.Client.RenderMode == RenderMode.Grid, "the grid");
+        return game;
     }
 
     /// <summary>A failure elsewhere puts its message in the place of the dialog, and the player closes it.</summary>

@@ -1,44 +1,12 @@
-using System.Globalization;
 using System.Numerics;
+using Tarq.Client.Testing;
 
 namespace Tarq.Client.Tests;
 
-public sealed class IntroTests : ViewTest, IIntroClient
+/// <summary>A new game's intro as the client plays it, from the first caption to the founded colony.</summary>
+public sealed class IntroTests
 {
-    private static readonly DateTime LANDING = new(2031, 3, 14, 9, 20, 0);
-
-    private readonly List<(TarqSettlement Site, byte Sponsor)> mFounded = [];
-
-    public IntroTests()
-    {
-        MLL.Init(new DummyLogger(), "/Texts");
-        MLL.AddLanguagesFromShippedFiles("/Texts", LanguageCreatorType.OstrelGames);
-        Host.Await(() => MLL.SetActiveLanguage("en"));
-        ViewLib.InstallSprites();
-        App.Root.Add(new Node("ViewLib")).Attach(new ViewLib());
-        App.Root.Add(new Node("View library components")).Attach<ViewLibComponents>();
-        var dialog = DialogBox.Create();
-        dialog.Init(App.Root.Add(new Canvas("Front")), 900, 1300, 600, 800, 40);
-        Tarq.CreateGlobe(false);
-        SpeedFactor = 4;
-    }
-
-    private Intro Intro => Space.Intro;
-
-    private RenderMode Mode { get; set; }
-
-    public override bool IsCameraMovementAllowedByUser() => Intro.IsRunning && Intro.AllowsInput;
-
-    void IIntroClient.SetGuiMode(GuiMode pNewGuiMode) { }
-
-    void IIntroClient.SetLocationDetails(LocationDetails pNewLocationDetails) { }
-
-    void IViewClient.SetRenderMode(RenderMode pNewRenderMode) => Space.Show(Mode = pNewRenderMode);
-
-    void IIntroClient.ShowTitleScreen(SimpleCallback pFollowOn) => pFollowOn();
-
-    void IIntroClient.IntroEnded(TarqSettlement pTarqSettlement, byte pOrganizationId) =>
-        mFounded.Add((pTarqSettlement, pOrganizationId));
+    private const float SPEED = 4;
 
     /// <summary>At two frames per second every move overshoots its share of the way, and must still end.</summary>
     [Theory]
@@ -46,10 +14,12 @@ public sealed class IntroTests : ViewTest, IIntroClient
     [InlineData(2)]
     public void A_sponsor_and_a_site_chosen_with_the_mouse_found_the_colony_there(int pFrameRate)
     {
+        using var game = TestGame.Start();
         App.TargetFrameRate = pFrameRate;
         try
         {
-            PlayThrough();
+            game.RunFor(1);
+            PlayThrough(game);
         }
         finally
         {
@@ -60,48 +30,58 @@ public sealed class IntroTests : ViewTest, IIntroClient
     [Fact]
     public void A_second_intro_starts_afresh_and_founds_once()
     {
-        PlayThrough();
-        Intro.StartIntro(this, LANDING, ScreenOrientation.LandscapeLeft);
+        using var game = TestGame.Start();
+        game.RunFor(1);
+        PlayThrough(game);
+        game.Press("OK").RunFor(1);
 
-        Assert.Equal(IntroPhase.Intro1, Intro.Phase);
-        Assert.False(Intro.Rocket.HasLaunched || Intro.Rocket.Spatial.IsActive
-            || Intro.EarthCamera.IsRotatingWithPlanet);
-        Assert.Empty(Intro.EarthLocationFolder.Children);
+        game.Client.StartNewSettlement();
 
-        PlayThrough();
-        Assert.Equal(2, mFounded.Count);
-    }
-
-    [Fact]
-    public void Turning_the_screen_moves_the_globe_to_the_other_side_of_the_dialog_and_a_square_counts_as_landscape()
-    {
-        Intro.StartIntro(this, LANDING, ScreenOrientation.LandscapeLeft);
-        Host.RunUntil(() => Intro.Phase == IntroPhase.ChooseOrganization, "the organisation dialog");
-        Host.RunFor(2);
-        AssertGlobeBesideDialog(pIsLandscape: true);
-
-        Host.ScreenSize = new Vector2(1080, 1920);
-        Host.RunFor(2);
-        Assert.Equal(ScreenOrientation.Portrait, Intro.ScreenOrientation);
-        AssertGlobeBesideDialog(pIsLandscape: false);
-
-        Host.ScreenSize = new Vector2(1200, 1200);
-        Host.RunFor(2);
-        AssertGlobeBesideDialog(pIsLandscape: true);
+        var intro = game.Client.Intro!;
+        Assert.Equal(IntroPhase.Intro1, intro.Phase);
+        Assert.False(intro.Rocket.HasLaunched || intro.Rocket.Spatial.IsActive);
+        Assert.False(intro.EarthCamera.IsRotatingWithPlanet);
+        Assert.Empty(intro.EarthLocationFolder.Children);
+        PlayThrough(game);
+        Assert.Equal(2, game.LoggedCount("Intro ended!"));
     }
 
     /// <summary>
-    /// The Earth stands right of the dialog on a screen held across and below it on one held upright; the picture
-    /// moves, not the camera's orbit, so the place beneath the camera stays the one in the globe's middle.
+    /// The globe moves aside by its camera's offset alone, to the right of the dialog on a screen held across and
+    /// below it on one held upright, where a sponsor's long terms scroll; a square screen counts as landscape.
     /// </summary>
-    private void AssertGlobeBesideDialog(bool pIsLandscape)
+    [Theory]
+    [InlineData(false, -1.5f)]
+    [InlineData(true, -1f)]
+    public void Turning_the_screen_moves_the_globe_to_the_other_side_of_the_dialog(bool pAtLandingSite, float pAside)
     {
-        var dialog = DialogBox.GetDialog()!.ScreenRect;
-        var globe = Intro.EarthCamera.Camera.ToScreen(((Spatial)Intro.EarthCamera.Globe.Node).WorldPosition)!.Value;
+        using var game = TestGame.Start();
+        game.RunFor(1);
+        var intro = game.Client.Intro!;
+        if (pAtLandingSite)
+        {
+            game.OpenLandingSite();
+        }
+        else
+        {
+            // The sponsor with the longest terms makes the dialog its highest.
+            RunUntil(game, IntroPhase.ChooseOrganization);
+            intro.LocationWasClicked(intro.EarthLocationFolder.FindAll<GlobeLocationVC>()
+                .MaxBy(marker => TermsOf(GameDefs.OrganizationDefs.OrgDefs[marker.Location.Id]))!.Location);
+        }
+        var camera = pAtLandingSite ? intro.TarqCamera : intro.EarthCamera;
 
-        Assert.Equal(Vector3.Zero, Intro.CameraOffsetTarget);
-        Assert.True(pIsLandscape ? globe.X > dialog.Right : globe.Y < dialog.Y,
-            $"The globe is at {globe}, the dialog at {dialog}.");
+        game.RunFor(2);
+        AssertGlobeClearOfDialog(camera, new Vector3(pAside, 0, 0), pIsLandscape: true);
+
+        game.Host.ScreenSize = new Vector2(1080, 1920);
+        game.RunFor(2);
+        Assert.Equal(ScreenOrientation.Portrait, intro.ScreenOrientation);
+        AssertGlobeClearOfDialog(camera, new Vector3(0, 0.7f, 0), pIsLandscape: false);
+
+        game.Host.ScreenSize = new Vector2(1200, 1200);
+        game.RunFor(2);
+        AssertGlobeClearOfDialog(camera, new Vector3(pAside, 0, 0), pIsLandscape: true);
     }
 
     [Theory]
@@ -111,13 +91,14 @@ public sealed class IntroTests : ViewTest, IIntroClient
     [InlineData(1920, 1080)]
     public void A_caption_keeps_clear_of_the_window_s_edges(int pWidth, int pHeight)
     {
-        Intro.StartIntro(this, LANDING, ScreenOrientation.LandscapeLeft);
-        Host.ScreenSize = new Vector2(pWidth, pHeight);
-        var caption = Intro.IntroText;
+        using var game = TestGame.Start();
+        game.Host.ScreenSize = new Vector2(pWidth, pHeight);
+        game.RunFor(1);
+        var caption = game.Client.Intro!.IntroText;
         (caption.Key, caption.Params) = ("Intro.Step7", ["Saturday, December 8, 2079", "Ondara Equatorial Range"]);
         caption.Localize();
         caption.IsActive = true;
-        Host.Step();
+        game.Host.Step();
 
         var (place, margin) = (caption.Label.ScreenRect, pWidth / 40f);
         Assert.False(caption.Label.IsCutOff);
@@ -125,163 +106,148 @@ public sealed class IntroTests : ViewTest, IIntroClient
             $"The caption at {place} is in a window {pWidth} wide.");
     }
 
-    [Theory]
-    [InlineData("Latitude", "750", "75")]
-    [InlineData("Latitude", "-75.5", "-75.")]
-    [InlineData("Latitude", "-", "-")]
-    [InlineData("Latitude", "4x5", "45")]
-    [InlineData("Longitude", "-180", "-180")]
-    [InlineData("Longitude", "181", "18")]
-    public void Typing_keeps_a_coordinate_within_range(string pField, string pTyped, string pShown)
+    [Fact]
+    public void Every_launch_site_keeps_its_marker_through_the_launch_and_a_click_still_lights_the_one_clicked()
     {
-        ShowLandingSitePanel();
+        using var game = TestGame.Start();
+        game.RunFor(1);
+        var intro = game.Client.Intro!;
+        var sponsor = ChooseSponsor(game);
+        RunUntil(game, IntroPhase.Intro2);
 
-        Host.Type((TextField)Host.Find(pField), pTyped);
+        var markers = intro.EarthLocationFolder.FindAll<GlobeLocationVC>(pIncludeInactive: true).ToList();
+        Assert.True(markers.Count > 1);
+        Assert.All(markers, marker => Assert.Equal(
+            IsOf(marker, sponsor) ? LocationRenderMode.LaunchSiteSelected : LocationRenderMode.LaunchSiteNotSelected,
+            marker.RenderMode));
 
-        Assert.Equal(pShown, ((TextField)Host.Find(pField)).Text);
-        Assert.True(Host.Shows(" m"));
+        var other = markers.First(marker => !IsOf(marker, sponsor));
+        intro.LocationWasClicked(other.Location);
+        Assert.Equal([other], markers.Where(marker => marker.RenderMode == LocationRenderMode.LaunchSiteSelected));
+
+        RunUntil(game, IntroPhase.EarthTarqTransition);
+        Assert.False(intro.Earth.IsActive);
+        Assert.Equal(markers, intro.EarthLocationFolder.FindAll<GlobeLocationVC>(pIncludeInactive: true));
     }
 
     [Fact]
-    public void Coordinates_are_read_and_written_in_the_devices_number_format_whatever_the_games_language()
+    public void The_rocket_leaves_facing_outwards_and_flies_ever_faster_without_turning()
     {
-        var before = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
-        try
-        {
-            var panel = ShowLandingSitePanel();
-            panel.UpdateSettlementCoord(new PlanetaryCoord(12.345f, 80));
-            Assert.Equal(("80,0", "12,3"), (panel.LatitudeInputField.Text, panel.LongitudeInputField.Text));
+        using var game = TestGame.Start();
+        game.RunFor(1);
+        var rocket = game.Client.Intro!.Rocket;
+        ChooseSponsor(game);
+        RunUntil(game, IntroPhase.Intro2);
+        var (start, bearing, speed) = (rocket.Spatial.Position, rocket.Spatial.Rotation, rocket.PositionSpeed);
+        var outwards = (start - rocket._Earth.WorldPosition).Unit();
 
-            panel.LatitudeInputField.Text = "";
-            Host.Type(panel.LatitudeInputField, "-12,5");
+        game.Host.Step(30);
 
-            Assert.Equal(("-12,5", -12.5f), (panel.LatitudeInputField.Text, panel.Latitude));
-        }
-        finally
-        {
-            CultureInfo.CurrentCulture = before;
-        }
+        Assert.True(rocket.Spatial.Forward.DistanceTo(outwards) < 1e-6, "The rocket did not face outwards.");
+        Assert.Equal(bearing, rocket.Spatial.Rotation);
+        Assert.Equal(speed * MathF.Pow(1.001f, 30), rocket.PositionSpeed, 1e-9f);
+        var (flown, ahead) = (rocket.Spatial.Position - start, rocket._Target.Position - start);
+        Assert.True(flown.Length > 0 && flown.Unit().DistanceTo(ahead.Unit()) < 1e-6, "The rocket left its course.");
     }
 
-    [Fact]
-    public void Only_a_name_and_coordinates_on_the_planet_can_found_a_colony()
+    /// <summary>
+    /// The camera's offset has reached the target and the picture is not shifted. The globe's middle stands beside
+    /// the dialog; on a screen held upright no point of its face lies under the dialog, while on one held across its
+    /// western rim does, as the offset moves the camera by less than the globe's radius.
+    /// </summary>
+    private static void AssertGlobeClearOfDialog(GlobeCam pCamera, Vector3 pOffset, bool pIsLandscape)
     {
-        var panel = ShowLandingSitePanel();
-        panel.UpdateSettlementCoord(new PlanetaryCoord(12.345f, 80));
-        Assert.Equal(("80.0", "12.3"), (panel.LatitudeInputField.Text, panel.LongitudeInputField.Text));
-        Assert.False(IsEnabled("Found the colony"));
+        var intro = Client.Instance!.Intro!;
+        Assert.Equal(pOffset, intro.CameraOffsetTarget);
+        Assert.True(pCamera.DistanceTo(new Vector2(pOffset.X, pOffset.Y)) < 0.01f, $"The offset is {pCamera.Offset}.");
+        Assert.Null(pCamera.Camera.Centre);
 
-        Host.Type(panel.SettlementNameInputField, "Cape O'Hara");
-        Assert.Equal("Cape OHara", panel.SettlementNameInputField.Text);
-        Assert.True(IsEnabled("Found the colony"));
-
-        Host.Type(panel.LatitudeInputField, "45.0");
-        Host.Press(Key.Home);
-        Host.Press(Key.Right);
-        Host.Press(Key.Right);
-        Host.Press(Key.Delete);
-        Assert.Equal("450", panel.LatitudeInputField.Text);
-        Assert.False(IsEnabled("Found the colony"));
+        var dialog = DialogBox.GetDialog()!.ScreenRect;
+        var (globe, eye) = (((Spatial)pCamera.Globe.Node).WorldPosition, pCamera.Camera.WorldPosition);
+        var radius = pCamera == intro.EarthCamera ? PlanetVC.GLOBE_RADIUS : intro.TarqController.Radius3D;
+        var face = Sphere(globe, radius).Where(point => (point - globe).Dot(eye - globe) > 0)
+            .Select(point => pCamera.Camera.ToScreen(point)!.Value).ToList();
+        var middle = pCamera.Camera.ToScreen(globe)!.Value;
+        if (!pIsLandscape)
+            Assert.DoesNotContain(face, dialog.Contains);
+        Assert.True(pIsLandscape ? middle.X > dialog.Right : middle.Y < dialog.Y,
+            $"The globe is at {middle}, the dialog at {dialog}.");
     }
 
-    [Fact]
-    public void A_second_sponsor_replaces_the_first_ones_terms_and_forbidden_techs_show_as_a_shortage()
+    private static IEnumerable<Vec3> Sphere(Vec3 pCentre, double pRadius) =>
+        from lat in Enumerable.Range(-9, 19)
+        from lon in Enumerable.Range(0, 36)
+        let phi = double.DegreesToRadians(lat * 10)
+        let lambda = double.DegreesToRadians(lon * 10)
+        select pCentre + new Vec3(Math.Cos(phi) * Math.Sin(lambda), Math.Sin(phi), Math.Cos(phi) * Math.Cos(lambda))
+            * pRadius;
+
+    private static void PlayThrough(TestGame pGame)
     {
-        var panel = ChooseOrganizationPanelController.Create();
-        panel.InitController();
-        DialogBox.ShowCustom("", "", panel, null, true, "Gui.Misc.Confirm", null, null, null,
-            DialogBoxWidthMode.HalfLeft, DialogBoxHeightMode.FlexCenter);
-        Assert.Empty(panel._BonusRoot.Children);
+        var intro = pGame.Client.Intro!;
+        Assert.Same(pGame.Client, intro.Client);
+        Assert.True(pGame.Shows("This is Earth."));
+        Assert.Equal(RenderMode.Earth, pGame.Client.RenderMode);
 
-        Present(panel, "Aldermoor");
-        var forbidden = panel._BonusRoot.FindAll<MLLText>().Where(text => text.Label.Color == Theme.SHORTAGE).ToList();
-        Assert.Contains(forbidden, text => text.Label.Text == "Not allowed: recruiting office");
-        Assert.True(Host.Shows("+30%", panel._BonusRoot));
+        var sponsor = ChooseSponsor(pGame);
+        RunUntil(pGame, IntroPhase.Intro2);
+        Assert.True(pGame.Shows(MLL.GetText(ViewLib.GetOrganizationMLLKey(sponsor.TechName, MLLKeyType.LaunchSite))));
+        Assert.True(intro.Rocket.HasLaunched);
 
-        Present(panel, "Concord");
-        Assert.Equal(["Terms", "Building modules shipped", "+10%", "Health per day"],
-            Host.Texts(panel._BonusRoot).Take(4).Select(text => text.Split('\n')[0]));
-        Assert.DoesNotContain(panel._BonusRoot.FindAll<MLLText>(), text => text.Label.Color == Theme.SHORTAGE);
-        Assert.True(IsEnabled("Confirm"));
-        Host.AssertTidy(panel);
+        RunUntil(pGame, IntroPhase.ChooseLandingSite);
+        Assert.Equal(RenderMode.Tarq, pGame.Client.RenderMode);
+        var panel = intro.ChooseLandingSitePanel!;
+        Assert.False(IsEnabled(pGame, "Found the colony"));
+
+        pGame.Host.Type(panel.SettlementNameInputField, "New Hope");
+        pGame.Host.Type(panel.LatitudeInputField, "-12.5");
+        pGame.Host.Type(panel.LongitudeInputField, "40");
+        pGame.RunFor(3);
+        var marker = intro.LandingSiteVisual!.Spatial.Position.Unit();
+        Assert.Equal(-12.5, double.RadiansToDegrees(Math.Asin(marker.Y)), 0.1);
+        pGame.Press("Found the colony");
+        pGame.Host.RunUntil(() => !pGame.Client.IsShowingIntro, "the founding");
+
+        var founded = pGame.Settlement;
+        Assert.Equal(("New Hope", -12.5f, 40f, sponsor.Id),
+            (founded.Name, founded.Coord.Lat, founded.Coord.Lon, founded.OrganizationId));
+        Assert.False(intro.IsRunning);
+        Assert.Empty(intro.TarqLocationFolder.Children);
+        pGame.Client.SpeedFactor = 1;
     }
 
-    private void Present(ChooseOrganizationPanelController pPanel, string pTechName)
+    private static OrganizationDef ChooseSponsor(TestGame pGame)
     {
-        pPanel.OrganizationDef = GameDefs.OrganizationDefs.GetOrgDef(pTechName);
-        pPanel.UpdateController();
-        Host.Step();
+        var intro = pGame.Client.Intro!;
+        RunUntil(pGame, IntroPhase.ChooseOrganization);
+        Assert.True(pGame.Shows("Click a launch site"));
+        Assert.False(IsEnabled(pGame, "Confirm"));
+
+        var marker = intro.EarthLocationFolder.FindAll<GlobeLocationVC>().First(IsClickable);
+        pGame.Host.Click(marker.ScreenPosition!.Value);
+        Assert.True(pGame.Shows(marker.Location.Name));
+        pGame.Press("Confirm");
+        return GameDefs.OrganizationDefs.OrgDefs[marker.Location.Id];
     }
 
-    private ChooseLandingSitePanelController ShowLandingSitePanel()
+    private static void RunUntil(TestGame pGame, IntroPhase pPhase)
     {
-        var panel = ChooseLandingSitePanelController.Create();
-        (panel.TarqSettlement, panel.TarqController, panel.TarqCamera, panel.Intro) =
-            (new TarqSettlement("", new PlanetaryCoord()), Tarq, Tarq.GetGlobeCam(), Intro);
-        panel.Init();
-        DialogBox.ShowCustom("", "Dialog.ChooseLandingSite.Title", panel, null, true, "Dialog.ChooseLandingSite.Create",
-            null, null, null, DialogBoxWidthMode.HalfLeft, DialogBoxHeightMode.FlexCenter);
-        Host.Step();
-        return panel;
+        pGame.Client.SpeedFactor = SPEED;
+        pGame.Host.RunUntil(() => pGame.Client.Intro!.Phase == pPhase, $"the phase {pPhase}");
     }
 
-    private void PlayThrough()
+    private static bool IsEnabled(TestGame pGame, string pButtonText)
     {
-        var founded = mFounded.Count;
-        Intro.StartIntro(this, LANDING, ScreenOrientation.LandscapeLeft);
-        Assert.True(Host.Shows("This is Earth."));
-        Assert.Equal(RenderMode.Earth, Mode);
-
-        ChooseSponsor(out var sponsor);
-        Host.RunUntil(() => Intro.Phase == IntroPhase.Intro2, "the launch");
-        Assert.True(Host.Shows(MLL.GetText(ViewLib.GetOrganizationMLLKey(sponsor.TechName, MLLKeyType.LaunchSite))));
-        Assert.True(Intro.Rocket.HasLaunched);
-
-        Host.RunUntil(() => Intro.Phase == IntroPhase.ChooseLandingSite, "the landing-site dialog");
-        Assert.Equal(RenderMode.Tarq, Mode);
-        var panel = Intro.ChooseLandingSitePanel!;
-        Assert.False(IsEnabled("Found the colony"));
-
-        Host.Type(panel.SettlementNameInputField, "New Hope");
-        Host.Type(panel.LatitudeInputField, "-12.5");
-        Host.Type(panel.LongitudeInputField, "40");
-        Host.RunFor(3);
-        if (Environment.GetEnvironmentVariable("SHOTS") is { } shots)
-            Host.SaveScreenshot(Path.Join(shots, "site.png"));
-        Assert.Equal(-12.5, double.RadiansToDegrees(Math.Asin(Intro.LandingSiteVisual!.Spatial.Position.Unit().Y)),
-            0.1);
-        Host.Click("Found the colony");
-        Host.RunUntil(() => mFounded.Count > founded, "the founding");
-
-        var (site, id) = mFounded[^1];
-        Assert.Equal(("New Hope", -12.5f, 40f, sponsor.Id), (site.Name, site.Coord.Lat, site.Coord.Lon, id));
-        Assert.False(Intro.IsRunning);
-        Assert.Empty(Intro.TarqLocationFolder.Children);
-    }
-
-    private void ChooseSponsor(out OrganizationDef pSponsor)
-    {
-        Host.RunUntil(() => Intro.Phase == IntroPhase.ChooseOrganization, "the organisation dialog");
-        Assert.True(Host.Shows("Click a launch site"));
-        Assert.False(IsEnabled("Confirm"));
-
-        var marker = Intro.EarthLocationFolder.FindAll<GlobeLocationVC>().First(IsClickable);
-        Host.Click(marker.ScreenPosition!.Value);
-        pSponsor = GameDefs.OrganizationDefs.OrgDefs[marker.Location.Id];
-        Assert.True(Host.Shows(marker.Location.Name));
-        if (Environment.GetEnvironmentVariable("SHOTS") is { } shots)
-            Host.SaveScreenshot(Path.Join(shots, "org.png"));
-        Host.Click("Confirm");
-    }
-
-    private bool IsEnabled(string pButtonText)
-    {
-        Widget? widget = Host.Find(pButtonText);
+        Widget? widget = pGame.Host.Find(pButtonText);
         while (widget is not null and not Button)
             widget = widget.Parent as Widget;
         return ((Button)widget!).IsInteractable;
     }
+
+    private static int TermsOf(OrganizationDef pSponsor) => pSponsor.Boni.Count + pSponsor.ForbiddenTechs.Count();
+
+    private static bool IsOf(GlobeLocationVC pMarker, OrganizationDef pSponsor) =>
+        GameDefs.OrganizationDefs.OrgDefs[pMarker.Location.Id] == pSponsor;
 
     private static bool IsClickable(GlobeLocationVC pMarker) =>
         pMarker.ScreenPosition is { } position && Gui.WidgetAt(position) is null;

@@ -80,7 +80,30 @@ public sealed class PlanetMapTests : ViewTest
         }
 
         Host.RunUntil(() => answered.Count == 18);
+        Assert.Equal(18, cache.TexturesLoading.Count);
+    }
+
+    /// <summary>A load that started and has not succeeded, a failed one too, is none to a request at once.</summary>
+    [Fact]
+    public void A_tile_asked_for_at_once_while_it_loads_or_after_it_failed_is_none_until_it_has_come()
+    {
+        var cache = new TiledPlanetTextureCache(
+            Tarq.ColorMapResourceFolder, Tarq.ColorMapFormatString, null, 2, 20, 20, 1, 1);
+        var answers = new List<Texture?>();
+
+        cache.GetTextureAsync(-90, 0, Tarq, answers.Add);
+        Assert.Null(cache.GetTexture(-90, 0, Tarq));
+        Assert.Equal(["00_000"], [.. cache.TexturesLoading.Select(name => name[^6..])]);
+        Host.RunUntil(() => answers.Count == 1);
+
+        Assert.NotNull(answers[0]);
+        Assert.Same(answers[0], cache.GetTexture(-90, 0, Tarq));
         Assert.Empty(cache.TexturesLoading);
+
+        var missing = new TiledPlanetTextureCache("Nowhere/", "{0}_{1}", null, 2, 20, 20, 1, 1);
+        Assert.Null(missing.GetTexture(10, 20, Tarq));
+        Assert.Null(missing.GetTexture(10, 20, Tarq));
+        Assert.Equal(["100_20"], missing.TexturesLoading);
     }
 
     [Fact]

@@ -8,6 +8,7 @@ public static class PlayerInput
     private static readonly List<InputEvent> sWaiting = [];
     private static readonly List<InputEvent> sEvents = [];
     private static readonly SortedDictionary<int, Vector2> sFingers = [];
+    private static readonly HashSet<InputEvent> sClaimed = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>Raised for each event at the start of a frame, with the state below as it was at that event.</summary>
     public static event Action<InputEvent>? Received;
@@ -20,11 +21,20 @@ public static class PlayerInput
 
     public static Vector2 MousePosition { get; private set; }
 
+    /// <summary>
+    /// Whether a widget took the event for itself as it arrived: a wheel turned over a list that scrolls, or a press
+    /// on one that drags. The widgets see each event first, so the 3D views can leave such an event alone.
+    /// </summary>
+    public static bool IsClaimed(InputEvent pEvent) => sClaimed.Contains(pEvent);
+
     /// <summary>For hosts: the event is delivered in the next frame.</summary>
     public static void Post(InputEvent pEvent) => sWaiting.Add(pEvent);
 
+    internal static void Claim(InputEvent pEvent) => sClaimed.Add(pEvent);
+
     internal static void BeginFrame()
     {
+        sClaimed.Clear();
         sEvents.Clear();
         sEvents.AddRange(sWaiting);
         sWaiting.Clear();
@@ -43,6 +53,7 @@ public static class PlayerInput
         MousePosition = default;
         sWaiting.Clear();
         sEvents.Clear();
+        sClaimed.Clear();
         sFingers.Clear();
     }
 

@@ -26,7 +26,11 @@ internal sealed class InputRouter
                 Route(pointer);
                 break;
             case WheelEvent wheel:
-                Takers<IScrollHandler>(Gui.WidgetAt(wheel.Position)).FirstOrDefault()?.OnScroll(wheel);
+                if (Takers<IScrollHandler>(Gui.WidgetAt(wheel.Position)).FirstOrDefault() is not { } scrolled)
+                    break;
+
+                PlayerInput.Claim(wheel);
+                scrolled.OnScroll(wheel);
                 break;
             case KeyEvent { Key: Key.Tab } tab:
                 MoveFocus(tab.Shift ? -1 : 1);
@@ -74,22 +78,26 @@ internal sealed class InputRouter
     private void Route(PointerEvent pPointer)
     {
         mMouse = pPointer.IsTouch || pPointer.Phase == PointerPhase.Cancel ? null : pPointer.Position;
+        var press = mPresses.GetValueOrDefault(pPointer.Id);
         if (pPointer.Phase == PointerPhase.Move)
-            mPresses.GetValueOrDefault(pPointer.Id)?.Move(pPointer.Position);
+            press?.Move(pPointer.Position);
         else if (pPointer.Button != PointerButton.Primary)
             return;
         else if (pPointer.Phase == PointerPhase.Down)
-            BeginPress(pPointer);
-        else if (mPresses.Remove(pPointer.Id, out var press))
-            press.End(pPointer);
+            press = BeginPress(pPointer);
+        else if (mPresses.Remove(pPointer.Id))
+            press?.End(pPointer);
+
+        // A press that a widget can drag is that widget's from beginning to end.
+        if (press is { CanDrag: true })
+            PlayerInput.Claim(pPointer);
     }
 
-    private void BeginPress(PointerEvent pPointer)
+    private Press? BeginPress(PointerEvent pPointer)
     {
         var hit = Gui.WidgetAt(pPointer.Position);
         Gui.IsFocusShown = false;
         Gui.Focus = hit?.FindAbove<Control>();
-        if (hit is not null)
-            mPresses[pPointer.Id] = new Press(hit, pPointer.Position);
+        return hit is null ? null : mPresses[pPointer.Id] = new Press(hit, pPointer.Position);
     }
 }

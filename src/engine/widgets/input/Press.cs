@@ -27,6 +27,9 @@ internal sealed class Press
         }
     }
 
+    /// <summary>Whether a widget under the press can drag it.</summary>
+    public bool CanDrag => mDragged is not null;
+
     public void Move(Vector2 pPosition)
     {
         if (mDragged is null || !mHit.IsLive)

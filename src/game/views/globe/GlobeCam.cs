@@ -151,6 +151,12 @@ public sealed partial class GlobeCam(SphereRotator pGlobe) : Component
     /// </summary>
     private void CentreInFreeArea()
     {
+        if (Views.IsShowingIntro)
+        {
+            Camera.Centre = null;
+            return;
+        }
+
         var target = Views.FreeScreenArea.Center;
         Camera.Centre = Camera.Centre is not { } current || Vector2.Distance(current, target) < CENTRE_TOLERANCE
             ? target

@@ -72,6 +72,10 @@ public sealed partial class GridBuildingVC : Component
         WasSnappedToGround = true;
     }
 
+    /// <summary>
+    /// A model made while the view shows is enabled before its building is set: it starts with its template's look,
+    /// and the polling then switches on what its state needs.
+    /// </summary>
     protected override void OnEnabled()
     {
         if (Building is { } building)
@@ -89,7 +93,7 @@ public sealed partial class GridBuildingVC : Component
             SetConstructionVisuals(!IsShowingConstruction);
     }
 
-    internal void ShowState(BuildingState pState)
+    private void ShowState(BuildingState pState)
     {
         SetOperationsVisuals(HasOperationsState(pState));
         SetConstructionVisuals(HasConstructionState(pState));

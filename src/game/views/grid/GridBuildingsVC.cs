@@ -105,11 +105,6 @@ public sealed class GridBuildingsVC : SpatialVC
         GridBuildingVC.InitBuildingType(view);
         view.SetPositionRotationAndScale(
             CenterCoord, PlanetRadius3D, PlanetRadiusReal, BuildingScale, ElevationFactor, GetElevation);
-
-        // A model made while the view shows was enabled before it knew its building: it would keep the template's
-        // lights on until its building first worked.
-        if (view.IsRunning)
-            view.ShowState(pBuilding.State);
     }
 
     public void RemoveBuilding(GridBuilding pBuilding)

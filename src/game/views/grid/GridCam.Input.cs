@@ -3,13 +3,11 @@ using System.Numerics;
 namespace Tarq.Client.ViewController;
 
 // Dragging turns the camera; the wheel and a pinch move it in and out. Only while the player looks at the grid
-// itself: not at the settlement's details, nor at a dialog.
+// itself: not at the settlement's details, nor at a dialog. A wheel or a press that a widget took for itself, as a
+// list that scrolls does, is that widget's alone.
 public sealed partial class GridCam
 {
     private const float WHEEL_PER_NOTCH = 0.1f;
-
-    /// <summary>After a pinch, the finger left on the screen does not turn the camera until it is lifted.</summary>
-    private const int NO_FINGER = int.MinValue;
 
     private readonly Dictionary<int, Vector2> mFingers = [];
     private bool mIsPanning;
@@ -43,9 +41,9 @@ public sealed partial class GridCam
         }
 
         WasPanningLastFrame = false;
-        foreach (var input in PlayerInput.Events)
+        foreach (var input in PlayerInput.Events.Where(input => !PlayerInput.IsClaimed(input)))
         {
-            if (input is WheelEvent wheel && !IsOverInterface(wheel.Position))
+            if (input is WheelEvent wheel)
                 ZoomCamera(-wheel.Notches * WHEEL_PER_NOTCH, RadiusSpeedMouse);
             else if (input is PointerEvent { IsTouch: true } touch)
                 FollowFinger(touch);
@@ -57,8 +55,6 @@ public sealed partial class GridCam
     }
 
     protected override void OnDisabled() => ForgetPointers();
-
-    private static bool IsOverInterface(Vector2 pPosition) => Gui.WidgetAt(pPosition) is not null;
 
     private void ForgetPointers()
     {
@@ -74,7 +70,7 @@ public sealed partial class GridCam
         }
         else if ((int)pMouse.Button == PanMouseButton && pMouse.Phase == PointerPhase.Down)
         {
-            mIsPanning = !IsOverInterface(pMouse.Position);
+            mIsPanning = true;
             LastPanPosition = pMouse.Position;
             PositionBeforePan = new Vector3(pMouse.Position, 0);
         }
@@ -98,7 +94,7 @@ public sealed partial class GridCam
         if (mFingers.Count != 1)
             return;
 
-        if (isNew && !IsOverInterface(pTouch.Position))
+        if (isNew)
         {
             (LastPanPosition, PanFingerId) = (pTouch.Position, pTouch.Id);
             PositionBeforePan = new Vector3(pTouch.Position, 0);
@@ -128,6 +124,5 @@ public sealed partial class GridCam
         }
 
         (LastZoomPositions, WasZoomingLastFrame) = (current, true);
-        PanFingerId = NO_FINGER;
     }
 }

@@ -11,6 +11,9 @@ public sealed class GridSubTilesVC : SpatialVC
     /// <summary>The underside's side in the grid's units, which reaches well past the farthest patch.</summary>
     private const double UNDERSIDE_SCALE = 750;
 
+    /// <summary>The camera that shows the ground.</summary>
+    public Camera? LocationCamera { get; set; }
+
     /// <summary>Level-of-detail ranges in kilometres. Five-degree patches of 128 faces need a multiple of 8.</summary>
     public int[] MeshRanges { get; set; } = [20, 50, 100, 200];
 
@@ -113,7 +116,8 @@ public sealed class GridSubTilesVC : SpatialVC
             tile.LoadTexture(ColorMapTextures);
         }
 
-        // The renderer uploads every texture whole, with all its mipmaps: there is no streaming to set.
+        // The camera's texture streaming would be set here; the renderer has none to set: it uploads every texture
+        // whole, with all its mip-maps, as soon as it is drawn, and always samples the level that fits.
         GridLog.InfoWithTime("......set preloading ({0} s)");
         GridLog.InfoWithTime("......created {1} sub tiles ({0} s)", areas.Count);
         CenterCoord = pCenter;

@@ -79,9 +79,10 @@ public sealed partial class GridVC : SpatialVC
         atmosphere.Sun = sun;
         var camera = GridCam.Create(root);
         camera.Sun = sun._SunLight;
+        var surface = root.Add(new Spatial("Surface")).Attach<GridSubTilesVC>();
+        surface.LocationCamera = camera.Camera;
         return root.Attach(new GridVC(
-            camera, root.Add(new Spatial("Surface")).Attach<GridSubTilesVC>(),
-            root.Add(new Spatial("Buildings")).Attach<GridBuildingsVC>(), sun, atmosphere));
+            camera, surface, root.Add(new Spatial("Buildings")).Attach<GridBuildingsVC>(), sun, atmosphere));
     }
 
     /// <summary>A second call changes nothing.</summary>

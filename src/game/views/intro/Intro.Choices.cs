@@ -8,11 +8,12 @@ public sealed partial class Intro
     /// <summary>The player clicked a launch site: its organisation is presented, and its marker lights up.</summary>
     public void LocationWasClicked(PlanetaryLocation pLocation)
     {
-        if (ChooseOrgPanel is not { } panel || Phase != IntroPhase.ChooseOrganization)
-            return;
+        if (ChooseOrgPanel is { } panel)
+        {
+            panel.OrganizationDef = GameDefs.OrganizationDefs.OrgDefs[pLocation.Id];
+            panel.UpdateController();
+        }
 
-        panel.OrganizationDef = GameDefs.OrganizationDefs.OrgDefs[pLocation.Id];
-        panel.UpdateController();
         foreach (var marker in EarthLocationFolder.FindAll<GlobeLocationVC>(pIncludeInactive: true))
         {
             marker.RenderMode = marker.Location == pLocation
@@ -95,19 +96,6 @@ public sealed partial class Intro
             GlobeLocationVC.Add(
                 EarthLocationFolder, location, LAUNCH_SITE_RADIUS, LocationRenderMode.LaunchSiteNotSelected,
                 LocationWasClicked);
-        }
-    }
-
-    /// <summary>Only the chosen site stays lit while the rocket leaves.</summary>
-    private void HideOtherLaunchSites()
-    {
-        foreach (var marker in EarthLocationFolder.FindAll<GlobeLocationVC>())
-        {
-            if (marker.RenderMode == LocationRenderMode.LaunchSiteSelected)
-                continue;
-
-            marker.RenderMode = LocationRenderMode.None;
-            marker.UpdateVC();
         }
     }
 

@@ -2,8 +2,8 @@ using System.Numerics;
 
 namespace Tarq.Client.Animations;
 
-// The globe makes room for the dialog, beside it on a landscape screen and below it on a portrait one, by the picture
-// of its camera (see GlobeCam): the orbit stays centred, so the site beneath the camera is the one in the middle.
+// The globe makes room for the dialog by its camera's offset: it moves right of a dialog on the left half of a
+// landscape screen, and down below a dialog at the top of a portrait one. The picture stays centred in the intro.
 public sealed partial class Intro
 {
     private const float EARTH_ZOOM_LANDSCAPE = 2.8f;
@@ -21,7 +21,7 @@ public sealed partial class Intro
                 EarthCamera.SetPolarPosition();
                 break;
             case IntroPhase.ChooseOrganizationPrep or IntroPhase.ChooseOrganization:
-                MakeRoomForDialog();
+                MakeRoomForDialog(-1.5f);
                 break;
             case IntroPhase.Intro3:
                 var here = new PlanetaryCoord(TarqCamera.PanLon, TarqCamera.PanLat);
@@ -31,14 +31,18 @@ public sealed partial class Intro
                     SetPositionTarget(here, 3.2f, 0.0063f);
                 break;
             case IntroPhase.ChooseLandingSitePrep or IntroPhase.ChooseLandingSite:
-                MakeRoomForDialog();
+                MakeRoomForDialog(-1);
                 break;
         }
     }
 
-    private void MakeRoomForDialog()
+    private void MakeRoomForDialog(float pLandscapeShift)
     {
-        SetOffsetTarget(0, 0);
+        if (IsLandscape)
+            SetOffsetTarget(pLandscapeShift, 0);
+        else
+            SetOffsetTarget(0, 0.7f);
+
         if (Phase is IntroPhase.ChooseOrganization or IntroPhase.ChooseLandingSite)
             DialogBox.SetSizeModes(GetDialogBoxWidthMode(), GetDialogBoxHeightMode());
     }

@@ -112,7 +112,6 @@ public sealed partial class Intro
         OrganizationDef = GameDefs.OrganizationDefs.GetOrgDef(ChooseOrgPanel?.OrganizationDef?.TechName ?? "");
         SetPositionTarget(LaunchSite, LAUNCH_SITE_ZOOM, 0.2f);
         SetOffsetTarget(0, 0);
-        HideOtherLaunchSites();
     }
 
     private void PlayIntro2()
@@ -198,10 +197,13 @@ public sealed partial class Intro
         CleanUp();
         Phase = IntroPhase.Ended;
         Started.IntroEnded(TarqSettlement!, OrganizationDef!.Id);
-        Started.Logger.Info("Intro ended!");
+        Client.Logger.Info("Intro ended!");
     }
 
-    /// <summary>The intro's own markers go too: the client shows the new colony's marker in their place.</summary>
+    /// <summary>
+    /// The launch sites go with the Earth. The landing site's marker goes too, as the globe stays: the client shows
+    /// the new colony's own marker in its place.
+    /// </summary>
     private void CleanUp()
     {
         (Earth.IsActive, Rocket.Spatial.IsActive) = (false, false);
@@ -209,7 +211,6 @@ public sealed partial class Intro
         TarqCamera.SetActive(true);
         TarqController.ShowGlobeHeightMap(false);
         (IntroText.IsActive, IntroText2.IsActive, IntroFader.IsActive) = (false, false, false);
-        EarthLocationFolder.DestroyChildren();
         TarqLocationFolder.DestroyChildren();
         LandingSiteVisual = null;
     }

@@ -27,7 +27,8 @@ public sealed partial class Intro : Component
         (IntroText, IntroText2, IntroFader) = (pScreen.IntroText, pScreen.IntroText2, pScreen.Fader);
     }
 
-    public IIntroClient? Client { get; private set; }
+    /// <summary>The client that started the intro.</summary>
+    public Client? Client { get; private set; }
 
     /// <summary>Landscape means either landscape orientation; every other one counts as portrait.</summary>
     public ScreenOrientation ScreenOrientation { get; private set; }
@@ -101,7 +102,7 @@ public sealed partial class Intro : Component
 
     public bool IsLandscape => ScreenOrientation is ScreenOrientation.LandscapeLeft or ScreenOrientation.LandscapeRight;
 
-    private IIntroClient Started => Client ?? throw new InvalidOperationException("The intro has not been started.");
+    private Client Started => Client ?? throw new InvalidOperationException("The intro has not been started.");
 
     /// <summary>
     /// Builds the intro into the scene, with its captions on a canvas of their own. The intro follows the screen's
@@ -118,9 +119,9 @@ public sealed partial class Intro : Component
     /// <summary>
     /// Plays the intro from its start. A second intro in one run starts from the same state as the first.
     /// </summary>
-    public void StartIntro(IIntroClient pClient, DateTime pGameTime, ScreenOrientation pScreenOrientation)
+    public void StartIntro(Client pClient, DateTime pGameTime, ScreenOrientation pScreenOrientation)
     {
-        pClient.Logger.Info("Intro started!");
+        Client.Logger.Info("Intro started!");
         (Client, GameTime, ScreenOrientation) = (pClient, pGameTime, pScreenOrientation);
         DeviceChange.ScreenOrientationWasChanged -= OnScreenOrientationChanged;
         DeviceChange.ScreenOrientationWasChanged += OnScreenOrientationChanged;

@@ -10,8 +10,12 @@ public sealed partial class TiledPlanetTextureCache()
 {
     private const string FILE_SCHEME = "file://";
 
-    /// <summary>The tiles under way, each with those who wait for it.</summary>
-    private readonly Dictionary<string, List<Action<Texture?>>> mTexturesLoading = [];
+    private readonly List<string> mTexturesLoading = [];
+
+    /// <summary>Those who wait for a tile under way.</summary>
+    private readonly Dictionary<string, List<Action<Texture?>>> mWaiting = [];
+
+    /// <summary>The tiles whose load ended without a picture, for which a request is answered with none.</summary>
     private readonly HashSet<string> mTexturesFailed = [];
 
     public TiledPlanetTextureCache(
@@ -21,8 +25,8 @@ public sealed partial class TiledPlanetTextureCache()
 
     public SizedDictionary<string, Texture> TextureCache { get; private set; } = new(0);
 
-    /// <summary>The names of the tiles under way.</summary>
-    public IReadOnlyCollection<string> TexturesLoading => mTexturesLoading.Keys;
+    /// <summary>The names of the tiles whose load has started and not succeeded: a failed one stays.</summary>
+    public IReadOnlyList<string> TexturesLoading => mTexturesLoading;
 
     public int TexturesMax { get; private set; }
 
@@ -55,21 +59,26 @@ public sealed partial class TiledPlanetTextureCache()
     }
 
     /// <summary>
-    /// A shipped tile is read at once. Any other is none until its load, which this starts, has ended.
+    /// A shipped tile is read at once. Any other is none until its load, which this starts, has ended; so is a tile
+    /// whose load has started and not succeeded.
     /// </summary>
     /// <param name="pRequester">Runs the load of a tile from a pack.</param>
     public Texture? GetTexture(int pFlooredLat, int pFlooredLon, Component pRequester)
     {
         var name = NameOf(pFlooredLat, pFlooredLon);
-        if (TextureCache.TryGetValue(name, out var texture) || mTexturesFailed.Contains(name))
+        if (TextureCache.TryGetValue(name, out var texture) || mTexturesLoading.Contains(name))
             return texture;
 
+        mTexturesLoading.Add(name);
         if (IsShipped)
+        {
             Deliver(name, texture = ShippedPictures.Load(TextureResourceFolder + name));
-        else if (mTexturesLoading.TryAdd(name, []))
-            StartLoading(name, pRequester);
+            return texture;
+        }
 
-        return texture;
+        mWaiting[name] = [];
+        StartLoading(name, pRequester);
+        return null;
     }
 
     /// <summary>
@@ -81,11 +90,19 @@ public sealed partial class TiledPlanetTextureCache()
     {
         var name = NameOf(pFlooredLat, pFlooredLon);
         if (TextureCache.TryGetValue(name, out var texture) || mTexturesFailed.Contains(name))
+        {
             pCallback(texture);
-        else if (mTexturesLoading.TryAdd(name, [pCallback]))
-            StartLoading(name, pRequester);
+        }
+        else if (mWaiting.TryGetValue(name, out var waiting))
+        {
+            waiting.Add(pCallback);
+        }
         else
-            mTexturesLoading[name].Add(pCallback);
+        {
+            mTexturesLoading.Add(name);
+            mWaiting[name] = [pCallback];
+            StartLoading(name, pRequester);
+        }
     }
 
     public int GetTileCountLat() => (int)(180 / TileLat);
@@ -105,11 +122,17 @@ public sealed partial class TiledPlanetTextureCache()
     private void Deliver(string pName, Texture? pTexture)
     {
         if (pTexture is null)
+        {
             mTexturesFailed.Add(pName);
-        else if (!TextureCache.ContainsKey(pName))
-            TextureCache.Add(pName, pTexture);
+        }
+        else
+        {
+            if (!TextureCache.ContainsKey(pName))
+                TextureCache.Add(pName, pTexture);
+            mTexturesLoading.Remove(pName);
+        }
 
-        if (mTexturesLoading.Remove(pName, out var waiting))
+        if (mWaiting.Remove(pName, out var waiting))
             waiting.ForEach(callback => callback(pTexture));
     }
 }

@@ -1,14 +1,14 @@
 namespace Tarq.Client.Animations;
 
-/// <summary>The colony ship on its way up from Earth. It flies along its z axis, and ever faster.</summary>
+/// <summary>
+/// The colony ship on its way up from Earth. It stands facing outwards on its pad and keeps that bearing while it flies
+/// towards its target, ever faster.
+/// </summary>
 public sealed class RocketController : Component
 {
     private const float START_SPEED = 0.00001f;
     private const float GAIN_PER_FRAME = 1.001f;
     private const float TARGET_DISTANCE = 100;
-
-    /// <summary>How quickly the nose swings from straight up into the course.</summary>
-    private const float TURN_SPEED = 0.03f;
 
     private RocketController(Spatial pEarth, Spatial pTarget) => (_Earth, _Target) = (pEarth, pTarget);
 
@@ -52,10 +52,7 @@ public sealed class RocketController : Component
         if (!HasLaunched)
             return;
 
-        var target = _Target.Position;
-        var course = (target - Spatial.Position).Unit();
-        Spatial.Position = Spatial.Position.Towards(target, Views.ShareOfWay(PositionSpeed));
-        Spatial.Rotation = Rotation.LookingAlong(Spatial.Forward.Towards(course, Views.ShareOfWay(TURN_SPEED)));
+        Spatial.Position = Spatial.Position.Towards(_Target.Position, Views.ShareOfWay(PositionSpeed));
         PositionSpeed *= GAIN_PER_FRAME;
     }
 }

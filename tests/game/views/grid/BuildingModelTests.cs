@@ -69,16 +69,35 @@ public sealed class BuildingModelTests : GridViewTest
     }
 
     [Fact]
-    public void A_building_begun_while_the_grid_shows_stands_in_scaffolding_with_dark_windows_at_once()
+    public void A_model_made_while_the_grid_shows_keeps_its_templates_lights_until_it_worked_or_the_view_showed_again()
     {
         var before = Grid._Buildings.Models.Count();
-        ColonyGrid.AddBuilding(11, BuildingState.UnderConstruction);
+        ColonyGrid.AddBuilding(43, BuildingState.UnderConstruction);
+        ColonyGrid.AddBuilding(43, BuildingState.Off);
+        var (begun, idle) = (Grid._Buildings.Models.ElementAt(before), Grid._Buildings.Models.ElementAt(before + 1));
+        var look = Emissions(idle);
+        Assert.Contains(look, emission => emission != Color.BLACK);
 
-        var model = Grid._Buildings.Models.Last();
-        Assert.Equal(before + 1, Grid._Buildings.Models.Count());
-        Assert.True(model.IsShowingConstruction);
-        Assert.All(Lights(model), material => Assert.Equal(Color.BLACK, material.Emission));
+        Host.Step();
+        Assert.True(begun.IsShowingConstruction && !begun.IsShowingOperation);
+        Assert.Equal(look, Emissions(begun));
+        Assert.Equal(look, Emissions(idle));
+
+        idle.Building!.State = BuildingState.On;
+        Host.Step();
+        idle.Building.State = BuildingState.Off;
+        Host.Step();
+        Assert.All(Emissions(idle), emission => Assert.Equal(Color.BLACK, emission));
+        Assert.Equal(look, Emissions(begun));
+
+        Tarq.HideGrid();
+        Tarq.ShowGrid();
+        Host.Step();
+        Assert.All(Emissions(begun), emission => Assert.Equal(Color.BLACK, emission));
+        Assert.True(begun.IsShowingConstruction);
     }
+
+    private static List<Color> Emissions(GridBuildingVC pModel) => [.. Lights(pModel).Select(light => light.Emission)];
 
     [Fact]
     public void A_dismantled_building_leaves_and_a_second_creation_does_not_double_the_models()

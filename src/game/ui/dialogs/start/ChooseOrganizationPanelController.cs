@@ -10,6 +10,12 @@ public sealed class ChooseOrganizationPanelController : DialogBoxPanel
 
     private const string FORBIDDEN_TEMPLATE = "Dialog.ChooseOrganization.ForbiddenTech.Template";
 
+    /// <summary>
+    /// On a screen held upright the dialog stands above the Earth: the terms then show this high at most and scroll,
+    /// so that the globe with its launch sites stays clear below.
+    /// </summary>
+    private const float UPRIGHT_TERMS_HEIGHT = 4.5f * Theme.LINE_HEIGHT;
+
     /// <summary>None until a launch site is clicked.</summary>
     public OrganizationDef? OrganizationDef { get; set; }
 
@@ -30,13 +36,16 @@ public sealed class ChooseOrganizationPanelController : DialogBoxPanel
     /// <summary>Receives the heading of the terms, a line per bonus and a line per forbidden tech.</summary>
     public Stack _BonusRoot { get; private set; } = null!;
 
+    /// <summary>Holds the terms; it scrolls only upright.</summary>
+    public ScrollView _Terms { get; private set; } = null!;
+
     private bool HasOrganization => !string.IsNullOrEmpty(OrganizationDef?.TechName);
 
     /// <summary>Until a site is clicked, only the hint shows.</summary>
     public static ChooseOrganizationPanelController Create()
     {
         var panel = new ChooseOrganizationPanelController();
-        return panel.Hosting(Column(
+        panel.Hosting(Column(
             panel._Hint = Paragraph("Dialog.ChooseOrganization.Message"),
             panel._Header = Row(
                     panel._Icon = Icon(pSize: ORGANIZATION_ICON_SIZE).Colored(Theme.ACCENT),
@@ -48,8 +57,10 @@ public sealed class ChooseOrganizationPanelController : DialogBoxPanel
                     Caption("Dialog.ChooseOrganization.LaunchSite"),
                     panel._LaunchSiteValue = Figure())
                 .Items(Align.Center).Gap(Theme.GAP + 4).MinHeight(Theme.LINE_HEIGHT).Named("Launch site").Hidden(),
-            panel._BonusRoot = Column().Named("Terms").Hidden())
+            panel._Terms = new ScrollView().Named("Terms").Hidden())
             .Gap(Theme.WIDE_GAP));
+        panel._BonusRoot = panel._Terms.Content;
+        return panel;
     }
 
     public void InitController() => UpdateController();
@@ -59,7 +70,7 @@ public sealed class ChooseOrganizationPanelController : DialogBoxPanel
     {
         _BonusRoot.DestroyChildren();
         _Hint.IsActive = !HasOrganization;
-        _Header.IsActive = _Description.IsActive = _LaunchSite.IsActive = _BonusRoot.IsActive = HasOrganization;
+        _Header.IsActive = _Description.IsActive = _LaunchSite.IsActive = _Terms.IsActive = HasOrganization;
         if (!HasOrganization)
             _Hint.Show("Dialog.ChooseOrganization.Message");
         else
@@ -71,6 +82,15 @@ public sealed class ChooseOrganizationPanelController : DialogBoxPanel
     public void ValueChanged() => UpdateAcceptButton();
 
     public override bool IsInputValid() => HasOrganization;
+
+    /// <summary>The screen may turn while the dialog shows.</summary>
+    protected override void OnFrame()
+    {
+        var isUpright = Device.ScreenSize.X < Device.ScreenSize.Y;
+        float? height = isUpright && _BonusRoot.Height > UPRIGHT_TERMS_HEIGHT ? UPRIGHT_TERMS_HEIGHT : null;
+        if (_Terms.PreferredHeight != height)
+            _Terms.PreferredHeight = height;
+    }
 
     /// <summary>
     /// A forbidden tech is listed below the boni, with no heading of its own, in the shortage colour.
