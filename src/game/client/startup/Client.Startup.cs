@@ -138,9 +138,8 @@ public sealed partial class Client
 
     private void PrepareTexts()
     {
-        // A text that does not fit its figures (a downloaded pack can hold one) is no failure the player must see,
-        // so the texts' own failures stay off the client logger, whose errors open a dialog: they reach the log file
-        // through the engine's log.
+        // A text that does not fit its figures (a downloaded pack can hold one) is no failure the player must see:
+        // the text library tells of it once as a warning, and only the client logger's errors open a dialog.
         MLL.Init(Logger, TEXTS_FOLDER);
         // Without a colony there is no sponsor to name, and the texts keep "#org" as it is.
         MLL.AddParameterReplacer("#org", () => ViewLib.GetOrganizationMLLKey(
