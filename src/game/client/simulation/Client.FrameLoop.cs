@@ -93,7 +93,7 @@ public sealed partial class Client
         catch (Exception failure)
         {
             Logger.Exception(failure);
-            App.QuitFailing();
+            Logger.QuitFailing("Feldrun could not start the colony.");
             return;
         }
 
