@@ -6,8 +6,9 @@ GAME_PACKAGES=(
   libfontconfig1 fonts-inter
 )
 
-# A display without a screen, a hand to work it, the widest of the game's fonts, and fonts for other scripts.
-TEST_PACKAGES=(xvfb xdotool fonts-dejavu-core fonts-noto-core)
+# A display without a screen, a hand to work it, an eye for its windows, the widest of the game's fonts, and fonts
+# for other scripts.
+TEST_PACKAGES=(xvfb xdotool x11-utils fonts-dejavu-core fonts-noto-core)
 
 install_missing() {
   if ! command -v apt-get >/dev/null; then

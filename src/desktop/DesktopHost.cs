@@ -83,6 +83,9 @@ internal sealed class DesktopHost : IHost, IDisposable
         }
     }
 
+    /// <summary>Tells the player why the game cannot go on, where the player looks; returns once read.</summary>
+    public void ShowFailure(string pReason) => mWindow.ShowError("Feldrun cannot start", pReason);
+
     public void Dispose()
     {
         mSpeakers.Dispose();

@@ -67,6 +67,17 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public void Present() => SDL_GL_SwapWindow(Handle);
 
+    /// <summary>
+    /// Puts the window away and shows the system's own message box, which needs no text or font of ours, until the
+    /// player dismisses it. Where no display can show one, nothing shows. The box does not wrap its text, so each
+    /// sentence takes a line of its own.
+    /// </summary>
+    public void ShowError(string pTitle, string pText)
+    {
+        SDL_HideWindow(Handle);
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, pTitle, pText.Replace(". ", ".\n"), null);
+    }
+
     public void Dispose()
     {
         Gl.Dispose();

@@ -19,6 +19,13 @@ internal static class Program
             Tarq.Client.ClientScene.Create(App.Root);
             pAlso(App.Root);
             host.Run([new SceneLayer(host.Gl), new GuiLayer(host.Gl)]);
+            // A start that cannot go on says why on the terminal, for those who started it there, and in a box.
+            if (App.FailureReason is { } reason)
+            {
+                Console.Error.WriteLine(reason);
+                host.ShowFailure(reason);
+            }
+
             return App.ExitCode;
         }
         catch (NoWindowException failure)

@@ -62,10 +62,11 @@ public sealed class RunningGame : IDisposable
     /// Starts the game with every signal at its default, as a shell starts a program in the foreground. A test run
     /// started in the background ignores interrupts, its children inherit that, and the game would never see one.
     /// </summary>
-    public static Process Launch(
-        string? pDisplay, string pHome, IReadOnlyDictionary<string, string?>? pEnvironment = null)
+    /// <param name="pProgram">The built program, when not the one beside the tests.</param>
+    public static Process Launch(string? pDisplay, string pHome,
+        IReadOnlyDictionary<string, string?>? pEnvironment = null, string? pProgram = null)
     {
-        var program = Path.Join(AppContext.BaseDirectory, "Feldrun.dll");
+        var program = pProgram ?? Path.Join(AppContext.BaseDirectory, "Feldrun.dll");
         var start =
             new ProcessStartInfo("env", ["--default-signal", "dotnet", program]) { RedirectStandardError = true };
         start.Environment["DISPLAY"] = pDisplay;

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
+using System.Text.RegularExpressions;
 using SkiaSharp;
 
 namespace Tarq.Desktop.Tests;
@@ -31,6 +32,28 @@ public sealed class VirtualDisplay : IDisposable
         var output = tool.StandardOutput.ReadToEnd();
         tool.WaitForExit();
         return output.Trim();
+    }
+
+    /// <summary>
+    /// The area of the top-level window of that title, if one shows. The system's message boxes name themselves in a
+    /// form that the hand's own search does not read, so the server's window tree is asked.
+    /// </summary>
+    public (long Id, SKRectI Area)? FindWindow(string pTitle)
+    {
+        var start = new ProcessStartInfo("xwininfo", ["-root", "-children"]) { RedirectStandardOutput = true };
+        start.Environment["DISPLAY"] = Name;
+        using var tool = Process.Start(start)!;
+        var tree = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        var line = Regex.Match(tree,
+            $@"^\s*0x(?<id>[0-9a-f]+) ""{Regex.Escape(pTitle)}"".*?(?<w>\d+)x(?<h>\d+)\+(?<x>-?\d+)\+(?<y>-?\d+)",
+            RegexOptions.Multiline);
+        if (!line.Success)
+            return null;
+        return (Convert.ToInt64(line.Groups["id"].Value, 16),
+            SKRectI.Create(Number("x"), Number("y"), Number("w"), Number("h")));
+
+        int Number(string pGroup) => int.Parse(line.Groups[pGroup].Value);
     }
 
     /// <summary>What the area shows now, read from the file in which the server keeps its screen.</summary>

@@ -11,7 +11,7 @@ internal sealed class ErrorCollector : LoggerBase
     public static ErrorCollector LoadGameDef()
     {
         var collector = new ErrorCollector();
-        TypeLib.Logger = GameDefs.Logger = collector;
+        TypeLib.Logger = GameDefs.Logger = EngineFileLogger.WithoutFile(collector);
         GameDefs.LoadGameDef();
         return collector;
     }

@@ -31,6 +31,16 @@ public class EngineFileLogger : FilteringLogger, IDisposable
         SetLogLevel(LogEntryType.Error, LogEntryType.Warning, LogEntryType.Info, LogEntryType.Trace);
     }
 
+    /// <summary>A logger that keeps no file and hands every entry to the target, if one is given.</summary>
+    public static EngineFileLogger WithoutFile(ILogger? pTarget = null)
+    {
+        var logger = new EngineFileLogger("", "", "", pApplicationLogging: false, 0);
+        logger.MakeSilent();
+        if (pTarget is not null)
+            logger.AddTarget(pTarget);
+        return logger;
+    }
+
     [AllowNull]
     public static ILogger AppLogger
     {
@@ -46,8 +56,17 @@ public class EngineFileLogger : FilteringLogger, IDisposable
 
     public int HistoryFiles { get; set; } = LogFile.DEFAULT_HISTORY_FILES;
 
+    /// <summary>The file that the logger writes.</summary>
+    public string FilePath => Path.GetFullPath($"{Root}{Folder}/{Filename}");
+
     /// <summary>The moment that <see cref="InfoWithTime"/> counts from.</summary>
     public DateTime Timer { get; set; }
+
+    /// <summary>
+    /// Asks the application to end because it cannot go on. The player is told why, in plain words since the texts
+    /// may be what is missing, and where this log lies, which says more.
+    /// </summary>
+    public void QuitFailing(string pReason) => App.QuitFailing($"{pReason} The log file '{FilePath}' tells more.");
 
     public void StartLogging()
     {

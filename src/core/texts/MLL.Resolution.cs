@@ -84,11 +84,18 @@ public static partial class MLL
         }
         catch (FormatException failure) when (failure is not CostlyTextException)
         {
-            ReportOnce(pKey, "...text '{0}' does not fit its parameters and shows unformatted: {1}", pKey,
-                failure.Message);
+            ReportUnfitText(pKey, template, failure.Message);
             return template;
         }
     }
+
+    /// <summary>
+    /// Tells once per key and run that its text does not fit its figures and shows unformatted. A damaged text is
+    /// formatted at every refresh of what shows it, so each report more would only wash the rest of the log away.
+    /// Widgets that format a looked-up text with their figures report here too.
+    /// </summary>
+    public static void ReportUnfitText(string pKey, string pTemplate, string pReason) => ReportOnce(
+        pKey, "...text '{0}' does not fit its parameters and shows unformatted: '{1}' ({2})", pKey, pTemplate, pReason);
 
     private static void ReportOnce(string pKey, string pWarning, params object?[] pArgs)
     {

@@ -31,9 +31,13 @@ public static class App
     public static bool IsQuitRequested { get; private set; }
 
     /// <summary>
-    /// What the process ends with: 0 unless the application quit because it could not go on. It outlasts the stop.
+    /// What the process ends with: 0 unless the application quit because it could not go on. It and the reason outlast
+    /// the stop.
     /// </summary>
     public static int ExitCode { get; private set; }
+
+    /// <summary>Why the application could not go on, in one line for the player; none while it can.</summary>
+    public static string? FailureReason { get; private set; }
 
     public static string Version { get; } =
         typeof(App).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()!.InformationalVersion;
@@ -45,7 +49,7 @@ public static class App
         if (IsRunning)
             throw new InvalidOperationException("The application is already running.");
 
-        (sHost, ExitCode) = (pHost, 0);
+        (sHost, ExitCode, FailureReason) = (pHost, 0, null);
         Clock.Start(pHost.Time);
     }
 
@@ -53,11 +57,12 @@ public static class App
     public static void Quit() => IsQuitRequested = true;
 
     /// <summary>
-    /// Asks the host to stop after this frame because the application cannot go on, which its exit code says.
+    /// Asks the host to stop after this frame because the application cannot go on, which its exit code says. The
+    /// first reason given is the one that the host tells the player.
     /// </summary>
-    public static void QuitFailing()
+    public static void QuitFailing(string pReason)
     {
-        ExitCode = 1;
+        (ExitCode, FailureReason) = (1, FailureReason ?? pReason);
         Quit();
     }
 

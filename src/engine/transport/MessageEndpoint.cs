@@ -14,6 +14,12 @@ public abstract class MessageEndpoint
     /// <summary>Enough for the largest frame in the smallest packets; a peer cannot make us collect more.</summary>
     private const int MAX_PACKETS_PER_FRAME = 256;
 
+    /// <summary>
+    /// The most messages that one frame hands to their handlers; the rest wait for the next frames in their order, so
+    /// that a peer that sends thousands at once slows its own exchange and not the game.
+    /// </summary>
+    public const int MAX_DELIVERIES_PER_FRAME = 64;
+
     private static int sNextHostId;
 
     private readonly Dictionary<short, DeliveryHandler> mHandlers = [];
@@ -90,7 +96,7 @@ public abstract class MessageEndpoint
     {
         if (Socket.IsRunning)
             Socket.PollEvents();
-        while (mArrived.TryDequeue(out var delivery))
+        for (var handed = 0; handed < MAX_DELIVERIES_PER_FRAME && mArrived.TryDequeue(out var delivery); handed++)
             EngineLog.Guard(delivery, Dispatch);
 
         foreach (var connection in Connections.ToList())

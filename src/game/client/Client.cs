@@ -132,9 +132,9 @@ public sealed partial class Client : Component, IViewClient
         if (EEStatics.Logger == Logger)
             EEStatics.Logger = null;
         if (TypeLib.Logger == Logger)
-            TypeLib.Logger = new DummyLogger();
+            TypeLib.Logger = EngineFileLogger.WithoutFile();
         if (GameDefs.Logger == Logger)
-            GameDefs.Logger = new DummyLogger();
+            GameDefs.Logger = EngineFileLogger.WithoutFile();
         // Whoever still holds the logger now writes into nothing, and the log folder may go.
         Logger?.Dispose();
     }

@@ -40,17 +40,13 @@ public static partial class GameDefs
     public static void LoadDef<T>(string pFilename, string? pRoot, ref T pMember)
         where T : class, IDeserializeInit, new()
     {
-        var outcomes = new List<ReadOutcome>(1);
-        pMember = ReadDef<T>(pFilename, pRoot, outcomes);
-        _ = Report(outcomes[0]);
+        var read = pMember;
+        Load<T>(pFilename, pRoot, defs => read = defs);
+        pMember = read;
     }
 
-    /// <param name="pReplace">
-    /// When given, the set is completed by the thread that reports on it, since completing it may log; a set that
-    /// then fails is replaced through it by an empty one.
-    /// </param>
-    private static T ReadDef<T>(
-        string pFilename, string? pRoot, List<ReadOutcome> pOutcomes, Action<T>? pReplace = null)
+    /// <summary>Whether the file was read. The set is stored before it is initialised, which may look it up.</summary>
+    private static bool Load<T>(string pFilename, string? pRoot, Action<T> pStore)
         where T : class, IDeserializeInit, new()
     {
         var path = Folder + pFilename;
@@ -60,61 +56,19 @@ public static partial class GameDefs
                 ?? throw new FileNotFoundException("The file is missing.");
             var defs = XmlUtils.DeserializeFromXml<T>(reader, pRoot)
                 ?? throw new InvalidDataException("The file holds no definitions.");
-            if (pReplace is null)
-            {
-                defs.InitAfterDeserialization();
-                pOutcomes.Add(new ReadOutcome(pFilename, path, null));
-            }
-            else
-            {
-                pOutcomes.Add(new ReadOutcome(pFilename, path, null)
-                {
-                    Complete = () => Complete(defs, pReplace),
-                });
-            }
-
-            return defs;
-        }
-        catch (Exception error)
-        {
-            pOutcomes.Add(new ReadOutcome(pFilename, path, error));
-            return new T();
-        }
-    }
-
-    private static Exception? Complete<T>(T pDefs, Action<T> pReplace) where T : class, IDeserializeInit, new()
-    {
-        try
-        {
-            pDefs.InitAfterDeserialization();
-            return null;
-        }
-        catch (Exception error)
-        {
-            pReplace(new T());
-            return error;
-        }
-    }
-
-    /// <summary>Whether the file was read.</summary>
-    private static bool Report(ReadOutcome pOutcome)
-    {
-        if ((pOutcome.Failure ?? pOutcome.Complete?.Invoke()) is not { } error)
-        {
-            Logger.Info("Loaded '{0}' - SUCCESS!", pOutcome.Filename);
+            pStore(defs);
+            defs.InitAfterDeserialization();
+            Logger.Info("Loaded '{0}' - SUCCESS!", pFilename);
             return true;
         }
-
-        Logger.Error("Loaded '{0}' - {1}\n{2}\nInner exception: {3}",
-            pOutcome.Path, error.Message, error.StackTrace, error.InnerException?.Message ?? "(none)");
-        App.QuitFailing();
-        return false;
-    }
-
-    /// <param name="Complete">What is left to do on the thread that reports; it gives the failure, if any.</param>
-    private sealed record ReadOutcome(string Filename, string Path, Exception? Failure)
-    {
-        public Func<Exception?>? Complete { get; init; }
+        catch (Exception error)
+        {
+            pStore(new T());
+            Logger.Error("Loaded '{0}' - {1}\n{2}\nInner exception: {3}",
+                path, error.Message, error.StackTrace, error.InnerException?.Message ?? "(none)");
+            Logger.QuitFailing($"Feldrun cannot start: its definition file '{Device.ShippedPath(path)}' is damaged.");
+            return false;
+        }
     }
 
     public static void SaveDef<T>(string pFilename, string? pRoot, T pData) where T : class

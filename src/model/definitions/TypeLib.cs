@@ -9,7 +9,8 @@ public static partial class TypeLib
     /// <summary>A game-log parameter that the display replaces by the settlement's name.</summary>
     public const string TAG_OWN_SETTLEMENT_NAME = "#OSN";
 
-    public static ILogger Logger { get; set; } = new DummyLogger();
+    /// <summary>Where the model writes its warnings and traces; the client gives its own at start-up.</summary>
+    public static EngineFileLogger Logger { get; set; } = EngineFileLogger.WithoutFile();
 
     public static Dice Random { get; } = new(Clock.UtcNow.Millisecond);
 

@@ -65,17 +65,21 @@ public class TextResolutionTests : TextLibraryFixture
     [InlineData("}")]
     [InlineData("{-1}")]
     [InlineData("{9}")]
+    [InlineData("{2147483647}")]
     [InlineData("{0,99999999}")]
+    [InlineData("{0,-99999999}")]
     [InlineData("{0,-5000}")]
     [InlineData("{0:D999999999}")]
     [InlineData("{0:F5000}")]
+    [InlineData("{0:N999999}")]
     [InlineData("Area {0} m²{0:ICNCOL")]
     public void A_template_that_does_not_fit_its_arguments_shows_unformatted(string pTemplate)
     {
-        Assert.Equal(pTemplate.Replace("²", "^2"), MLL.GetText(pTemplate, 7));
-        Assert.Equal(pTemplate.Replace("²", "^2"), MLL.GetText(pTemplate, 7));
+        for (var refresh = 0; refresh < 50; refresh++)
+            Assert.Equal(pTemplate.Replace("²", "^2"), MLL.GetText(pTemplate, 7));
 
-        Assert.Contains("shows unformatted", Assert.Single(Log[LogEntryType.Warning]));
+        Assert.Contains($"'{pTemplate}' does not fit its parameters and shows unformatted: '{pTemplate}'",
+            Assert.Single(Log[LogEntryType.Warning]));
     }
 
     /// <summary>Texts "Name.0" to "Name.6", each of which names the next as each of its parameters.</summary>

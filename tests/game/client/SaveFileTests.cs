@@ -40,6 +40,8 @@ public sealed class SaveFileTests
         "course of an unknown type", "course that no academy teaches", "course of NaN days", "students below nothing",
         "game-log amount NaN", "health NaN", "stock NaN", "stock infinite",
         "building completion above 1", "research completion below 0", "unknown organisation",
+        "game-log amount of minus two billion", "shipped essentials below nothing",
+        "exploration finding of minus two billion",
     ];
 
     [Theory]
@@ -369,6 +371,18 @@ public sealed class SaveFileTests
             case "building completion above 1": colony.Buildings[0].CompletionString = "1.5"; break;
             case "research completion below 0": colony.ResearchedTechs[0].Completion = -0.5f; break;
             case "unknown organisation": colony.OrganizationId = 99; break;
+            case "game-log amount of minus two billion": colony.GameLog[0].Amount = int.MinValue; break;
+            case "shipped essentials below nothing":
+                colony.Shipments.Add(new Shipment(9, 3)
+                {
+                    StandardContent = new() { EssentialStacks = [new MaterialStack(MaterialType.Ess_Food, -1)] },
+                });
+                break;
+            case "exploration finding of minus two billion":
+                var exploration = new Exploration(ExplorationType.Explore5d, 9);
+                exploration.Findings.Add(new MaterialStack(MaterialType.Res_Hydrogen, int.MinValue));
+                colony.Explorations.List.Add(exploration);
+                break;
             default: throw new ArgumentException(pValue);
         }
 

@@ -72,8 +72,10 @@ public sealed partial class StartupTests
         var game = TestGame.Start(pShippedFolder: shipped.Path);
         game.Host.RunUntil(() => App.IsQuitRequested, "the game to end");
 
-        Assert.Contains("the game cannot show its texts and ends", Assert.Single(game.TakeErrors()));
+        Assert.Contains("no language could be read", Assert.Single(game.TakeErrors()));
         Assert.Equal(1, App.ExitCode);
+        Assert.Equal($"Feldrun cannot start: no language could be read from '{shipped["Texts"]}'. The log file "
+            + $"'{game.LogFile}' tells more.", App.FailureReason);
         // Without a language every text shows as its key, which the game's own check would take for a fault.
         game.Host.Dispose();
     }
@@ -186,6 +188,8 @@ public sealed partial class StartupTests
         Assert.Contains(game.TakeErrors(), error => error.Contains($"Loaded '/GameDef/{pFile}.xml' - "));
         Assert.True(App.IsQuitRequested);
         Assert.Equal(1, App.ExitCode);
+        Assert.Equal($"Feldrun cannot start: its definition file '{game.Host.Folders.Shipped}/GameDef/{pFile}.xml' is "
+            + $"damaged. The log file '{game.LogFile}' tells more.", App.FailureReason);
         Assert.False(game.Client.StartupComplete);
         Assert.Null(game.Client.Settlement);
 

@@ -9,7 +9,7 @@ public abstract class FrameworkTest : IDisposable
 
     protected FrameworkTest()
     {
-        MLL.Init(new DummyLogger(), "/Texts");
+        MLL.Init(TextLog, "/Texts");
         MLL.AddLanguagesFromShippedFiles("/Texts", LanguageCreatorType.OstrelGames);
         Host.Await(() => MLL.SetActiveLanguage("en"));
         ViewLib.InstallSprites();
@@ -22,6 +22,9 @@ public abstract class FrameworkTest : IDisposable
     }
 
     protected TestHost Host { get; } = new();
+
+    /// <summary>What the text library logs.</summary>
+    protected RecordingLogger TextLog { get; } = new();
 
     protected Canvas Canvas { get; }
 

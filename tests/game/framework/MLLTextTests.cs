@@ -18,18 +18,43 @@ public sealed class MLLTextTests : FrameworkTest
     }
 
     [Fact]
-    public void Parameters_are_formatted_by_the_text_library_and_a_missing_one_keeps_the_template()
+    public void Parameters_are_formatted_by_the_text_library()
     {
         var text = Parts.Text("Gametime.Diff.Seconds", 3.5f);
         Assert.Equal("3.5 s", text.Label.Text);
 
-        text.Show("Gametime.Diff.YearsAndDays", 4);
-        Assert.Equal("{0} y {1} d", text.Label.Text);
-        Assert.Contains("Key='Gametime.Diff.YearsAndDays'", Assert.Single(Host.TakeErrors()).Text);
+        text.Show(MLLText.GetCompositeMLL("Gametime.Diff.YearsAndDays", ["Gui.Misc.Yes", 12]));
+        Assert.Equal("Yes y 12 d", text.Label.Text);
+    }
 
-        text.Show("{0,5000}", 4);
-        Assert.Equal("{0,5000}", text.Label.Text);
-        Assert.Contains("Key='{0,5000}'", Assert.Single(Host.TakeErrors()).Text);
+    /// <summary>
+    /// A damaged language pack: each text shows unformatted and is told of once, however often it shows.
+    /// </summary>
+    [Theory]
+    [InlineData("{9}")]
+    [InlineData("{0")]
+    [InlineData("}")]
+    [InlineData("{-1}")]
+    [InlineData("{2147483647}")]
+    [InlineData("{0,-99999999}")]
+    [InlineData("{0:D999999999}")]
+    [InlineData("{0:N999999}")]
+    public void A_text_that_does_not_fit_its_figures_shows_unformatted_and_is_logged_once(string pTemplate)
+    {
+        var (text, other) = (Parts.Text(pTemplate, 4), Parts.Text("Gametime.Diff.YearsAndDays", 4));
+        for (var refresh = 0; refresh < 50; refresh++)
+        {
+            text.Localize();
+            other.Show("Gametime.Diff.YearsAndDays", 4);
+        }
+
+        Assert.Equal((pTemplate, "{0} y {1} d"), (text.Label.Text, other.Label.Text));
+        var warnings = TextLog[LogEntryType.Warning];
+        Assert.Equal(2, warnings.Count);
+        Assert.Contains($"'{pTemplate}' does not fit", warnings[0]);
+        Assert.Contains("'Gametime.Diff.YearsAndDays' does not fit its parameters and shows unformatted: '{0} y {1} d'",
+            warnings[1]);
+        Assert.Empty(Host.TakeErrors());
     }
 
     [Fact]

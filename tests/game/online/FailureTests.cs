@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Lib.LowLevelNet;
 using Tarq.Client.Testing;
 using Tarq.Shared.Network.Messages;
@@ -79,6 +80,29 @@ public sealed class FailureTests
         Assert.False(DialogBox.IsShowing, string.Join(" / ", online.Host.Texts()));
         Assert.Null(online.Client.LoginServerConnection?.Client);
         Assert.Equal(1, online.Settlement.Id);
+    }
+
+    [Fact]
+    public void A_flood_of_frames_from_the_login_server_stalls_no_frame_and_the_exchange_goes_on()
+    {
+        using var online = OnlineGame.Playing();
+        online.Peer.React(C_L_Introduce, Flood);
+
+        Walk(online, Road.Register);
+        var (slowest, mostHandled, watch) = (TimeSpan.Zero, 0, new Stopwatch());
+        online.RunUntil(() =>
+        {
+            slowest = TimeSpan.FromTicks(Math.Max(slowest.Ticks, watch.Elapsed.Ticks));
+            mostHandled = Math.Max(mostHandled, online.Host.Messages.RemoveAll(IsFlood));
+            watch.Restart();
+            return online.Host.Shows("Tarq server 1 will keep");
+        }, "the registration to go on");
+
+        Assert.InRange(slowest.TotalMilliseconds, 0, 100);
+        Assert.InRange(mostHandled, 1, MessageEndpoint.MAX_DELIVERIES_PER_FRAME);
+        Assert.Equal(PeerServer.FLOOD_FRAMES, online.Game.LoggedCount("has no handler"));
+
+        static bool IsFlood(EngineMessage pMessage) => pMessage.Text.Contains("has no handler");
     }
 
     [Fact]

@@ -140,11 +140,13 @@ public sealed class SettingsDialogTests : IDisposable
         mGame.Host.Choose(page._LanguageDropdown, "Ελληνικά (by Translator, 66%)");
         mGame.Host.RunUntil(() => MLL.ActiveLanguage?.IETFLanguageTag == "el", "the switch");
         mGame.RunFor(1);
+        page.UpdateLanguageInfo(MLL.ActiveLanguage!);
+        page.UpdateLanguageInfo(MLL.ActiveLanguage!);
 
         Assert.Same(page, DialogBox.CustomPanel);
         Assert.Equal("{0} / {1} / {2}", page._LanguageCompletenessValue.Label.Text);
-        Assert.True(mGame.Logged("Key='Dialog.Settings.Language.CompletenessDebug.ValueTemplate'"));
-        Assert.NotEmpty(mGame.TakeErrors());
+        Assert.Equal(1, mGame.LoggedCount("'Dialog.Settings.Language.CompletenessDebug.ValueTemplate' does not fit"));
+        Assert.Empty(mGame.TakeErrors());
     }
 
     private TestHost Host => mGame.Host;

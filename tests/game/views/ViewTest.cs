@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tarq.Client.Tests;
 
 /// <summary>The 3D scene on the headless host, with the test standing in for the client.</summary>
@@ -45,17 +43,5 @@ public abstract class ViewTest : IViewClient, IDisposable
     {
         Host.Dispose();
         GC.SuppressFinalize(this);
-    }
-
-    /// <summary>Keeps every entry, formatted.</summary>
-    protected sealed class RecordingLogger : LoggerBase
-    {
-        public List<(LogEntryType Type, string Text)> Entries { get; } = [];
-
-        public List<string> this[LogEntryType pType] =>
-            [.. Entries.Where(entry => entry.Type == pType).Select(entry => entry.Text)];
-
-        public override void AddEntry(CultureInfo pCulture, LogEntryType pType, string pText, params object?[] pArgs) =>
-            Entries.Add((pType, pArgs is [] ? pText : string.Format(pCulture, pText, pArgs)));
     }
 }

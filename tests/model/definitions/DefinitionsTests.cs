@@ -18,22 +18,20 @@ public class DefinitionsTests : ColonyTest
     }
 
     [Fact]
-    public void Definitions_read_ahead_are_reported_in_order_on_the_thread_that_takes_them()
+    public void Definitions_are_read_in_order_on_the_thread_that_loads_them_and_none_before()
     {
         var folder = UseCopyOfDefinitions();
+        var log = new ThreadNotingLog();
+        GameDefs.Logger = TypeLib.Logger = EngineFileLogger.WithoutFile(log);
+
+        // Only the readers are made ahead; the files are read as they are when the start comes to them.
+        GameDefs.PrepareLoading();
         File.WriteAllText(folder + GameDefs.MaterialsFilename, "<Misspelt />");
         // A template that is initialised as it is read logs while it is.
         var template = folder + GameDefs.NewSettlementFilename;
         File.WriteAllText(template, File.ReadAllText(template).Replace("SID=\"true\"", ""));
-        var log = new ThreadNotingLog();
-        GameDefs.Logger = TypeLib.Logger = log;
-
-        var before = GameDefs.NewSettlement;
-
-        GameDefs.PrepareLoading();
-        // The template is read last; once it is there, the worker has read the files, not the thread that waits.
-        Assert.True(SpinWait.SpinUntil(() => GameDefs.NewSettlement != before, TimeSpan.FromMinutes(1)));
         Assert.False(App.IsQuitRequested);
+
         GameDefs.LoadGameDef();
 
         Assert.All(log.Entries, entry => Assert.Equal(Environment.CurrentManagedThreadId, entry.Thread));
@@ -45,6 +43,8 @@ public class DefinitionsTests : ColonyTest
         Assert.Contains("Initializing loaded data...", log.Entries.Select(entry => entry.Text));
         Assert.True(App.IsQuitRequested);
         Assert.Equal(1, App.ExitCode);
+        Assert.Matches("^Feldrun cannot start: its definition file '.*/GameDef/MaterialDefs.xml' is damaged. The log",
+            App.FailureReason);
         Assert.Empty(GameDefs.MaterialDefs);
         Assert.NotEmpty(GameDefs.NewSettlement.Buildings);
     }

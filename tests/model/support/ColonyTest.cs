@@ -10,7 +10,7 @@ public abstract class ColonyTest : IDisposable
 
     protected ColonyTest()
     {
-        GameDefs.Logger = TypeLib.Logger = Log;
+        GameDefs.Logger = TypeLib.Logger = EngineFileLogger.WithoutFile(Log);
         Chance.Seed(1);
         TypeLib.Random.Seed(1);
         GameDefs.LoadGameDef();

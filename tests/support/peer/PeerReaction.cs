@@ -30,6 +30,9 @@ public enum PeerReaction
     /// <summary>Asked for a settlement's server, says that this one is down.</summary>
     ServerDown,
 
+    /// <summary>Sends thousands of frames that the client has no use for in one burst, then answers.</summary>
+    Flood,
+
     /// <summary>
     /// Answers with the peer's <see cref="TestPeer.GarbledPacket"/>, which holds no frame that can be read.
     /// </summary>

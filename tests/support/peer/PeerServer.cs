@@ -3,6 +3,8 @@ namespace Tarq.Shared.Testing;
 /// <summary>One of the two servers that the peer plays. Every request goes through the peer's script first.</summary>
 public abstract class PeerServer : ServerManager
 {
+    public const int FLOOD_FRAMES = 2_000;
+
     private readonly Dictionary<short, short> mRefusals = [];
 
     internal TestPeer Peer { get; set; } = null!;
@@ -71,6 +73,12 @@ public abstract class PeerServer : ServerManager
                 break;
             case PeerReaction.ServerDown:
                 ReplySimple(pMessage, NetworkMessageId.L_C_Gad_ServerDown);
+                break;
+            case PeerReaction.Flood:
+                // What the client sent, echoed: it has no handler for its own requests.
+                var echoes = Enumerable.Repeat(new FrameWriter(pType).ToArray(), FLOOD_FRAMES);
+                pMessage.Connection.SendPacket([.. echoes.SelectMany(frame => frame)], 0);
+                pAnswer();
                 break;
             case PeerReaction.Garbled:
                 pMessage.Connection.SendPacket(Peer.GarbledPacket, 0);

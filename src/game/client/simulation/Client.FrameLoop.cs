@@ -95,7 +95,7 @@ public sealed partial class Client
         catch (Exception failure)
         {
             Logger.Exception(failure);
-            App.QuitFailing();
+            Logger.QuitFailing("Feldrun could not start the colony.");
             return;
         }
 

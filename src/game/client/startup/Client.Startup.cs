@@ -11,6 +11,11 @@ public sealed partial class Client
     private const int LOG_SIZE_MAX = 1_048_576;
     private const int TARGET_FRAME_RATE = 30;
     private const string TEXTS_FOLDER = "/Texts";
+    public const string DATA_LOCK_FILE_NAME = "Feldrun.lock";
+
+    /// <summary>What the player is told when the data folder is another running game's.</summary>
+    public const string ALREADY_RUNNING =
+        "Feldrun is already running with this colony. Switch to that game, or end it before starting again.";
 
     /// <summary>How long the start waits in all for languages from the web.</summary>
     private static readonly TimeSpan OUTSIDE_TEXTS_PATIENCE = TimeSpan.FromSeconds(4);
@@ -49,11 +54,26 @@ public sealed partial class Client
     private async Task StartUp()
     {
         DataRoot = Device.Folders.Data;
+        // Two games on one data folder would each save their own copy of the colony over the other's, and the second
+        // would start the first one's log anew, so a start whose folder another game holds ends before it reads or
+        // writes any file of the player's. The lock lasts as long as the application.
+        var dataLock = FolderLock.Take(DataRoot, DATA_LOCK_FILE_NAME);
+        if (dataLock.State == FolderLockState.HeldElsewhere)
+        {
+            App.QuitFailing(ALREADY_RUNNING);
+            return;
+        }
+
+        App.Stopped += dataLock.Dispose;
+
         (SettlementDataExtensionTargeted, TarqSettlementsDataExtensionTargeted) =
             (SettlementDataExtensionUnencrypted, TarqSettlementsDataExtensionUnencrypted);
         BuildSettings.Load();
         EngineUtils.SmtpHost = BuildSettings.Current.SmtpHost;
         StartLogging();
+        if (dataLock.Problem is { } lockProblem)
+            Logger.Warning("The data folder '{0}' takes no lock ({1}); a second start on it is not kept out.",
+                DataRoot, lockProblem);
 
         Chance.Seed(Clock.LocalNow.Millisecond);
         App.TargetFrameRate = TARGET_FRAME_RATE;
@@ -103,12 +123,12 @@ public sealed partial class Client
         _ = StartRoutine(AppTrackingTransparency(ChooseFirstRoad(isLoaded)));
     }
 
-    /// <summary>Without a language the game has not one text to show, so it says why in its log and ends.</summary>
+    /// <summary>Without a language the game has not one text to show, so it says why in plain words and ends.</summary>
     private static void EndForWantOfTexts()
     {
-        Logger.Error("No language could be read from '{0}' or the web; the game cannot show its texts and ends.",
-            Device.ShippedPath(TEXTS_FOLDER));
-        App.QuitFailing();
+        var reason = $"Feldrun cannot start: no language could be read from '{Device.ShippedPath(TEXTS_FOLDER)}'.";
+        Logger.Error(reason);
+        Logger.QuitFailing(reason);
     }
 
     private static int LoginServerPort =>
@@ -140,9 +160,8 @@ public sealed partial class Client
 
     private void PrepareTexts()
     {
-        // A text that does not fit its figures (a downloaded pack can hold one) is no failure the player must see,
-        // so the texts' own failures stay off the client logger, whose errors open a dialog: they reach the log file
-        // through the engine's log.
+        // A text that does not fit its figures (a downloaded pack can hold one) is no failure the player must see:
+        // the text library tells of it once as a warning, and only the client logger's errors open a dialog.
         MLL.Init(Logger, TEXTS_FOLDER);
         // Without a colony there is no sponsor to name, and the texts keep "#org" as it is.
         MLL.AddParameterReplacer("#org", () => ViewLib.GetOrganizationMLLKey(

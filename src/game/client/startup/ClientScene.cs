@@ -5,8 +5,8 @@ public static class ClientScene
 {
     public static Client Create(Node pRoot)
     {
-        // The definitions, the icons' source and the faces of the type take long to read; they are read meanwhile
-        // beside the main thread.
+        // The readers of the definitions, the icons' source and the faces of the type take long to make; they are
+        // made meanwhile beside the main thread, which reads the definitions themselves when the start comes to them.
         GameDefs.PrepareLoading();
         _ = Tarq.Art.IconSet.Prepare();
         _ = Fonts.Prepare(FontStyle.Normal, FontStyle.Bold);

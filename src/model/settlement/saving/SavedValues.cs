@@ -16,17 +16,30 @@ public static class SavedValues
     private static readonly ConcurrentDictionary<Type, PropertyInfo[]> sReadMembers = new();
 
     /// <param name="pCheck">Sees every record with its path, the root first, and throws on one out of range.</param>
-    public static void Verify(object pRoot, string pPath, Action<object, string>? pCheck = null)
+    /// <param name="pRangeOf">The range of a number that a record holds, if it has one.</param>
+    public static void Verify(object pRoot, string pPath, Action<object, string>? pCheck = null,
+        Func<PropertyInfo, SavedRange?>? pRangeOf = null)
     {
         pCheck?.Invoke(pRoot, pPath);
         foreach (var member in ReadMembers(pRoot.GetType()))
-            VerifyMember(member.GetValue(pRoot), $"{pPath}.{member.Name}", pCheck);
+        {
+            var (value, path) = (member.GetValue(pRoot), $"{pPath}.{member.Name}");
+            if (IsNumber(member.PropertyType) && value is not null && pRangeOf?.Invoke(member) is { } range
+                && !range.Holds(value))
+                throw OutOfRange(path, value);
+            VerifyMember(value, path, pCheck, pRangeOf);
+        }
     }
+
+    /// <summary>A number of the kinds that records hold; a flag is none.</summary>
+    public static bool IsNumber(Type pType) =>
+        (Nullable.GetUnderlyingType(pType) ?? pType) is { IsPrimitive: true } type && type != typeof(bool);
 
     public static InvalidDataException OutOfRange(string pPath, object? pValue) =>
         new($"Settlement value out of range: {pPath} = {pValue ?? "(none)"}");
 
-    private static void VerifyMember(object? pValue, string pPath, Action<object, string>? pCheck)
+    private static void VerifyMember(
+        object? pValue, string pPath, Action<object, string>? pCheck, Func<PropertyInfo, SavedRange?>? pRangeOf)
     {
         switch (pValue)
         {
@@ -40,10 +53,10 @@ public static class SavedValues
             case IEnumerable items:
                 var index = 0;
                 foreach (var item in items)
-                    VerifyMember(item, $"{pPath}[{index++}]", pCheck);
+                    VerifyMember(item, $"{pPath}[{index++}]", pCheck, pRangeOf);
                 return;
             case var record when record.GetType().Assembly == MODEL && record.GetType().IsClass:
-                Verify(record, pPath, pCheck);
+                Verify(record, pPath, pCheck, pRangeOf);
                 return;
         }
     }
@@ -56,7 +69,7 @@ public static class SavedValues
     /// The members that the serializer fills, and enumerations that stand behind a saved number. Back-references and
     /// derived values are not read; of a list only its items are.
     /// </summary>
-    private static PropertyInfo[] ReadMembers(Type pType) => sReadMembers.GetOrAdd(pType, static type =>
+    public static IReadOnlyList<PropertyInfo> ReadMembers(Type pType) => sReadMembers.GetOrAdd(pType, static type =>
         typeof(IEnumerable).IsAssignableFrom(type) ? [] :
         [
             .. type.GetProperties(BindingFlags.Public | BindingFlags.Instance).Where(member =>

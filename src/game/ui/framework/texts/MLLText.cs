@@ -71,8 +71,8 @@ public sealed class MLLText : Controller
         try
         {
             pText!.LineSpacing = pText.IsRich ? RICH_LINE_SPACING : PLAIN_LINE_SPACING;
-            template = LookUp();
-            pText.Text = Params is null ? template : Format(template);
+            (var key, template) = LookUp();
+            pText.Text = Params is null ? template : FormatOrKeep(key, template);
         }
         catch (Exception failure)
         {
@@ -82,23 +82,37 @@ public sealed class MLLText : Controller
         }
     }
 
-    /// <summary>The text of the key, unformatted. A composite key leaves its parameters on the component.</summary>
-    private string LookUp()
+    /// <summary>
+    /// The template's key and its text, unformatted. A composite key leaves its parameters on the component.
+    /// </summary>
+    private (string Key, string Template) LookUp()
     {
         if (!Key.StartsWith(COMPOSITE_PREFIX, StringComparison.Ordinal))
-            return MLL.GetText(Key);
+            return (Key, MLL.GetText(Key));
 
         var parts = Key[COMPOSITE_PREFIX.Length..].Split('|');
         (Params, ParamsAreKeys) = ([.. parts.Skip(1)], true);
-        return MLL.GetText(parts[0]);
+        return (parts[0], MLL.GetText(parts[0]));
     }
 
-    private string Format(string pTemplate)
+    /// <summary>
+    /// A text whose placeholders do not fit its figures is damaged language data, not a fault of the widget: it
+    /// shows unformatted, and the text library tells of it once, however often the widget refreshes.
+    /// </summary>
+    private string FormatOrKeep(string pKey, string pTemplate)
     {
         var args = ParamsAreKeys
             ? Params!.Select(param => param is string key ? MLL.GetText(key) : param).ToArray()
             : Params!.ToArray();
-        return MLL.Format(pTemplate, args);
+        try
+        {
+            return MLL.Format(pTemplate, args);
+        }
+        catch (FormatException failure)
+        {
+            MLL.ReportUnfitText(pKey, pTemplate, failure.Message);
+            return pTemplate;
+        }
     }
 
     private void Report(Exception pFailure, Label? pText)
