@@ -16,7 +16,7 @@ public sealed class SampleColonyTests : GridViewTest
         var colony = new Playthrough().PlayTo(pPhase).Colony;
         // The grid rebuilds the buildings from the log, and the model warns of each one that the log left out.
         var model = TypeLib.Logger;
-        TypeLib.Logger = Log;
+        TypeLib.Logger = EngineFileLogger.WithoutFile(Log);
 
         CreateGrid(colony);
         TypeLib.Logger = model;
