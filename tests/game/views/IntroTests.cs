@@ -172,12 +172,17 @@ public sealed class IntroTests : ViewTest, IIntroClient
         Assert.Empty(panel._BonusRoot.Children);
 
         Present(panel, "Aldermoor");
-        var forbidden = panel._BonusRoot.FindAll<MLLText>().Where(text => text.Label.Color == Theme.SHORTAGE).ToList();
-        Assert.Contains(forbidden, text => text.Label.Text == "Not allowed: recruiting office");
+        var lines = panel._BonusRoot.Children.Select(child => child.Get<IconLabelValueEC>()).OfType<IconLabelValueEC>();
+        var forbidden = lines.OfType<TechDefEC>().ToList();
+        Assert.Equal(["RecruitingOffice", "HeavyLiftPad"], forbidden.Select(line => line.TechName));
+        Assert.Equal(forbidden, lines.TakeLast(2));
+        Assert.All(forbidden, line => Assert.Equal(Theme.SHORTAGE, line._LabelMLL!.Label.Color));
+        Assert.Equal("Recruiting office", forbidden[0]._LabelMLL!.Label.Text);
+        Assert.Equal(ViewLib.GetMLLKey(TechState.NotResearched, MLLKeyType.Value), forbidden[0]._ValueMLL!.Key);
         Assert.True(Host.Shows("+30%", panel._BonusRoot));
 
         Present(panel, "Concord");
-        Assert.Equal(["Terms", "Building modules shipped", "+10%", "Health per day"],
+        Assert.Equal(["Terms and forbidden research", "Building modules shipped", "+10%", "Health per day"],
             Host.Texts(panel._BonusRoot).Take(4).Select(text => text.Split('\n')[0]));
         Assert.DoesNotContain(panel._BonusRoot.FindAll<MLLText>(), text => text.Label.Color == Theme.SHORTAGE);
         Assert.True(IsEnabled("Confirm"));
