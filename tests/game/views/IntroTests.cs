@@ -196,6 +196,25 @@ public sealed class IntroTests : ViewTest, IIntroClient
         Host.Step();
     }
 
+    [Theory]
+    [InlineData(47.5f, 12.5f)]
+    [InlineData(0f, 90f)] // No low-resolution tile covers the pole, so its height is unknown.
+    public void The_registration_tells_an_elevation_as_the_landing_site_does_an_unknown_one_too(float pLon, float pLat)
+    {
+        var coord = new PlanetaryCoord(pLon, pLat);
+        var site = ShowLandingSitePanel();
+        site.UpdateSettlementCoord(coord);
+
+        var register = RegisterPanelController.Create();
+        (register.TarqController, register.KnownSettlements) = (Tarq, new TarqSettlements());
+        register.InitPanel(new Settlement(new TarqSettlement("Hope", coord), 1));
+
+        Assert.Equal("Dialog.ChooseLandingSite.Elevation.Template", register._S4ElevationValue!.Key);
+        Assert.Equal(site.ElevationValueMLL.Label.Text, register._S4ElevationValue.Label.Text);
+        Assert.EndsWith(" m", register._S4ElevationValue.Label.Text);
+        Assert.Equal(float.IsNaN(register.Altitude), pLat == 90);
+    }
+
     private ChooseLandingSitePanelController ShowLandingSitePanel()
     {
         var panel = ChooseLandingSitePanelController.Create();
