@@ -63,7 +63,7 @@ internal static class RankingSort
         return watch.Elapsed.TotalMilliseconds;
     }
 
-    /// <summary>Figures that differ from key to key, so that each sort moves the rows.</summary>
+    /// <summary>Figures spread so that no two keys agree on an order: each sort moves nearly every row.</summary>
     private static TarqSettlement Other(TestGame pGame, int pId) =>
         new($"Colony {pId}", new PlanetaryCoord(pLon: pId % 360 - 180, pLat: pId % 140 - 70))
         {
@@ -71,15 +71,17 @@ internal static class RankingSort
             Timestamp = pGame.Settlement.GameTime.Time.AddDays(-(pId % 300)),
             GamePhase = SettlementPhase.Expansion,
             OrganizationId = (byte)(1 + pId % 7),
-            PopulationCount = pId * 7 % 1_500,
-            ResearchedTechCount = pId * 11 % 120,
-            BuildingCount = pId * 13 % 900,
-            LandLicensed = pId * 17 % 5_000,
-            Health = pId * 19 % 100 / 100f,
-            Happiness = pId * 23 % 100 / 100f,
-            CrimeLevel = pId % 10 == 0 ? float.NaN : pId * 29 % 100 / 100f,
-            Power = pId * 31 % 40_000_000,
-            GasLiquidFood = pId * 37 % 9_000_000,
-            Cargo = pId * 41 % 3_000_000,
+            PopulationCount = Spread(pId, 7_919, 1_499),
+            ResearchedTechCount = Spread(pId, 104_729, 127),
+            BuildingCount = Spread(pId, 1_299_709, 907),
+            LandLicensed = Spread(pId, 15_485_863, 4_999),
+            Health = Spread(pId, 32_452_843, 101) / 100f,
+            Happiness = Spread(pId, 49_979_687, 103) / 102f,
+            CrimeLevel = pId % 10 == 0 ? float.NaN : Spread(pId, 67_867_967, 97) / 96f,
+            Power = Spread(pId, 86_028_121, 39_989) * 1_000f,
+            GasLiquidFood = Spread(pId, 104_395_301, 8_999) * 1_000f,
+            Cargo = Spread(pId, 122_949_823, 2_999) * 1_000f,
         };
+
+    private static int Spread(int pId, long pPrime, int pRange) => (int)(pId * pPrime % pRange);
 }
