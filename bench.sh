@@ -10,6 +10,8 @@
 #   catchup.long.settlers   its settlers at the end of the 9,000 days
 #   catchup.day.ms    one day's pass of that living colony
 #   save.ms           saving that colony
+#   ranking.sort.ms   a sort of the ranking of 2,000 settlements by one of its keys, until the table shows it laid out
+#                     and painted: the median over every key in turn
 #   frame.floor.ms    one full-window textured quad: the interface over an empty scene, for comparison
 #   frame.globe.ms    the globe, with the colony's bar
 #   frame.pane.ms     the open pane scrolled over the globe, a step every frame
@@ -56,7 +58,8 @@ done | sort -n | awk '{ v[NR] = $1 } END { m = NR % 2 ? v[(NR + 1) / 2] : (v[NR 
 
 # In the order of the table above.
 for name in catchup.month.ms catchup.month.settlers catchup.growth catchup.long.settlers catchup.day.ms \
-  save.ms frame.floor.ms frame.globe.ms frame.pane.ms frame.grid.ms idle.paints idle.cpu.globe idle.cpu.folded \
+  save.ms ranking.sort.ms \
+  frame.floor.ms frame.globe.ms frame.pane.ms frame.grid.ms idle.paints idle.cpu.globe idle.cpu.folded \
   idle.cpu.grid startup.ms memory.mb; do
   grep "^$name " "$work/figures" || { echo "$name was not measured" >&2; exit 1; }
 done

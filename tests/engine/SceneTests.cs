@@ -63,6 +63,21 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
+    public void Children_moved_to_the_end_together_stand_as_if_added_again_one_by_one()
+    {
+        var parent = App.Root.Add(new Node());
+        var nodes = "abcde".Select(name => parent.Add(new Node(name.ToString()))).ToArray();
+
+        parent.MoveToEnd([nodes[3], nodes[0], nodes[2]]);
+
+        Assert.Equal("bedac", string.Concat(parent.Children.Select(child => child.Name)));
+        Assert.All(nodes, node => Assert.Same(parent, node.Parent));
+        Assert.Throws<ArgumentException>(() => parent.MoveToEnd([nodes[1], nodes[1]]));
+        Assert.Throws<ArgumentException>(() => parent.MoveToEnd([nodes[1], App.Root.Add(new Node("f"))]));
+        Assert.Equal("bedac", string.Concat(parent.Children.Select(child => child.Name)));
+    }
+
+    [Fact]
     public void A_routine_keeps_its_waits_and_ends_with_its_owner()
     {
         var owner = AddProbe("a");

@@ -12,6 +12,7 @@ var runs = args is [var count, ..] && int.TryParse(count, out var parsed) && par
 var saved = TestGame.SavedColony(SettlementPhase.Final);
 using var bench = new BenchFolders();
 var figures = Simulation.Measure(saved, runs);
+figures = figures.Concat(RankingSort.Measure(saved, runs));
 if (args is not [_, "simulation"])
     figures = figures.Concat(WindowRun.Measure(bench, saved, runs)).Concat(RealWindow.Measure(bench, saved, runs));
 foreach (var (name, value) in figures)

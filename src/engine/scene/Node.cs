@@ -59,6 +59,24 @@ public partial class Node(string pName = "")
         return pChild;
     }
 
+    /// <summary>
+    /// Moves these children to the last places, in the given order, as adding each again in turn would; the others
+    /// keep theirs. A long list is reordered in one pass, with one change for all of them.
+    /// </summary>
+    public void MoveToEnd(IReadOnlyCollection<Node> pChildren)
+    {
+        var moving = new HashSet<Node>(pChildren);
+        if (moving.Count != pChildren.Count || pChildren.Any(child => child.Parent != this))
+        {
+            throw new ArgumentException($"Only children of '{Name}', each once, can be moved to its end.",
+                nameof(pChildren));
+        }
+
+        mChildren.RemoveAll(moving.Contains);
+        mChildren.AddRange(pChildren);
+        OnChildrenChanged();
+    }
+
     /// <summary>Takes the node out of the scene without destroying it.</summary>
     public void Detach() => MoveTo(null, 0);
 

@@ -92,6 +92,10 @@ public partial class Widget
         if (mWidthExtent is { } known)
             return known;
 
+        // A widget as wide as its minimum is that wide whatever it holds, so its content need not be measured.
+        if (PreferredWidth is { } fixedWidth && MinWidth >= fixedWidth)
+            return (mWidthExtent = new Extent(MinWidth, MinWidth)).Value;
+
         var content = MeasureContentWidth();
         var preferred = Math.Max(MinWidth, PreferredWidth ?? content.Preferred + Padding.Horizontal);
         var extent = new Extent(Math.Clamp(content.Min + Padding.Horizontal, MinWidth, preferred), preferred);

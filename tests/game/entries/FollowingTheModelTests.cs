@@ -118,7 +118,7 @@ public sealed class FollowingTheModelTests
     }
 
     [Fact]
-    public void A_discovery_made_twice_is_one_finding_that_says_what_it_changes()
+    public void Each_find_of_an_analysis_is_a_line_of_its_own_in_the_order_found()
     {
         using var game = TestGame.InPhase(SettlementPhase.Industry);
         var s = game.Settlement;
@@ -131,9 +131,16 @@ public sealed class FollowingTheModelTests
 
         var entry = game.OpenChild<AnalysisHC>(game.Open("Analyses"), each => each.Analysis == analysis);
 
-        Assert.Equal(["Moderating isotopes ×2: power from every nuclear reactor", "+10%",
-            "Electrolyte salts: power retention", "+5%"],
-            game.Host.Texts(entry._FindingsRoot!));
+        Assert.Equal(["Moderating isotopes (nuclear power)", "+5%", "Electrolyte salts (power retention)", "+5%",
+            "Moderating isotopes (nuclear power)", "+5%"], game.Host.Texts(entry._FindingsRoot!));
+
+        analysis.AddBonus(Id("SingingRocks"));
+        game.Pane().UpdateController();
+
+        var lines = entry._FindingsRoot!.FindAll<SettlementBonusEC>().ToList();
+        Assert.Equal(["24", "1", "24", "22"], lines.Select(line => line.Bonus!.OriginId));
+        Assert.All(lines, line => Assert.False(((AnalysisSettlementBonus)line.Bonus!).Once));
+        Assert.Equal("Singing rocks (happiness)", lines[^1]._LabelMLL!.Label.Text);
 
         static int Id(string pTechName) => GameDefs.AnalysisDefs.Defs.Single(def => def.TechName == pTechName).Id;
     }

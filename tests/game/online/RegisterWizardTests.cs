@@ -81,6 +81,22 @@ public sealed class RegisterWizardTests : AccountDialogTest
     }
 
     [Fact]
+    public void The_server_page_shows_its_figures_as_texts_of_the_language()
+    {
+        var panel = Wizard();
+        var clock = new GameTime { Time = new DateTime(2031, 6, 1, 8, 0, 0) };
+        (panel.Step, panel.SettlementCount, panel.ServerGameTime) = (RegisterStep.S3_ServerStats, 1234, clock);
+
+        panel.UpdatePanel();
+        Host.Step();
+
+        Assert.Equal("Dialog.Register.Step3.Settlements.Template", panel._S3ServerSettlementsValue!.Key);
+        Assert.True(Host.Shows("1,234", panel._S3ServerSettlementsValue));
+        Assert.Equal("Dialog.Register.Step3.GameTime.Template", panel._S3ServerGameTimeValue!.Key);
+        Assert.Equal(clock.ToString(), panel._S3ServerGameTimeValue.Label.Text);
+    }
+
+    [Fact]
     public void A_refused_upload_shows_its_reason_for_a_while_and_the_connecting_text_stays_while_waiting()
     {
         var panel = Adapting();

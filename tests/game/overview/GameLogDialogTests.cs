@@ -53,8 +53,11 @@ public sealed class GameLogDialogTests : IDisposable
         { "SttDst", 2, null, "0", "2 0 have had enough" },
         { "NxtPhs", 1, null, "2", "day 10" },
         { "AysRes", 3, null, "999", "999" },
-        { "FllSck.Blight", 1500, null, null, "Mould has spoilt 1,500 kg of food." },
-        { "AysNoRes", 3, "1200.5", "1", "Analysis 3 of 1,200.5 kg of" },
+        { "FllSck.Blight", 1500, null, null, "Mould has spoilt 1500 kg of food." },
+        { "FllSck.Blight", 2e10f, null, null, "Mould has spoilt 20000000000 kg of food." },
+        { "FllSck.Blight", 0.00001f, null, null, "Mould has spoilt 0.00001 kg of food." },
+        { "FllSck.Blight", 2.5f, null, null, "Mould has spoilt 2.5 kg of food." },
+        { "AysNoRes", 3, "1200.5", "1", "Analysis 3 of 1200.5 kg of" },
         { "CmplExpl", 2, "25", "1,234", "after 25 days with 1,234 GB" },
         { "GftRcvd.Q", 1, "a", "b", "id=GftRcvd.Q" },
     };

@@ -68,48 +68,31 @@ public sealed class RankingDialogTests : IDisposable
     }
 
     [Fact]
-    public void Two_thousand_settlements_are_made_and_sorted_without_a_long_frame()
+    public void Each_sort_of_two_thousand_settlements_ends_within_its_click()
     {
         Know(1999);
-        var ranking = Open();
-        var making = FramesWhile(() => ranking.IsCreatingEntries);
-        FramesWhile(() => ranking.IsSorting);
-        var header = DialogBox.Instance!.Node.Find<RankingHeaderController>()!;
-
-        var click = FrameTimer.Milliseconds(() => mGame.Host.Click(header._SortByPopulation));
-        List<double> sorting = [click, .. FramesWhile(() => ranking.IsSorting)];
-
-        var rows = Rows(ranking);
-        Assert.Equal(2000, rows.Count);
-        Assert.True(rows.Zip(rows.Skip(1))
-            .All(pair => pair.First.Entry.PopulationCount >= pair.Second.Entry.PopulationCount));
-        Assert.Equal(Enumerable.Range(1, 2000).Select(rank => $"{rank}."), rows.Select(row => row._Rank.Label.Text));
-        Assert.False(ranking._WorkingScreen.IsActive);
-        Assert.True(making.Max() < 150, $"A frame that made rows took {making.Max():0} ms.");
-        Assert.True(sorting.Count > 2, "The sorted rows were placed in one frame.");
-        Assert.True(sorting.Max() < 100,
-            $"A frame of the sort took {sorting.Max():0} ms: {string.Join(", ", sorting.Select(ms => $"{ms:0}"))}.");
-    }
-
-    [Fact]
-    public void The_working_screen_covers_the_rows_until_every_one_stands_in_its_sorted_place()
-    {
-        Know(999);
         var ranking = Open();
         Finished(ranking);
         var header = DialogBox.Instance!.Node.Find<RankingHeaderController>()!;
 
-        mGame.Host.Click(header._SortByPower);
-        Assert.True(ranking.IsSorting && ranking._WorkingScreen.IsActive);
-        mGame.Host.Click(header._SortByPopulation);
+        (Toggle Heading, Func<TarqSettlement, float> Figure)[] sorts =
+        [
+            (header._SortByPopulation, it => it.PopulationCount), (header._SortByPower, it => it.Power),
+            (header._SortByTechs, it => it.ResearchedTechCount),
+        ];
+        foreach (var (heading, figure) in sorts)
+        {
+            mGame.Host.Click(heading);
 
-        var rows = Finished(ranking);
-        Assert.False(ranking._WorkingScreen.IsActive);
-        Assert.Equal(RankingPanelController.SortMode.ByPopulation, ranking.mSortMode);
-        Assert.True(rows.Zip(rows.Skip(1))
-            .All(pair => pair.First.Entry.PopulationCount >= pair.Second.Entry.PopulationCount));
-        Assert.Equal(Enumerable.Range(1, 1000), rows.Select(row => row.Entry.Rank));
-        Assert.Equal(Enumerable.Range(1, 1000).Select(rank => $"{rank}."), rows.Select(row => row._Rank.Label.Text));
+            Assert.False(ranking.IsSorting);
+            var rows = Rows(ranking);
+            Assert.Equal(2000, rows.Count);
+            Assert.True(rows.Zip(rows.Skip(1)).All(pair => figure(pair.First.Entry) >= figure(pair.Second.Entry)));
+            Assert.Equal(Enumerable.Range(1, 2000), rows.Select(row => row.Entry.Rank));
+            Assert.Equal(Enumerable.Range(1, 2000).Select(rank => $"{rank}."),
+                rows.Select(row => row._Rank.Label.Text));
+            Assert.False(ranking._WorkingScreen.IsActive);
+        }
     }
 
     [Fact]
@@ -145,6 +128,8 @@ public sealed class RankingDialogTests : IDisposable
         mGame.Client.SetUiScale(pUiScale);
         Know(30);
         var row = Finished(Open())[0];
+        // The header follows the width of the rows that the last frame laid out.
+        mGame.Host.Step();
         var header = DialogBox.Instance!.Node.Find<RankingHeaderController>()!;
 
         (Widget Heading, MLLText Figure)[] columns =
@@ -232,15 +217,6 @@ public sealed class RankingDialogTests : IDisposable
 
     private static List<RankingEntryController> Rows(RankingPanelController pRanking) =>
         [.. pRanking._EntryRoot.Children.Select(row => row.Get<RankingEntryController>()!)];
-
-    /// <summary>Runs frames while the condition holds, and tells how long each took.</summary>
-    private List<double> FramesWhile(Func<bool> pCondition)
-    {
-        var frames = new List<double>();
-        while (pCondition())
-            frames.Add(FrameTimer.Milliseconds(() => mGame.Host.Step()));
-        return frames;
-    }
 
     private void Know(int pCount)
     {

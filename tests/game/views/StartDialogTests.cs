@@ -89,12 +89,17 @@ public sealed class StartDialogTests : ViewTest
         Assert.Empty(panel._BonusRoot.Children);
 
         Present(panel, "Aldermoor");
-        var forbidden = panel._BonusRoot.FindAll<MLLText>().Where(text => text.Label.Color == Theme.SHORTAGE).ToList();
-        Assert.Contains(forbidden, text => text.Label.Text == "Not allowed: recruiting office");
+        var lines = panel._BonusRoot.Children.Select(child => child.Get<IconLabelValueEC>()).OfType<IconLabelValueEC>();
+        var forbidden = lines.OfType<TechDefEC>().ToList();
+        Assert.Equal(["RecruitingOffice", "HeavyLiftPad"], forbidden.Select(line => line.TechName));
+        Assert.Equal(forbidden, lines.TakeLast(2));
+        Assert.All(forbidden, line => Assert.Equal(Theme.SHORTAGE, line._LabelMLL!.Label.Color));
+        Assert.Equal("Recruiting office", forbidden[0]._LabelMLL!.Label.Text);
+        Assert.Equal(ViewLib.GetMLLKey(TechState.NotResearched, MLLKeyType.Value), forbidden[0]._ValueMLL!.Key);
         Assert.True(Host.Shows("+30%", panel._BonusRoot));
 
         Present(panel, "Concord");
-        Assert.Equal(["Terms", "Building modules shipped", "+10%", "Health per day"],
+        Assert.Equal(["Terms and forbidden research", "Building modules shipped", "+10%", "Health per day"],
             Host.Texts(panel._BonusRoot).Take(4).Select(text => text.Split('\n')[0]));
         Assert.DoesNotContain(panel._BonusRoot.FindAll<MLLText>(), text => text.Label.Color == Theme.SHORTAGE);
         Assert.True(IsEnabled("Confirm"));
@@ -106,6 +111,25 @@ public sealed class StartDialogTests : ViewTest
         pPanel.OrganizationDef = GameDefs.OrganizationDefs.GetOrgDef(pTechName);
         pPanel.UpdateController();
         Host.Step();
+    }
+
+    [Theory]
+    [InlineData(47.5f, 12.5f)]
+    [InlineData(0f, 90f)] // No low-resolution tile covers the pole, so its height is unknown.
+    public void The_registration_tells_an_elevation_as_the_landing_site_does_an_unknown_one_too(float pLon, float pLat)
+    {
+        var coord = new PlanetaryCoord(pLon, pLat);
+        var site = ShowLandingSitePanel();
+        site.UpdateSettlementCoord(coord);
+
+        var register = RegisterPanelController.Create();
+        (register.TarqController, register.KnownSettlements) = (Tarq, new TarqSettlements());
+        register.InitPanel(new Settlement(new TarqSettlement("Hope", coord), 1));
+
+        Assert.Equal("Dialog.ChooseLandingSite.Elevation.Template", register._S4ElevationValue!.Key);
+        Assert.Equal(site.ElevationValueMLL.Label.Text, register._S4ElevationValue.Label.Text);
+        Assert.EndsWith(" m", register._S4ElevationValue.Label.Text);
+        Assert.Equal(float.IsNaN(register.Altitude), pLat == 90);
     }
 
     private ChooseLandingSitePanelController ShowLandingSitePanel()

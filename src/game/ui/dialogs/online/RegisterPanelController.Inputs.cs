@@ -7,6 +7,9 @@ namespace Tarq.Client.ViewController.DialogBoxController;
 // The pages' shape, the checks of the fourth page, and how it follows the globe camera.
 public sealed partial class RegisterPanelController
 {
+    private const string SETTLEMENTS_TEMPLATE = "Dialog.Register.Step3.Settlements.Template";
+    private const string GAME_TIME_TEMPLATE = "Dialog.Register.Step3.GameTime.Template";
+
     public static RegisterPanelController Create()
     {
         var panel = new RegisterPanelController();
@@ -17,9 +20,9 @@ public sealed partial class RegisterPanelController
             panel._S2BudyCodeInputField = TextField().With(field => field.Placeholder.Text = ""),
             panel._S3Message = Paragraph("Dialog.Register.Step3.Message"),
             panel._S3ServerSettlements = Row(Caption("Dialog.Register.Step3.Settlements"),
-                panel._S3ServerSettlementsValue = Label().OneLine().RightAligned()).Items(Align.Center),
+                panel._S3ServerSettlementsValue = Figure()).Items(Align.Center),
             panel._S3ServerGameTime = Row(Caption("Dialog.Register.Step3.GameTime"),
-                panel._S3ServerGameTimeValue = Label().OneLine().RightAligned()).Items(Align.Center),
+                panel._S3ServerGameTimeValue = Figure()).Items(Align.Center),
             panel._S3ProgressMLL = Text(),
             panel._S4SettlementName = FieldRow("Dialog.Register.Step4.Name",
                 panel._S4SettlementNameInputField = TextField(panel.NameChanged)),
@@ -115,10 +118,7 @@ public sealed partial class RegisterPanelController
             return;
 
         Altitude = TarqController.GetElevationLowRes(Settlement.Coord);
-        if (float.IsNaN(Altitude))
-            Clear(_S4ElevationValue);
-        else
-            _S4ElevationValue?.Show("Dialog.ChooseLandingSite.Elevation.Template", Altitude);
+        _S4ElevationValue?.Show("Dialog.ChooseLandingSite.Elevation.Template", Altitude);
     }
 
     /// <summary>A text shown here is a denial consumed: afterwards the reason is gone.</summary>
@@ -156,8 +156,17 @@ public sealed partial class RegisterPanelController
     {
         var index = new ServerAddress(Settings.TarqServerAddress).Index;
         _S3Message?.Show("Dialog.Register.Step3.Message", Decimal(index));
-        _S3ServerSettlementsValue?.Text = Decimal(SettlementCount);
-        _S3ServerGameTimeValue?.Text = ServerGameTime?.ToString() ?? "";
+        _S3ServerSettlementsValue?.Show(SETTLEMENTS_TEMPLATE, SettlementCount);
+        ShowServerGameTime();
+    }
+
+    /// <summary>The server's clock in its own text form; empty while the server has not told it.</summary>
+    private void ShowServerGameTime()
+    {
+        if (ServerGameTime is { } clock)
+            _S3ServerGameTimeValue?.Show(GAME_TIME_TEMPLATE, clock.ToString());
+        else
+            Clear(_S3ServerGameTimeValue);
     }
 
     private bool IsSettlementComplete()

@@ -30,8 +30,8 @@ public sealed partial class RegisterPanelController : DialogBoxPanel
     public MLLText? _S3Message;
     public Stack? _S3ServerSettlements;
     public Stack? _S3ServerGameTime;
-    public Label? _S3ServerSettlementsValue;
-    public Label? _S3ServerGameTimeValue;
+    public MLLText? _S3ServerSettlementsValue;
+    public MLLText? _S3ServerGameTimeValue;
     public MLLText? _S3ProgressMLL;
     public Stack? _S4SettlementName;
     public TextField? _S4SettlementNameInputField;
@@ -294,7 +294,7 @@ public sealed partial class RegisterPanelController : DialogBoxPanel
         if (ServerGameTime is { } clock)
         {
             clock.AdvanceGameTime();
-            _S3ServerGameTimeValue?.Text = clock.ToString();
+            ShowServerGameTime();
         }
 
         ResumeFollowingAfterInterruptedFlight();

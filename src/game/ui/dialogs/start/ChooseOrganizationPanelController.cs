@@ -8,8 +8,6 @@ public sealed class ChooseOrganizationPanelController : DialogBoxPanel
 {
     private const float ORGANIZATION_ICON_SIZE = 48;
 
-    private const string FORBIDDEN_TEMPLATE = "Dialog.ChooseOrganization.ForbiddenTech.Template";
-
     /// <summary>
     /// On a screen held upright the dialog stands above the Earth: the terms then show this high at most and scroll,
     /// so that the globe with its launch sites stays clear below.
@@ -142,21 +140,15 @@ public sealed class ChooseOrganizationPanelController : DialogBoxPanel
         pLine.UpdateController();
     }
 
-    /// <summary>The line says in words that the tech is not allowed: among the terms, a cross alone does not.</summary>
+    /// <summary>
+    /// The tech's own line, not researched, in the shortage colour; the heading of the terms names them.
+    /// </summary>
     private static void MarkForbidden(BaseEC pLine, string pTechName)
     {
         pLine.Data = pTechName;
         pLine.InitController();
         if (pLine is IconLabelValueEC line)
-        {
             line.MainColor = Library.TextColorShortage;
-            if (line._LabelMLL is { } label)
-            {
-                (label.Key, label.Params, label.ParamsAreKeys) = (FORBIDDEN_TEMPLATE, [label.Key], true);
-                label.Localize();
-            }
-        }
-
         pLine.UpdateController();
     }
 }

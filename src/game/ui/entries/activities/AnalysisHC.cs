@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tarq.Client.ViewController.EntryController;
 
 /// <summary>One analysis of soil samples: its progress, how many samples are done, and the boni it found.</summary>
@@ -87,15 +85,12 @@ public class AnalysisHC : PausableActivityHC
             EntryKit.Show(hasFindings, _FindingsSeparator, _FindingsTitle, _FindingsRoot);
             if (hasFindings && _FindingsRoot is not null)
             {
-                // A discovery made twice is one line with both finds added up.
-                foreach (var finds in analysis.FoundBoni.GroupBy(id => id))
+                // A discovery made twice is two lines: each find is a bonus of its own, in the order found.
+                foreach (var id in analysis.FoundBoni)
                 {
-                    var bonus = new AnalysisSettlementBonus(finds.Key, false);
-                    bonus.Value *= finds.Count();
-                    var line = CreateSubEC(bonus,
+                    CreateSubEC(new AnalysisSettlementBonus(id, false),
                         EntryKit.Typed<SettlementBonusEC>(ViewLib.Registered.SettlementBonusECTemplate),
                         _FindingsRoot);
-                    SayWhatItAffects(line, bonus, finds.Count());
                 }
             }
 
@@ -116,32 +111,6 @@ public class AnalysisHC : PausableActivityHC
     public override void ClickedResume()
     {
         AnalyzePanelController.ShowResumeDialog(Analysis!, _ResumeButton?.HasShortage ?? false);
-    }
-
-    /// <summary>Names the discovery, how often it was made, and what it changes: its name alone does not say.</summary>
-    private static void SayWhatItAffects(SettlementBonusEC pLine, SettlementBonus pBonus, int pFinds)
-    {
-        if (pLine._LabelMLL is not { } label)
-            return;
-
-        var name =
-            ViewLib.GetAnalysisBonusMLLKey(int.Parse(pBonus.OriginId!, CultureInfo.InvariantCulture), MLLKeyType.Name);
-        var finds = pFinds > 1 ? pFinds : 0;
-        var building = GameDefs.BuildingDefs.GetBuildingTechName(pBonus.BuildingId);
-        (label.Key, label.Params) = pBonus.Type switch
-        {
-            SettlementBonusType.Material when building is not null => ("Analysis.Finding.MaterialOfBuilding.Template",
-                [name, finds, ViewLib.GetMLLKey(pBonus.MaterialType, MLLKeyType.Name),
-                    ViewLib.GetBuildingMLLKey(building, MLLKeyType.Name)]),
-            SettlementBonusType.Material => ("Analysis.Finding.Material.Template",
-                [name, finds, ViewLib.GetMLLKey(pBonus.MaterialType, MLLKeyType.Name)]),
-            SettlementBonusType.Storage => ("Analysis.Finding.Storage.Template",
-                [name, finds, ViewLib.GetMLLKey(pBonus.StorageType, MLLKeyType.Name)]),
-            var type =>
-                ("Analysis.Finding.Template", (List<object?>)[name, finds, ViewLib.GetMLLKey(type, MLLKeyType.Label)]),
-        };
-        label.ParamsAreKeys = true;
-        label.Localize();
     }
 
     private void UpdateSamples(Analysis pAnalysis)

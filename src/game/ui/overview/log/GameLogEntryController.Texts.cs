@@ -7,8 +7,6 @@ public sealed partial class GameLogEntryController
 {
     private const string OWN_SETTLEMENT_NAME = "#OSN";
 
-    private const string FIGURE_FORMAT = "#,0.##";
-
     /// <summary>An entry that cannot be read shows as it is stored, and the rest of the log still shows.</summary>
     private void ShowText()
     {
@@ -42,28 +40,25 @@ public sealed partial class GameLogEntryController
         }
     }
 
-    /// <summary>
-    /// Turns one parameter (0 the amount, 1 to 3 the texts) into the key or text that it stands for. One that stands
-    /// for nothing else and holds a plain number shows as a figure.
-    /// </summary>
-    private object? Transform(object pParam, int pIndex)
-    {
-        // The amount as plain digits, never in the exponent form that a float writes for large numbers.
-        var text = pParam is float amount ? amount.ToString("0.#####", CultureInfo.InvariantCulture) : pParam as string;
-        var transformed = TransformToKey(text, pIndex);
-        return transformed is not null && transformed == text ? AsFigure(transformed) : transformed;
-    }
+    /// <summary>Turns one parameter (0 the amount, 1 to 3 the texts) into the key or text that it stands for.</summary>
+    private object? Transform(object pParam, int pIndex) =>
+        TransformToKey(pParam is float amount ? AmountText(amount) : pParam as string, pIndex);
 
     /// <summary>
-    /// A number stored as text, such as a sample's weight, shows as the player's language writes figures, its
-    /// thousands grouped. Texts that their writer formatted already, and all others, show as they are stored.
+    /// The amount as the running culture writes a number by default, but never in the exponent form that a float takes
+    /// when it is very large or very small.
     /// </summary>
-    private static string AsFigure(string pText) =>
-        double.TryParse(pText, NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint,
-            CultureInfo.InvariantCulture,
-            out var number)
-            ? number.ToString(FIGURE_FORMAT, MLL.CultureInfo ?? CultureInfo.InvariantCulture)
-            : pText;
+    private static string AmountText(float pAmount)
+    {
+        var culture = CultureInfo.CurrentCulture;
+        var text = pAmount.ToString(culture);
+        if (!text.Contains('E', StringComparison.OrdinalIgnoreCase))
+            return text;
+
+        return decimal.TryParse(text, NumberStyles.Float, culture, out var plain)
+            ? plain.ToString(culture)
+            : pAmount.ToString("F0", culture);
+    }
 
     private string? TransformToKey(string? pText, int pIndex)
     {
@@ -97,7 +92,7 @@ public sealed partial class GameLogEntryController
         };
         return transformed == pText || (pIndex == 0 && Entry.LogId == "NxtPhs") || MLL.HasKey(transformed)
             ? transformed
-            : throw new FormatException($"'{pText}' stands for '{transformed}', which has no pText");
+            : throw new FormatException($"'{pText}' stands for '{transformed}', which has no text");
     }
 
     /// <summary>One settler or several: a deserter is "Technician", two are "Technicians".</summary>

@@ -1,54 +1,32 @@
 namespace Tarq.Client.ViewController.DialogBoxController;
 
-// Sorting the rows: one comparer per mode, then ranks in the new order and the rows moved into it. Each row whose
-// rank changes is laid out anew, so the rows are moved and renumbered a batch a frame, from the top, under the
-// working screen.
+// Sorting the rows: one comparer per mode, then ranks in the new order and the rows moved into it, all in one call.
 public sealed partial class RankingPanelController
 {
-    /// <summary>Rows moved and renumbered in one frame after a sort.</summary>
-    public const int SORT_BATCH_SIZE = 200;
-
-    /// <summary>The rows above this place stand where the last sort put them and show their new rank.</summary>
-    public int SortedUpTo { get; private set; }
-
-    /// <summary>Orders the rows and gives the settlements their ranks; the rows follow over the next frames.</summary>
+    /// <summary>Orders the rows, gives the settlements their ranks and puts the rows in their places.</summary>
     public void SortEntryControllers()
     {
         if (EntryControllers is null)
             return;
 
+        IsSorting = true;
         Log("...start sorting {1:#,##0} entries '{2}'...", TarqSettlements.List.Count, mSortMode);
         if (GetComparer(mSortMode) is { } comparer)
             Array.Sort(EntryControllers, comparer);
         AssignRankToTarqSettlements();
-        (IsSorting, SortedUpTo) = (EntryControllers.Length > 0, 0);
+        _EntryRoot.MoveToEnd([.. EntryControllers.Select(row => row.Node)]);
         Log("...sorting DONE! It took {0}s");
+        IsSorting = false;
     }
 
     /// <summary>Rows that compare equal still get ranks of their own, in the order they stand.</summary>
     public void AssignRankToTarqSettlements()
     {
         for (var rank = 1; rank <= EntryControllers!.Length; rank++)
-            EntryControllers[rank - 1].Entry.Rank = rank;
-    }
-
-    /// <summary>Moves the next batch of rows to their places and shows their ranks.</summary>
-    private void PlaceNextSortedRows()
-    {
-        var rows = EntryControllers!;
-        var end = Math.Min(rows.Length, SortedUpTo + SORT_BATCH_SIZE);
-        for (; SortedUpTo < end; SortedUpTo++)
         {
-            // Every row above stands in its place already, so this one comes from further down.
-            var row = rows[SortedUpTo];
-            row.Node.Index = SortedUpTo;
+            var row = EntryControllers[rank - 1];
+            row.Entry.Rank = rank;
             row.UpdateController();
-        }
-
-        if (SortedUpTo == rows.Length)
-        {
-            IsSorting = false;
-            Log("...placing {1:#,##0} sorted rows DONE! - {0}s", rows.Length);
         }
     }
 

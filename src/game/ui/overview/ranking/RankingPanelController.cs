@@ -2,7 +2,7 @@ namespace Tarq.Client.ViewController.DialogBoxController;
 
 /// <summary>
 /// The ranking of the known settlements. Thousands of rows are made over several frames under a working screen,
-/// then sorted by score; the header's toggles sort them anew, and the rows take their places over a few frames.
+/// then sorted by score; each of the header's toggles sorts them anew at once.
 /// </summary>
 public sealed partial class RankingPanelController : DialogBoxPanel
 {
@@ -141,8 +141,6 @@ public sealed partial class RankingPanelController : DialogBoxPanel
             StartCreatingEntryControllers();
         else if (IsCreatingEntries)
             CreateNextEntryControllers();
-        else if (IsSorting)
-            PlaceNextSortedRows();
     }
 
     /// <summary>The working screen shows while rows are made or sorted.</summary>
