@@ -1,0 +1,41 @@
+using System.Runtime.CompilerServices;
+using Tarq.Client.Testing;
+
+namespace Tarq.Client.Tests;
+
+/// <summary>
+/// A colony last played ten real days ago, three hundred game days, catches up on its first frames. The colony and the
+/// file it then saves are kept beside this test: a faster catch-up is the same catch-up, down to the last byte. After
+/// a change that is meant to alter the simulation, write the expected file anew with
+/// <c>FELDRUN_WRITE_EXPECTED_CATCHUP=1 dotnet test tests/game --filter CatchUpTests</c>, and read its difference.
+/// </summary>
+public class CatchUpTests
+{
+    private const int SEED = 20;
+    private const int DAYS_AWAY = 300;
+    private const string AWAY = "catchup/AwayColony.xml";
+    private const string CAUGHT_UP = "catchup/AwayColony.caught-up.xml";
+
+    [Fact]
+    public void A_colony_away_for_months_catches_up_to_the_same_saved_file()
+    {
+        TypeLib.Random.Seed(SEED);
+        var away = File.ReadAllText(FixturePath(AWAY));
+        using var game = TestGame.Start(folder => TestGame.WriteSave(folder, away));
+        var before = XmlUtils.GetObjectFromXml<Settlement>(away)!.GameTime.Time;
+
+        game.RunUntilPlaying().RunFor(1);
+        game.Client.SaveSettlement();
+
+        Assert.InRange((game.Settlement.GameTime.Time - before).TotalDays, DAYS_AWAY, DAYS_AWAY + 1);
+        var saved = File.ReadAllBytes(game.SaveFile);
+        if (Environment.GetEnvironmentVariable("FELDRUN_WRITE_EXPECTED_CATCHUP") == "1")
+            File.WriteAllBytes(FixturePath(CAUGHT_UP), saved);
+        Assert.True(File.ReadAllBytes(FixturePath(CAUGHT_UP)).AsSpan().SequenceEqual(saved),
+            "The colony saved after its catch-up differs from the expected file.");
+    }
+
+    /// <summary>The fixtures' place in the source tree, where writing them anew puts them.</summary>
+    private static string FixturePath(string pName, [CallerFilePath] string pSource = "") =>
+        Path.Join(Path.GetDirectoryName(pSource), pName);
+}
