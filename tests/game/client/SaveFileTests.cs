@@ -294,7 +294,8 @@ public sealed class SaveFileTests
     {
         using var game = TestGame.InPhase(SettlementPhase.Resource);
         var (client, path) = (game.Client, game.Client.KnownSettlementsFilePath);
-        client.KnownTarqSettlements.AddOrReplaceTarqSettlement(new TarqSettlement("Ember Reach", new(10, 20)) { Id = 55 });
+        var ember = new TarqSettlement("Ember Reach", new(10, 20)) { Id = 55 };
+        client.KnownTarqSettlements.AddOrReplaceTarqSettlement(ember);
         client.SaveKnownTarqSettlements();
         var (saves, copies) = (game.LoggedCount("Saved locations"), KnownCopies(path));
 
