@@ -6,6 +6,9 @@ public sealed partial class Client
     /// <summary>The guard was still up when the settings were read: the last start never reached its first view.</summary>
     private bool mDidLastStartBreakOff;
 
+    /// <summary>The frame's passes run, after which the pane is refreshed in any case.</summary>
+    private bool mArePassesRunning;
+
     /// <summary>A dialog has closed since the pane was last refreshed; the clock stood while it showed.</summary>
     private bool mIsPaneRefreshDue;
 
@@ -34,7 +37,7 @@ public sealed partial class Client
             return;
 
         settlement.GameTime.AdvanceGameTime();
-        if (settlement.Process(false))
+        if (RunDuePasses(settlement))
             AfterPass(settlement);
 
         if (Clock.UtcNow > LastSettlementSave.AddSeconds(SettlementSaveInterval) && Clock.UtcNow >= mNextSaveAttempt)
@@ -59,6 +62,19 @@ public sealed partial class Client
         IsShowingIntro
         || (DialogBox.IsShowing && DialogBox.CustomPanel is not { AllowsBackgroundUpdate: true })
         || Adverts.IsShowing;
+
+    private bool RunDuePasses(Settlement pSettlement)
+    {
+        mArePassesRunning = true;
+        try
+        {
+            return pSettlement.Process(false);
+        }
+        finally
+        {
+            mArePassesRunning = false;
+        }
+    }
 
     private void AfterPass(Settlement pSettlement)
     {
