@@ -35,6 +35,30 @@ public class CatchUpTests
             "The colony saved after its catch-up differs from the expected file.");
     }
 
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(10, true)]
+    public void A_long_absence_is_told_of_in_the_frame_before_the_catch_up(int pRealDaysAway, bool pIsTold)
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Resource);
+        game.Restart(TimeSpan.FromDays(pRealDaysAway)).RunUntilPlaying();
+        var (clock, settlement) = (game.Settlement.GameTime, game.Settlement);
+        var (before, seen) = (clock.Time, false);
+
+        for (var frame = 0; frame < 5 && clock.Time == before; frame++)
+        {
+            seen |= game.Shows("Catching up");
+            if (seen)
+                Assert.True(game.Shows($"Catching up {settlement.GetDaysToCatchUp():#,0} days…"));
+            game.Host.Step();
+        }
+
+        Assert.Equal(pIsTold, seen);
+        Assert.Equal(pIsTold, game.Logged("...caught up"));
+        Assert.InRange(clock.GetSecondsElapsedGT(), 0, GameTime.SECONDS_PER_DAY);
+        Assert.False(game.Shows("Catching up"));
+    }
+
     /// <summary>The fixtures' place in the source tree, where writing them anew puts them.</summary>
     private static string FixturePath(string pName, [CallerFilePath] string pSource = "") =>
         Path.Join(Path.GetDirectoryName(pSource), pName);

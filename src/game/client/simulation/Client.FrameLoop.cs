@@ -33,7 +33,7 @@ public sealed partial class Client
             LocationPane?.UpdateController();
         }
 
-        if (IsSimulationHeld())
+        if (IsSimulationHeld() || AnnouncesCatchUp(settlement))
             return;
 
         settlement.GameTime.AdvanceGameTime();
@@ -63,6 +63,16 @@ public sealed partial class Client
         || (DialogBox.IsShowing && DialogBox.CustomPanel is not { AllowsBackgroundUpdate: true })
         || Adverts.IsShowing;
 
+    /// <summary>A long catch-up is told of in a frame of its own, which shows the line before the window waits.</summary>
+    private bool AnnouncesCatchUp(Settlement pSettlement)
+    {
+        if (_CatchUpNotice is not { IsShowing: false } notice || !pSettlement.IsLongCatchUpDue())
+            return false;
+
+        notice.Show(pSettlement.GetDaysToCatchUp());
+        return true;
+    }
+
     private bool RunDuePasses(Settlement pSettlement)
     {
         mArePassesRunning = true;
@@ -73,6 +83,7 @@ public sealed partial class Client
         finally
         {
             mArePassesRunning = false;
+            _CatchUpNotice?.Hide();
         }
     }
 
@@ -190,5 +201,15 @@ public sealed partial class Client
         pSettlement.ActionWasResumed += HandleResumedAction;
         pSettlement.ActionWasCompleted += HandleCompletedAction;
         pSettlement.ProceededToNextGamePhase = WelcomeNewGamePhase;
+        pSettlement.MultipleDayProcessingStarted += StartCatchUp;
+        pSettlement.MultipleDayProcessingStopped += EndCatchUp;
     }
+
+    private void StartCatchUp()
+    {
+        if (Settlement is { } settlement)
+            Logger.Info("Catching up {0} days", settlement.GetDaysToCatchUp());
+    }
+
+    private void EndCatchUp() => Logger.Info("...caught up");
 }
