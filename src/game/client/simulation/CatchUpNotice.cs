@@ -9,7 +9,7 @@ public sealed class CatchUpNotice
     private readonly MLLText mLine;
 
     private CatchUpNotice(Widget pCanvas) =>
-        mLine = pCanvas.AddView(Text().OneLine().Centered().Padded(Theme.WIDE_GAP, Theme.GAP)
+        mLine = pCanvas.AddView(Text().OneLine().Centered().Padded(Theme.PANEL_PADDING, Theme.WIDE_GAP)
             .Filled(Theme.PANEL, Theme.PANEL_CORNER).At(Anchor.CENTER).Floating().ClickThrough().Named("Catch-up")
             .Hidden());
 
