@@ -13,14 +13,14 @@ public class CatchUpTests
 {
     private const int SEED = 20;
     private const int DAYS_AWAY = 300;
-    private const string AWAY = "catchup/AwayColony.xml";
-    private const string CAUGHT_UP = "catchup/AwayColony.caught-up.xml";
+    private const string AWAY = "client/catchup/AwayColony.xml";
+    private const string CAUGHT_UP = "client/catchup/AwayColony.caught-up.xml";
 
     [Fact]
     public void A_colony_away_for_months_catches_up_to_the_same_saved_file()
     {
         TypeLib.Random.Seed(SEED);
-        var away = File.ReadAllText(FixturePath(AWAY));
+        var away = File.ReadAllText(Path.Join(AppContext.BaseDirectory, AWAY));
         using var game = TestGame.Start(folder => TestGame.WriteSave(folder, away));
         var before = XmlUtils.GetObjectFromXml<Settlement>(away)!.GameTime.Time;
 
@@ -30,8 +30,13 @@ public class CatchUpTests
         Assert.InRange((game.Settlement.GameTime.Time - before).TotalDays, DAYS_AWAY, DAYS_AWAY + 1);
         var saved = File.ReadAllBytes(game.SaveFile);
         if (Environment.GetEnvironmentVariable("FELDRUN_WRITE_EXPECTED_CATCHUP") == "1")
-            File.WriteAllBytes(FixturePath(CAUGHT_UP), saved);
-        Assert.True(File.ReadAllBytes(FixturePath(CAUGHT_UP)).AsSpan().SequenceEqual(saved),
+        {
+            File.WriteAllBytes(SourcePath(CAUGHT_UP), saved);
+            return;
+        }
+
+        var expected = File.ReadAllBytes(Path.Join(AppContext.BaseDirectory, CAUGHT_UP));
+        Assert.True(expected.AsSpan().SequenceEqual(saved),
             "The colony saved after its catch-up differs from the expected file.");
     }
 
@@ -59,7 +64,7 @@ public class CatchUpTests
         Assert.False(game.Shows("Catching up"));
     }
 
-    /// <summary>The fixtures' place in the source tree, where writing them anew puts them.</summary>
-    private static string FixturePath(string pName, [CallerFilePath] string pSource = "") =>
-        Path.Join(Path.GetDirectoryName(pSource), pName);
+    /// <summary>A fixture's place in the source tree, where writing it anew puts it.</summary>
+    private static string SourcePath(string pName, [CallerFilePath] string pSource = "") =>
+        Path.Join(Path.GetDirectoryName(Path.GetDirectoryName(pSource)), pName);
 }
