@@ -18,7 +18,8 @@ public partial class NetworkLogger
 
     private LogMode mMode;
     private Socket? mLogSocket;
-    private IPEndPoint? mDatagramTarget;
+    /// <summary>The viewer's address in the socket's own form, made once rather than for every datagram.</summary>
+    private SocketAddress? mDatagramTarget;
 
     /// <summary>Finds a running viewer. None is ever started: a bare program name could lead to any program.</summary>
     public static Process? FindOrStartALocalExe()
@@ -102,7 +103,7 @@ public partial class NetworkLogger
         if (Dns.GetHostAddresses(pMachine, AddressFamily.InterNetwork) is not [var address, ..])
             return;
 
-        mDatagramTarget = new IPEndPoint(address, pPort);
+        mDatagramTarget = new IPEndPoint(address, pPort).Serialize();
         mLogSocket = new Socket(address.AddressFamily, SocketType.Dgram, ProtocolType.Udp) { DontFragment = true };
     }
 
@@ -124,7 +125,7 @@ public partial class NetworkLogger
         try
         {
             if (mDatagramTarget is not null)
-                mLogSocket?.SendTo(pBytes, mDatagramTarget);
+                mLogSocket?.SendTo(pBytes, SocketFlags.None, mDatagramTarget);
             else if (mLogSocket?.Poll(TimeSpan.Zero, SelectMode.SelectWrite) == true)
                 mLogSocket.Send(pBytes, SocketFlags.None, out _);
         }

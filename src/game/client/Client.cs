@@ -71,6 +71,8 @@ public sealed partial class Client : Component, IViewClient
 
     public DebugReadouts? _DebugReadouts { get; set; }
 
+    public CatchUpNotice? _CatchUpNotice { get; set; }
+
     /// <summary>The side pane of the selected location.</summary>
     public LocationPaneController? LocationPane { get; set; }
 

@@ -12,6 +12,12 @@ internal sealed partial class ChangeCollector(Settlement pSettlement)
     private readonly StorageCapacities mCapacities = pSettlement.LastCapacities;
     private readonly int mSettlersAtHome = pSettlement.GetSettlerCountInSettlement();
 
+    /// <summary>
+    /// Each group's applied enhancements, asked for once per bonus that covers the group. Collecting changes no state,
+    /// so they hold for the whole collection.
+    /// </summary>
+    private readonly Dictionary<Building, Enhancements> mApplied = new(ReferenceEqualityComparer.Instance);
+
     public void Collect()
     {
         mChanges.Clear();
@@ -92,7 +98,12 @@ internal sealed partial class ChangeCollector(Settlement pSettlement)
         return main is not null;
     }
 
-    private Enhancements GetEnhancements(Building pGroup) => pSettlement.Enhancements.GetAppliedEnhancements(pGroup);
+    private Enhancements GetEnhancements(Building pGroup)
+    {
+        if (!mApplied.TryGetValue(pGroup, out var applied))
+            mApplied[pGroup] = applied = pSettlement.Enhancements.GetAppliedEnhancements(pGroup);
+        return applied;
+    }
 
     private bool IsActive(ChangeDef pDef) =>
         pDef.Category != ValueCategory.PopulationProperty || mPopulation.IsActive(pDef.PopulationPropertyType);

@@ -27,9 +27,11 @@ public partial class Settlement
     [XmlIgnore]
     public GamePhaseCallback? ProceededToNextGamePhase { get; set; }
 
+    /// <summary>Raised before a catch-up of more than <see cref="ANNOUNCED_CATCH_UP_DAYS"/> days.</summary>
     [XmlIgnore]
     public SimpleCallback? MultipleDayProcessingStarted { get; set; }
 
+    /// <summary>Raised once the catch-up that was announced has ended.</summary>
     [XmlIgnore]
     public SimpleCallback? MultipleDayProcessingStopped { get; set; }
 

@@ -3,6 +3,11 @@ namespace Tarq.Shared;
 // When the simulation runs, and what its last pass has left for the views.
 public partial class Settlement
 {
+    /// <summary>
+    /// A catch-up of more days than these takes long enough that the player is told why the game waits.
+    /// </summary>
+    public const int ANNOUNCED_CATCH_UP_DAYS = 200;
+
     /// <summary>The game time up to which the colony has been simulated.</summary>
     [XmlIgnore]
     public DateTime LastProcessingGT { get; set; }
@@ -40,14 +45,32 @@ public partial class Settlement
         if (GameTime.Time <= dueTime && !pForceProcess)
             return false;
 
-        ProcessUpToClock(1);
-        for (var day = 2; GameTime.GetSecondsElapsedGT() >= GameTime.SECONDS_PER_DAY; day++)
+        var isAnnounced = IsLongCatchUpDue();
+        if (isAnnounced)
+            MultipleDayProcessingStarted?.Invoke();
+        try
         {
-            GameTime.AdvanceGameTime();
-            ProcessUpToClock(day);
+            ProcessUpToClock(1);
+            for (var day = 2; GameTime.GetSecondsElapsedGT() >= GameTime.SECONDS_PER_DAY; day++)
+            {
+                GameTime.AdvanceGameTime();
+                ProcessUpToClock(day);
+            }
+        }
+        finally
+        {
+            if (isAnnounced)
+                MultipleDayProcessingStopped?.Invoke();
         }
         return true;
     }
+
+    /// <summary>The whole game days that the next call of <see cref="Process(bool)"/> would play.</summary>
+    public int GetDaysToCatchUp() =>
+        (int)(Math.Max((GameTime.Time - LastProcessingGT).TotalSeconds, 0) + GameTime.GetSecondsElapsedGT())
+        / GameTime.SECONDS_PER_DAY;
+
+    public bool IsLongCatchUpDue() => GetDaysToCatchUp() > ANNOUNCED_CATCH_UP_DAYS;
 
     /// <summary>One pass. A failure is logged, and the steps before it keep their effects.</summary>
     public void Process(float pDaysSinceLastProcessing, int pMultipleDayProcessingIteration)

@@ -295,26 +295,24 @@ public sealed class SaveFileTests
     }
 
     [Fact]
-    public void The_known_settlements_are_written_again_only_once_they_or_their_file_changed()
+    public void Every_save_of_the_known_settlements_writes_them_even_unchanged_and_keeps_three_copies()
     {
         using var game = TestGame.InPhase(SettlementPhase.Resource);
         var (client, path) = (game.Client, game.Client.KnownSettlementsFilePath);
+        var ember = new TarqSettlement("Ember Reach", new(10, 20)) { Id = 55 };
+        client.KnownTarqSettlements.AddOrReplaceTarqSettlement(ember);
         client.SaveKnownTarqSettlements();
         var (saves, copies) = (game.LoggedCount("Saved locations"), KnownCopies(path));
 
-        client.SaveKnownTarqSettlements();
-        Assert.Equal((saves, copies), (game.LoggedCount("Saved locations"), KnownCopies(path)));
-
-        client.KnownTarqSettlements.AddOrReplaceTarqSettlement(
-            new TarqSettlement("Ember Reach", new(10, 20)) { Id = 55 });
-        client.SaveKnownTarqSettlements();
-        Assert.Contains("Ember Reach", File.ReadAllText(path));
-        Assert.Equal(copies + 1, KnownCopies(path));
-
-        File.Delete(path);
-        client.SaveKnownTarqSettlements();
-        Assert.Contains("Ember Reach", File.ReadAllText(path));
-        Assert.Equal(saves + 2, game.LoggedCount("Saved locations"));
+        for (var save = 1; save <= 4; save++)
+        {
+            File.SetLastWriteTimeUtc(path, DateTime.UnixEpoch);
+            client.SaveKnownTarqSettlements();
+            Assert.NotEqual(DateTime.UnixEpoch, File.GetLastWriteTimeUtc(path));
+            Assert.Contains("Ember Reach", File.ReadAllText(path));
+            Assert.Equal(Math.Min(copies + save, 3), KnownCopies(path));
+        }
+        Assert.Equal(saves + 4, game.LoggedCount("Saved locations"));
     }
 
     private static int KnownCopies(string pPath) =>

@@ -23,7 +23,7 @@ public sealed partial class Client
 
     public void HandleAbortedAction(Action? pAction)
     {
-        LocationPane?.UpdateController();
+        RefreshPane();
         if (pAction is null)
             return;
 
@@ -39,7 +39,7 @@ public sealed partial class Client
     {
         if (pAction is ReportAction)
             TakeInReport();
-        LocationPane?.UpdateController();
+        RefreshPane();
         if (pAction is not null)
             LogActionCompleted(pAction);
     }
@@ -58,8 +58,15 @@ public sealed partial class Client
 
     private void RefreshAndSave()
     {
-        LocationPane?.UpdateController();
+        RefreshPane();
         SaveSettlement();
+    }
+
+    /// <summary>Within the frame's passes the pane is refreshed once, after the last of them.</summary>
+    private void RefreshPane()
+    {
+        if (!mArePassesRunning)
+            LocationPane?.UpdateController();
     }
 
     private void SelectAffectedEntry(Action pAction)

@@ -5,11 +5,6 @@ namespace Tarq.Client;
 // The directory of known settlements as a file. Its history copies are kept but never read back.
 public sealed partial class Client
 {
-    /// <summary>
-    /// The file and the content it was last written with, which a save of an unchanged directory skips.
-    /// </summary>
-    private (string Path, byte[] Content)? mWrittenKnownSettlements;
-
     public string KnownSettlementsFilePath =>
         $"{DataRoot}{TarqSettlementsDataFolder}/{TarqSettlementsDataBasename}.{TarqSettlementsDataExtensionTargeted}";
 
@@ -43,15 +38,9 @@ public sealed partial class Client
         var folder = DataRoot + TarqSettlementsDataFolder;
         try
         {
-            // Every report saves the directory, and most change nothing in it: writing it again would cost a flush to
-            // disk and push a copy of the same content out of the history.
             var content = XmlBytes(KnownTarqSettlements);
-            if (IsWritten(path, content))
-                return;
-
             AtomicFile.Write(path, stream => stream.Write(content), () =>
                 FileUtils.MakeHistoryFile(path, folder, TarqSettlementsDataHistoryFiles));
-            mWrittenKnownSettlements = (path, content);
             Logger.Info("Saved locations to '{0}'", path);
             SaveWorked();
         }
@@ -60,12 +49,4 @@ public sealed partial class Client
             SaveFailed(failure, "Tried to save locations to '{0}' - FAILED with exception {1}!", path, failure.Message);
         }
     }
-
-    /// <summary>Whether the file still holds what was last written to it, as far as its size tells.</summary>
-    private bool IsWritten(string pPath, byte[] pContent) =>
-        mWrittenKnownSettlements is var (path, content)
-        && path == pPath
-        && content.AsSpan().SequenceEqual(pContent)
-        && new FileInfo(pPath) is { Exists: true } file
-        && file.Length == pContent.Length;
 }

@@ -8,6 +8,9 @@ public sealed partial class Client
     /// </summary>
     private bool mDidLastStartBreakOff;
 
+    /// <summary>The frame's passes run, after which the pane is refreshed in any case.</summary>
+    private bool mArePassesRunning;
+
     /// <summary>A dialog has closed since the pane was last refreshed; the clock stood while it showed.</summary>
     private bool mIsPaneRefreshDue;
 
@@ -32,11 +35,11 @@ public sealed partial class Client
             LocationPane?.UpdateController();
         }
 
-        if (IsSimulationHeld())
+        if (IsSimulationHeld() || AnnouncesCatchUp(settlement))
             return;
 
         settlement.GameTime.AdvanceGameTime();
-        if (settlement.Process(false))
+        if (RunDuePasses(settlement))
             AfterPass(settlement);
 
         if (Clock.UtcNow > LastSettlementSave.AddSeconds(SettlementSaveInterval) && Clock.UtcNow >= mNextSaveAttempt)
@@ -61,6 +64,32 @@ public sealed partial class Client
         IsShowingIntro
         || (DialogBox.IsShowing && DialogBox.CustomPanel is not { AllowsBackgroundUpdate: true })
         || Adverts.IsShowing;
+
+    /// <summary>
+    /// A long catch-up is told of in a frame of its own, which shows the line before the window waits.
+    /// </summary>
+    private bool AnnouncesCatchUp(Settlement pSettlement)
+    {
+        if (_CatchUpNotice is not { IsShowing: false } notice || !pSettlement.IsLongCatchUpDue())
+            return false;
+
+        notice.Show(pSettlement.GetDaysToCatchUp());
+        return true;
+    }
+
+    private bool RunDuePasses(Settlement pSettlement)
+    {
+        mArePassesRunning = true;
+        try
+        {
+            return pSettlement.Process(false);
+        }
+        finally
+        {
+            mArePassesRunning = false;
+            _CatchUpNotice?.Hide();
+        }
+    }
 
     private void AfterPass(Settlement pSettlement)
     {
@@ -176,5 +205,15 @@ public sealed partial class Client
         pSettlement.ActionWasResumed += HandleResumedAction;
         pSettlement.ActionWasCompleted += HandleCompletedAction;
         pSettlement.ProceededToNextGamePhase = WelcomeNewGamePhase;
+        pSettlement.MultipleDayProcessingStarted += StartCatchUp;
+        pSettlement.MultipleDayProcessingStopped += EndCatchUp;
     }
+
+    private void StartCatchUp()
+    {
+        if (Settlement is { } settlement)
+            Logger.Info("Catching up {0} days", settlement.GetDaysToCatchUp());
+    }
+
+    private void EndCatchUp() => Logger.Info("...caught up");
 }

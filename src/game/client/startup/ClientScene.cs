@@ -20,6 +20,7 @@ public static class ClientScene
         frontCanvas.Attach<CanvasSafeArea>();
         var title = TitleScreen.Create(frontCanvas);
         var readouts = DebugReadouts.Create(frontCanvas);
+        var catchUp = CatchUpNotice.Create(frontCanvas);
         var dialogBox = frontCanvas.AddView(DialogBox.Create());
         var fader = frontCanvas.AddView(FaderController.Create());
         pRoot.Add(new Node("View library")).Attach<ViewLib>();
@@ -33,6 +34,7 @@ public static class ClientScene
             _FrontCanvas = frontCanvas,
             _Title = title,
             _DebugReadouts = readouts,
+            _CatchUpNotice = catchUp,
             DialogPane = dialogBox,
             _Fader = fader,
             LocationPane = pane,
