@@ -11,9 +11,9 @@ public sealed class HereMapsProvider(MapServices pServices)
     public override IEnumerable<Wait> RenderMap() => ShowPicture();
 
     protected override FormattableString Request =>
-        $"{Host}/maptile/2.1/maptile/newest/normal.day/{Zoom}/4400/2686/[{MapWidth},{MapHeight}]/png8?{Credentials}";
+        $"{Tile}{Zoom}/4400/2686/[{MapWidth},{MapHeight}]/png8?app_id={AppId}&app_code={AppCode}";
 
-    private FormattableString Credentials => $"app_id={AppId}&app_code={AppCode}";
+    private FormattableString Tile => $"{Host}/maptile/2.1/maptile/newest/normal.day/";
 
     private string Host => pServices.HereHost.Replace("{0}", Mode);
 }
