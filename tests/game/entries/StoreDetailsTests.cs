@@ -20,4 +20,22 @@ public sealed class StoreDetailsTests
         Assert.True(sum.Widget.IsLive, "The material has fewer than two changes to add up.");
         Assert.Equal([pLabel], game.Host.Texts(sum._LabelMLL!.Label));
     }
+
+    [Fact]
+    public void Upright_at_the_largest_interface_the_parts_of_a_material_s_changes_keep_their_words_whole()
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Final);
+        game.Host.ScreenSize = new(720, 1280);
+        game.Client.SetUiScale(1.75f);
+        game.RunFor(11);
+        var power = game.OpenStack(MaterialType.Ess_Power);
+
+        var lines = PaneWalk.Breakdowns(power);
+        Assert.NotEmpty(lines);
+        foreach (var line in lines)
+        {
+            game.Click(line);
+            game.Host.AssertTidy(game.Pane());
+        }
+    }
 }
