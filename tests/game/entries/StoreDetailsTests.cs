@@ -38,4 +38,17 @@ public sealed class StoreDetailsTests
             game.Host.AssertTidy(game.Pane());
         }
     }
+
+    [Fact]
+    public void A_material_s_total_stands_right_under_the_figures_of_its_changes()
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Industry);
+        game.RunFor(11);
+
+        var power = game.OpenStack(MaterialType.Ess_Power);
+
+        var sum = power._SumEntry!.Widget.Find<Label>("Value")!.ScreenRect;
+        var changes = power.DetailsChildren.OfType<ChangeRowEntry>().Select(row => row.ValueMLLText!.Label.ScreenRect);
+        Assert.All(changes, change => Assert.Equal(change.Right, sum.Right, 0.5f));
+    }
 }
