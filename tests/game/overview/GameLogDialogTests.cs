@@ -164,6 +164,31 @@ public sealed class GameLogDialogTests : IDisposable
         mGame.Host.AssertTidy(DialogBox.GetDialog());
     }
 
+    [Fact]
+    public void A_log_opened_again_after_scrolling_starts_at_its_newest_entry_and_its_first_filters()
+    {
+        mGame.Host.ScreenSize = new(1280, 720);
+        mGame.Client.SetUiScale(1.75f);
+        Colony.GameLog.Clear();
+        for (var day = 0; day < 40; day++)
+            Log("FllSck", Today.AddDays(-day));
+        var list = Open()[0].Widget.FindAbove<ScrollView>()!;
+        var filters = DialogBox.Instance!._HeaderFix.FindAbove<ScrollView>()!;
+        mGame.Host.Step();
+        mGame.Host.Wheel(list, -10);
+        mGame.Host.Wheel(filters, -10);
+        mGame.Host.Step();
+        Assert.True(list.Offset > 0 && filters.Offset > 0, "The list and its filters do not scroll.");
+        mGame.Press("OK");
+
+        var newest = Open()[0];
+        mGame.Host.Step(2);
+
+        Assert.True(newest.Widget.VisibleRect.Height >= newest.Widget.ScreenRect.Height - 1,
+            "The newest entry is hidden.");
+        Assert.Equal(0, filters.Offset);
+    }
+
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(720, 1280)]

@@ -26,6 +26,9 @@ public abstract class ChangeRowEntry : LabeledValueEntryController
     {
         pEntry.IsBlinkingWhenExpanded = true;
         EntryKit.DetailRow(pEntry);
+        // A sub-change stands indented twice: on an upright screen at the largest size of the interface a long word of
+        // its name may be wider than the room left, and it then makes the name smaller rather than break inside.
+        pEntry.LabelMLLText!.ShrinkToFit();
         (pEntry.IsSubEntry, pEntry._SubChangesRoot) = (pIsSub, pEntry._DetailsArea);
         (pEntry.PreventUnselectingParent, pEntry.CanHaveDetailsChildrenSubs) = (true, true);
         if (pIsSub)

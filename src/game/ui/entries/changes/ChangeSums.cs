@@ -10,7 +10,8 @@ public class ChangeSumEC : IconLabelValueEC
 
     public Changes? Changes => Data as Changes;
 
-    public static new ChangeSumEC Create() => Create(new ChangeSumEC());
+    /// <summary>Set in as far as the change rows above it, so that its figure stands right under theirs.</summary>
+    public static new ChangeSumEC Create() => Create(new ChangeSumEC()).Padded(Theme.GAP, 0);
 
     public override void InitController()
     {

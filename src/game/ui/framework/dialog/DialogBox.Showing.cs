@@ -82,6 +82,13 @@ public sealed partial class DialogBox
 
     private void PrepareDialog(DialogBoxParameters pParameters)
     {
+        // Both variants are shared by every dialog: a new one starts at the top, the same panel shown again stays.
+        if (pParameters.CustomPanel is null || pParameters.CustomPanel != mCustomPanel)
+        {
+            Flex.ScrollToTop();
+            Fix.ScrollToTop();
+        }
+
         Param = pParameters;
         SetSizeModesInternal(pParameters.WidthMode, pParameters.HeightMode);
         (IsLayoutedOnce, IsHeightCheckDone) = (false, false);

@@ -81,6 +81,13 @@ public sealed class DialogVariant
 
     internal static DialogVariant Fixed() => new(pIsFixed: true);
 
+    /// <summary>Back to the top of the content and of the header, where a new dialog starts.</summary>
+    internal void ScrollToTop()
+    {
+        Scroll?.Offset = 0;
+        (HeaderArea as ScrollView)?.Offset = 0;
+    }
+
     /// <summary>Destroys what the area holds, except the widget that is about to come in.</summary>
     internal static void Empty(Widget pArea, Component? pSpared)
     {
