@@ -106,6 +106,46 @@ public sealed class IntroTests
             $"The caption at {place} is in a window {pWidth} wide.");
     }
 
+    /// <summary>
+    /// Wherever the globe is turned and zoomed, every launch site's name shows whole inside the window and apart from
+    /// the others, on a screen held across and on one held upright.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1280)]
+    public void The_launch_sites_names_stay_inside_the_window_and_clear_of_each_other(int pWidth, int pHeight)
+    {
+        using var game = TestGame.Start();
+        game.Host.ScreenSize = new Vector2(pWidth, pHeight);
+        game.RunFor(1);
+        RunUntil(game, IntroPhase.ChooseOrganization);
+        game.RunFor(2);
+        var camera = game.Client.Intro!.EarthCamera;
+        var markers = game.Client.Intro.EarthLocationFolder.FindAll<GlobeLocationVC>().ToList();
+
+        var seen = new HashSet<string>();
+        var zoom = camera.ZoomRadius;
+        for (var turn = 0; turn < 720; turn += 15)
+        {
+            // Once round as the intro shows the Earth, once closer in, as the mouse wheel brings it.
+            (camera.PanLon, camera.ZoomRadius) = (turn, turn < 360 ? zoom : 1.5f);
+            camera.SetPolarPosition();
+            game.Host.Step();
+
+            var names = markers.Where(marker => marker._LocationName.IsActive && marker.ScreenPosition is not null)
+                .Select(marker => (marker.Location.Name, Place: ShownPlace(marker, camera.Camera))).ToList();
+            seen.UnionWith(names.Select(name => name.Name));
+            Assert.All(names, name => Assert.True(
+                name.Place.X >= 0 && name.Place.Y >= 0 && name.Place.Right <= pWidth && name.Place.Top <= pHeight,
+                $"{name.Name} at {name.Place}, turned by {turn}°"));
+            Assert.All(names.SelectMany(name => names.TakeWhile(other => other != name), (one, other) => (one, other)),
+                pair => Assert.False(AreTouching(pair.one.Place, pair.other.Place),
+                    $"{pair.one.Name} at {pair.one.Place} and {pair.other.Name} at {pair.other.Place}, turn {turn}°"));
+        }
+
+        Assert.Equal(markers.Count, seen.Count);
+    }
+
     [Fact]
     public void Every_launch_site_keeps_its_marker_through_the_launch_and_a_click_still_lights_the_one_clicked()
     {
@@ -229,6 +269,20 @@ public sealed class IntroTests
         pGame.Press("Confirm");
         return GameDefs.OrganizationDefs.OrgDefs[marker.Location.Id];
     }
+
+    /// <summary>The rectangle that a marker's name covers on the screen, from the corners of its picture.</summary>
+    private static Rect ShownPlace(GlobeLocationVC pMarker, Camera pCamera)
+    {
+        var label = pMarker._LocationName;
+        var corners = label.Mesh!.Positions.Select(corner => pCamera.ToScreen(label.World.Point(corner))!.Value)
+            .ToList();
+        return Rect.FromEdges(
+            corners.Min(corner => corner.X), corners.Min(corner => corner.Y), corners.Max(corner => corner.X),
+            corners.Max(corner => corner.Y));
+    }
+
+    private static bool AreTouching(Rect pOne, Rect pOther) =>
+        pOne.X <= pOther.Right && pOther.X <= pOne.Right && pOne.Y <= pOther.Top && pOther.Y <= pOne.Top;
 
     private static void RunUntil(TestGame pGame, IntroPhase pPhase)
     {

@@ -30,6 +30,9 @@ public sealed class GlobeLocationVC : Component, IClickHandler
     private const double DEGREES_PER_SECOND = 40, RETICLE_TURN = 90;
     private const float MAX_SLIP_PIXELS = 30;
 
+    /// <summary>Pixels that a name keeps free of the window's edges and of the names placed before it.</summary>
+    private const float NAME_GAP = 6;
+
     /// <summary>The most characters that a sign shows of a name.</summary>
     private const int MAX_NAME_LENGTH = 48;
 
@@ -40,6 +43,11 @@ public sealed class GlobeLocationVC : Component, IClickHandler
         [(0.005f, 0.045f), (0.01f, 0.05f), (0.02f, 0.055f), (0.03f, 0.07f), (0.04f, 0.08f)];
 
     private readonly Spatial mSign = new("Sign");
+
+    /// <summary>Moves the name from where its height puts it to where it is inside the window and clear of others.
+    /// </summary>
+    private readonly Spatial mNameShift = new("NameShift");
+    private float mNameWidth;
     private string? mShownName;
     private double mReticleShownAt;
     private bool mIsReticleShown;
@@ -73,6 +81,9 @@ public sealed class GlobeLocationVC : Component, IClickHandler
     public Spatial? _NameTransform { get; private set; }
 
     public TarqLocationCallback? LocationWasClicked { get; set; }
+
+    /// <summary>Where the name shows in this frame, in pixels from the lower left corner; none while hidden.</summary>
+    public Rect? NameRect { get; private set; }
 
     public Spatial Spatial => (Spatial)Node;
 
@@ -159,8 +170,9 @@ public sealed class GlobeLocationVC : Component, IClickHandler
     {
         Node.Add(new Outline()).Attach(_LicensedArea);
         Node.Add(mSign);
-        foreach (var part in (Decal[])[_Halo, _AnimatedSprite, _StillSprite, _LocationName])
+        foreach (var part in (Decal[])[_Halo, _AnimatedSprite, _StillSprite])
             mSign.Add(part);
+        mSign.Add(mNameShift).Add(_LocationName);
     }
 
     protected override void OnLateFrame()
@@ -172,6 +184,7 @@ public sealed class GlobeLocationVC : Component, IClickHandler
         mSign.WorldPosition = camera.WorldPosition.Towards(Spatial.WorldPosition, SIGN_DEPTH);
         mSign.WorldRotation = camera.WorldRotation;
         mSign.Scale = Vec3.One * (SIGN_SCALE * SIGN_DEPTH);
+        PlaceName(camera);
         _AnimatedSprite.Angles = Vec3.Forward * ReticleAngle(Clock.Seconds - mReticleShownAt);
     }
 
@@ -236,14 +249,74 @@ public sealed class GlobeLocationVC : Component, IClickHandler
         {
             var picture = MarkerPictures.OfText(Shortened(mShownName = Location.Name));
             _LocationName.Material.Texture = picture;
-            _LocationName.Mesh =
-                MarkerPictures.Plate(NAME_PICTURE_HEIGHT * picture.Width / picture.Height, NAME_PICTURE_HEIGHT);
+            mNameWidth = NAME_PICTURE_HEIGHT * picture.Width / picture.Height;
+            _LocationName.Mesh = MarkerPictures.Plate(mNameWidth, NAME_PICTURE_HEIGHT);
         }
 
         var scale = pLook.IsNameLarge ? LARGE_NAME : SMALL_NAME;
         _LocationName.Scale = new Vec3(scale, scale, _LocationName.Scale.Z);
         _LocationName.Material.Color = pLook.Color;
     }
+
+    /// <summary>
+    /// The name stands above its marker where that keeps it in the window and clear of the names of the markers
+    /// before it under the same parent, which placed theirs earlier in this frame; else below the marker; else above
+    /// the names in its way. A name that would leave the window at a side slides along until it is inside.
+    /// </summary>
+    private void PlaceName(Camera pCamera)
+    {
+        mNameShift.Position = Vec3.Zero;
+        NameRect = null;
+        if (!mSign.IsActive || !_LocationName.IsActive || pCamera.ToScreen(mSign.WorldPosition) is not { } anchor)
+            return;
+
+        var depth = (pCamera.WorldRotation.Inverse() * (mSign.WorldPosition - pCamera.WorldPosition)).Z;
+        var pixels = (float)(pCamera.FocalPixels / depth * mSign.Scale.X);
+        var name = _LocationName;
+        var size = new Vector2((float)name.Scale.X * mNameWidth, (float)name.Scale.Y * NAME_PICTURE_HEIGHT) * pixels;
+        var lift = new Vector2((float)name.Position.X, (float)name.Position.Y) * pixels;
+        var taken = NamesBefore().ToList();
+        var place = NamePlace(anchor + lift, size, taken, pRaise: false);
+        if (taken.Any(other => Overlap(place, other)))
+        {
+            var below = NamePlace(anchor + lift with { Y = -lift.Y }, size, taken, pRaise: false);
+            place = taken.Any(other => Overlap(below, other)) ? NamePlace(anchor + lift, size, taken, true) : below;
+        }
+
+        NameRect = place;
+        var shift = (place.Center - anchor - lift) / pixels;
+        mNameShift.Position = new Vec3(shift.X, shift.Y, 0);
+    }
+
+    /// <summary>
+    /// The name's rectangle around that centre, moved into the window; raised, when asked, over each name it meets.
+    /// </summary>
+    internal static Rect NamePlace(Vector2 pCentre, Vector2 pSize, IReadOnlyList<Rect> pTaken, bool pRaise)
+    {
+        var screen = Device.ScreenSize;
+        var place = new Rect(pCentre.X - pSize.X / 2, pCentre.Y - pSize.Y / 2, pSize.X, pSize.Y);
+        place = place with { X = Math.Max(NAME_GAP, Math.Min(place.X, screen.X - NAME_GAP - pSize.X)) };
+        for (var round = 0; pRaise && round < pTaken.Count; round++)
+        {
+            var inTheWay = pTaken.Where(other => Overlap(place, other)).ToList();
+            if (inTheWay.Count == 0)
+                break;
+
+            place = place with { Y = inTheWay.Max(other => other.Top) + NAME_GAP };
+        }
+
+        return place with { Y = Math.Max(NAME_GAP, Math.Min(place.Y, screen.Y - NAME_GAP - pSize.Y)) };
+    }
+
+    private static bool Overlap(Rect pOne, Rect pOther) =>
+        pOne.X < pOther.Right + NAME_GAP && pOther.X < pOne.Right + NAME_GAP
+        && pOne.Y < pOther.Top + NAME_GAP && pOther.Y < pOne.Top + NAME_GAP;
+
+    private IEnumerable<Rect> NamesBefore() =>
+        from node in Node.Parent?.Children.Take(Node.Index) ?? []
+        from marker in node.Components.OfType<GlobeLocationVC>()
+        where marker.IsRunning && marker.NameRect is not null
+        select marker.NameRect!.Value;
 
     /// <summary>A name longer than a sign can hold shows how it begins, so that its picture stays small.</summary>
     private static string Shortened(string pName)
