@@ -28,6 +28,22 @@ public sealed class IntroTests
     }
 
     [Fact]
+    public void After_the_founding_the_globe_stands_centred_on_the_new_colony()
+    {
+        using var game = TestGame.Start();
+        game.Host.ScreenSize = new Vector2(1600, 900);
+        game.RunFor(1);
+        PlayThrough(game);
+        game.Press("OK").RunFor(5);
+
+        var marker = game.Client.TarqVC!.Node.FindAll<GlobeLocationVC>()
+            .Single(marker => marker.Location == game.Settlement);
+        var free = Views.FreeScreenArea;
+        Assert.True(Vector2.Distance(marker.ScreenPosition!.Value, free.Center) < 2,
+            $"The colony shows at {marker.ScreenPosition}, the middle of the free area is {free.Center}.");
+    }
+
+    [Fact]
     public void A_second_intro_starts_afresh_and_founds_once()
     {
         using var game = TestGame.Start();
