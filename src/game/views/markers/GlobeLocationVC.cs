@@ -44,8 +44,7 @@ public sealed class GlobeLocationVC : Component, IClickHandler
 
     private readonly Spatial mSign = new("Sign");
 
-    /// <summary>Moves the name from where its height puts it to where it is inside the window and clear of others.
-    /// </summary>
+    /// <summary>Moves the name from where its height puts it to a place in the window, clear of other names.</summary>
     private readonly Spatial mNameShift = new("NameShift");
     private float mNameWidth;
     private string? mShownName;
@@ -291,7 +290,7 @@ public sealed class GlobeLocationVC : Component, IClickHandler
     /// <summary>
     /// The name's rectangle around that centre, moved into the window; raised, when asked, over each name it meets.
     /// </summary>
-    internal static Rect NamePlace(Vector2 pCentre, Vector2 pSize, IReadOnlyList<Rect> pTaken, bool pRaise)
+    private static Rect NamePlace(Vector2 pCentre, Vector2 pSize, IReadOnlyList<Rect> pTaken, bool pRaise)
     {
         var screen = Device.ScreenSize;
         var place = new Rect(pCentre.X - pSize.X / 2, pCentre.Y - pSize.Y / 2, pSize.X, pSize.Y);
