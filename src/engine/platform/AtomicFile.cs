@@ -7,11 +7,14 @@ public static class AtomicFile
 {
     private const string UNFINISHED_SUFFIX = ".tmp";
 
-    /// <param name="pBeforeReplacing">Runs once the new content is safely on disk, while the old file still
+    /// <param name="pBeforeReplacing">Runs once the new content has been written, while the old file still
     /// stands.</param>
     /// <param name="pOwnerOnly">Keeps the file from the machine's other users.</param>
+    /// <param name="pDurable">Waits until the new content has reached the disk before it replaces the old. Without
+    /// it a crash of the game still leaves one whole file, but a crash of the machine may leave it empty or old:
+    /// only for files that the next write renews anyway.</param>
     public static void Write(string pPath, Action<Stream> pWrite, Action? pBeforeReplacing = null,
-        bool pOwnerOnly = false)
+        bool pOwnerOnly = false, bool pDurable = true)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(pPath))!);
         var unfinished = pPath + UNFINISHED_SUFFIX;
@@ -25,7 +28,7 @@ public static class AtomicFile
             using (var stream = new FileStream(unfinished, options))
             {
                 pWrite(stream);
-                stream.Flush(flushToDisk: true);
+                stream.Flush(flushToDisk: pDurable);
             }
 
             pBeforeReplacing?.Invoke();
