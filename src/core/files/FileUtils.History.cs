@@ -12,20 +12,49 @@ public static partial class FileUtils
     /// </summary>
     public static void MakeHistoryFile(string pFullFilename, string pFolder, int pMaxVersions)
     {
+        var (copy, surplus) = PlanHistoryFile(pFullFilename, pFolder, pMaxVersions);
+        if (copy is not null)
+            File.Copy(pFullFilename, copy, overwrite: true);
+        surplus?.Delete();
+    }
+
+    /// <summary>
+    /// Writes a file anew as <see cref="AtomicFile"/> does, and keeps the file that it replaces as the next copy, as
+    /// <see cref="MakeHistoryFile"/> would: the copies hold the same, but the replaced file itself is kept, where the
+    /// system allows, rather than its content copied. A failure before the replacement leaves file and copies as they
+    /// were.
+    /// </summary>
+    public static void WriteWithHistoryFile(
+        string pFullFilename, string pFolder, int pMaxVersions, Action<Stream> pWrite, bool pDurable = true)
+    {
+        FileInfo? surplus = null;
+        AtomicFile.Write(pFullFilename, pWrite, pDurable: pDurable, pKeepReplacedAs: () =>
+        {
+            (var copy, surplus) = PlanHistoryFile(pFullFilename, pFolder, pMaxVersions);
+            return copy;
+        });
+        surplus?.Delete();
+    }
+
+    /// <summary>The name of the next copy, none when the file is not to be kept; and the copy that is then one too
+    /// many.</summary>
+    private static (string? Copy, FileInfo? Surplus) PlanHistoryFile(
+        string pFullFilename, string pFolder, int pMaxVersions)
+    {
         var (basename, extension) = (GetBasename(pFullFilename), GetExtension(pFullFilename));
         Directory.CreateDirectory(pFolder);
         var copies = ListHistoryFiles(pFolder, basename, extension);
         var count = copies.Count;
 
+        string? copy = null;
         if (IsBoundedFile(pFullFilename))
         {
-            var number = copies.Select(copy => copy.Number).Append(0).Max() + 1L;
-            File.Copy(pFullFilename, Path.Join(pFolder, $"{basename}_{number}.{extension}"), overwrite: true);
+            var number = copies.Select(each => each.Number).Append(0).Max() + 1L;
+            copy = Path.Join(pFolder, $"{basename}_{number}.{extension}");
             count++;
         }
 
-        if (count > pMaxVersions && copies is [.., var oldest])
-            oldest.File.Delete();
+        return (copy, count > pMaxVersions && copies is [.., var oldest] ? oldest.File : null);
     }
 
     /// <summary>Offers the copies, newest first, until the callback takes one.</summary>

@@ -32,6 +32,62 @@ public sealed class HistoryFileTests : IDisposable
     }
 
     [Theory]
+    [InlineData("a plain file")]
+    [InlineData("a link to a file elsewhere")]
+    public void A_file_written_with_its_history_ends_as_if_its_copies_had_been_copied(string pKind)
+    {
+        using var copied = new TemporaryFolder();
+        foreach (var folder in new[] { mFolder, copied })
+        {
+            File.WriteAllText(folder["Elsewhere.txt"], "elsewhere");
+            if (pKind == "a link to a file elsewhere")
+                File.CreateSymbolicLink(folder["Save.xml"], folder["Elsewhere.txt"]);
+        }
+
+        foreach (var content in new[] { "first", "second", "third", "fourth", "fifth" })
+        {
+            Write(mFolder, content, pIsCopied: false);
+            Write(copied, content, pIsCopied: true);
+            Assert.Equal(Contents(copied), Contents(mFolder));
+            Assert.All(Directory.GetFiles(mFolder.Path), file => Assert.Null(new FileInfo(file).LinkTarget));
+        }
+
+        var written = Contents(mFolder);
+        Assert.Equal(("fifth", "elsewhere"), (written["Save.xml"], written["Elsewhere.txt"]));
+        Assert.Equal(["second", "third", "fourth"], written.Where(each => each.Key.StartsWith("Save_"))
+            .OrderBy(each => each.Key).Select(each => each.Value));
+
+        static void Write(TemporaryFolder pFolder, string pContent, bool pIsCopied)
+        {
+            var (path, bytes) = (pFolder["Save.xml"], System.Text.Encoding.UTF8.GetBytes(pContent));
+            if (pIsCopied)
+                AtomicFile.Write(path, stream => stream.Write(bytes), () =>
+                    FileUtils.MakeHistoryFile(path, pFolder.Path, 3), pDurable: false);
+            else
+                FileUtils.WriteWithHistoryFile(path, pFolder.Path, 3, stream => stream.Write(bytes), pDurable: false);
+        }
+    }
+
+    [Fact]
+    public void A_write_with_history_that_fails_leaves_the_file_and_its_copies_as_they_were()
+    {
+        CreateCopies("1 2 3");
+        File.WriteAllText(mFolder["Save.xml"], "current");
+        var before = Contents(mFolder);
+
+        Assert.Throws<IOException>(() => FileUtils.WriteWithHistoryFile(mFolder["Save.xml"], mFolder.Path, 3, stream =>
+        {
+            stream.Write("ha"u8);
+            throw new IOException("The disk is full.");
+        }));
+
+        Assert.Equal(before, Contents(mFolder));
+    }
+
+    private static Dictionary<string, string> Contents(TemporaryFolder pFolder) =>
+        Directory.GetFiles(pFolder.Path).ToDictionary(file => Path.GetFileName(file), File.ReadAllText);
+
+    [Theory]
     [InlineData("9", "10 9")]
     [InlineData(null, "10 9 2")]
     public void Numbered_copies_are_offered_newest_first_until_one_is_taken(string? pSound, string pOffers)

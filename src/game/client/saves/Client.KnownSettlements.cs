@@ -40,10 +40,11 @@ public sealed partial class Client
         {
             var content = XmlBytes(KnownTarqSettlements);
             // Saved after every report, so a long catch-up writes it hundreds of times. It is still written beside
-            // its file and renamed, so that a crash of the game leaves it whole; but it does not wait for the disk as
-            // the colony's own save does, since all it holds is what the next report brings anew.
-            AtomicFile.Write(path, stream => stream.Write(content), () =>
-                FileUtils.MakeHistoryFile(path, folder, TarqSettlementsDataHistoryFiles), pDurable: false);
+            // its file and put in its place, so that a crash of the game leaves it whole; but it does not wait for the
+            // disk as the colony's own save does, since all it holds is what the next report brings anew, and the
+            // file it replaces becomes the history copy rather than being copied.
+            FileUtils.WriteWithHistoryFile(path, folder, TarqSettlementsDataHistoryFiles,
+                stream => stream.Write(content), pDurable: false);
             Logger.Info("Saved locations to '{0}'", path);
             SaveWorked();
         }
