@@ -315,6 +315,62 @@ public sealed class SaveFileTests
         Assert.Equal(saves + 4, game.LoggedCount("Saved locations"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Saves_of_the_known_settlements_within_a_catch_up_are_each_written_in_turn_and_told_before_it_ends(
+        bool pIsFailing)
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Final);
+        var (client, colony, path) = (game.Client, game.Settlement, game.Client.KnownSettlementsFilePath);
+        client.SaveKnownTarqSettlements();
+        var (before, saves) = (File.ReadAllText(path), game.LoggedCount("Saved locations"));
+        if (pIsFailing)
+            Directory.CreateDirectory(path + ".tmp");
+
+        // The report's own save, and more after it in the same pass, as reports in one long catch-up would make.
+        var completed = colony.ActionWasCompleted;
+        colony.ActionWasCompleted = action =>
+        {
+            completed?.Invoke(action);
+            if (action is not ReportAction)
+                return;
+            for (var number = 1; number <= 4; number++)
+            {
+                var reach = new TarqSettlement($"Reach {number}", new(number, 0)) { Id = 100 + number };
+                client.KnownTarqSettlements.AddOrReplaceTarqSettlement(reach);
+                client.SaveKnownTarqSettlements();
+            }
+        };
+        Assert.True(ReportAction.CanStart(colony));
+        ReportAction.Start(colony);
+        var clock = colony.GameTime;
+        clock.LastRealTime = clock.LatestRealTime =
+            clock.LastRealTime.AddSeconds(-60 * (double)GameTime.SECONDS_PER_DAY / GameTime.RTFactor);
+        game.Host.Step();
+        Assert.False(colony.IsReporting());
+
+        if (pIsFailing)
+        {
+            Assert.Equal(before, File.ReadAllText(path));
+            Assert.Single(game.TakeErrors(), error => error.Contains("Tried to save locations"));
+            Assert.Equal(4, game.LoggedCount("[W]: Tried to save locations"));
+            Assert.Equal(saves, game.LoggedCount("Saved locations"));
+            Directory.Delete(path + ".tmp");
+            return;
+        }
+
+        Assert.Equal(saves + 5, game.LoggedCount("Saved locations"));
+        Assert.Contains("Reach 4", File.ReadAllText(path));
+        var copies = Directory.GetFiles(Path.GetDirectoryName(path)!, "TarqSettlements_*.xml")
+            .OrderBy(copy => int.Parse(Path.GetFileNameWithoutExtension(copy)["TarqSettlements_".Length..]))
+            .Select(File.ReadAllText).ToList();
+        Assert.Equal([true, true, true], copies.Select(copy => copy.Contains("Reach 1")));
+        Assert.Equal([false, true, true], copies.Select(copy => copy.Contains("Reach 2")));
+        Assert.Equal([false, false, true], copies.Select(copy => copy.Contains("Reach 3")));
+        Assert.DoesNotContain(copies, copy => copy.Contains("Reach 4"));
+    }
+
     private static int KnownCopies(string pPath) =>
         Directory.GetFiles(Path.GetDirectoryName(pPath)!, "TarqSettlements_*.xml").Length;
 

@@ -10,6 +10,7 @@ public sealed partial class Client
 
     public void LoadOrCreateKnownTarqSettlements()
     {
+        FinishKnownSettlementsSaves();
         var path = KnownSettlementsFilePath;
         KnownTarqSettlements = new TarqSettlements();
         if (!File.Exists(path))
@@ -32,25 +33,92 @@ public sealed partial class Client
         }
     }
 
+    /// <summary>
+    /// Saves handed to the background during the frame's passes, oldest first, each with the failure its write met.
+    /// </summary>
+    private readonly Queue<(string Path, Task<Exception?> Write)> mKnownSettlementsWrites = new();
+
+    /// <summary>The newest of them, after which the next one writes.</summary>
+    private Task<Exception?> mLastKnownSettlementsWrite = Task.FromResult<Exception?>(null);
+
+    /// <summary>
+    /// Saved after every report. A report completes within the frame's passes, which go on with the days after it:
+    /// there the directory is taken as it stands and written in the background, each save after the one before, and
+    /// each is told of once written, all before the passes end. Elsewhere it is written at once, after any still on
+    /// their way.
+    /// </summary>
     public void SaveKnownTarqSettlements()
     {
         var path = KnownSettlementsFilePath;
         var folder = DataRoot + TarqSettlementsDataFolder;
+        byte[] content;
         try
         {
-            var content = XmlBytes(KnownTarqSettlements);
-            // Saved after every report, so a long catch-up writes it hundreds of times. It is still written beside
-            // its file and put in its place, so that a crash of the game leaves it whole; but it does not wait for the
-            // disk as the colony's own save does, since all it holds is what the next report brings anew, and the
-            // file it replaces becomes the history copy rather than being copied.
-            FileUtils.WriteWithHistoryFile(path, folder, TarqSettlementsDataHistoryFiles,
-                stream => stream.Write(content), pDurable: false);
-            Logger.Info("Saved locations to '{0}'", path);
-            SaveWorked();
+            content = XmlBytes(KnownTarqSettlements);
         }
         catch (Exception failure)
         {
-            SaveFailed(failure, "Tried to save locations to '{0}' - FAILED with exception {1}!", path, failure.Message);
+            FinishKnownSettlementsSaves();
+            TellKnownSettlementsSave(path, failure);
+            return;
+        }
+
+        if (!mArePassesRunning)
+        {
+            FinishKnownSettlementsSaves();
+            TellKnownSettlementsSave(path, WriteKnownSettlements(path, folder, content));
+            return;
+        }
+
+        mLastKnownSettlementsWrite = mLastKnownSettlementsWrite.ContinueWith(
+            _ => WriteKnownSettlements(path, folder, content),
+            CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        mKnownSettlementsWrites.Enqueue((path, mLastKnownSettlementsWrite));
+        TellWrittenKnownSettlements(pIsWaiting: false);
+    }
+
+    /// <summary>Waits for the saves still on their way, and tells of each.</summary>
+    private void FinishKnownSettlementsSaves() => TellWrittenKnownSettlements(pIsWaiting: true);
+
+    private void TellWrittenKnownSettlements(bool pIsWaiting)
+    {
+        while (mKnownSettlementsWrites.TryPeek(out var save) && (pIsWaiting || save.Write.IsCompleted))
+        {
+            mKnownSettlementsWrites.Dequeue();
+            TellKnownSettlementsSave(save.Path, save.Write.Result);
+        }
+    }
+
+    /// <summary>
+    /// It is still written beside its file and put in its place, so that a crash of the game leaves it whole; but it
+    /// does not wait for the disk as the colony's own save does, since all it holds is what the next report brings
+    /// anew, and the file it replaces becomes the history copy rather than being copied.
+    /// </summary>
+    private Exception? WriteKnownSettlements(string pPath, string pFolder, byte[] pContent)
+    {
+        try
+        {
+            FileUtils.WriteWithHistoryFile(pPath, pFolder, TarqSettlementsDataHistoryFiles,
+                stream => stream.Write(pContent), pDurable: false);
+            return null;
+        }
+        catch (Exception failure)
+        {
+            return failure;
+        }
+    }
+
+    private void TellKnownSettlementsSave(string pPath, Exception? pFailure)
+    {
+        if (pFailure is null)
+        {
+            Logger.Info("Saved locations to '{0}'", pPath);
+            SaveWorked();
+        }
+        else
+        {
+            SaveFailed(pFailure, "Tried to save locations to '{0}' - FAILED with exception {1}!", pPath,
+                pFailure.Message);
         }
     }
 }

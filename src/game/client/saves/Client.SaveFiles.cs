@@ -29,6 +29,8 @@ public sealed partial class Client
         if (Settlement is not { } settlement)
             return false;
 
+        // The saves of the known settlements still on their way are told of first, in the order they were made.
+        FinishKnownSettlementsSaves();
         var path = SettlementFilePath;
         try
         {

@@ -87,6 +87,7 @@ public sealed partial class Client
         finally
         {
             mArePassesRunning = false;
+            FinishKnownSettlementsSaves();
             _CatchUpNotice?.Hide();
         }
     }
