@@ -68,17 +68,22 @@ public sealed class HistoryFileTests : IDisposable
         }
     }
 
-    [Fact]
-    public void A_write_with_history_that_fails_leaves_the_file_and_its_copies_as_they_were()
+    [Theory]
+    [InlineData("while it writes")]
+    [InlineData("when the copy's folder cannot be made")]
+    public void A_write_with_history_that_fails_leaves_the_file_and_its_copies_as_they_were(string pWhen)
     {
         CreateCopies("1 2 3");
         File.WriteAllText(mFolder["Save.xml"], "current");
+        File.WriteAllText(mFolder["Plain.txt"], "no folder");
         var before = Contents(mFolder);
+        var folder = pWhen == "while it writes" ? mFolder.Path : Path.Join(mFolder["Plain.txt"], "Copies");
 
-        Assert.Throws<IOException>(() => FileUtils.WriteWithHistoryFile(mFolder["Save.xml"], mFolder.Path, 3, stream =>
+        Assert.ThrowsAny<IOException>(() => FileUtils.WriteWithHistoryFile(mFolder["Save.xml"], folder, 3, stream =>
         {
             stream.Write("ha"u8);
-            throw new IOException("The disk is full.");
+            if (pWhen == "while it writes")
+                throw new IOException("The disk is full.");
         }));
 
         Assert.Equal(before, Contents(mFolder));
