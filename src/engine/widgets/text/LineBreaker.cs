@@ -74,12 +74,21 @@ internal sealed class LineBreaker(float pWidth)
 
         var isTooWide = !pFragment.IsBlank && pFragment.Width > pWidth + TOLERANCE;
         HasTornWord |= isTooWide;
-        foreach (var piece in isTooWide ? pFragment.Split() : [pFragment])
+        if (!isTooWide)
         {
-            MakeRoomFor(piece.IsBlank ? 0 : piece.Width);
-            mLines[^1].Add(piece);
-            mUsed += piece.Width;
+            Place(pFragment);
+            return;
         }
+
+        foreach (var piece in pFragment.Split())
+            Place(piece);
+    }
+
+    private void Place(Fragment pPiece)
+    {
+        MakeRoomFor(pPiece.IsBlank ? 0 : pPiece.Width);
+        mLines[^1].Add(pPiece);
+        mUsed += pPiece.Width;
     }
 
     private void MakeRoomFor(float pLength)
