@@ -77,6 +77,28 @@ public partial class Widget
 
     private protected IEnumerable<Widget> FlowingChildren => ShownChildren.Where(child => !child.IsFloating);
 
+    /// <summary>
+    /// The shown children in the flow, counted first and then copied: a layout runs through them in every frame in
+    /// which something below changed.
+    /// </summary>
+    private protected Widget[] GetFlowingChildren()
+    {
+        var count = 0;
+        for (var i = 0; i < Children.Count; i++)
+            count += IsFlowing(Children[i]) ? 1 : 0;
+
+        var flowing = new Widget[count];
+        for (int i = 0, next = 0; next < count; i++)
+        {
+            if (IsFlowing(Children[i]))
+                flowing[next++] = (Widget)Children[i];
+        }
+
+        return flowing;
+    }
+
+    private static bool IsFlowing(Node pChild) => pChild is Widget { IsActive: true, IsFloating: false };
+
     public void InvalidateLayout()
     {
         for (var widget = this; widget is not null; widget = widget.ParentWidget)
@@ -133,19 +155,36 @@ public partial class Widget
         NeedsLayout = false;
         Gui.LayoutCount++;
         ArrangeContent(ContentBounds);
-        foreach (var child in ShownChildren.Where(child => child.IsFloating))
-            child.ArrangeByAnchors(Bounds);
+        for (var i = 0; i < Children.Count; i++)
+        {
+            if (Children[i] is Widget { IsActive: true, IsFloating: true } child)
+                child.ArrangeByAnchors(Bounds);
+        }
     }
 
-    protected virtual Extent MeasureContentWidth() =>
-        FlowingChildren.Aggregate(default(Extent), (widest, child) => Extent.Max(widest, child.MeasureWidth()));
+    protected virtual Extent MeasureContentWidth()
+    {
+        var widest = default(Extent);
+        foreach (var child in GetFlowingChildren())
+            widest = Extent.Max(widest, child.MeasureWidth());
+        return widest;
+    }
 
-    protected virtual float MeasureContentHeight(float pWidth) =>
-        FlowingChildren.Select(child => child.MeasureHeight(child.AnchoredWidth(pWidth))).DefaultIfEmpty().Max();
+    protected virtual float MeasureContentHeight(float pWidth)
+    {
+        var children = GetFlowingChildren();
+        if (children.Length == 0)
+            return 0;
+
+        var highest = float.NegativeInfinity;
+        foreach (var child in children)
+            highest = Math.Max(highest, child.MeasureHeight(child.AnchoredWidth(pWidth)));
+        return highest;
+    }
 
     protected virtual void ArrangeContent(SKRect pArea)
     {
-        foreach (var child in FlowingChildren)
+        foreach (var child in GetFlowingChildren())
             child.ArrangeByAnchors(pArea);
     }
 

@@ -39,6 +39,24 @@ public sealed class PaneLookTests
         }
     }
 
+    [Fact]
+    public void The_bars_game_time_follows_the_clock_from_frame_to_frame()
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Resource);
+        game.Client.SetGuiMode(GuiMode.Details2Columns);
+        var clock = Pane(game)._LocationBar._GameTimeMLLText.Label;
+        var shown = new List<string>();
+        for (var look = 0; look < 3; look++)
+        {
+            // The game's minutes pass every two seconds.
+            game.RunFor(2.5);
+            Assert.Contains(game.Settlement.GameTime.ToString(), clock.Text);
+            shown.Add(clock.Text);
+        }
+
+        Assert.Equal(3, shown.Distinct().Count());
+    }
+
     [Theory]
     [InlineData(1280, 720, 1.75f, "New Haven", true)]
     [InlineData(1920, 1080, 1f, "New Haven", true)]

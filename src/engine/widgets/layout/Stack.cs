@@ -29,52 +29,76 @@ public class Stack(bool pIsRow) : Widget
         if (!IsRow)
             return base.MeasureContentWidth();
 
-        var widths = FlowingChildren.Select(child => child.MeasureWidth()).ToArray();
-        var gaps = Gaps(widths.Length);
-        var preferred = widths.Sum(width => width.Preferred) + gaps;
-        return new(LeavesOut ? 0 : widths.Sum(width => width.Min) + gaps, preferred);
+        // Summed as the library sums floats, in double.
+        var children = GetFlowingChildren();
+        var (preferred, least) = (0d, 0d);
+        foreach (var child in children)
+        {
+            var width = child.MeasureWidth();
+            (preferred, least) = (preferred + width.Preferred, least + width.Min);
+        }
+
+        var gaps = Gaps(children.Length);
+        return new(LeavesOut ? 0 : (float)least + gaps, (float)preferred + gaps);
     }
 
     protected override float MeasureContentHeight(float pWidth)
     {
-        var items = Kept(pWidth);
-        return IsRow
-            ? items.Zip(RowWidths(items, pWidth), (item, width) => item.MeasureHeight(width)).DefaultIfEmpty().Max()
-            : items.Sum(item => item.MeasureHeight(WidthInColumn(item, pWidth))) + Gaps(items.Length);
+        var items = Kept(GetFlowingChildren(), pWidth);
+        if (!IsRow)
+        {
+            var sum = 0d;
+            foreach (var item in items)
+                sum += item.MeasureHeight(WidthInColumn(item, pWidth));
+            return (float)sum + Gaps(items.Length);
+        }
+
+        if (items.Length == 0)
+            return 0;
+
+        var (widths, highest) = (RowWidths(items, pWidth), float.NegativeInfinity);
+        for (var i = 0; i < items.Length; i++)
+            highest = Math.Max(highest, items[i].MeasureHeight(widths[i]));
+        return highest;
     }
 
     protected override void ArrangeContent(SKRect pArea)
     {
-        var items = Kept(pArea.Width);
-        LeaveOut(items.Length, pArea.Location);
+        var flowing = GetFlowingChildren();
+        var items = Kept(flowing, pArea.Width);
+        LeaveOut(flowing, items.Length, pArea.Location);
         var lengths = IsRow ? RowWidths(items, pArea.Width) : ColumnHeights(items, pArea.Size);
-        var spare = (IsRow ? pArea.Width : pArea.Height) - lengths.Sum() - Gaps(items.Length);
+        var used = 0d;
+        foreach (var length in lengths)
+            used += length;
+        var spare = (IsRow ? pArea.Width : pArea.Height) - (float)used - Gaps(items.Length);
         var start = Justify.Offset(Math.Max(0, spare));
-        foreach (var (item, length) in items.Zip(lengths))
+        for (var i = 0; i < items.Length; i++)
         {
+            var (item, length) = (items[i], lengths[i]);
             item.Arrange(IsRow ? FrameInRow(item, pArea, start, length) : FrameInColumn(item, pArea, start, length));
             start += length + Gap;
         }
     }
 
     /// <summary>The children that show; a row that leaves out shows the first ones whose least widths fit.</summary>
-    private Widget[] Kept(float pRoom)
+    private Widget[] Kept(Widget[] pFlowing, float pRoom)
     {
-        var items = FlowingChildren.ToArray();
         if (!IsRow || !LeavesOut)
-            return items;
+            return pFlowing;
 
         var (kept, used) = (0, 0f);
-        while (kept < items.Length && used + items[kept].MeasureWidth().Min <= pRoom + TOLERANCE)
-            used += items[kept++].MeasureWidth().Min + Gap;
-        return items[..kept];
+        while (kept < pFlowing.Length && used + pFlowing[kept].MeasureWidth().Min <= pRoom + TOLERANCE)
+            used += pFlowing[kept++].MeasureWidth().Min + Gap;
+        return pFlowing[..kept];
     }
 
     /// <summary>What is left out takes no room, and comes back in its place when there is room again.</summary>
-    private void LeaveOut(int pKeptCount, SKPoint pAt)
+    private static void LeaveOut(Widget[] pFlowing, int pKeptCount, SKPoint pAt)
     {
-        foreach (var (item, place) in FlowingChildren.Select((item, place) => (item, place)))
+        for (var place = 0; place < pFlowing.Length; place++)
         {
+            var item = pFlowing[place];
             item.IsLeftOut = place >= pKeptCount;
             if (item.IsLeftOut)
                 item.Arrange(SKRect.Create(pAt, SKSize.Empty));

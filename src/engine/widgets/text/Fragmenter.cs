@@ -43,7 +43,8 @@ internal static class Fragmenter
                 EndWord(pAllowsBreak: false);
 
             face = ownFace;
-            word.Append(pCharacter.ToString());
+            Span<char> units = stackalloc char[2];
+            word.Append(units[..pCharacter.EncodeToUtf16(units)]);
             if (pCharacter.Value == ' ' || (pCharacter.Value == '-' && word.Length > 2) || IsIdeograph(pCharacter))
                 EndWord(pAllowsBreak: !pSpan.IsUnbreakable);
         }

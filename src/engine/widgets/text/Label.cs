@@ -12,6 +12,7 @@ public class Label : Tinted
     private const int BALANCING_STEPS = 12;
 
     private List<Fragment>? mFragments;
+    private TextBlock? mNatural;
     private (SKSize Room, TextBlock Block)? mFitted;
 
     public string Text { get; set => SetText(ref field, value); } = "";
@@ -42,14 +43,7 @@ public class Label : Tinted
     public string ShownText => string.Concat(Fragments.Select(fragment => fragment.Text));
 
     /// <summary>The size of the text when nothing makes it wrap.</summary>
-    public SKSize NaturalSize
-    {
-        get
-        {
-            var block = Lay(Fragments, FontSize, float.PositiveInfinity);
-            return new(block.Width, block.Height);
-        }
-    }
+    public SKSize NaturalSize => new(Natural.Width, Natural.Height);
 
     /// <summary>The room that the layout gave is too small to show the text whole.</summary>
     public bool IsCutOff => !Fits(Fitted(), ContentBounds.Size);
@@ -67,6 +61,9 @@ public class Label : Tinted
 
     private List<Fragment> Fragments => mFragments ??= Cut(FontSize);
 
+    /// <summary>The text in its own size, where nothing makes it wrap.</summary>
+    private TextBlock Natural => mNatural ??= Lay(Fragments, FontSize, float.PositiveInfinity);
+
     private float LineHeight => LineSpacing switch
     {
         { } spacing => IsRich ? RICH_LINE + spacing / 100 : PLAIN_LINE * spacing,
@@ -76,7 +73,7 @@ public class Label : Tinted
     protected override Extent MeasureContentWidth()
     {
         var natural = NaturalSize.Width;
-        var least = Wraps ? LineBreaker.Words(Fragments).Select(LineBreaker.InkWidth).DefaultIfEmpty().Max() : natural;
+        var least = Wraps ? LineBreaker.WidestWord(Fragments) : natural;
         return new(least * Math.Min(1, (MinFontSize ?? FontSize) / FontSize), natural);
     }
 
@@ -107,11 +104,18 @@ public class Label : Tinted
 
     private TextBlock Fit(SKSize pRoom)
     {
-        var block = Lay(Fragments, FontSize, pRoom.Width);
+        var block = LayInFontSize(pRoom.Width);
         for (var size = FontSize - 1; size >= MinFontSize && !Fits(block, pRoom); size--)
             block = Lay(Cut(size), size, pRoom.Width);
         return block;
     }
+
+    /// <summary>
+    /// Lines as wide as the text's own never break where it does not, so the text in its own size serves for them.
+    /// Balanced lines are the exception: they seek the narrowest width.
+    /// </summary>
+    private TextBlock LayInFontSize(float pWidth) =>
+        pWidth >= Natural.Width && !(Balances && Wraps) ? Natural : Lay(Fragments, FontSize, pWidth);
 
     private List<Fragment> Cut(float pSize) => Fragmenter.Cut(Text, new(pSize, Color, FontStyle), IsRich);
 
@@ -142,6 +146,6 @@ public class Label : Tinted
     private void SetText<T>(ref T rField, T pValue)
     {
         if (SetShape(ref rField, pValue))
-            (mFragments, mFitted) = (null, null);
+            (mFragments, mNatural, mFitted) = (null, null, null);
     }
 }

@@ -25,13 +25,22 @@ public sealed class TextBlock
         (mStyle, mLineHeight) = (pStyle, pLineHeight);
         var breaker = new LineBreaker(pWraps ? pMaxWidth : float.PositiveInfinity);
         var lines = breaker.Break(pFragments);
-        IsMangled = breaker.HasTornWord || lines.Exists(line => IsTooLong(line, pMaxWidth));
-        mLines = [.. lines
-            .Select(line => !pWraps && IsTooLong(line, pMaxWidth) ? Shortened(line, pMaxWidth) : line)
-            .Select(line =>
-                (line, LineBreaker.InkWidth(line), line.Max(each => (float?)each.LineSize) ?? pStyle.Size))];
-        Width = mLines.Max(line => line.Width);
-        Height = mLines.Sum(line => line.Size) * pLineHeight;
+        IsMangled = breaker.HasTornWord;
+        mLines = new(lines.Count);
+        var height = 0d;
+        foreach (var broken in lines)
+        {
+            var isTooLong = IsTooLong(broken, pMaxWidth);
+            IsMangled |= isTooLong;
+            var line = !pWraps && isTooLong ? Shortened(broken, pMaxWidth) : broken;
+            var width = LineBreaker.InkWidth(line);
+            var size = line.Count == 0 ? pStyle.Size : LargestSize(line);
+            mLines.Add((line, width, size));
+            Width = Math.Max(Width, width);
+            height += size;
+        }
+
+        Height = (float)height * pLineHeight;
     }
 
     public float Width { get; }
@@ -87,6 +96,14 @@ public sealed class TextBlock
         }
 
         return order;
+    }
+
+    private static float LargestSize(List<Fragment> pLine)
+    {
+        var largest = pLine[0].LineSize;
+        foreach (var fragment in pLine)
+            largest = Math.Max(largest, fragment.LineSize);
+        return largest;
     }
 
     private static bool IsTooLong(List<Fragment> pLine, float pWidth) =>

@@ -206,8 +206,15 @@ public sealed partial class LocationBarController : Controller
             return;
         }
 
-        _GameTimeMLLText.Params = [GameTime.ToString()];
-        _GameTimeMLLText.Localize();
+        // Late in every frame: the clock's text is localised again only when its time reads differently. A change
+        // of language localises every text by itself.
+        var time = GameTime.ToString();
+        if (_GameTimeMLLText.Params is not [string shown] || shown != time)
+        {
+            _GameTimeMLLText.Params = [time];
+            _GameTimeMLLText.Localize();
+        }
+
         _GameTimeMLLText.IsActive = HasRoomForGameTime();
     }
 

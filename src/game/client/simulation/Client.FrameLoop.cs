@@ -42,7 +42,8 @@ public sealed partial class Client
         if (RunDuePasses(settlement))
             AfterPass(settlement);
 
-        if (Clock.UtcNow > LastSettlementSave.AddSeconds(SettlementSaveInterval) && Clock.UtcNow >= mNextSaveAttempt)
+        var now = Clock.UtcNow;
+        if (now > LastSettlementSave.AddSeconds(SettlementSaveInterval) && now >= mNextSaveAttempt)
             SaveSettlement();
     }
 
