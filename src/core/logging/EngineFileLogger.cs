@@ -16,6 +16,8 @@ public class EngineFileLogger : FilteringLogger, IDisposable
     private readonly LogFile mFile = new();
     private readonly bool mApplicationLogging;
     private readonly int mLogSizeMax;
+    /// <summary><see cref="MakeRoomFor"/>, made into a delegate once rather than for every entry.</summary>
+    private readonly Action<int> mMakeRoom;
     private int mLogSize;
     private NetworkLogger? mNetworkLogger;
 
@@ -28,6 +30,7 @@ public class EngineFileLogger : FilteringLogger, IDisposable
     {
         (Root, Folder, Filename) = (pRoot, pFolder, pFilename);
         (mApplicationLogging, mLogSizeMax) = (pApplicationLogging, pLogSizeMax);
+        mMakeRoom = MakeRoomFor;
         SetLogLevel(LogEntryType.Error, LogEntryType.Warning, LogEntryType.Info, LogEntryType.Trace);
     }
 
@@ -129,7 +132,7 @@ public class EngineFileLogger : FilteringLogger, IDisposable
     }
 
     protected override void InternalAddEntry(CultureInfo pCulture, LogEntryType pType, string pText, object?[] pArgs) =>
-        mFile.Write(pType, pText, pArgs, MakeRoomFor);
+        mFile.Write(pType, pText, pArgs, mMakeRoom);
 
     private void MakeRoomFor(int pLength)
     {

@@ -10,6 +10,8 @@ public class FileLogger : Logger
     private readonly bool mDailyChange;
     private readonly TimeSpan? mChangeFileInterval;
     private DateTime? mNextChangeTime;
+    /// <summary><see cref="ChangeFileWhenDue"/>, made into a delegate once rather than for every entry.</summary>
+    private readonly Action<int> mChangeFileWhenDue;
 
     public FileLogger(string pFullFilename, bool pDailyChange = false)
         : this(pFullFilename, pDailyChange, pChangeInterval: null) => AddLogLevel(LogEntryType.Trace);
@@ -21,6 +23,7 @@ public class FileLogger : Logger
     private FileLogger(string pFullFilename, bool pDailyChange, TimeSpan? pChangeInterval)
     {
         (mFullFilename, mDailyChange, mChangeFileInterval) = (pFullFilename, pDailyChange, pChangeInterval);
+        mChangeFileWhenDue = _ => ChangeFileWhenDue();
         SetLogLevel(LogEntryType.Error, LogEntryType.Warning, LogEntryType.Info, LogEntryType.None);
         OpenNewFile();
     }
@@ -39,7 +42,7 @@ public class FileLogger : Logger
     }
 
     protected override void InternalAddEntry(CultureInfo pCulture, LogEntryType pType, string pText, object?[] pArgs) =>
-        mFile.Write(pType, pText, pArgs, _ => ChangeFileWhenDue());
+        mFile.Write(pType, pText, pArgs, mChangeFileWhenDue);
 
     protected override void Dispose(bool pDisposing)
     {

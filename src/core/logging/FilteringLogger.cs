@@ -29,11 +29,19 @@ public abstract class FilteringLogger : LoggerBase
 
     public override void AddEntry(CultureInfo pCulture, LogEntryType pType, string pText, params object?[] pArgs)
     {
-        if (IsDesiredType(pType))
-            InternalAddEntry(pCulture, pType, pText, pArgs);
+        EntryText.Enter();
+        try
+        {
+            if (IsDesiredType(pType))
+                InternalAddEntry(pCulture, pType, pText, pArgs);
 
-        foreach (var target in mAlternateLogs)
-            target.AddEntry(pCulture, pType, pText, pArgs);
+            foreach (var target in mAlternateLogs)
+                target.AddEntry(pCulture, pType, pText, pArgs);
+        }
+        finally
+        {
+            EntryText.Leave();
+        }
     }
 
     /// <summary>Writes one entry, not yet formatted, to the logger's own medium.</summary>

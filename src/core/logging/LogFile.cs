@@ -1,17 +1,34 @@
+using System.Globalization;
 using System.Text;
 
 namespace Lib.Logger;
 
 /// <summary>The file behind a file logger, and the form of its lines.</summary>
+/// <remarks>
+/// Each entry is composed as UTF-8 in a buffer that the file keeps, and goes to the file in a single write: nothing
+/// waits in a buffer between entries, so what was logged is on disk even if the program dies right after.
+/// </remarks>
 internal sealed class LogFile
 {
     public const int DEFAULT_HISTORY_FILES = 20;
 
-    private StreamWriter? mWriter;
+    /// <summary>The time, sortable and to the second, then " [", the type's letter and "]: ".</summary>
+    private const int PREFIX_LENGTH = 25;
+    private const int TIME_LENGTH = 19;
+    private const int LETTER_AT = 21;
+    /// <summary>Entries longer than this are composed in a buffer of their own, which is not kept.</summary>
+    private const int KEPT_BUFFER_LENGTH = 16 * 1024;
+
+    /// <summary>What stands for a CR LF of the text: a line end and the blanks that align the next line.</summary>
+    private static readonly byte[] CONTINUATION = Encoding.ASCII.GetBytes("\n" + new string(' ', PREFIX_LENGTH));
+
+    private readonly byte[] mPrefix = Encoding.ASCII.GetBytes("0000-00-00T00:00:00 [-]: ");
+    private byte[] mBuffer = new byte[1024];
+    /// <summary>The second that the time in <see cref="mPrefix"/> shows.</summary>
+    private long mPrefixSecond = -1;
+    private FileStream? mStream;
 
     public string FullFilename { get; private set; } = "";
-
-    private StreamWriter Writer => mWriter ?? throw new InvalidOperationException("The log file is not open.");
 
     public static LogEntryType? TypeOfLetter(char pLetter) =>
         Logger.sEntryTypeChars.IndexOf(pLetter) is >= 0 and var index ? LogEntryType.None + index : null;
@@ -21,58 +38,70 @@ internal sealed class LogFile
     {
         Close();
         FullFilename = pFullFilename;
-        OpenWriter(() =>
+        OpenStream(() =>
         {
             FileUtils.MakeHistoryFile(pFullFilename, FileUtils.GetPath(Path.GetFullPath(pFullFilename)), pHistoryFiles);
-            return new StreamWriter(pFullFilename, append: false, Encoding.UTF8);
+            return FileMode.Create;
         });
     }
 
     public void Reopen()
     {
         Close();
-        OpenWriter(() => new StreamWriter(FullFilename, append: true, Encoding.UTF8));
+        OpenStream(() => FileMode.Append);
     }
 
     public void Close()
     {
-        using var closing = mWriter;
-        mWriter = null;
+        using var closing = mStream;
+        mStream = null;
     }
 
     /// <summary>
     /// Writes and flushes one entry. Logging never fails its caller: a failure goes to the console, and while the file
     /// is closed or could not be opened the entry is dropped.
     /// </summary>
-    /// <param name="pMakeRoom">Learns the entry's length before it is written.</param>
+    /// <param name="pMakeRoom">Learns the entry's length in characters before it is written.</param>
     public void Write(LogEntryType pType, string pText, object?[] pArgs, Action<int>? pMakeRoom = null)
     {
         try
         {
             // A suspended log must not count its lost entries, nor be opened anew by them.
-            if (mWriter is null)
+            if (mStream is null)
                 throw new InvalidOperationException("The log file is not open.");
 
-            var entry = Compose(pType, pArgs is { Length: > 0 } ? string.Format(pText, pArgs) : pText);
-            pMakeRoom?.Invoke(entry.Length);
+            var text = pArgs is { Length: > 0 } ? EntryText.Format(CultureInfo.CurrentCulture, pText, pArgs) : pText;
+            var (bytes, characters) = Compose(pType, text);
+            pMakeRoom?.Invoke(characters);
             // Making room can start a new file, which may fail to open.
-            Writer.Write(entry);
-            Writer.Flush();
+            var stream = mStream ?? throw new InvalidOperationException("The log file is not open.");
+            stream.Write(mBuffer, 0, bytes);
+            stream.Flush();
         }
         catch (Exception failure)
         {
             Console.WriteLine("Error while logging to file '{0}'\r\n\r\n{1}", FullFilename, failure);
+        }
+        finally
+        {
+            if (mBuffer.Length > KEPT_BUFFER_LENGTH)
+                mBuffer = new byte[KEPT_BUFFER_LENGTH];
         }
     }
 
     /// <summary>
     /// A folder that takes no file, full or read-only, leaves the log closed; the game goes on without it.
     /// </summary>
-    private void OpenWriter(Func<StreamWriter> pOpen)
+    /// <param name="pPrepare">Readies the file and says how to open it.</param>
+    private void OpenStream(Func<FileMode> pPrepare)
     {
         try
         {
-            mWriter = pOpen();
+            var stream = new FileStream(FullFilename, pPrepare(), FileAccess.Write, FileShare.Read, bufferSize: 0);
+            // A file that starts here starts with the mark of its encoding, which readers take it by.
+            if (stream.Position == 0)
+                stream.Write(Encoding.UTF8.Preamble);
+            mStream = stream;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
@@ -80,10 +109,61 @@ internal sealed class LogFile
         }
     }
 
-    private static string Compose(LogEntryType pType, string pText)
+    /// <summary>
+    /// Puts the entry's lines into the buffer: the prefix and the text, each of its CR LF pairs made a line end and the
+    /// prefix's width of blanks, and a last line end.
+    /// </summary>
+    /// <returns>The bytes of the entry in the buffer, and its length in characters.</returns>
+    private (int Bytes, int Characters) Compose(LogEntryType pType, string pText)
     {
-        var prefix = $"{Clock.UtcNow:s} [{Logger.sEntryTypeChars[pType - LogEntryType.None]}]: ";
-        var continuation = "\n" + StringUtils.FillString(' ', prefix.Length);
-        return $"{prefix}{pText.Replace("\r\n", continuation)}\n";
+        StampPrefix(pType);
+        var text = pText.AsSpan();
+        var bytes = Append(0, mPrefix);
+        var characters = PREFIX_LENGTH;
+        while (true)
+        {
+            var end = text.IndexOf("\r\n");
+            var piece = end < 0 ? text : text[..end];
+            Reserve(bytes, Encoding.UTF8.GetMaxByteCount(piece.Length) + CONTINUATION.Length);
+            bytes += Encoding.UTF8.GetBytes(piece, mBuffer.AsSpan(bytes));
+            characters += piece.Length;
+            if (end < 0)
+                break;
+
+            bytes = Append(bytes, CONTINUATION);
+            characters += CONTINUATION.Length;
+            text = text[(end + 2)..];
+        }
+
+        mBuffer[bytes++] = (byte)'\n';
+        return (bytes, characters + 1);
+    }
+
+    /// <summary>Brings the prefix to the current second and the entry's type; the time changes once a second.</summary>
+    private void StampPrefix(LogEntryType pType)
+    {
+        var now = Clock.UtcNow;
+        var second = now.Ticks / TimeSpan.TicksPerSecond;
+        if (second != mPrefixSecond)
+        {
+            now.TryFormat(mPrefix.AsSpan(0, TIME_LENGTH), out _, "s", CultureInfo.InvariantCulture);
+            mPrefixSecond = second;
+        }
+
+        mPrefix[LETTER_AT] = (byte)Logger.sEntryTypeChars[pType - LogEntryType.None];
+    }
+
+    private int Append(int pAt, ReadOnlySpan<byte> pBytes)
+    {
+        Reserve(pAt, pBytes.Length);
+        pBytes.CopyTo(mBuffer.AsSpan(pAt));
+        return pAt + pBytes.Length;
+    }
+
+    /// <summary>Makes room for so many bytes after the first, keeping those.</summary>
+    private void Reserve(int pUsed, int pMore)
+    {
+        if (pUsed + pMore > mBuffer.Length)
+            Array.Resize(ref mBuffer, Math.Max(pUsed + pMore, 2 * mBuffer.Length));
     }
 }

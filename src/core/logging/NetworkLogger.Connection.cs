@@ -14,12 +14,18 @@ public partial class NetworkLogger
     private const int FRAMED_PORT = 7999;
     private const string VIEWER_NAME = "Vantor";
 
+    /// <summary>A frame's head: its mark, and the payload's length in bytes.</summary>
+    private const int FRAME_HEAD_LENGTH = 8;
+    /// <summary>The buffer is kept for the next entry unless an unusually long one made it grow beyond this.</summary>
+    private const int KEPT_BUFFER_LENGTH = 16 * 1024;
+
     private static readonly byte[] FRAME_MARK = [1, 1, 1, 1];
+    private static readonly byte[] LINE_END = "\r\n"u8.ToArray();
 
     private LogMode mMode;
     private Socket? mLogSocket;
-    /// <summary>The viewer's address in the socket's own form, made once rather than for every datagram.</summary>
-    private SocketAddress? mDatagramTarget;
+    /// <summary>Where each message is composed before it is sent.</summary>
+    private byte[] mBuffer = new byte[2048];
 
     /// <summary>Finds a running viewer. None is ever started: a bare program name could lead to any program.</summary>
     public static Process? FindOrStartALocalExe()
@@ -66,17 +72,64 @@ public partial class NetworkLogger
     /// <summary>Sends a line of UTF-8, in the plain TCP mode only.</summary>
     public void SendMessageOld(string pText)
     {
-        if (mMode == LogMode.lmUseTcp)
-            Send(Encoding.UTF8.GetBytes(pText + "\r\n"));
+        if (mMode != LogMode.lmUseTcp)
+            return;
+
+        Reserve(0, Encoding.UTF8.GetMaxByteCount(pText.Length) + LINE_END.Length);
+        var length = Encoding.UTF8.GetBytes(pText, mBuffer);
+        LINE_END.CopyTo(mBuffer.AsSpan(length));
+        Send(length + LINE_END.Length);
     }
 
     /// <summary>Sends a datagram or a frame of UTF-16.</summary>
     public void SendMessageNew(string pText)
     {
-        if (mMode == LogMode.lmUseUdp)
-            Send(Encoding.Unicode.GetBytes(pText));
-        else if (mMode == LogMode.lmUseMultiLineTcp)
-            Send(Frame(Encoding.Unicode.GetBytes(pText)));
+        if (mMode is LogMode.lmUseUdp or LogMode.lmUseMultiLineTcp)
+            SendPayload(PutText(PayloadStart, pText));
+    }
+
+    /// <summary>Sends an entry as a datagram or a frame, composed in place.</summary>
+    private void SendEntry(int pIcon, ReadOnlySpan<char> pText)
+    {
+        var icon = (char)('0' + pIcon);
+        var at = PutText(PayloadStart, "M|");
+        at = PutText(at, new ReadOnlySpan<char>(in icon));
+        at = PutText(at, "|");
+        at = PutText(at, LogName);
+        at = PutText(at, "|");
+        SendPayload(PutText(at, pText));
+    }
+
+    /// <summary>Where the payload starts in the buffer: after the frame's head, when there is one.</summary>
+    private int PayloadStart => mMode == LogMode.lmUseMultiLineTcp ? FRAME_HEAD_LENGTH : 0;
+
+    /// <summary>Puts the text in UTF-16 into the buffer at the place, and returns the place after it.</summary>
+    private int PutText(int pAt, ReadOnlySpan<char> pText)
+    {
+        Reserve(pAt, Encoding.Unicode.GetMaxByteCount(pText.Length));
+        return pAt + Encoding.Unicode.GetBytes(pText, mBuffer.AsSpan(pAt));
+    }
+
+    /// <summary>Sends the buffer up to the end of its payload, with the frame's head in the framed mode.</summary>
+    private void SendPayload(int pEnd)
+    {
+        if (mMode == LogMode.lmUseMultiLineTcp)
+        {
+            FRAME_MARK.CopyTo(mBuffer, 0);
+            BinaryPrimitives.WriteUInt32LittleEndian(mBuffer.AsSpan(FRAME_MARK.Length),
+                (uint)(pEnd - FRAME_HEAD_LENGTH));
+        }
+
+        Send(pEnd);
+        if (mBuffer.Length > KEPT_BUFFER_LENGTH)
+            mBuffer = new byte[KEPT_BUFFER_LENGTH];
+    }
+
+    /// <summary>Makes room for so many bytes after the first, keeping those.</summary>
+    private void Reserve(int pUsed, int pMore)
+    {
+        if (pUsed + pMore > mBuffer.Length)
+            Array.Resize(ref mBuffer, Math.Max(pUsed + pMore, 2 * mBuffer.Length));
     }
 
     private void Connect(string pMachine, int pPort, LogMode pMode)
@@ -97,20 +150,28 @@ public partial class NetworkLogger
         }
     }
 
-    // The socket stays unconnected: a connected one throws on every second send while nobody listens.
     private void OpenDatagramSocket(string pMachine, int pPort)
     {
         if (Dns.GetHostAddresses(pMachine, AddressFamily.InterNetwork) is not [var address, ..])
             return;
 
-        mDatagramTarget = new IPEndPoint(address, pPort).Serialize();
-        mLogSocket = new Socket(address.AddressFamily, SocketType.Dgram, ProtocolType.Udp) { DontFragment = true };
+        var socket = new Socket(address.AddressFamily, SocketType.Dgram, ProtocolType.Udp) { DontFragment = true };
+        try
+        {
+            socket.Connect(address, pPort);
+            mLogSocket = socket;
+        }
+        catch (SocketException)
+        {
+            socket.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Closes a TCP connection. The datagram socket stays open for as long as the process lives.</summary>
     private void CloseConnection()
     {
-        if (mDatagramTarget is null)
+        if (mMode != LogMode.lmUseUdp)
             Disconnect();
     }
 
@@ -120,25 +181,20 @@ public partial class NetworkLogger
         (mLogSocket, mMode) = (null, LogMode.lmNone);
     }
 
-    private void Send(byte[] pBytes)
+    /// <summary>
+    /// Sends the buffer's first bytes. While nobody listens for datagrams, the system refuses every second one, which
+    /// nobody would have read; a connection that cannot take them at once drops them.
+    /// </summary>
+    private void Send(int pLength)
     {
         try
         {
-            if (mDatagramTarget is not null)
-                mLogSocket?.SendTo(pBytes, SocketFlags.None, mDatagramTarget);
-            else if (mLogSocket?.Poll(TimeSpan.Zero, SelectMode.SelectWrite) == true)
-                mLogSocket.Send(pBytes, SocketFlags.None, out _);
+            if (mMode == LogMode.lmUseUdp || mLogSocket?.Poll(TimeSpan.Zero, SelectMode.SelectWrite) == true)
+                mLogSocket?.Send(mBuffer.AsSpan(0, pLength), SocketFlags.None, out _);
         }
         catch (SocketException)
         {
             // The entry is lost, and there is no log left to say so in.
         }
-    }
-
-    private static byte[] Frame(byte[] pPayload)
-    {
-        Span<byte> length = stackalloc byte[sizeof(uint)];
-        BinaryPrimitives.WriteUInt32LittleEndian(length, (uint)pPayload.Length);
-        return [.. FRAME_MARK, .. length, .. pPayload];
     }
 }

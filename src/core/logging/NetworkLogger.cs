@@ -90,11 +90,14 @@ public partial class NetworkLogger : Logger
 
     protected override void InternalAddEntry(CultureInfo pCulture, LogEntryType pType, string pText, object?[] pArgs)
     {
+        if (mMode == LogMode.lmNone)
+            return;
+
         var text = FormatEntry(pCulture, pText, pArgs);
         if (mMode == LogMode.lmUseTcp)
-            SendLines(IconOf(pType), text);
+            SendLines(IconOf(pType), text.ToString());
         else
-            SendMessageNew($"M|{IconOf(pType)}|{LogName}|{text}");
+            SendEntry(IconOf(pType), text);
     }
 
     protected override void Dispose(bool pDisposing)
@@ -115,11 +118,16 @@ public partial class NetworkLogger : Logger
             SendMessageOld($"2|{(index == 0 ? $"{pIcon}" : CONTINUATION_ICON)}|{line}|{LogName}");
     }
 
-    private static string FormatEntry(CultureInfo pCulture, string pText, object?[] pArgs)
+    /// <summary>The entry's text for the viewer: cut to a datagram's measure, or unformatted when that fails.</summary>
+    private static ReadOnlySpan<char> FormatEntry(CultureInfo pCulture, string pText, object?[] pArgs)
     {
         try
         {
-            return StringUtils.LimitString(string.Format(pCulture, pText, pArgs), MAX_ENTRY_LENGTH);
+            // Without arguments and braces there is nothing to fill in.
+            var text = pArgs is [] && pText.AsSpan().IndexOfAny('{', '}') < 0 ? pText
+                : pArgs is [_, ..] ? EntryText.Format(pCulture, pText, pArgs)
+                : string.Format(pCulture, pText, pArgs);
+            return text.AsSpan(0, Math.Min(text.Length, MAX_ENTRY_LENGTH));
         }
         catch (Exception failure) when (failure is FormatException or ArgumentNullException)
         {

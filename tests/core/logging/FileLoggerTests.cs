@@ -1,4 +1,8 @@
 using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using static Lib.Logger.NetworkLogger;
 
 namespace Lib.Tests;
 
@@ -21,6 +25,57 @@ public sealed class FileLoggerTests : IDisposable
 
         var indent = new string(' ', 25);
         Assert.Equal($"{TIME} [I]: a\n{indent}b\nc\n{TIME} [W]: {{0}} stays\n{TIME} [T]: 5 is filled\n", Read());
+    }
+
+    [Fact]
+    public void Entries_of_any_length_follow_each_other_whole_after_one_mark_of_the_encoding()
+    {
+        using var log = Start();
+        var line = string.Concat(Enumerable.Repeat("Grüße aus Tarq – 🌍 ", 500));
+
+        log.Info("{0}\r\n{0}", line);
+        log.Info("short");
+        log.SuspendLogging();
+        log.ResumeLogging();
+        log.Info(line);
+        log.Info("end");
+
+        var indent = new string(' ', 25);
+        var expected = $"{TIME} [I]: {line}\n{indent}{line}\n{TIME} [I]: short\n{TIME} [I]: {line}\n{TIME} [I]: end\n";
+        Assert.Equal([.. Encoding.UTF8.Preamble, .. Encoding.UTF8.GetBytes(expected)],
+            File.ReadAllBytes(PathOf("Log.log")));
+    }
+
+    [Fact]
+    public void The_sink_fills_in_the_entrys_culture_while_the_file_keeps_the_current_one()
+    {
+        using var viewer = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+        viewer.Client.ReceiveTimeout = 10_000;
+        using var log = new EngineFileLogger("Log.log");
+        log.OpenLogFile();
+        using var sink = new NetworkLogger("Log", null, "localhost", LogMode.lmUseUdp,
+            ((IPEndPoint)viewer.Client.LocalEndPoint!).Port);
+        log.AddTarget(sink);
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+        try
+        {
+            object?[] reused = [1.5];
+            log.Info("{0}", reused);
+            reused[0] = 2.5;
+            log.Info("{0}", reused);
+            log.Info(CultureInfo.InvariantCulture, "{0}", 3.5);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+
+        Assert.Equal($"{TIME} [I]: 1,5\n{TIME} [I]: 2,5\n{TIME} [I]: 3,5\n", Read());
+        IPEndPoint? sender = null;
+        string[] received =
+            [.. Enumerable.Range(0, 5).Select(_ => Encoding.Unicode.GetString(viewer.Receive(ref sender)))];
+        Assert.Equal(["M|0|Log|1,5", "M|0|Log|2,5", "M|0|Log|3.5"], received[2..]);
     }
 
     [Fact]

@@ -20,14 +20,38 @@ public class NetworkLoggerTests
         sink.Trace(new string('x', 600));
         sink.Warning("{3}", "a", null, 3);
         sink.Info("{0}");
+        sink.Info(new string('y', 3000) + "{1}", 0);
+        sink.Info("{{braces}} {plain}");
 
         string[] expected =
         [
             "1|Log", $"M|3|Log|{GREETING}", "M|2|Log|it failed", $"M|4|Log|{new string('x', 450)}",
-            "M|1|Log|{3} -- a3", "M|0|Log|{0} -- ",
+            "M|1|Log|{3} -- a3", "M|0|Log|{0} -- ", $"M|0|Log|{new string('y', 3000)}{{1}} -- 0",
+            "M|0|Log|{{braces}} {plain} -- ",
         ];
         IPEndPoint? sender = null;
         Assert.All(expected, text => Assert.Equal(text, Encoding.Unicode.GetString(viewer.Receive(ref sender))));
+    }
+
+    [Fact]
+    public void A_viewer_that_starts_late_gets_the_datagrams_from_then_on()
+    {
+        int port;
+        using (var probe = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0)))
+            port = ((IPEndPoint)probe.Client.LocalEndPoint!).Port;
+        using var sink = new NetworkLogger("Log", null, "localhost", LogMode.lmUseUdp, port);
+        for (var i = 0; i < 5; i++)
+            sink.Info("unheard");
+
+        using var viewer = new UdpClient(new IPEndPoint(IPAddress.Loopback, port));
+        viewer.Client.ReceiveTimeout = 10_000;
+        sink.Info("first");
+        sink.Info("second");
+
+        // The first may still meet the refusal of the last one that nobody heard.
+        IPEndPoint? sender = null;
+        string[] later = ["M|0|Log|first", "M|0|Log|second"];
+        Assert.Contains(Encoding.Unicode.GetString(viewer.Receive(ref sender)), later);
     }
 
     [Fact]
