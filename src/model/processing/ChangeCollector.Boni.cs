@@ -26,7 +26,7 @@ internal sealed partial class ChangeCollector
         var def = new ChangeDef(
             ValueCategory.PopulationProperty, pBonus.Type.ToString(), pBonus.Value, pBonus.OriginType, pBonus.OriginId);
         if (IsActive(def))
-            mChanges.Add(new Change(def, 1));
+            Add(new Change(def, 1));
     }
 
     /// <summary>Raises the building's own production, and scales its enhancements' changes of either sign.</summary>
@@ -35,13 +35,13 @@ internal sealed partial class ChangeCollector
         foreach (var def in pGroup.Def.ChangeDefs)
         {
             if (IsOfMaterial(def) && def.ChangeAmount > 0 && CreateBonusChange(def) is var change && !TryGroup(change))
-                mChanges.Add(change);
+                Add(change);
         }
 
         foreach (var def in GetCoveredEnhancements(pBonus, pGroup).SelectMany(covered => covered.Def.ChangeDefs))
         {
             if (IsOfMaterial(def) && CreateBonusChange(def) is var change && !TryGroup(change))
-                mChanges.AddOrMerge(change);
+                AddOrMerge(change);
         }
 
         bool IsOfMaterial(ChangeDef pDef) =>

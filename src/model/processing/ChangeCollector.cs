@@ -18,6 +18,15 @@ internal sealed partial class ChangeCollector(Settlement pSettlement)
     /// </summary>
     private readonly Dictionary<Building, Enhancements> mApplied = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>
+    /// The changes that others can be grouped under, chained by building type in list order, so that grouping need
+    /// not walk the whole list. The collection only appends to the list, always through <see cref="Add"/>, and
+    /// changes no group, so the first match in a chain is the first match in the list.
+    /// </summary>
+    private readonly Dictionary<int, (int First, int Last)> mMainsByType = new(pSettlement.Buildings.Count);
+
+    private readonly List<(BuildingChange Main, int Next)> mMains = [];
+
     public void Collect()
     {
         mChanges.Clear();
@@ -48,7 +57,7 @@ internal sealed partial class ChangeCollector(Settlement pSettlement)
         foreach (var def in pGroup.Def.ChangeDefs)
         {
             if (IsActive(def))
-                mChanges.Add(CreateChange(new ChangeDef(def), pGroup));
+                Add(CreateChange(new ChangeDef(def), pGroup));
         }
 
         foreach (var enhancement in GetEnhancements(pGroup))
@@ -67,7 +76,7 @@ internal sealed partial class ChangeCollector(Settlement pSettlement)
         var change = CreateChange(new ChangeDef(pDef), pGroup);
         if (GetProperty(pDef) == PopulationPropertyType.BirthRate)
         {
-            mChanges.Add(change);
+            Add(change);
             return;
         }
         if (TryGroup(change))
@@ -77,7 +86,7 @@ internal sealed partial class ChangeCollector(Settlement pSettlement)
         var mainDef = new ChangeDef(pDef.Category, pDef.TypeId, 0, ChangeOriginType.Building, originId);
         var main = CreateChange(mainDef, pGroup);
         main.AddSubChange(change);
-        mChanges.Add(main);
+        Add(main);
     }
 
     /// <summary>Health and happiness are shared among those at home, the birth rate among all adults.</summary>
@@ -91,11 +100,58 @@ internal sealed partial class ChangeCollector(Settlement pSettlement)
     };
 
     /// <summary>Makes the change a sub-change of the one that it belongs to, if that exists.</summary>
-    private bool TryGroup(Change pChange)
+    private bool TryGroup(BuildingChange pChange)
     {
-        var main = mChanges.GetMainChange(pChange);
+        var main = FindMainChange(pChange);
         main?.AddSubChange(pChange);
         return main is not null;
+    }
+
+    /// <summary>What <see cref="Changes.GetMainChange"/> finds, sought among the changes of that type only.</summary>
+    private BuildingChange? FindMainChange(BuildingChange pChange)
+    {
+        if (!Changes.CanHaveMainChange(pChange) || !mMainsByType.TryGetValue(pChange.Building.Id, out var chain))
+            return null;
+
+        for (var i = chain.First; i >= 0; i = mMains[i].Next)
+        {
+            if (Changes.IsMainChange(mMains[i].Main, pChange))
+                return mMains[i].Main;
+        }
+        return null;
+    }
+
+    private void Add(Change pChange)
+    {
+        mChanges.Add(pChange);
+        Index(pChange);
+    }
+
+    private void AddOrMerge(Change pChange)
+    {
+        var count = mChanges.Count;
+        mChanges.AddOrMerge(pChange);
+        if (mChanges.Count > count)
+            Index(pChange);
+    }
+
+    private void Index(Change pChange)
+    {
+        if (pChange is not BuildingChange main || !Changes.IsMainCandidate(main))
+            return;
+
+        var id = main.Building.Id;
+        var index = mMains.Count;
+        mMains.Add((main, -1));
+        if (mMainsByType.TryGetValue(id, out var chain))
+        {
+            mMains[chain.Last] = (mMains[chain.Last].Main, index);
+            mMainsByType[id] = (chain.First, index);
+        }
+        else
+        {
+            mMainsByType[id] = (index, index);
+        }
     }
 
     private Enhancements GetEnhancements(Building pGroup)

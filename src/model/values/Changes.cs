@@ -31,19 +31,24 @@ public class Changes : List<Change>
         [.. this.OfType<BuildingChange>().Where(change => change.Building == pBuilding)];
 
     /// <summary>The building's own change that the change of an enhancement or an analysis adds to.</summary>
-    public Change? GetMainChange(Change pChange)
-    {
-        if (pChange is not BuildingChange
-            {
-                OriginType: ChangeOriginType.Analysis or ChangeOriginType.BuildingEnhancement,
-                Building: var building,
-            })
-            return null;
+    public Change? GetMainChange(Change pChange) =>
+        CanHaveMainChange(pChange) ? Find(change => IsMainChange(change, pChange)) : null;
 
+    /// <summary>Only what an enhancement or an analysis adds to a building is shown beneath another change.</summary>
+    internal static bool CanHaveMainChange(Change pChange) =>
+        pChange is BuildingChange { OriginType: ChangeOriginType.Analysis or ChangeOriginType.BuildingEnhancement };
+
+    /// <summary>Whether the candidate is the building's own change that the other one adds to.</summary>
+    /// <remarks>Only the kind of the value counts: an enhancement adds to the amount of its building.</remarks>
+    internal static bool IsMainChange(Change pCandidate, Change pChange)
+    {
         ValueDef value = pChange.ChangeDef;
-        return Find(change => change is BuildingChange main && main.Building.IsSame(building)
-            && main.OriginType == ChangeOriginType.Building && value.IsSame(main.ChangeDef));
+        return pCandidate is BuildingChange main && IsMainCandidate(main)
+            && main.Building.IsSame(((BuildingChange)pChange).Building) && value.IsSame(main.ChangeDef);
     }
+
+    /// <summary>A building's own change, which others may be grouped under.</summary>
+    internal static bool IsMainCandidate(BuildingChange pChange) => pChange.OriginType == ChangeOriginType.Building;
 
     /// <summary>Lets a group's changes follow its size and state after some of it was switched off.</summary>
     public void AlignBuildingChanges(Building pChangedBuilding)
