@@ -13,12 +13,6 @@ internal sealed partial class ChangeCollector(Settlement pSettlement)
     private readonly int mSettlersAtHome = pSettlement.GetSettlerCountInSettlement();
 
     /// <summary>
-    /// Each group's applied enhancements, asked for once per bonus that covers the group. Collecting changes no state,
-    /// so they hold for the whole collection.
-    /// </summary>
-    private readonly Dictionary<Building, Enhancements> mApplied = new(ReferenceEqualityComparer.Instance);
-
-    /// <summary>
     /// The changes that others can be grouped under, chained by building type in list order, so that grouping need
     /// not walk the whole list. The collection only appends to the list, always through <see cref="Add"/>, and
     /// changes no group, so the first match in a chain is the first match in the list.
@@ -154,12 +148,7 @@ internal sealed partial class ChangeCollector(Settlement pSettlement)
         }
     }
 
-    private Enhancements GetEnhancements(Building pGroup)
-    {
-        if (!mApplied.TryGetValue(pGroup, out var applied))
-            mApplied[pGroup] = applied = pSettlement.Enhancements.GetAppliedEnhancements(pGroup);
-        return applied;
-    }
+    private AppliedEnhancements GetEnhancements(Building pGroup) => pSettlement.Enhancements.EnumerateApplied(pGroup);
 
     private bool IsActive(ChangeDef pDef) =>
         pDef.Category != ValueCategory.PopulationProperty || mPopulation.IsActive(pDef.PopulationPropertyType);
