@@ -16,18 +16,26 @@ public sealed partial class SettlementProcessor
     /// <summary>Switches off consumers one by one, least important first, until each stock lasts the pass.</summary>
     private void SwitchOffBuildingsDueToMaterialShortage(bool pAlignAssignments)
     {
+        // The net changes of all materials from one walk of the changes; only a switch-off changes them.
+        Span<float> netChanges = stackalloc float[(int)MaterialType.Max];
+        GetNetChanges(netChanges);
         foreach (var material in TypeLib.Materials)
         {
-            while (IsShort(material) && FindLastConsumer(material) is { } consumer)
+            while (IsShort(material, netChanges) && FindLastConsumer(material) is { } consumer)
             {
                 SwitchOff(consumer, 1).SetShortageMaterial(material);
                 if (pAlignAssignments)
                     Assignments.AlignBuildingOperationsAssignments(consumer.TechName);
+                GetNetChanges(netChanges);
             }
         }
     }
 
-    private bool IsShort(MaterialType pMaterial) => Stocks.GetTotalMaterialAmount(pMaterial) < -GetNetChange(pMaterial);
+    private bool IsShort(MaterialType pMaterial, ReadOnlySpan<float> pNetChanges) =>
+        Stocks.GetTotalMaterialAmount(pMaterial) < -pNetChanges[(int)pMaterial];
+
+    private void GetNetChanges(Span<float> rNetChanges) => Changes.GetChanges(
+        rNetChanges, DaysSinceLastProcessing, pConsiderShortage: false, pConsiderGroupShortage: false);
 
     private Building? FindLastConsumer(MaterialType pMaterial) =>
         (Changes.FindLast(change => IsConsumption(change, pMaterial)) as BuildingChange)?.Building;

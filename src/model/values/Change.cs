@@ -34,7 +34,11 @@ public class Change(ChangeDef pChangeDef, float pOriginAmount, string? pOriginId
         set
         {
             mOriginAmount = value;
-            mSubChanges?.ForEach(subChange => subChange.OriginAmount = value);
+            if (mSubChanges is null)
+                return;
+
+            foreach (var subChange in mSubChanges)
+                subChange.OriginAmount = value;
         }
     }
 

@@ -12,7 +12,24 @@ public class Changes : List<Change>
             if (Moves(change.ChangeDef, pMaterialType))
                 rate += change.GetChangeAmount(pConsiderShortage, pConsiderGroupShortage);
         }
-        return pMaterialType == MaterialType.Ess_Power ? rate * pDays * GameTime.HOURS_PER_DAY : rate * pDays;
+        return Scale(pMaterialType, rate, pDays);
+    }
+
+    /// <summary>
+    /// What <see cref="GetChange(MaterialType, float, bool, bool)"/> gives for every material, from one walk of the
+    /// list, by material number.
+    /// </summary>
+    public void GetChanges(Span<float> rChanges, float pDays, bool pConsiderShortage, bool pConsiderGroupShortage)
+    {
+        rChanges.Clear();
+        foreach (var change in this)
+        {
+            if (change.Category == ValueCategory.SettlementMaterial && (int)change.MaterialType < rChanges.Length)
+                rChanges[(int)change.MaterialType] += change.GetChangeAmount(pConsiderShortage, pConsiderGroupShortage);
+        }
+
+        for (var material = 0; material < rChanges.Length; material++)
+            rChanges[material] = Scale((MaterialType)material, rChanges[material], pDays);
     }
 
     public Change? GetChange(MaterialType pMaterialType, ChangeOriginType pChangeOriginType) =>
@@ -53,8 +70,11 @@ public class Changes : List<Change>
     /// <summary>Lets a group's changes follow its size and state after some of it was switched off.</summary>
     public void AlignBuildingChanges(Building pChangedBuilding)
     {
-        foreach (var change in GetBuildingChanges(pChangedBuilding))
-            change.OriginAmount = pChangedBuilding.State == BuildingState.On ? pChangedBuilding.Amount : 0;
+        foreach (var change in this)
+        {
+            if (change is BuildingChange { Building: var building } && building == pChangedBuilding)
+                change.OriginAmount = pChangedBuilding.State == BuildingState.On ? pChangedBuilding.Amount : 0;
+        }
     }
 
     /// <param name="pSummarizeRoundedValues">Adds what a list of whole figures shows, so that its sum is right.</param>
@@ -82,6 +102,10 @@ public class Changes : List<Change>
         else
             Add(pChange);
     }
+
+    /// <summary>Power changes by the hour, everything else by the day.</summary>
+    private static float Scale(MaterialType pMaterialType, float pRate, float pDays) =>
+        pMaterialType == MaterialType.Ess_Power ? pRate * pDays * GameTime.HOURS_PER_DAY : pRate * pDays;
 
     private static bool Moves(ChangeDef pDef, MaterialType pMaterialType) =>
         pDef.MaterialType == pMaterialType && pDef.Category == ValueCategory.SettlementMaterial;

@@ -25,6 +25,10 @@ public class ChangesTests : ColonyTest
 
         Assert.Equal((-120f, -5f),
             (changes.GetChange(Ess_Power, 0.5f, true, true), changes.GetChange(Ess_Water, 0.5f, true, true)));
+
+        var all = new float[(int)Max];
+        changes.GetChanges(all, 0.5f, true, true);
+        Assert.Equal((-120f, -5f, 0f), (all[(int)Ess_Power], all[(int)Ess_Water], all[(int)Ess_Food]));
     }
 
     [Fact]
