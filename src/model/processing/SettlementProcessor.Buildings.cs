@@ -78,8 +78,12 @@ public sealed partial class SettlementProcessor
 
     private int CountUnstaffed(Building pGroup, SettlerGroups pCrewsOfOneBuilding)
     {
-        var staffed = pCrewsOfOneBuilding.Min(
-            crew => (int)MathF.Floor(Assignments.GetAvailableSettlerCount(crew.Type) / (float)crew.Count));
+        var staffed = int.MaxValue;
+        foreach (var crew in pCrewsOfOneBuilding)
+        {
+            var available = Assignments.GetAvailableSettlerCount(crew.Type);
+            staffed = Math.Min(staffed, (int)MathF.Floor(available / (float)crew.Count));
+        }
         if (staffed < 0)
         {
             TypeLib.Logger.Warning(
