@@ -7,17 +7,21 @@ internal sealed partial class ChangeCollector
 
     private void CollectSettlers()
     {
-        foreach (var def in SettlerDef.ChangeDefs.Where(IsActive))
-            CollectSettlerChange(def);
+        foreach (var def in SettlerDef.ChangeDefs)
+        {
+            var property = GetProperty(def);
+            if (IsActive(property))
+                CollectSettlerChange(def, property);
+        }
 
         CollectOverPopulation();
         CollectLackOfChildCare();
         CollectFearOfCrime();
     }
 
-    private void CollectSettlerChange(ChangeDef pDef)
+    private void CollectSettlerChange(ChangeDef pDef, PopulationPropertyType? pProperty)
     {
-        switch (GetProperty(pDef))
+        switch (pProperty)
         {
             case null:
                 CollectConsumption(pDef);

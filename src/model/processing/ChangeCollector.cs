@@ -12,6 +12,9 @@ internal sealed partial class ChangeCollector(Settlement pSettlement)
     private readonly StorageCapacities mCapacities = pSettlement.LastCapacities;
     private readonly int mSettlersAtHome = pSettlement.GetSettlerCountInSettlement();
 
+    /// <summary>The collection changes no settlers, so they are counted once, when first needed.</summary>
+    private int? mAdults;
+
     /// <summary>
     /// The changes that others can be grouped under, chained by building type in list order, so that grouping need
     /// not walk the whole list. The collection only appends to the list, always through <see cref="Add"/>, and
@@ -50,25 +53,27 @@ internal sealed partial class ChangeCollector(Settlement pSettlement)
     {
         foreach (var def in pGroup.Def.ChangeDefs)
         {
-            if (IsActive(def))
-                Add(CreateChange(new ChangeDef(def), pGroup));
+            var property = GetProperty(def);
+            if (IsActive(property))
+                Add(CreateChange(new ChangeDef(def), property, pGroup));
         }
 
         foreach (var enhancement in GetEnhancements(pGroup))
         {
             foreach (var def in enhancement.Def.ChangeDefs)
             {
-                if (def.Category != ValueCategory.SettlementBonus && IsActive(def))
-                    CollectEnhancement(def, pGroup);
+                var property = GetProperty(def);
+                if (def.Category != ValueCategory.SettlementBonus && IsActive(property))
+                    CollectEnhancement(def, property, pGroup);
             }
         }
     }
 
     /// <summary>What an enhancement adds is shown beneath its building's own change, even if that is 0.</summary>
-    private void CollectEnhancement(ChangeDef pDef, Building pGroup)
+    private void CollectEnhancement(ChangeDef pDef, PopulationPropertyType? pProperty, Building pGroup)
     {
-        var change = CreateChange(new ChangeDef(pDef), pGroup);
-        if (GetProperty(pDef) == PopulationPropertyType.BirthRate)
+        var change = CreateChange(new ChangeDef(pDef), pProperty, pGroup);
+        if (pProperty == PopulationPropertyType.BirthRate)
         {
             Add(change);
             return;
@@ -78,20 +83,21 @@ internal sealed partial class ChangeCollector(Settlement pSettlement)
 
         var originId = change is PopulationPropertyChange ? pDef.OriginId : pGroup.TechName;
         var mainDef = new ChangeDef(pDef.Category, pDef.TypeId, 0, ChangeOriginType.Building, originId);
-        var main = CreateChange(mainDef, pGroup);
+        var main = CreateChange(mainDef, pProperty, pGroup);
         main.AddSubChange(change);
         Add(main);
     }
 
     /// <summary>Health and happiness are shared among those at home, the birth rate among all adults.</summary>
-    private BuildingChange CreateChange(ChangeDef pDef, Building pGroup) => GetProperty(pDef) switch
-    {
-        PopulationPropertyType.Health or PopulationPropertyType.Happiness =>
-            new PopulationPropertyChange(pDef, pGroup, mSettlersAtHome),
-        PopulationPropertyType.BirthRate =>
-            new PopulationPropertyChange(pDef, pGroup, mPopulation.SettlerGroups.GetAdultSettlerCount()),
-        _ => new BuildingChange(pDef, pGroup),
-    };
+    /// <param name="pProperty">The population property of the definition, if it names one.</param>
+    private BuildingChange CreateChange(ChangeDef pDef, PopulationPropertyType? pProperty, Building pGroup) =>
+        pProperty switch
+        {
+            PopulationPropertyType.Health or PopulationPropertyType.Happiness =>
+                new PopulationPropertyChange(pDef, pGroup, mSettlersAtHome),
+            PopulationPropertyType.BirthRate => new PopulationPropertyChange(pDef, pGroup, Adults),
+            _ => new BuildingChange(pDef, pGroup),
+        };
 
     /// <summary>Makes the change a sub-change of the one that it belongs to, if that exists.</summary>
     private bool TryGroup(BuildingChange pChange)
@@ -150,8 +156,11 @@ internal sealed partial class ChangeCollector(Settlement pSettlement)
 
     private AppliedEnhancements GetEnhancements(Building pGroup) => pSettlement.Enhancements.EnumerateApplied(pGroup);
 
-    private bool IsActive(ChangeDef pDef) =>
-        pDef.Category != ValueCategory.PopulationProperty || mPopulation.IsActive(pDef.PopulationPropertyType);
+    private bool IsActive(ChangeDef pDef) => IsActive(GetProperty(pDef));
+
+    private bool IsActive(PopulationPropertyType? pProperty) => pProperty is not { } type || mPopulation.IsActive(type);
+
+    private int Adults => mAdults ??= mPopulation.SettlerGroups.GetAdultSettlerCount();
 
     private static PopulationPropertyType? GetProperty(ChangeDef pDef) =>
         pDef.Category == ValueCategory.PopulationProperty ? pDef.PopulationPropertyType : null;
