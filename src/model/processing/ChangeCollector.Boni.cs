@@ -29,8 +29,8 @@ internal sealed partial class ChangeCollector
 
     private void CollectPopulationBonus(SettlementBonus pBonus)
     {
-        var def = new ChangeDef(
-            ValueCategory.PopulationProperty, pBonus.Type.ToString(), pBonus.Value, pBonus.OriginType, pBonus.OriginId);
+        var (type, value) = (EnumName.Of(pBonus.Type), pBonus.Value);
+        var def = new ChangeDef(ValueCategory.PopulationProperty, type, value, pBonus.OriginType, pBonus.OriginId);
         if (IsActive(def))
             Add(new Change(def, 1));
     }

@@ -22,7 +22,8 @@ internal sealed partial class ChangeCollector(Settlement pSettlement)
     /// </summary>
     private readonly Dictionary<int, (int First, int Last)> mMainsByType = new(pSettlement.Buildings.Count);
 
-    private readonly List<(BuildingChange Main, int Next)> mMains = [];
+    /// <summary>Sized for as many changes as the last collection made, which it rarely outgrows.</summary>
+    private readonly List<(BuildingChange Main, int Next)> mMains = new(pSettlement.LastChanges.Count);
 
     public void Collect()
     {
