@@ -22,7 +22,7 @@ public class SettlementBoni : List<SettlementBonus>
     /// <param name="pMax">A ceiling for a positive bonus, a floor for any other; either extreme is no bound.</param>
     public void AddOrMerge(SettlementBonus pBonus, float pMax = float.MaxValue)
     {
-        if (Find(bonus => bonus.IsSameBonus(pBonus, pConsiderOrigin: true)) is not { } existing)
+        if (FindSame(pBonus) is not { } existing)
         {
             Add(pBonus);
             return;
@@ -81,4 +81,14 @@ public class SettlementBoni : List<SettlementBonus>
     public override string ToString() => $"{nameof(SettlementBoni)} - {Count}x {SettlementBonusType}";
 
     private SettlementBoni Having(Func<SettlementBonus, bool> pCondition) => [.. this.Where(pCondition)];
+
+    private SettlementBonus? FindSame(SettlementBonus pBonus)
+    {
+        foreach (var bonus in this)
+        {
+            if (bonus.IsSameBonus(pBonus, pConsiderOrigin: true))
+                return bonus;
+        }
+        return null;
+    }
 }

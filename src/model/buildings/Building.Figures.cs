@@ -49,8 +49,14 @@ public partial class Building
     }
 
     /// <summary>The net daily amount of one building at full efficiency; negative for a consumer.</summary>
-    public float GetTotalProduction(MaterialType pMaterialType) =>
-        GetMaterialChanges().Where(change => change.MaterialType == pMaterialType).Sum(change => change.ChangeAmount);
+    public float GetTotalProduction(MaterialType pMaterialType)
+    {
+        // Summed in double precision, as a sum of floats over a sequence is.
+        var total = AddProduction(0d, Def, pMaterialType);
+        foreach (var enhancement in AppliedEnhancements)
+            total = AddProduction(total, enhancement.Def, pMaterialType);
+        return (float)total;
+    }
 
     /// <summary>Only buildings that produce or consume something are worth switching off.</summary>
     public bool IsSwitchable() => GetMaterialChanges().Any();
@@ -94,7 +100,7 @@ public partial class Building
             return;
 
         AddBoniOf(Def, ChangeOriginType.Building, pParent: null);
-        foreach (var enhancement in GetSettlement().Enhancements.GetAppliedEnhancements(this))
+        foreach (var enhancement in AppliedEnhancements)
             AddBoniOf(enhancement.Def, ChangeOriginType.BuildingEnhancement, TechName);
     }
 
@@ -113,11 +119,23 @@ public partial class Building
 
     private int GetUsableAmount(bool pConsiderState) => pConsiderState && State != BuildingState.On ? 0 : Amount;
 
+    private AppliedEnhancements AppliedEnhancements => GetSettlement().Enhancements.EnumerateApplied(this);
+
     private IEnumerable<ConstructionDef> GetEffectiveDefs()
     {
         yield return Def;
-        foreach (var enhancement in GetSettlement().Enhancements.GetAppliedEnhancements(this))
+        foreach (var enhancement in AppliedEnhancements)
             yield return enhancement.Def;
+    }
+
+    private static double AddProduction(double pTotal, ConstructionDef pDef, MaterialType pMaterialType)
+    {
+        foreach (var change in pDef.ChangeDefs)
+        {
+            if (change.Category == ValueCategory.SettlementMaterial && change.MaterialType == pMaterialType)
+                pTotal += change.ChangeAmount;
+        }
+        return pTotal;
     }
 
     private IEnumerable<ChangeDef> GetMaterialChanges() => GetEffectiveDefs()
@@ -127,13 +145,16 @@ public partial class Building
     private SettlerGroups SumCrews(Func<ConstructionDef, SettlerGroups> pCrewsOf)
     {
         var crews = new SettlerGroups();
-        foreach (var def in GetEffectiveDefs())
+        AddCrews(Def);
+        foreach (var enhancement in AppliedEnhancements)
+            AddCrews(enhancement.Def);
+        return crews;
+
+        void AddCrews(ConstructionDef pDef)
         {
-            foreach (var crew in pCrewsOf(def))
+            foreach (var crew in pCrewsOf(pDef))
                 crews.AddOrMergeGroup(crew.Type, crew.Count);
         }
-
-        return crews;
     }
 
     private void AddBoniOf(ConstructionDef pDef, ChangeOriginType pOrigin, string? pParent)

@@ -15,12 +15,20 @@ public partial class Buildings
 
     public Building? GetBuilding(string? pTechName) => Find(group => group.TechName == pTechName);
 
+    /// <remarks>Each change of a group's state looks for a group to merge with, walking without a predicate.</remarks>
     public Building? GetBuilding(
-        string? pTechName, BuildingState pState, float pCompletion = ANY_COMPLETION, Building? pExclusion = null) =>
-        Find(group => group != pExclusion
-            && group.State == pState
-            && group.TechName == pTechName
-            && (pCompletion == ANY_COMPLETION || group.Completion == pCompletion));
+        string? pTechName, BuildingState pState, float pCompletion = ANY_COMPLETION, Building? pExclusion = null)
+    {
+        foreach (var group in this)
+        {
+            if (group != pExclusion
+                && group.State == pState
+                && group.TechName == pTechName
+                && (pCompletion == ANY_COMPLETION || group.Completion == pCompletion))
+                return group;
+        }
+        return null;
+    }
 
     public Buildings GetBuildings(string? pTechName, Building? pExclusion = null) =>
         Filter(group => group != pExclusion && group.TechName == pTechName);

@@ -71,7 +71,7 @@ public partial class Buildings : List<Building>
         if (Contains(pBuilding))
             return pBuilding;
 
-        if (Find(pBuilding.IsSame) is { } equal)
+        if (FindSame(pBuilding) is { } equal)
         {
             MergeBuilding(equal, pBuilding, pIncludeCompletion: false);
             return equal;
@@ -131,6 +131,16 @@ public partial class Buildings : List<Building>
         pMain.Amount = amount;
 
         float Mean(float pOfMain, float pOfMergee) => (pOfMain * pMain.Amount + pOfMergee * pMergee.Amount) / amount;
+    }
+
+    private Building? FindSame(Building pBuilding)
+    {
+        foreach (var group in this)
+        {
+            if (pBuilding.IsSame(group))
+                return group;
+        }
+        return null;
     }
 
     private void Append(Building pGroup)

@@ -11,22 +11,28 @@ internal sealed partial class ChangeCollector
         }
         else if (pBonus.Type == SettlementBonusType.Material)
         {
-            foreach (var group in mBuildings.Where(group => Covers(pBonus, group) && group.State == BuildingState.On))
-                CollectMaterialBonus(pBonus, group);
+            foreach (var group in mBuildings)
+            {
+                if (Covers(pBonus, group) && group.State == BuildingState.On)
+                    CollectMaterialBonus(pBonus, group);
+            }
         }
         else if (pBonus.Type == SettlementBonusType.Storage)
         {
-            foreach (var group in mBuildings.Where(group => Covers(pBonus, group) && group.CanStore()))
-                CollectStorageBonus(pBonus, group);
+            foreach (var group in mBuildings)
+            {
+                if (Covers(pBonus, group) && group.CanStore())
+                    CollectStorageBonus(pBonus, group);
+            }
         }
     }
 
     private void CollectPopulationBonus(SettlementBonus pBonus)
     {
-        var def = new ChangeDef(
-            ValueCategory.PopulationProperty, pBonus.Type.ToString(), pBonus.Value, pBonus.OriginType, pBonus.OriginId);
+        var (type, value) = (EnumName.Of(pBonus.Type), pBonus.Value);
+        var def = new ChangeDef(ValueCategory.PopulationProperty, type, value, pBonus.OriginType, pBonus.OriginId);
         if (IsActive(def))
-            mChanges.Add(new Change(def, 1));
+            Add(new Change(def, 1));
     }
 
     /// <summary>Raises the building's own production, and scales its enhancements' changes of either sign.</summary>
@@ -35,13 +41,19 @@ internal sealed partial class ChangeCollector
         foreach (var def in pGroup.Def.ChangeDefs)
         {
             if (IsOfMaterial(def) && def.ChangeAmount > 0 && CreateBonusChange(def) is var change && !TryGroup(change))
-                mChanges.Add(change);
+                Add(change);
         }
 
-        foreach (var def in GetCoveredEnhancements(pBonus, pGroup).SelectMany(covered => covered.Def.ChangeDefs))
+        foreach (var enhancement in GetEnhancements(pGroup))
         {
-            if (IsOfMaterial(def) && CreateBonusChange(def) is var change && !TryGroup(change))
-                mChanges.AddOrMerge(change);
+            if (!IsCovered(pBonus, enhancement))
+                continue;
+
+            foreach (var def in enhancement.Def.ChangeDefs)
+            {
+                if (IsOfMaterial(def) && CreateBonusChange(def) is var change && !TryGroup(change))
+                    AddOrMerge(change);
+            }
         }
 
         bool IsOfMaterial(ChangeDef pDef) =>
@@ -57,11 +69,17 @@ internal sealed partial class ChangeCollector
     /// <summary>The bonus counts once for the building, and once more for each enhancement that it covers.</summary>
     private void CollectStorageBonus(SettlementBonus pBonus, Building pGroup)
     {
-        foreach (var def in pGroup.Def.StorageCapacityDefs.Where(def => def.Type == pBonus.StorageType))
+        foreach (var def in pGroup.Def.StorageCapacityDefs)
         {
+            if (def.Type != pBonus.StorageType)
+                continue;
+
             mCapacities.Add(CreateCapacity(def));
-            foreach (var _ in GetCoveredEnhancements(pBonus, pGroup))
-                mCapacities.AddOrMerge(CreateCapacity(def));
+            foreach (var enhancement in GetEnhancements(pGroup))
+            {
+                if (IsCovered(pBonus, enhancement))
+                    mCapacities.AddOrMerge(CreateCapacity(def));
+            }
         }
 
         StorageCapacity CreateCapacity(StorageCapacityDef pDef) => new(
@@ -74,6 +92,6 @@ internal sealed partial class ChangeCollector
         || (pBonus.EnhancementId == 0 && pBonus.BuildingId == pGroup.Id)
         || (pBonus.BuildingId2 != 0 && pBonus.BuildingId2 == pGroup.Id);
 
-    private IEnumerable<Enhancement> GetCoveredEnhancements(SettlementBonus pBonus, Building pGroup) =>
-        GetEnhancements(pGroup).Where(enhancement => pBonus.BuildingId == 0 || pBonus.EnhancementId == enhancement.Id);
+    private static bool IsCovered(SettlementBonus pBonus, Enhancement pEnhancement) =>
+        pBonus.BuildingId == 0 || pBonus.EnhancementId == pEnhancement.Id;
 }

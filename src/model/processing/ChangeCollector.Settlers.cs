@@ -7,32 +7,36 @@ internal sealed partial class ChangeCollector
 
     private void CollectSettlers()
     {
-        foreach (var def in SettlerDef.ChangeDefs.Where(IsActive))
-            CollectSettlerChange(def);
+        foreach (var def in SettlerDef.ChangeDefs)
+        {
+            var property = GetProperty(def);
+            if (IsActive(property))
+                CollectSettlerChange(def, property);
+        }
 
         CollectOverPopulation();
         CollectLackOfChildCare();
         CollectFearOfCrime();
     }
 
-    private void CollectSettlerChange(ChangeDef pDef)
+    private void CollectSettlerChange(ChangeDef pDef, PopulationPropertyType? pProperty)
     {
-        switch (GetProperty(pDef))
+        switch (pProperty)
         {
             case null:
                 CollectConsumption(pDef);
                 break;
             case PopulationPropertyType.CrimeLevel:
                 var crowd = Math.Max(mSettlersAtHome - SettlerDef.CrimeLevelSettlerThreshold, 0);
-                mChanges.Add(new Change(new ChangeDef(pDef), crowd));
+                Add(new Change(pDef, crowd));
                 break;
             case PopulationPropertyType.BirthRate:
-                mChanges.Add(new Change(new ChangeDef(pDef), 1));
+                Add(new Change(pDef, 1));
                 break;
             default:
                 // Shown per settler, but the same in total whatever their number.
                 var perSettler = new ChangeDef(pDef) { ChangeAmount = pDef.ChangeAmount / mSettlersAtHome };
-                mChanges.Add(new Change(perSettler, mSettlersAtHome));
+                Add(new Change(perSettler, mSettlersAtHome));
                 break;
         }
     }
@@ -41,9 +45,9 @@ internal sealed partial class ChangeCollector
     {
         var children = mPopulation.GetTotalSettlerCount(SettlerType.Child);
         var elders = mPopulation.GetTotalSettlerCount(SettlerType.Elder);
-        mChanges.Add(new Change(new ChangeDef(pDef), mSettlersAtHome - children - elders));
-        mChanges.Add(new Change(Scaled(SettlerDef.ChildConsumptionFactor), children, nameof(SettlerType.Child)));
-        mChanges.Add(new Change(Scaled(SettlerDef.ElderConsumptionFactor), elders, nameof(SettlerType.Elder)));
+        Add(new Change(pDef, mSettlersAtHome - children - elders));
+        Add(new Change(Scaled(SettlerDef.ChildConsumptionFactor), children, nameof(SettlerType.Child)));
+        Add(new Change(Scaled(SettlerDef.ElderConsumptionFactor), elders, nameof(SettlerType.Elder)));
 
         ChangeDef Scaled(float pFactor) => new(pDef) { ChangeAmount = pDef.ChangeAmount * pFactor };
     }
@@ -78,6 +82,6 @@ internal sealed partial class ChangeCollector
     {
         var def = new ChangeDef(
             ValueCategory.PopulationProperty, nameof(PopulationPropertyType.Happiness), -pRate, pOrigin, null);
-        mChanges.Add(new Change(def, pOriginAmount));
+        Add(new Change(def, pOriginAmount));
     }
 }

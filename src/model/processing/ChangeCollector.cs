@@ -2,7 +2,8 @@ namespace Tarq.Shared;
 
 /// <summary>
 /// Turns the state of a colony into rates and capacities: refills its <c>LastChanges</c> and <c>LastCapacities</c>
-/// from its buildings, its settlers and its boni. Every entry gets its own copy of its definition.
+/// from its buildings, its settlers and its boni. A change shares the definition that it comes from, as nothing writes
+/// into a change's definition; an entry of capacity gets its own copy, as merging writes into that.
 /// </summary>
 internal sealed partial class ChangeCollector(Settlement pSettlement)
 {
@@ -12,11 +13,18 @@ internal sealed partial class ChangeCollector(Settlement pSettlement)
     private readonly StorageCapacities mCapacities = pSettlement.LastCapacities;
     private readonly int mSettlersAtHome = pSettlement.GetSettlerCountInSettlement();
 
+    /// <summary>The collection changes no settlers, so they are counted once, when first needed.</summary>
+    private int? mAdults;
+
     /// <summary>
-    /// Each group's applied enhancements, asked for once per bonus that covers the group. Collecting changes no state,
-    /// so they hold for the whole collection.
+    /// The changes that others can be grouped under, chained by building type in list order, so that grouping need
+    /// not walk the whole list. The collection only appends to the list, always through <see cref="Add"/>, and
+    /// changes no group, so the first match in a chain is the first match in the list.
     /// </summary>
-    private readonly Dictionary<Building, Enhancements> mApplied = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<int, (int First, int Last)> mMainsByType = new(pSettlement.Buildings.Count);
+
+    /// <summary>Sized for as many changes as the last collection made, which it rarely outgrows.</summary>
+    private readonly List<(BuildingChange Main, int Next)> mMains = new(pSettlement.LastChanges.Count);
 
     public void Collect()
     {
@@ -47,27 +55,29 @@ internal sealed partial class ChangeCollector(Settlement pSettlement)
     {
         foreach (var def in pGroup.Def.ChangeDefs)
         {
-            if (IsActive(def))
-                mChanges.Add(CreateChange(new ChangeDef(def), pGroup));
+            var property = GetProperty(def);
+            if (IsActive(property))
+                Add(CreateChange(def, property, pGroup));
         }
 
         foreach (var enhancement in GetEnhancements(pGroup))
         {
             foreach (var def in enhancement.Def.ChangeDefs)
             {
-                if (def.Category != ValueCategory.SettlementBonus && IsActive(def))
-                    CollectEnhancement(def, pGroup);
+                var property = GetProperty(def);
+                if (def.Category != ValueCategory.SettlementBonus && IsActive(property))
+                    CollectEnhancement(def, property, pGroup);
             }
         }
     }
 
     /// <summary>What an enhancement adds is shown beneath its building's own change, even if that is 0.</summary>
-    private void CollectEnhancement(ChangeDef pDef, Building pGroup)
+    private void CollectEnhancement(ChangeDef pDef, PopulationPropertyType? pProperty, Building pGroup)
     {
-        var change = CreateChange(new ChangeDef(pDef), pGroup);
-        if (GetProperty(pDef) == PopulationPropertyType.BirthRate)
+        var change = CreateChange(pDef, pProperty, pGroup);
+        if (pProperty == PopulationPropertyType.BirthRate)
         {
-            mChanges.Add(change);
+            Add(change);
             return;
         }
         if (TryGroup(change))
@@ -75,38 +85,84 @@ internal sealed partial class ChangeCollector(Settlement pSettlement)
 
         var originId = change is PopulationPropertyChange ? pDef.OriginId : pGroup.TechName;
         var mainDef = new ChangeDef(pDef.Category, pDef.TypeId, 0, ChangeOriginType.Building, originId);
-        var main = CreateChange(mainDef, pGroup);
+        var main = CreateChange(mainDef, pProperty, pGroup);
         main.AddSubChange(change);
-        mChanges.Add(main);
+        Add(main);
     }
 
     /// <summary>Health and happiness are shared among those at home, the birth rate among all adults.</summary>
-    private BuildingChange CreateChange(ChangeDef pDef, Building pGroup) => GetProperty(pDef) switch
-    {
-        PopulationPropertyType.Health or PopulationPropertyType.Happiness =>
-            new PopulationPropertyChange(pDef, pGroup, mSettlersAtHome),
-        PopulationPropertyType.BirthRate =>
-            new PopulationPropertyChange(pDef, pGroup, mPopulation.SettlerGroups.GetAdultSettlerCount()),
-        _ => new BuildingChange(pDef, pGroup),
-    };
+    /// <param name="pProperty">The population property of the definition, if it names one.</param>
+    private BuildingChange CreateChange(ChangeDef pDef, PopulationPropertyType? pProperty, Building pGroup) =>
+        pProperty switch
+        {
+            PopulationPropertyType.Health or PopulationPropertyType.Happiness =>
+                new PopulationPropertyChange(pDef, pGroup, mSettlersAtHome),
+            PopulationPropertyType.BirthRate => new PopulationPropertyChange(pDef, pGroup, Adults),
+            _ => new BuildingChange(pDef, pGroup),
+        };
 
     /// <summary>Makes the change a sub-change of the one that it belongs to, if that exists.</summary>
-    private bool TryGroup(Change pChange)
+    private bool TryGroup(BuildingChange pChange)
     {
-        var main = mChanges.GetMainChange(pChange);
+        var main = FindMainChange(pChange);
         main?.AddSubChange(pChange);
         return main is not null;
     }
 
-    private Enhancements GetEnhancements(Building pGroup)
+    /// <summary>What <see cref="Changes.GetMainChange"/> finds, sought among the changes of that type only.</summary>
+    private BuildingChange? FindMainChange(BuildingChange pChange)
     {
-        if (!mApplied.TryGetValue(pGroup, out var applied))
-            mApplied[pGroup] = applied = pSettlement.Enhancements.GetAppliedEnhancements(pGroup);
-        return applied;
+        if (!Changes.CanHaveMainChange(pChange) || !mMainsByType.TryGetValue(pChange.Building.Id, out var chain))
+            return null;
+
+        for (var i = chain.First; i >= 0; i = mMains[i].Next)
+        {
+            if (Changes.IsMainChange(mMains[i].Main, pChange))
+                return mMains[i].Main;
+        }
+        return null;
     }
 
-    private bool IsActive(ChangeDef pDef) =>
-        pDef.Category != ValueCategory.PopulationProperty || mPopulation.IsActive(pDef.PopulationPropertyType);
+    private void Add(Change pChange)
+    {
+        mChanges.Add(pChange);
+        Index(pChange);
+    }
+
+    private void AddOrMerge(Change pChange)
+    {
+        var count = mChanges.Count;
+        mChanges.AddOrMerge(pChange);
+        if (mChanges.Count > count)
+            Index(pChange);
+    }
+
+    private void Index(Change pChange)
+    {
+        if (pChange is not BuildingChange main || !Changes.IsMainCandidate(main))
+            return;
+
+        var id = main.Building.Id;
+        var index = mMains.Count;
+        mMains.Add((main, -1));
+        if (mMainsByType.TryGetValue(id, out var chain))
+        {
+            mMains[chain.Last] = (mMains[chain.Last].Main, index);
+            mMainsByType[id] = (chain.First, index);
+        }
+        else
+        {
+            mMainsByType[id] = (index, index);
+        }
+    }
+
+    private AppliedEnhancements GetEnhancements(Building pGroup) => pSettlement.Enhancements.EnumerateApplied(pGroup);
+
+    private bool IsActive(ChangeDef pDef) => IsActive(GetProperty(pDef));
+
+    private bool IsActive(PopulationPropertyType? pProperty) => pProperty is not { } type || mPopulation.IsActive(type);
+
+    private int Adults => mAdults ??= mPopulation.SettlerGroups.GetAdultSettlerCount();
 
     private static PopulationPropertyType? GetProperty(ChangeDef pDef) =>
         pDef.Category == ValueCategory.PopulationProperty ? pDef.PopulationPropertyType : null;

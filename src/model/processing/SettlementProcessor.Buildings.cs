@@ -16,18 +16,26 @@ public sealed partial class SettlementProcessor
     /// <summary>Switches off consumers one by one, least important first, until each stock lasts the pass.</summary>
     private void SwitchOffBuildingsDueToMaterialShortage(bool pAlignAssignments)
     {
+        // The net changes of all materials from one walk of the changes; only a switch-off changes them.
+        Span<float> netChanges = stackalloc float[(int)MaterialType.Max];
+        GetNetChanges(netChanges);
         foreach (var material in TypeLib.Materials)
         {
-            while (IsShort(material) && FindLastConsumer(material) is { } consumer)
+            while (IsShort(material, netChanges) && FindLastConsumer(material) is { } consumer)
             {
                 SwitchOff(consumer, 1).SetShortageMaterial(material);
                 if (pAlignAssignments)
                     Assignments.AlignBuildingOperationsAssignments(consumer.TechName);
+                GetNetChanges(netChanges);
             }
         }
     }
 
-    private bool IsShort(MaterialType pMaterial) => Stocks.GetTotalMaterialAmount(pMaterial) < -GetNetChange(pMaterial);
+    private bool IsShort(MaterialType pMaterial, ReadOnlySpan<float> pNetChanges) =>
+        Stocks.GetTotalMaterialAmount(pMaterial) < -pNetChanges[(int)pMaterial];
+
+    private void GetNetChanges(Span<float> rNetChanges) => Changes.GetChanges(
+        rNetChanges, DaysSinceLastProcessing, pConsiderShortage: false, pConsiderGroupShortage: false);
 
     private Building? FindLastConsumer(MaterialType pMaterial) =>
         (Changes.FindLast(change => IsConsumption(change, pMaterial)) as BuildingChange)?.Building;
@@ -50,28 +58,31 @@ public sealed partial class SettlementProcessor
     /// <summary>The list is in order of priority, so the important buildings are staffed first.</summary>
     private void AssignOperationsOrSwitchOffBuildings()
     {
+        var available = new AvailableSettlers(Assignments);
         foreach (var group in Buildings.GetBuildings(BuildingState.On))
-            StaffOrSwitchOff(group);
+            StaffOrSwitchOff(group, available);
     }
 
-    private void StaffOrSwitchOff(Building pGroup)
+    private void StaffOrSwitchOff(Building pGroup, AvailableSettlers pAvailable)
     {
         var crews = pGroup.GetOpsCrewsForOneBuilding();
         if (crews.Count == 0)
             return;
 
-        var unstaffed = CountUnstaffed(pGroup, crews);
+        var unstaffed = CountUnstaffed(pGroup, crews, pAvailable);
         crews.MultiplyCounts(pGroup.Amount - unstaffed);
         Assignments.AssignSettlerGroups(
             crews, AssignmentType.Operations, ActionType.Undefined, new IdDef(IdCategory.Building, pGroup.TechName));
+        pAvailable.Take(crews);
         if (unstaffed > 0)
             SwitchOff(pGroup, unstaffed);
     }
 
-    private int CountUnstaffed(Building pGroup, SettlerGroups pCrewsOfOneBuilding)
+    private static int CountUnstaffed(Building pGroup, SettlerGroups pCrewsOfOneBuilding, AvailableSettlers pAvailable)
     {
-        var staffed = pCrewsOfOneBuilding.Min(
-            crew => (int)MathF.Floor(Assignments.GetAvailableSettlerCount(crew.Type) / (float)crew.Count));
+        var staffed = int.MaxValue;
+        foreach (var crew in pCrewsOfOneBuilding)
+            staffed = Math.Min(staffed, (int)MathF.Floor(pAvailable.Get(crew.Type) / (float)crew.Count));
         if (staffed < 0)
         {
             TypeLib.Logger.Warning(
@@ -80,6 +91,32 @@ public sealed partial class SettlementProcessor
                 pGroup.Amount - staffed, pGroup.Amount, pGroup.TechName);
         }
         return Math.Clamp(pGroup.Amount - staffed, 0, pGroup.Amount);
+    }
+
+    /// <summary>
+    /// Who is available for operations while the crews are assigned. Nothing but the step's own assignments changes
+    /// that meanwhile, so each trade is asked for once and then lowered by what the step assigns; a type that names no
+    /// single trade is asked for every time.
+    /// </summary>
+    private sealed class AvailableSettlers(Assignments pAssignments)
+    {
+        private readonly int?[] mCounts = new int?[(int)SettlerType.Max];
+
+        public int Get(SettlerType pType) => IsTrade(pType)
+            ? mCounts[(int)pType] ??= pAssignments.GetAvailableSettlerCount(pType)
+            : pAssignments.GetAvailableSettlerCount(pType);
+
+        /// <summary>As the assignments do, takes only groups of some settlers.</summary>
+        public void Take(SettlerGroups pAssigned)
+        {
+            foreach (var group in pAssigned)
+            {
+                if (group.Count > 0 && IsTrade(group.Type) && mCounts[(int)group.Type] is { } count)
+                    mCounts[(int)group.Type] = count - group.Count;
+            }
+        }
+
+        private static bool IsTrade(SettlerType pType) => pType is > SettlerType.Undefined and < SettlerType.Max;
     }
 
     /// <summary>Wears down working buildings. Nothing wears while the colony is still landing.</summary>

@@ -5,16 +5,25 @@ public sealed partial class SettlementProcessor
 {
     private void ApplyProductionAndConsumption()
     {
+        // The net changes of all materials from one walk; a shortage may add changes, and takes a new walk.
+        Span<float> netChanges = stackalloc float[(int)MaterialType.Max];
+        GetNetChanges(netChanges);
         foreach (var material in TypeLib.Materials)
         {
-            var change = GetNetChange(material);
+            var change = netChanges[(int)material];
             var applied = Stocks.AddMaterial(material, change);
             if (change < 0 && change < applied)
+            {
                 ApplyShortageToSettlers(material, applied - change);
+                GetNetChanges(netChanges);
+            }
         }
 
-        foreach (var change in Changes.Where(IsCutByGroupShortage))
+        foreach (var change in Changes)
         {
+            if (!IsCutByGroupShortage(change))
+                continue;
+
             var cut = change.GroupShortageAmount * DaysSinceLastProcessing;
             Stocks.AddMaterial(change.MaterialType, GetFullRate(change) < 0 ? cut : -cut);
         }

@@ -4,24 +4,28 @@ namespace Tarq.Shared;
 public sealed partial class SettlementProcessor
 {
     private const string ORIGIN_KEY_PREFIX = "ChangeOrigin.";
+    private const string SPOILAGE_KEY = ORIGIN_KEY_PREFIX + nameof(ChangeOriginType.Spoilage);
 
-    private static readonly IGrouping<StorageType, MaterialType>[] STORES =
-        [.. TypeLib.Materials.GroupBy(TypeLib.GetStorageType).OrderBy(store => store.Key)];
+    private static readonly (StorageType Type, MaterialType[] Materials)[] STORES =
+    [
+        .. TypeLib.Materials.GroupBy(TypeLib.GetStorageType).OrderBy(store => store.Key)
+            .Select(store => (store.Key, store.ToArray())),
+    ];
 
     private void ProcessSpoilageAndOverflow()
     {
-        foreach (var store in STORES)
+        foreach (var (store, materials) in STORES)
         {
-            var total = Stocks.GetTotalMaterialAmount(store.Key);
-            var excess = total - Settlement.LastCapacities.GetCapacity(store.Key);
-            foreach (var material in store)
+            var total = Stocks.GetTotalMaterialAmount(store);
+            var excess = total - Settlement.LastCapacities.GetCapacity(store);
+            foreach (var material in materials)
             {
                 var stock = Stocks.GetTotalMaterialAmount(material);
                 if (stock <= 0 || GameDefs.MaterialDefs.GetMaterialDef(material) is not { } def)
                     continue;
 
                 if (def.Spoilage > 0)
-                    stock -= Spoil(def, store.Key, stock);
+                    stock -= Spoil(def, store, stock);
                 if (excess > 0)
                     Overflow(def, excess * stock / total);
             }
@@ -32,8 +36,13 @@ public sealed partial class SettlementProcessor
     private float Spoil(MaterialDef pDef, StorageType pStorage, float pStock)
     {
         var rate = pStock * pDef.Spoilage * Math.Max(1 - GetPreservation(pStorage), 0);
-        var suffix = pStorage is StorageType.Power or StorageType.Radioactive ? $".{pStorage}" : "";
-        NoteLoss(pDef.Type, rate, ChangeOriginType.Spoilage, suffix);
+        var key = pStorage switch
+        {
+            StorageType.Power => SPOILAGE_KEY + "." + nameof(StorageType.Power),
+            StorageType.Radioactive => SPOILAGE_KEY + "." + nameof(StorageType.Radioactive),
+            _ => SPOILAGE_KEY,
+        };
+        NoteLoss(pDef.Type, rate, ChangeOriginType.Spoilage, key);
         return -Stocks.AddMaterial(pDef.Type, -rate * DaysSinceLastProcessing * GetRatePeriodsPerDay(pDef.Type));
     }
 
@@ -77,7 +86,16 @@ public sealed partial class SettlementProcessor
         Stocks.AddMaterial(pMaterial, -pAmount);
     }
 
-    /// <summary>Lets the player see the loss among the material's changes.</summary>
-    private void NoteLoss(MaterialType pMaterial, float pRate, ChangeOriginType pOrigin, string pKeySuffix = "") =>
-        Changes.Add(new Change(pMaterial, -pRate, pOrigin, 1, ORIGIN_KEY_PREFIX + pOrigin + pKeySuffix));
+    /// <summary>The text keys of the losses are constants: the pass notes losses every day.</summary>
+    private static string GetLossKey(ChangeOriginType pOrigin) => pOrigin switch
+    {
+        ChangeOriginType.OverflowVenting => ORIGIN_KEY_PREFIX + nameof(ChangeOriginType.OverflowVenting),
+        ChangeOriginType.OverflowLoss => ORIGIN_KEY_PREFIX + nameof(ChangeOriginType.OverflowLoss),
+        ChangeOriginType.OverflowSpoilage => ORIGIN_KEY_PREFIX + nameof(ChangeOriginType.OverflowSpoilage),
+        _ => ORIGIN_KEY_PREFIX + pOrigin,
+    };
+
+    /// <summary>Lets the player see the loss among the material's changes, under the text key of its origin.</summary>
+    private void NoteLoss(MaterialType pMaterial, float pRate, ChangeOriginType pOrigin, string? pKey = null) =>
+        Changes.Add(new Change(pMaterial, -pRate, pOrigin, 1, pKey ?? GetLossKey(pOrigin)));
 }

@@ -7,7 +7,15 @@ public class MaterialDefs : List<MaterialDef>, IDeserializeInit
     {
     }
 
-    public MaterialDef? GetMaterialDef(MaterialType pMaterialType) => Find(def => def.Type == pMaterialType);
+    public MaterialDef? GetMaterialDef(MaterialType pMaterialType)
+    {
+        foreach (var def in this)
+        {
+            if (def.Type == pMaterialType)
+                return def;
+        }
+        return null;
+    }
 
     public float GetSpoilage(MaterialType pMaterialType) => GetMaterialDef(pMaterialType)?.Spoilage ?? 0;
 }

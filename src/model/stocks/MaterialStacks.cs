@@ -26,11 +26,28 @@ public class MaterialStacks : List<MaterialStack>
 
     public float GetTotalMaterialAmount() => GetTotalMaterialAmount(StorageType.Undefined);
 
-    public float GetTotalMaterialAmount(MaterialType pMaterialType) => Total(type => type == pMaterialType);
+    public float GetTotalMaterialAmount(MaterialType pMaterialType)
+    {
+        var total = 0f;
+        foreach (var stack in this)
+        {
+            if (stack.Type == pMaterialType)
+                total += stack.Amount;
+        }
+        return total;
+    }
 
     /// <summary>The stock of one kind of store, or of all for Undefined.</summary>
-    public float GetTotalMaterialAmount(StorageType pStorageType) =>
-        Total(type => pStorageType == StorageType.Undefined || TypeLib.GetStorageType(type) == pStorageType);
+    public float GetTotalMaterialAmount(StorageType pStorageType)
+    {
+        var total = 0f;
+        foreach (var stack in this)
+        {
+            if (pStorageType == StorageType.Undefined || TypeLib.GetStorageType(stack.Type) == pStorageType)
+                total += stack.Amount;
+        }
+        return total;
+    }
 
     public bool HasStacks(StorageType pStorageType) =>
         Exists(stack => TypeLib.GetStorageType(stack.Type) == pStorageType);
@@ -109,15 +126,4 @@ public class MaterialStacks : List<MaterialStack>
     }
 
     public long CalcChecksum() => SaveHash.Sum(this, stack => stack.CalcChecksum());
-
-    private float Total(Predicate<MaterialType> pCounts)
-    {
-        var total = 0f;
-        foreach (var stack in this)
-        {
-            if (pCounts(stack.Type))
-                total += stack.Amount;
-        }
-        return total;
-    }
 }

@@ -3,8 +3,17 @@ namespace Tarq.Shared;
 /// <summary>The storage of a settlement or a building group, by where it comes from.</summary>
 public class StorageCapacities : List<StorageCapacity>
 {
-    public float GetCapacity(StorageType pStorageType) =>
-        this.Where(capacity => capacity.Type == pStorageType).Sum(capacity => capacity.GetCapacity());
+    public float GetCapacity(StorageType pStorageType)
+    {
+        // Summed in double precision, as a sum of floats over a sequence is.
+        var total = 0d;
+        foreach (var capacity in this)
+        {
+            if (capacity.Type == pStorageType)
+                total += capacity.GetCapacity();
+        }
+        return (float)total;
+    }
 
     public float GetCapacity(MaterialType pMaterialType) => GetCapacity(TypeLib.GetStorageType(pMaterialType));
 

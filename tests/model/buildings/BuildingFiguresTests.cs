@@ -38,6 +38,18 @@ public class BuildingFiguresTests : MillTest
     }
 
     [Fact]
+    public void An_enhancement_counts_as_soon_as_it_joins_the_list_though_the_group_was_asked_before()
+    {
+        var mills = AddMills(3);
+        Assert.Equal(8f, mills.GetTotalProduction(MaterialType.Ess_Food));
+
+        Colony.Enhancements.AddEnhancement("Sieve").State = EnhancementState.Applied;
+
+        Assert.Equal(10f, mills.GetTotalProduction(MaterialType.Ess_Food));
+        Assert.Single(Colony.Enhancements.GetAppliedEnhancements(mills));
+    }
+
+    [Fact]
     public void Working_groups_add_up_their_boni_at_their_efficiency_whatever_the_sign()
     {
         AddMills(2);

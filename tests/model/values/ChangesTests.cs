@@ -25,6 +25,10 @@ public class ChangesTests : ColonyTest
 
         Assert.Equal((-120f, -5f),
             (changes.GetChange(Ess_Power, 0.5f, true, true), changes.GetChange(Ess_Water, 0.5f, true, true)));
+
+        var all = new float[(int)Max];
+        changes.GetChanges(all, 0.5f, true, true);
+        Assert.Equal((-120f, -5f, 0f), (all[(int)Ess_Power], all[(int)Ess_Water], all[(int)Ess_Food]));
     }
 
     [Fact]
@@ -72,6 +76,18 @@ public class ChangesTests : ColonyTest
 
         Assert.Equal([(Ess_Oxygen, 4), (Ess_Oxygen, -1), (Ess_Water, -5)],
             changes.Select(change => (change.MaterialType, change.GetChangeAmount(true, true))));
+    }
+
+    [Fact]
+    public void A_merge_leaves_the_definition_that_the_change_shares_as_it_was()
+    {
+        var shared = Def(ValueCategory.SettlementMaterial, "Ess_Food", 10);
+        var (first, second) = (new Change(shared, 1), new Change(shared, 1));
+        var changes = new Changes { first };
+
+        changes.AddOrMerge(new Change(Def(ValueCategory.SettlementMaterial, "Ess_Food", 5), 1));
+
+        Assert.Equal((15f, 10f, 10f), (first.ChangeAmount, second.ChangeAmount, shared.ChangeAmount));
     }
 
     [Fact]

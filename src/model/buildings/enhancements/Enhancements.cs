@@ -3,6 +3,9 @@ namespace Tarq.Shared;
 /// <summary>The enhancements that a settlement has started or applied.</summary>
 public class Enhancements : List<Enhancement>
 {
+    private Dictionary<int, Enhancement[]>? mByBuildingType;
+    private int mIndexedCount;
+
     public Settlement Settlement
     {
         get => field ?? throw BackReference.Unset<Settlement>(this);
@@ -56,19 +59,15 @@ public class Enhancements : List<Enhancement>
     public Enhancements GetAppliedEnhancements(Building pBuilding)
     {
         var applied = NewList();
-
-        // Every pass asks this several times for each group, and many types have nothing to apply.
-        if (pBuilding.Def.EnhancementDefs.Count == 0)
-            return applied;
-
-        foreach (var enhancement in this)
-        {
-            if (pBuilding.HasAppliedEnhancement(enhancement))
-                applied.Add(enhancement);
-        }
-
+        foreach (var enhancement in EnumerateApplied(pBuilding))
+            applied.Add(enhancement);
         return applied;
     }
+
+    /// <summary>The enhancements that count for the figures of this group, in list order, without a new list.</summary>
+    public AppliedEnhancements EnumerateApplied(Building pBuilding) =>
+        // Every pass asks this several times for each group, and many types have nothing to apply.
+        new(pBuilding.Def.EnhancementDefs.Count == 0 ? [] : GetOfBuildingType(pBuilding.Id), pBuilding);
 
     /// <summary>Fresh records for what has been researched for a building type but not started.</summary>
     public Enhancements GetNonStartedEnhancements(string pBuildingTN)
@@ -91,4 +90,44 @@ public class Enhancements : List<Enhancement>
     public long CalcChecksum() => SaveHash.Sum(this, enhancement => enhancement.CalcChecksum());
 
     private Enhancements NewList() => new() { Settlement = Settlement };
+
+    /// <summary>
+    /// The listed enhancements of one building type, in list order. Enhancements join the list and never leave it,
+    /// nor does one change its id, so the index holds as long as the count is the same; it is rebuilt after an
+    /// addition.
+    /// </summary>
+    private Enhancement[] GetOfBuildingType(int pBuildingId)
+    {
+        if (mByBuildingType is null || mIndexedCount != Count)
+        {
+            mByBuildingType = this.GroupBy(enhancement => enhancement.BuildingId)
+                .ToDictionary(type => type.Key, type => type.ToArray());
+            mIndexedCount = Count;
+        }
+
+        return mByBuildingType.GetValueOrDefault(pBuildingId, []);
+    }
+}
+
+/// <summary>A walk over the enhancements that count for one group.</summary>
+public readonly struct AppliedEnhancements(Enhancement[] pOfType, Building pBuilding)
+{
+    public Enumerator GetEnumerator() => new(pOfType, pBuilding);
+
+    public struct Enumerator(Enhancement[] pOfType, Building pBuilding)
+    {
+        private int mIndex = -1;
+
+        public readonly Enhancement Current => pOfType[mIndex];
+
+        public bool MoveNext()
+        {
+            while (++mIndex < pOfType.Length)
+            {
+                if (pBuilding.HasAppliedEnhancement(pOfType[mIndex]))
+                    return true;
+            }
+            return false;
+        }
+    }
 }
