@@ -28,10 +28,10 @@ internal sealed partial class ChangeCollector
                 break;
             case PopulationPropertyType.CrimeLevel:
                 var crowd = Math.Max(mSettlersAtHome - SettlerDef.CrimeLevelSettlerThreshold, 0);
-                Add(new Change(pDef, crowd));
+                Add(new Change(new ChangeDef(pDef), crowd));
                 break;
             case PopulationPropertyType.BirthRate:
-                Add(new Change(pDef, 1));
+                Add(new Change(new ChangeDef(pDef), 1));
                 break;
             default:
                 // Shown per settler, but the same in total whatever their number.
@@ -45,7 +45,7 @@ internal sealed partial class ChangeCollector
     {
         var children = mPopulation.GetTotalSettlerCount(SettlerType.Child);
         var elders = mPopulation.GetTotalSettlerCount(SettlerType.Elder);
-        Add(new Change(pDef, mSettlersAtHome - children - elders));
+        Add(new Change(new ChangeDef(pDef), mSettlersAtHome - children - elders));
         Add(new Change(Scaled(SettlerDef.ChildConsumptionFactor), children, nameof(SettlerType.Child)));
         Add(new Change(Scaled(SettlerDef.ElderConsumptionFactor), elders, nameof(SettlerType.Elder)));
 

@@ -2,8 +2,7 @@ namespace Tarq.Shared;
 
 /// <summary>
 /// Turns the state of a colony into rates and capacities: refills its <c>LastChanges</c> and <c>LastCapacities</c>
-/// from its buildings, its settlers and its boni. A change shares the definition that it comes from, as nothing writes
-/// into a change's definition; an entry of capacity gets its own copy, as merging writes into that.
+/// from its buildings, its settlers and its boni. Every entry gets its own copy of its definition.
 /// </summary>
 internal sealed partial class ChangeCollector(Settlement pSettlement)
 {
@@ -57,7 +56,7 @@ internal sealed partial class ChangeCollector(Settlement pSettlement)
         {
             var property = GetProperty(def);
             if (IsActive(property))
-                Add(CreateChange(def, property, pGroup));
+                Add(CreateChange(new ChangeDef(def), property, pGroup));
         }
 
         foreach (var enhancement in GetEnhancements(pGroup))
@@ -74,7 +73,7 @@ internal sealed partial class ChangeCollector(Settlement pSettlement)
     /// <summary>What an enhancement adds is shown beneath its building's own change, even if that is 0.</summary>
     private void CollectEnhancement(ChangeDef pDef, PopulationPropertyType? pProperty, Building pGroup)
     {
-        var change = CreateChange(pDef, pProperty, pGroup);
+        var change = CreateChange(new ChangeDef(pDef), pProperty, pGroup);
         if (pProperty == PopulationPropertyType.BirthRate)
         {
             Add(change);

@@ -24,11 +24,8 @@ public class Change(ChangeDef pChangeDef, float pOriginAmount, string? pOriginId
     {
     }
 
-    /// <summary>
-    /// Its definition, which the changes of a collection share with the definitions they come from. Nothing writes
-    /// into it: merging gives the change a merged copy of its own.
-    /// </summary>
-    public ChangeDef ChangeDef { get; private set; } = pChangeDef;
+    /// <summary>The change's own copy of its definition: merging writes into it.</summary>
+    public ChangeDef ChangeDef { get; } = pChangeDef;
 
     /// <summary>How many buildings or settlers cause the change. Setting it sets the sub-changes' too.</summary>
     public float OriginAmount
@@ -75,10 +72,6 @@ public class Change(ChangeDef pChangeDef, float pOriginAmount, string? pOriginId
     private float PlainAmount => ChangeDef.ChangeAmount * mOriginAmount;
 
     public void AddSubChange(Change pChange) => SubChanges.Add(pChange);
-
-    /// <summary>Adds an amount per unit, in a copy of the definition, which others may share.</summary>
-    public void AddChangeAmount(float pAmount) =>
-        ChangeDef = new ChangeDef(ChangeDef) { ChangeAmount = ChangeDef.ChangeAmount + pAmount };
 
     public List<Change> GetSubChanges() => SubChanges;
 

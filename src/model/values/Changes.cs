@@ -98,7 +98,7 @@ public class Changes : List<Change>
     public void AddOrMerge(Change pChange)
     {
         if (Find(pChange.IsSameType) is { } existing)
-            existing.AddChangeAmount(pChange.ChangeAmount);
+            existing.ChangeDef.ChangeAmount += pChange.ChangeAmount;
         else
             Add(pChange);
     }

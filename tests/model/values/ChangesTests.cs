@@ -79,18 +79,6 @@ public class ChangesTests : ColonyTest
     }
 
     [Fact]
-    public void A_merge_leaves_the_definition_that_the_change_shares_as_it_was()
-    {
-        var shared = Def(ValueCategory.SettlementMaterial, "Ess_Food", 10);
-        var (first, second) = (new Change(shared, 1), new Change(shared, 1));
-        var changes = new Changes { first };
-
-        changes.AddOrMerge(new Change(Def(ValueCategory.SettlementMaterial, "Ess_Food", 5), 1));
-
-        Assert.Equal((15f, 10f, 10f), (first.ChangeAmount, second.ChangeAmount, shared.ChangeAmount));
-    }
-
-    [Fact]
     public void A_rounded_total_rounds_materials_but_not_properties()
     {
         Changes changes =
