@@ -5,17 +5,27 @@ public sealed partial class SettlementProcessor
 {
     private void CollectActions()
     {
+        // No action touches its object as it is made, so the running activities can be walked as they stand.
         var actions = Settlement.LastActions;
         actions.Clear();
-        actions.AddRange(Settlement.Techs
-            .Where(tech => tech.State == TechState.UnderResearch)
-            .Select(tech => new ResearchAction(tech)));
-        actions.AddRange(Buildings.Select(CreateRunningAction).OfType<Action>());
-        actions.AddRange(GetRunningExplorations().Select(exploration => new ExploreAction(exploration)));
+        foreach (var tech in Settlement.Techs)
+        {
+            if (tech.State == TechState.UnderResearch)
+                actions.Add(new ResearchAction(tech));
+        }
+        foreach (var building in Buildings)
+        {
+            if (CreateRunningAction(building) is { } action)
+                actions.Add(action);
+        }
+        foreach (var exploration in Settlement.Explorations.PeekRunningExplorations())
+            actions.Add(new ExploreAction(exploration));
         if (Settlement.Report is { Phase: not ReportPhase.Undefined })
             actions.Add(new ReportAction(Settlement));
-        actions.AddRange(Settlement.Analyses.GetRunningAnalyses().Select(analysis => new AnalyzeAction(analysis)));
-        actions.AddRange(Settlement.Courses.GetRunningCourses().Select(course => new CourseAction(course)));
+        foreach (var analysis in Settlement.Analyses.PeekRunningAnalyses())
+            actions.Add(new AnalyzeAction(analysis));
+        foreach (var course in Settlement.Courses.PeekRunningCourses())
+            actions.Add(new CourseAction(course));
         if (Settlement.Influence is { RemainingDays: > 0 })
             actions.Add(new InfluenceAction(Settlement));
     }
@@ -29,8 +39,6 @@ public sealed partial class SettlementProcessor
         BuildingState.UnderRepair => new RepairAction(pGroup),
         _ => null,
     };
-
-    private List<Exploration> GetRunningExplorations() => Settlement.Explorations.GetRunningExplorations();
 
     private static bool IsExploration(Action pAction) => TypeLib.IsExploration(pAction.GetActionType());
 

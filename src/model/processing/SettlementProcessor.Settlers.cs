@@ -41,10 +41,14 @@ public sealed partial class SettlementProcessor
     /// <summary>An expedition goes on short-handed when its settlers have fallen sick or died.</summary>
     private void MarkExplorers()
     {
-        foreach (var crew in GetRunningExplorations().SelectMany(exploration => exploration.Def.RequiredCrews))
+        // Marking changes no expedition, so the running ones need no copy.
+        foreach (var exploration in Settlement.Explorations.PeekRunningExplorations())
         {
-            if (Population.GetSettlerGroup(crew.Type) is { } group)
-                group.ExploreCount += Math.Min(crew.Count, group.GetHealthyInSettlementCount());
+            foreach (var crew in exploration.Def.RequiredCrews)
+            {
+                if (Population.GetSettlerGroup(crew.Type) is { } group)
+                    group.ExploreCount += Math.Min(crew.Count, group.GetHealthyInSettlementCount());
+            }
         }
     }
 
