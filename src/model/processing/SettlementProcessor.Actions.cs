@@ -48,9 +48,10 @@ public sealed partial class SettlementProcessor
 
     private void ProcessActions(Predicate<Action> pIsDue)
     {
-        foreach (var action in Settlement.LastActions.FindAll(pIsDue))
+        // Whoever hears of a completed action may start another, which waits for the next pass: walk a copy.
+        foreach (var action in Settlement.LastActions.ToArray())
         {
-            if (action.State == ActionState.InProgress)
+            if (pIsDue(action) && action.State == ActionState.InProgress)
                 action.Process(DaysSinceLastProcessing);
         }
         Settlement.LastActions.RemoveCompleted();
@@ -58,8 +59,10 @@ public sealed partial class SettlementProcessor
 
     private void AssignCrewsOrAbortActions()
     {
-        foreach (var action in Settlement.LastActions.FindAll(action => !IsExploration(action)))
+        foreach (var action in Settlement.LastActions.ToArray())
         {
+            if (IsExploration(action))
+                continue;
             if (action is EnhanceAction enhancing)
                 StaffEnhancement(enhancing);
             else if (TypeLib.IsTeaching(action.GetActionType()))
