@@ -73,7 +73,7 @@ public sealed partial class SettlementProcessor
     }
 
     private void Staff(Action pAction) => AssignSettlerGroupsToAction(
-        pAction.GetActionCrews().GetCombinedGroups(), pAction, pAction.GetActionType(), pAction.GetActionObject());
+        pAction.GetActionCrews().ReadCombinedGroups(), pAction, pAction.GetActionType(), pAction.GetActionObject());
 
     /// <summary>Short of hands, an enhancement goes on with fewer buildings at a time before it is paused.</summary>
     private void StaffEnhancement(EnhanceAction pAction)

@@ -110,6 +110,22 @@ public class SettlerGroupsTests : ColonyTest
         Assert.Equal((Child, 4, 1, 0), (read.Type, read.Count, read.SickCount, read.ExploreCount));
     }
 
+    [Theory]
+    [InlineData(1, 2, 0)]
+    [InlineData(1, 2, 3)]
+    public void A_crew_read_for_staffing_has_the_groups_and_order_of_its_combined_copy(
+        int pTechnicians, int pScientists, int pMoreTechnicians)
+    {
+        // A type that comes twice is merged without a new sort, which may leave the crew's own groups out of order.
+        var crews = new ActionCrews();
+        crews.AddActionCrew([new(Technician, pTechnicians), new(Scientist, pScientists),
+            new(Technician, pMoreTechnicians)], ActionType.Construct, pActionObject: null);
+
+        Assert.Equal(Describe(crews.GetCombinedGroups()), Describe(crews.ReadCombinedGroups()));
+
+        static string[] Describe(SettlerGroups pGroups) => [.. pGroups.Select(group => $"{group.Count}x{group.Type}")];
+    }
+
     private static SettlerGroups GroupsOf(int[] pCounts) =>
         [.. pCounts.Select((count, index) => new SettlerGroup(TypeLib.SettlerTypes[index], count))];
 }
