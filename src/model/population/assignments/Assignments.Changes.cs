@@ -62,8 +62,8 @@ public partial class Assignments
     {
         foreach (var type in TypeLib.SettlerTypes)
         {
-            var rest = new SettlerGroup(type, GetUnassignedCount(type));
-            AssignSettlerGroup(rest, AssignmentType.Idle, ActionType.Undefined, null);
+            if (GetUnassignedCount(type) is > 0 and var rest)
+                AssignSettlerGroup(new SettlerGroup(type, rest), AssignmentType.Idle, ActionType.Undefined, null);
         }
     }
 
