@@ -103,7 +103,7 @@ public abstract class Action
     public bool HasAvailableCrews() => HasAvailableCrews(Settlement);
 
     public bool HasAvailableCrews(Settlement pSettlement) =>
-        pSettlement.LastAssignments.HasAvailableCrews(GetActionCrews().GetCombinedGroups());
+        pSettlement.LastAssignments.HasAvailableCrews(GetActionCrews().ReadCombinedGroups());
 
     public override string ToString() => $"[Action: {GetActionType()}/{GetActionObject()}]";
 

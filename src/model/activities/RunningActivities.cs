@@ -12,7 +12,13 @@ internal sealed class RunningActivities<T>(Func<T, bool> pIsRunning) where T : c
     private (List<T>? List, int Count, T? Newest) mFoundIn;
 
     /// <summary>A copy, newest first, so that the caller may change the activities as it walks them.</summary>
-    public List<T> Of(List<T> pAll)
+    public List<T> Of(List<T> pAll) => [.. Peek(pAll)];
+
+    /// <summary>
+    /// The running ones themselves, newest first, for a caller that starts or ends none of the activities while it
+    /// walks them; the next look-up changes the list.
+    /// </summary>
+    public IReadOnlyList<T> Peek(List<T> pAll)
     {
         var state = (pAll, pAll.Count, pAll.Count > 0 ? pAll[0] : null);
         if (state == mFoundIn)
@@ -24,7 +30,7 @@ internal sealed class RunningActivities<T>(Func<T, bool> pIsRunning) where T : c
             mFoundIn = state;
         }
 
-        return [.. mRunning];
+        return mRunning;
     }
 
     public void Forget() => mFoundIn = default;

@@ -5,17 +5,27 @@ public sealed partial class SettlementProcessor
 {
     private void CollectActions()
     {
+        // No action touches its object as it is made, so the running activities can be walked as they stand.
         var actions = Settlement.LastActions;
         actions.Clear();
-        actions.AddRange(Settlement.Techs
-            .Where(tech => tech.State == TechState.UnderResearch)
-            .Select(tech => new ResearchAction(tech)));
-        actions.AddRange(Buildings.Select(CreateRunningAction).OfType<Action>());
-        actions.AddRange(GetRunningExplorations().Select(exploration => new ExploreAction(exploration)));
+        foreach (var tech in Settlement.Techs)
+        {
+            if (tech.State == TechState.UnderResearch)
+                actions.Add(new ResearchAction(tech));
+        }
+        foreach (var building in Buildings)
+        {
+            if (CreateRunningAction(building) is { } action)
+                actions.Add(action);
+        }
+        foreach (var exploration in Settlement.Explorations.PeekRunningExplorations())
+            actions.Add(new ExploreAction(exploration));
         if (Settlement.Report is { Phase: not ReportPhase.Undefined })
             actions.Add(new ReportAction(Settlement));
-        actions.AddRange(Settlement.Analyses.GetRunningAnalyses().Select(analysis => new AnalyzeAction(analysis)));
-        actions.AddRange(Settlement.Courses.GetRunningCourses().Select(course => new CourseAction(course)));
+        foreach (var analysis in Settlement.Analyses.PeekRunningAnalyses())
+            actions.Add(new AnalyzeAction(analysis));
+        foreach (var course in Settlement.Courses.PeekRunningCourses())
+            actions.Add(new CourseAction(course));
         if (Settlement.Influence is { RemainingDays: > 0 })
             actions.Add(new InfluenceAction(Settlement));
     }
@@ -30,8 +40,6 @@ public sealed partial class SettlementProcessor
         _ => null,
     };
 
-    private List<Exploration> GetRunningExplorations() => Settlement.Explorations.GetRunningExplorations();
-
     private static bool IsExploration(Action pAction) => TypeLib.IsExploration(pAction.GetActionType());
 
     private void ProcessExplorations() => ProcessActions(IsExploration);
@@ -40,9 +48,10 @@ public sealed partial class SettlementProcessor
 
     private void ProcessActions(Predicate<Action> pIsDue)
     {
-        foreach (var action in Settlement.LastActions.FindAll(pIsDue))
+        // Whoever hears of a completed action may start another, which waits for the next pass: walk a copy.
+        foreach (var action in Settlement.LastActions.ToArray())
         {
-            if (action.State == ActionState.InProgress)
+            if (pIsDue(action) && action.State == ActionState.InProgress)
                 action.Process(DaysSinceLastProcessing);
         }
         Settlement.LastActions.RemoveCompleted();
@@ -50,8 +59,10 @@ public sealed partial class SettlementProcessor
 
     private void AssignCrewsOrAbortActions()
     {
-        foreach (var action in Settlement.LastActions.FindAll(action => !IsExploration(action)))
+        foreach (var action in Settlement.LastActions.ToArray())
         {
+            if (IsExploration(action))
+                continue;
             if (action is EnhanceAction enhancing)
                 StaffEnhancement(enhancing);
             else if (TypeLib.IsTeaching(action.GetActionType()))
@@ -62,7 +73,7 @@ public sealed partial class SettlementProcessor
     }
 
     private void Staff(Action pAction) => AssignSettlerGroupsToAction(
-        pAction.GetActionCrews().GetCombinedGroups(), pAction, pAction.GetActionType(), pAction.GetActionObject());
+        pAction.GetActionCrews().ReadCombinedGroups(), pAction, pAction.GetActionType(), pAction.GetActionObject());
 
     /// <summary>Short of hands, an enhancement goes on with fewer buildings at a time before it is paused.</summary>
     private void StaffEnhancement(EnhanceAction pAction)

@@ -41,10 +41,14 @@ public sealed partial class SettlementProcessor
     /// <summary>An expedition goes on short-handed when its settlers have fallen sick or died.</summary>
     private void MarkExplorers()
     {
-        foreach (var crew in GetRunningExplorations().SelectMany(exploration => exploration.Def.RequiredCrews))
+        // Marking changes no expedition, so the running ones need no copy.
+        foreach (var exploration in Settlement.Explorations.PeekRunningExplorations())
         {
-            if (Population.GetSettlerGroup(crew.Type) is { } group)
-                group.ExploreCount += Math.Min(crew.Count, group.GetHealthyInSettlementCount());
+            foreach (var crew in exploration.Def.RequiredCrews)
+            {
+                if (Population.GetSettlerGroup(crew.Type) is { } group)
+                    group.ExploreCount += Math.Min(crew.Count, group.GetHealthyInSettlementCount());
+            }
         }
     }
 
@@ -60,6 +64,8 @@ public sealed partial class SettlementProcessor
     {
         foreach (var group in Population.SettlerGroups)
         {
+            if (group.SickCount == 0)
+                continue;
             var sick = new SettlerGroup(group.Type, group.SickCount);
             Assignments.AssignSettlerGroup(sick, AssignmentType.Incapacitated, ActionType.Undefined, null);
         }
@@ -77,10 +83,27 @@ public sealed partial class SettlementProcessor
         if (Population.IsDeadColony())
             return;
 
-        var changes = Changes.FindAll(change => change.Category == ValueCategory.PopulationProperty);
-        foreach (var property in MOVING_PROPERTIES.Where(IsMoving))
+        // Whether a property moves does not depend on the properties, so all rates can be summed in one walk first.
+        // Each sums its changes in the order of the list, and in double precision, as a sum of floats does.
+        Span<bool> isMoving = stackalloc bool[MOVING_PROPERTIES.Length];
+        Span<double> rates = stackalloc double[MOVING_PROPERTIES.Length];
+        for (var i = 0; i < MOVING_PROPERTIES.Length; i++)
+            isMoving[i] = IsMoving(MOVING_PROPERTIES[i]);
+        foreach (var change in Changes)
         {
-            var rate = changes.Where(change => change.PopulationPropertyType == property).Sum(GetFullRate);
+            if (change.Category != ValueCategory.PopulationProperty)
+                continue;
+            var index = Array.IndexOf(MOVING_PROPERTIES, change.PopulationPropertyType);
+            if (index >= 0 && isMoving[index])
+                rates[index] += GetFullRate(change);
+        }
+
+        for (var i = 0; i < MOVING_PROPERTIES.Length; i++)
+        {
+            if (!isMoving[i])
+                continue;
+            var property = MOVING_PROPERTIES[i];
+            var rate = (float)rates[i];
             Population.SetProperty(Population.GetProperty(property) + rate * DaysSinceLastProcessing, property);
         }
     }

@@ -50,10 +50,11 @@ public partial class GameLogEntry
         Phase,
     }
 
-    public Category GetCategory() => GetCategory(LogId);
+    /// <summary>Found once for the entry's id: the log's view asks again for every entry whenever it changes.</summary>
+    public Category GetCategory() => mCategory ??= GetCategory(LogId);
 
     /// <summary>A suffix, as in "GftRcvd.M", does not count.</summary>
-    public static Category GetCategory(string pLogId) => pLogId.Split('.')[0] switch
+    public static Category GetCategory(string pLogId) => BeforeSuffix(pLogId) switch
     {
         ID_ABORT_ACTION or ID_ABORT_ANALYSIS or ID_ABORT_COURSE => Category.ActionAborted,
         ID_ANALYSIS_BONUS_FOUND or ID_ANALYSIS_COMPLETED_WITHOUT_RESULT or ID_ANALYSIS_COMPLETED_WITH_RESULT =>
@@ -73,6 +74,9 @@ public partial class GameLogEntry
         ID_LANDED or ID_NEXT_PHASE => Category.Phase,
         _ => Category.Undefined,
     };
+
+    private static ReadOnlySpan<char> BeforeSuffix(string pLogId) =>
+        pLogId.IndexOf('.') is >= 0 and var dot ? pLogId.AsSpan(0, dot) : pLogId;
 
     /// <summary>The kind of entry that a finished action of the type leaves; none for a type without one.</summary>
     public static string? GetCompletionId(ActionType pType) => pType switch

@@ -7,6 +7,8 @@ public partial class GameLogEntry
 
     private const string PLURAL_SUFFIX = ".P";
 
+    private Category? mCategory;
+
     public GameLogEntry()
     {
     }
@@ -25,7 +27,11 @@ public partial class GameLogEntry
     }
 
     [XmlAttribute("Id")]
-    public string LogId { get; set; } = "";
+    public string LogId
+    {
+        get;
+        set => (field, mCategory) = (value, null);
+    } = "";
 
     [XmlIgnore]
     public DateTime Timestamp { get; set; }

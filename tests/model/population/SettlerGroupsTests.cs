@@ -36,6 +36,23 @@ public class SettlerGroupsTests : ColonyTest
         Assert.Empty(groups);
     }
 
+    [Fact]
+    public void A_head_count_is_told_to_the_list_that_took_the_group_in_last()
+    {
+        var (first, second, news) = (new SettlerGroups(), new SettlerGroups(), new List<string>());
+        first.GroupHasBeenChanged += (group, property) => news.Add($"first: {group.Count}x{group.Type} {property}");
+        second.GroupHasBeenChanged += (group, property) => news.Add($"second: {group.Count}x{group.Type} {property}");
+        first.AddOrMergeGroup(Scientist, 2);
+        var moving = first[0];
+
+        moving.Count = 3;
+        second.RegisterGroupHasBeenChangedCallback(moving);
+        moving.Count = 4;
+        moving.SickCount = 1;
+
+        Assert.Equal(["first: 3xScientist Count", "second: 4xScientist Count"], news);
+    }
+
     [Theory]
     [InlineData(7, 3, 4)]
     [InlineData(5, 1, 4)]
@@ -108,6 +125,22 @@ public class SettlerGroupsTests : ColonyTest
         var read = XmlUtils.GetObjectFromXml<SettlerGroup>("""<Grp Sck="1" Expl="many" Id="6" Cnt="4" />""", "Grp")!;
 
         Assert.Equal((Child, 4, 1, 0), (read.Type, read.Count, read.SickCount, read.ExploreCount));
+    }
+
+    [Theory]
+    [InlineData(1, 2, 0)]
+    [InlineData(1, 2, 3)]
+    public void A_crew_read_for_staffing_has_the_groups_and_order_of_its_combined_copy(
+        int pTechnicians, int pScientists, int pMoreTechnicians)
+    {
+        // A type that comes twice is merged without a new sort, which may leave the crew's own groups out of order.
+        var crews = new ActionCrews();
+        crews.AddActionCrew([new(Technician, pTechnicians), new(Scientist, pScientists),
+            new(Technician, pMoreTechnicians)], ActionType.Construct, pActionObject: null);
+
+        Assert.Equal(Describe(crews.GetCombinedGroups()), Describe(crews.ReadCombinedGroups()));
+
+        static string[] Describe(SettlerGroups pGroups) => [.. pGroups.Select(group => $"{group.Count}x{group.Type}")];
     }
 
     private static SettlerGroups GroupsOf(int[] pCounts) =>

@@ -72,6 +72,17 @@ public class GameLogTests : ColonyTest
         Assert.Equal((pKey, pKind), (entry.GetEntryMLLKey(), entry.GetCategory()));
     }
 
+    [Fact]
+    public void An_entry_whose_id_changes_takes_the_category_of_the_new_id()
+    {
+        var entry = new GameLogEntry(GameLogEntry.ID_FALLEN_SICK, MORNING, pIsImportant: false, pAmount: 1);
+        Assert.Equal(GameLogEntry.Category.Sickness, entry.GetCategory());
+
+        entry.LogId = GameLogEntry.ID_SHIPMENT_ARRIVED + ".X";
+
+        Assert.Equal(GameLogEntry.Category.Shipments, entry.GetCategory());
+    }
+
     private GameLogEntry Write(string pId, float pAmount, string? pParam = null, int pHours = 0) =>
         Colony.GameLog.AddEntry(pId, null, MORNING.AddHours(pHours), pIsImportant: false,
             pNoMerge: false, pAmount, pParam);

@@ -41,6 +41,9 @@ public class Analyses : List<Analysis>
     /// <summary>The running ones, newest first.</summary>
     public List<Analysis> GetRunningAnalyses() => mRunning.Of(this);
 
+    /// <summary>The running ones without a copy, for a walk that starts or ends none of them.</summary>
+    public IReadOnlyList<Analysis> PeekRunningAnalyses() => mRunning.Peek(this);
+
     internal void ForgetRunning() => mRunning.Forget();
 
     public long CalcChecksum() => SaveHash.Sum(this, analysis => analysis.CalcChecksum());

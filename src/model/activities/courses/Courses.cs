@@ -41,6 +41,9 @@ public class Courses : List<Course>
     /// <summary>The running ones, newest first.</summary>
     public List<Course> GetRunningCourses() => mRunning.Of(this);
 
+    /// <summary>The running ones without a copy, for a walk that starts or ends none of them.</summary>
+    public IReadOnlyList<Course> PeekRunningCourses() => mRunning.Peek(this);
+
     internal void ForgetRunning() => mRunning.Forget();
 
     public long CalcChecksum() => SaveHash.Sum(this, course => course.CalcChecksum());

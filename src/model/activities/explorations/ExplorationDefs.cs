@@ -16,7 +16,16 @@ public class ExplorationDefs : IDeserializeInit
     {
     }
 
-    public ExplorationDef? GetDef(ExplorationType pType) => Defs.Find(def => def.Type == pType);
+    /// <summary>Asked many times a pass for every expedition on its way, so it walks the few types itself.</summary>
+    public ExplorationDef? GetDef(ExplorationType pType)
+    {
+        foreach (var def in Defs)
+        {
+            if (def.Type == pType)
+                return def;
+        }
+        return null;
+    }
 
     public ExplorationDef GetRequiredDef(ExplorationType pType) =>
         GetDef(pType) ?? throw new KeyNotFoundException($"No definition for exploration type '{pType}'");

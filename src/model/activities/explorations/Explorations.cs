@@ -38,6 +38,9 @@ public class Explorations
     /// <summary>The expeditions on their way, newest first.</summary>
     public List<Exploration> GetRunningExplorations() => mRunning.Of(List);
 
+    /// <summary>The running ones without a copy, for a walk that starts or ends none of them.</summary>
+    public IReadOnlyList<Exploration> PeekRunningExplorations() => mRunning.Peek(List);
+
     internal void ForgetRunning() => mRunning.Forget();
 
     /// <summary>Loading may delete expeditions, so the size of the list does not tell.</summary>

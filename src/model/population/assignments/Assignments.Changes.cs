@@ -62,8 +62,8 @@ public partial class Assignments
     {
         foreach (var type in TypeLib.SettlerTypes)
         {
-            var rest = new SettlerGroup(type, GetUnassignedCount(type));
-            AssignSettlerGroup(rest, AssignmentType.Idle, ActionType.Undefined, null);
+            if (GetUnassignedCount(type) is > 0 and var rest)
+                AssignSettlerGroup(new SettlerGroup(type, rest), AssignmentType.Idle, ActionType.Undefined, null);
         }
     }
 
@@ -73,14 +73,22 @@ public partial class Assignments
         AssignmentWasDeleted?.Invoke(pAssignment);
     }
 
-    /// <summary>Returns how many entries were removed.</summary>
+    /// <summary>Removes the matches, the last one first, and returns how many entries were removed.</summary>
     public int RemoveAssignments(
         AssignmentType pType, ActionType pActionType, SettlerType pSettlerType, IdDef? pAssignmentObject)
     {
-        var matches = GetAssignments(pType, pActionType, pSettlerType, pAssignmentObject);
-        matches.Reverse();
-        matches.ForEach(RemoveAssignment);
-        return matches.Count;
+        // Walked from the end, each removal moves only the entries behind it, which have been looked at already.
+        var removed = 0;
+        for (var i = Count - 1; i >= 0; i--)
+        {
+            var assignment = this[i];
+            if (!assignment.MatchesCriteria(pType, pActionType, pSettlerType, pAssignmentObject))
+                continue;
+            RemoveAt(i);
+            AssignmentWasDeleted?.Invoke(assignment);
+            removed++;
+        }
+        return removed;
     }
 
     public void RemoveIdleAssignments() =>

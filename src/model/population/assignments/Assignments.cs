@@ -26,11 +26,30 @@ public partial class Assignments : List<Assignment>
     }
 
     /// <summary>The settlers who are idle or not assigned at all.</summary>
-    public int GetAvailableSettlerCount(SettlerType pSettlerType) =>
-        GetUnassignedCount(pSettlerType) + GetTotalAssignedSettlerCount(AssignmentType.Idle, pSettlerType);
+    public int GetAvailableSettlerCount(SettlerType pSettlerType)
+    {
+        // Staffing asks this for every trade of every crew: one walk counts the assigned and the idle among them.
+        var (assigned, idle) = (0, 0);
+        foreach (var assignment in this)
+        {
+            if (pSettlerType != SettlerType.Undefined && assignment.SettlerType != pSettlerType)
+                continue;
+            assigned += assignment.Count;
+            if (assignment.Type == AssignmentType.Idle)
+                idle += assignment.Count;
+        }
+        return Settlement.Population.GetTotalSettlerCount(pSettlerType) - assigned + idle;
+    }
 
-    public bool HasAvailableCrews(SettlerGroups pCrews) =>
-        pCrews.TrueForAll(crew => GetAvailableSettlerCount(crew.Type) >= crew.Count);
+    public bool HasAvailableCrews(SettlerGroups pCrews)
+    {
+        foreach (var crew in pCrews)
+        {
+            if (GetAvailableSettlerCount(crew.Type) < crew.Count)
+                return false;
+        }
+        return true;
+    }
 
     /// <summary>How many times the crews can be staffed.</summary>
     public int GetAvailableCrewFactor(SettlerGroups pCrews) => pCrews

@@ -10,10 +10,25 @@ public class AgeGroups : List<AgeGroup>
     public AgeGroups GetAgeGroups(int pMinAge, int pMaxAge) =>
         [.. this.Where(group => pMinAge <= group.Age && group.Age < pMaxAge)];
 
-    public int GetTotalSettlerCount() => this.Sum(group => group.Count);
+    public int GetTotalSettlerCount()
+    {
+        var total = 0;
+        foreach (var group in this)
+            total = checked(total + group.Count);
+        return total;
+    }
 
-    public int GetSettlerCountBetween(int pMinAge, int pMaxAge) =>
-        GetAgeGroups(pMinAge, pMaxAge).GetTotalSettlerCount();
+    /// <summary>Counted in place: the ages are aligned whenever a head count changes.</summary>
+    public int GetSettlerCountBetween(int pMinAge, int pMaxAge)
+    {
+        var total = 0;
+        foreach (var group in this)
+        {
+            if (pMinAge <= group.Age && group.Age < pMaxAge)
+                total = checked(total + group.Count);
+        }
+        return total;
+    }
 
     public int GetSettlerCountYoungerThan(int pThresholdAge) => GetSettlerCountBetween(int.MinValue, pThresholdAge);
 

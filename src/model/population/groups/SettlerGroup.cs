@@ -2,8 +2,6 @@ namespace Tarq.Shared;
 
 public delegate void SettlerGroupCallback(SettlerGroup pSettlerGroup);
 
-public delegate void SettlerPropertyCallback(SettlerPropertyType pPropertyType);
-
 public delegate void SettlerGroupPropertyCallback(SettlerGroup pSettlerGroup, SettlerPropertyType pPropertyType);
 
 /// <summary>The settlers of one type, of whom some may be sick and others away exploring.</summary>
@@ -24,8 +22,8 @@ public class SettlerGroup : IComparable<SettlerGroup>
     public SettlerGroup(SettlerGroup pOriginalGroup) : this(pOriginalGroup.Type, pOriginalGroup.Count) =>
         (mSickCount, mExploreCount) = (pOriginalGroup.SickCount, pOriginalGroup.ExploreCount);
 
-    /// <summary>Told when the head count changes; set by the list that holds the group.</summary>
-    [XmlIgnore] public SettlerPropertyCallback? GroupHasBeenChanged { get; set; }
+    /// <summary>The list that holds the group, and is told when the head count changes; set by that list.</summary>
+    internal SettlerGroups? Holder { get; set; }
 
     [XmlIgnore] public SettlerType Type { get; set; }
 
@@ -40,7 +38,7 @@ public class SettlerGroup : IComparable<SettlerGroup>
             if (mCount == value)
                 return;
             mCount = value;
-            GroupHasBeenChanged?.Invoke(SettlerPropertyType.Count);
+            Holder?.AnnounceChanged(this, SettlerPropertyType.Count);
         }
     }
 

@@ -15,13 +15,8 @@ public partial class SettlerGroups : List<SettlerGroup>
 
     public void InitData() => ForEach(RegisterGroupHasBeenChangedCallback);
 
-    public void RegisterGroupHasBeenChangedCallback(SettlerGroup pGroup) => pGroup.GroupHasBeenChanged = property =>
-    {
-        if (GroupHasBeenChanged is null)
-            return;
-        TypeLib.Logger.Info("SettlerGroup.GroupHasBeenChanged() called!");
-        GroupHasBeenChanged(pGroup, property);
-    };
+    /// <summary>The group tells this list of its changes, and no longer the list that held it before.</summary>
+    public void RegisterGroupHasBeenChangedCallback(SettlerGroup pGroup) => pGroup.Holder = this;
 
     public SettlerGroup? GetGroup(SettlerType pSettlerType)
     {
@@ -77,18 +72,22 @@ public partial class SettlerGroups : List<SettlerGroup>
             AddOrMergeGroup(group);
     }
 
-    public void AddOrMergeGroup(SettlerType pSettlerType, int pCount, bool pSuppressNotifiers = false) =>
-        AddOrMergeGroup(new SettlerGroup(pSettlerType, pCount), pSuppressNotifiers);
+    /// <summary>Adds healthy settlers at home, as a group of them would.</summary>
+    public void AddOrMergeGroup(SettlerType pSettlerType, int pCount, bool pSuppressNotifiers = false)
+    {
+        if (GetGroup(pSettlerType) is { } group)
+            Merge(group, pCount, 0, 0, pSuppressNotifiers);
+        else if (pCount > 0)
+            AddGroup(new SettlerGroup(pSettlerType, pCount), pSuppressNotifiers);
+    }
 
     /// <summary>Adds the group's settlers. The group itself stays with its owner and is never changed.</summary>
     public void AddOrMergeGroup(SettlerGroup pSettlerGroup, bool pSuppressNotifiers = false)
     {
         if (GetGroup(pSettlerGroup.Type) is { } group)
         {
-            SetCount(group, group.Count + pSettlerGroup.Count, pSuppressNotifiers);
-            group.SickCount += pSettlerGroup.SickCount;
-            group.ExploreCount += pSettlerGroup.ExploreCount;
-            RemoveIfEmpty(group, pSuppressNotifiers);
+            Merge(group, pSettlerGroup.Count, pSettlerGroup.SickCount, pSettlerGroup.ExploreCount,
+                pSuppressNotifiers);
         }
         else if (pSettlerGroup.Count > 0)
         {
@@ -127,12 +126,28 @@ public partial class SettlerGroups : List<SettlerGroup>
 
     internal void AnnounceRemoved(SettlerGroup pGroup) => GroupHasBeenRemoved?.Invoke(pGroup);
 
+    internal void AnnounceChanged(SettlerGroup pGroup, SettlerPropertyType pProperty)
+    {
+        if (GroupHasBeenChanged is null)
+            return;
+        TypeLib.Logger.Info("SettlerGroup.GroupHasBeenChanged() called!");
+        GroupHasBeenChanged(pGroup, pProperty);
+    }
+
     private static void SetCount(SettlerGroup pGroup, int pCount, bool pSuppressNotifiers)
     {
         if (pSuppressNotifiers)
             pGroup.SetCountWithoutNotifier(pCount);
         else
             pGroup.Count = pCount;
+    }
+
+    private void Merge(SettlerGroup pGroup, int pCount, int pSick, int pExplorers, bool pSuppressNotifiers)
+    {
+        SetCount(pGroup, pGroup.Count + pCount, pSuppressNotifiers);
+        pGroup.SickCount += pSick;
+        pGroup.ExploreCount += pExplorers;
+        RemoveIfEmpty(pGroup, pSuppressNotifiers);
     }
 
     private void AddGroup(SettlerGroup pGroup, bool pSuppressNotifiers)
