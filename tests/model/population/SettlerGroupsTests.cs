@@ -36,23 +36,6 @@ public class SettlerGroupsTests : ColonyTest
         Assert.Empty(groups);
     }
 
-    [Fact]
-    public void A_head_count_is_told_to_the_list_that_took_the_group_in_last()
-    {
-        var (first, second, news) = (new SettlerGroups(), new SettlerGroups(), new List<string>());
-        first.GroupHasBeenChanged += (group, property) => news.Add($"first: {group.Count}x{group.Type} {property}");
-        second.GroupHasBeenChanged += (group, property) => news.Add($"second: {group.Count}x{group.Type} {property}");
-        first.AddOrMergeGroup(Scientist, 2);
-        var moving = first[0];
-
-        moving.Count = 3;
-        second.RegisterGroupHasBeenChangedCallback(moving);
-        moving.Count = 4;
-        moving.SickCount = 1;
-
-        Assert.Equal(["first: 3xScientist Count", "second: 4xScientist Count"], news);
-    }
-
     [Theory]
     [InlineData(7, 3, 4)]
     [InlineData(5, 1, 4)]

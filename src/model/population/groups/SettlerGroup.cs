@@ -2,6 +2,8 @@ namespace Tarq.Shared;
 
 public delegate void SettlerGroupCallback(SettlerGroup pSettlerGroup);
 
+public delegate void SettlerPropertyCallback(SettlerPropertyType pPropertyType);
+
 public delegate void SettlerGroupPropertyCallback(SettlerGroup pSettlerGroup, SettlerPropertyType pPropertyType);
 
 /// <summary>The settlers of one type, of whom some may be sick and others away exploring.</summary>
@@ -22,8 +24,8 @@ public class SettlerGroup : IComparable<SettlerGroup>
     public SettlerGroup(SettlerGroup pOriginalGroup) : this(pOriginalGroup.Type, pOriginalGroup.Count) =>
         (mSickCount, mExploreCount) = (pOriginalGroup.SickCount, pOriginalGroup.ExploreCount);
 
-    /// <summary>The list that holds the group, and is told when the head count changes; set by that list.</summary>
-    internal SettlerGroups? Holder { get; set; }
+    /// <summary>Told when the head count changes; set by the list that holds the group.</summary>
+    [XmlIgnore] public SettlerPropertyCallback? GroupHasBeenChanged { get; set; }
 
     [XmlIgnore] public SettlerType Type { get; set; }
 
@@ -38,7 +40,7 @@ public class SettlerGroup : IComparable<SettlerGroup>
             if (mCount == value)
                 return;
             mCount = value;
-            Holder?.AnnounceChanged(this, SettlerPropertyType.Count);
+            GroupHasBeenChanged?.Invoke(SettlerPropertyType.Count);
         }
     }
 

@@ -15,8 +15,13 @@ public partial class SettlerGroups : List<SettlerGroup>
 
     public void InitData() => ForEach(RegisterGroupHasBeenChangedCallback);
 
-    /// <summary>The group tells this list of its changes, and no longer the list that held it before.</summary>
-    public void RegisterGroupHasBeenChangedCallback(SettlerGroup pGroup) => pGroup.Holder = this;
+    public void RegisterGroupHasBeenChangedCallback(SettlerGroup pGroup) => pGroup.GroupHasBeenChanged = property =>
+    {
+        if (GroupHasBeenChanged is null)
+            return;
+        TypeLib.Logger.Info("SettlerGroup.GroupHasBeenChanged() called!");
+        GroupHasBeenChanged(pGroup, property);
+    };
 
     public SettlerGroup? GetGroup(SettlerType pSettlerType)
     {
@@ -125,14 +130,6 @@ public partial class SettlerGroups : List<SettlerGroup>
     internal void AnnounceAdded(SettlerGroup pGroup) => GroupHasBeenAdded?.Invoke(pGroup);
 
     internal void AnnounceRemoved(SettlerGroup pGroup) => GroupHasBeenRemoved?.Invoke(pGroup);
-
-    internal void AnnounceChanged(SettlerGroup pGroup, SettlerPropertyType pProperty)
-    {
-        if (GroupHasBeenChanged is null)
-            return;
-        TypeLib.Logger.Info("SettlerGroup.GroupHasBeenChanged() called!");
-        GroupHasBeenChanged(pGroup, pProperty);
-    }
 
     private static void SetCount(SettlerGroup pGroup, int pCount, bool pSuppressNotifiers)
     {
