@@ -26,7 +26,8 @@ internal sealed class LogFile
     private byte[] mBuffer = new byte[1024];
     /// <summary>The second that the time in <see cref="mPrefix"/> shows.</summary>
     private long mPrefixSecond = -1;
-    private FileStream? mStream;
+    /// <summary>The open writer of the file: each entry goes to it in one write of its UTF-8 bytes.</summary>
+    private FileStream? mWriter;
 
     public string FullFilename { get; private set; } = "";
 
@@ -53,8 +54,8 @@ internal sealed class LogFile
 
     public void Close()
     {
-        using var closing = mStream;
-        mStream = null;
+        using var closing = mWriter;
+        mWriter = null;
     }
 
     /// <summary>
@@ -67,14 +68,14 @@ internal sealed class LogFile
         try
         {
             // A suspended log must not count its lost entries, nor be opened anew by them.
-            if (mStream is null)
+            if (mWriter is null)
                 throw new InvalidOperationException("The log file is not open.");
 
             var text = pArgs is { Length: > 0 } ? EntryText.Format(CultureInfo.CurrentCulture, pText, pArgs) : pText;
             var (bytes, characters) = Compose(pType, text);
             pMakeRoom?.Invoke(characters);
             // Making room can start a new file, which may fail to open.
-            var stream = mStream ?? throw new InvalidOperationException("The log file is not open.");
+            var stream = mWriter ?? throw new InvalidOperationException("The log file is not open.");
             stream.Write(mBuffer, 0, bytes);
             stream.Flush();
         }
@@ -101,7 +102,7 @@ internal sealed class LogFile
             // A file that starts here starts with the mark of its encoding, which readers take it by.
             if (stream.Position == 0)
                 stream.Write(Encoding.UTF8.Preamble);
-            mStream = stream;
+            mWriter = stream;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
