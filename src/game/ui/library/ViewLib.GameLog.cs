@@ -15,10 +15,18 @@ public partial class ViewLib
 
     /// <summary>
     /// Looks from the newest entry back: it is asked each time an entry is added or merged, which marks that entry new,
-    /// so a long log is seldom walked far.
+    /// so a long log is seldom walked far. It is walked in place: a reversed sequence would copy it first.
     /// </summary>
-    public static bool HasNewEntries(Settlement pSettlement) => Enumerable.Reverse(pSettlement.GameLog)
-        .Any(entry => entry.IsNew && IsGameLogEntryVisible(pSettlement.GameTime, entry));
+    public static bool HasNewEntries(Settlement pSettlement)
+    {
+        var log = pSettlement.GameLog;
+        for (var i = log.Count - 1; i >= 0; i--)
+        {
+            if (log[i].IsNew && IsGameLogEntryVisible(pSettlement.GameTime, log[i]))
+                return true;
+        }
+        return false;
+    }
 
     /// <returns>How many visible entries were new. Hidden ones keep their mark.</returns>
     public static int UnnewAllEntries(Settlement pSettlement)
