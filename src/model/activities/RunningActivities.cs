@@ -2,12 +2,15 @@ namespace Tarq.Shared;
 
 /// <summary>
 /// The running ones of a settlement's activities of a kind. Their list keeps every activity ever started, newest first,
-/// and grows only at its front; so the running ones are looked for again only once the list has changed or one of them
-/// was set running, and in between they are merely dropped as they end, instead of being sought in every pass.
+/// and grows only at its front; so only the activities added since the last look-up are looked at, the running ones
+/// are looked for again in the whole list only once it has changed otherwise or one of them was set running, and in
+/// between they are merely dropped as they end, instead of being sought in every pass.
 /// </summary>
 internal sealed class RunningActivities<T>(Func<T, bool> pIsRunning) where T : class
 {
     private readonly List<T> mRunning = [];
+
+    private readonly Predicate<T> mHasEnded = activity => !pIsRunning(activity);
 
     private (List<T>? List, int Count, T? Newest) mFoundIn;
 
@@ -21,17 +24,32 @@ internal sealed class RunningActivities<T>(Func<T, bool> pIsRunning) where T : c
     public IReadOnlyList<T> Peek(List<T> pAll)
     {
         var state = (pAll, pAll.Count, pAll.Count > 0 ? pAll[0] : null);
-        if (state == mFoundIn)
-            mRunning.RemoveAll(activity => !pIsRunning(activity));
-        else
+        if (state != mFoundIn)
         {
-            mRunning.Clear();
-            mRunning.AddRange(pAll.Where(pIsRunning));
+            var added = CountAddedAtFront(pAll);
+            if (added < 0)
+                mRunning.Clear();
+            var end = added < 0 ? pAll.Count : added;
+            for (var i = end - 1; i >= 0; i--)
+            {
+                if (pIsRunning(pAll[i]))
+                    mRunning.Insert(0, pAll[i]);
+            }
             mFoundIn = state;
         }
-
+        mRunning.RemoveAll(mHasEnded);
         return mRunning;
     }
 
     public void Forget() => mFoundIn = default;
+
+    /// <summary>How many came in at the front since the last look-up; -1 if the list has changed otherwise.</summary>
+    private int CountAddedAtFront(List<T> pAll)
+    {
+        var (list, count, newest) = mFoundIn;
+        if (list != pAll || newest is null || count > pAll.Count)
+            return -1;
+        var added = pAll.Count - count;
+        return ReferenceEquals(pAll[added], newest) ? added : -1;
+    }
 }

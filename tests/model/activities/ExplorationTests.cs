@@ -114,5 +114,13 @@ public class ExplorationTests : WorkTest
         explorations.List.RemoveAt(0);
         var third = explorations.AddExploration(SHORT);
         Assert.Equal([third], explorations.GetRunningExplorations());
+
+        // Newcomers at the front join the running ones found before, and those that ended meanwhile drop out.
+        var (fourth, fifth) = (explorations.AddExploration(SHORT), explorations.AddExploration(SHORT));
+        Assert.Equal([fifth, fourth, third], explorations.GetRunningExplorations());
+        var sixth = explorations.AddExploration(SHORT);
+        (third.Phase, fifth.Phase) = (ExplorationPhase.Completed, ExplorationPhase.Completed);
+        explorations.List.Insert(0, new Exploration(SHORT, 9));
+        Assert.Equal([sixth, fourth], explorations.GetRunningExplorations());
     }
 }
