@@ -160,6 +160,25 @@ public sealed class EntryTreeTests : FrameworkTest
         Assert.False(stores.IsBlinking);
     }
 
+    [Fact]
+    public void A_refresh_shows_the_value_again_when_it_changed_or_its_text_was_written_over()
+    {
+        var stores = Top("Stores");
+        var figure = stores.ValueRichText ?? stores.ValueText!;
+        var shown = new List<string>();
+        foreach (var (value, overwrite) in new[] { (3f, false), (3f, false), (0f, false), (-0f, false), (-0f, true) })
+        {
+            stores.ValueTransform = _ => value;
+            if (overwrite)
+                figure.Text = "stale";
+            stores.UpdateControl();
+            shown.Add(figure.Text);
+        }
+
+        Assert.Equal(["3", "3", "0", "-0", "-0"], shown);
+        Assert.Equal((object)(-0f), Assert.Single(stores.ValueMLLText!.Params!));
+    }
+
     private static TestHC Child(ExpandableEntry pParent, string pData) =>
         pParent.HierarchicalChildren.OfType<TestHC>().First(child => Equals(child.Data, pData));
 
