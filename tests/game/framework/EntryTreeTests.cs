@@ -179,6 +179,29 @@ public sealed class EntryTreeTests : FrameworkTest
         Assert.Equal((object)(-0f), Assert.Single(stores.ValueMLLText!.Params!));
     }
 
+    [Fact]
+    public void A_sorted_list_moves_its_lines_into_a_new_order_and_lays_out_nothing_while_the_order_holds()
+    {
+        var list = Top("List", "A", "B", "C");
+        list.AreHierarchicalChildrenSorted = true;
+        Host.Click("List");
+        Child(list, "A").Rank = 1;
+        list.UpdateControl();
+        Host.Step();
+        Assert.Equal(["B", "C", "A"], Lines(list));
+        Assert.True(Child(list, "A").IsLast);
+
+        var laidOut = Gui.LayoutCount;
+        list.UpdateControl();
+        Host.Step();
+        Assert.Equal(laidOut, Gui.LayoutCount);
+        Assert.Equal(["B", "C", "A"], Lines(list));
+    }
+
+    private static List<string> Lines(ExpandableEntry pParent) =>
+        [.. pParent.HierarchicalChildren.OfType<TestHC>().OrderBy(child => child.Node.Index)
+            .Select(child => (string)child.Data!)];
+
     private static TestHC Child(ExpandableEntry pParent, string pData) =>
         pParent.HierarchicalChildren.OfType<TestHC>().First(child => Equals(child.Data, pData));
 
@@ -212,6 +235,8 @@ public sealed class EntryTreeTests : FrameworkTest
         public bool FailsOnRefresh { get; set; }
 
         public bool IsInNeed { get; set; }
+
+        public int Rank { get; set; }
 
         public static TestHC CreateTop() => Dress((entry, line) => TopEntry(entry, line));
 
@@ -261,6 +286,8 @@ public sealed class EntryTreeTests : FrameworkTest
         public override bool CanBeLimited() => !Equals(Data, Parent is TestHC parent ? parent.Unlimited : null);
 
         public override bool NeedsBlinking() => IsInNeed;
+
+        public override int GetPrio() => Rank;
 
         private static TestHC Dress(Func<TestHC, IView?[], TestHC> pFrame)
         {
