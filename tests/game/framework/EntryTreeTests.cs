@@ -160,6 +160,48 @@ public sealed class EntryTreeTests : FrameworkTest
         Assert.False(stores.IsBlinking);
     }
 
+    [Fact]
+    public void A_refresh_shows_the_value_again_when_it_changed_or_its_text_was_written_over()
+    {
+        var stores = Top("Stores");
+        var figure = stores.ValueRichText ?? stores.ValueText!;
+        var shown = new List<string>();
+        foreach (var (value, overwrite) in new[] { (3f, false), (3f, false), (0f, false), (-0f, false), (-0f, true) })
+        {
+            stores.ValueTransform = _ => value;
+            if (overwrite)
+                figure.Text = "stale";
+            stores.UpdateControl();
+            shown.Add(figure.Text);
+        }
+
+        Assert.Equal(["3", "3", "0", "-0", "-0"], shown);
+        Assert.Equal((object)(-0f), Assert.Single(stores.ValueMLLText!.Params!));
+    }
+
+    [Fact]
+    public void A_sorted_list_moves_its_lines_into_a_new_order_and_lays_out_nothing_while_the_order_holds()
+    {
+        var list = Top("List", "A", "B", "C");
+        list.AreHierarchicalChildrenSorted = true;
+        Host.Click("List");
+        Child(list, "A").Rank = 1;
+        list.UpdateControl();
+        Host.Step();
+        Assert.Equal(["B", "C", "A"], Lines(list));
+        Assert.True(Child(list, "A").IsLast);
+
+        var laidOut = Gui.LayoutCount;
+        list.UpdateControl();
+        Host.Step();
+        Assert.Equal(laidOut, Gui.LayoutCount);
+        Assert.Equal(["B", "C", "A"], Lines(list));
+    }
+
+    private static List<string> Lines(ExpandableEntry pParent) =>
+        [.. pParent.HierarchicalChildren.OfType<TestHC>().OrderBy(child => child.Node.Index)
+            .Select(child => (string)child.Data!)];
+
     private static TestHC Child(ExpandableEntry pParent, string pData) =>
         pParent.HierarchicalChildren.OfType<TestHC>().First(child => Equals(child.Data, pData));
 
@@ -193,6 +235,8 @@ public sealed class EntryTreeTests : FrameworkTest
         public bool FailsOnRefresh { get; set; }
 
         public bool IsInNeed { get; set; }
+
+        public int Rank { get; set; }
 
         public static TestHC CreateTop() => Dress((entry, line) => TopEntry(entry, line));
 
@@ -242,6 +286,8 @@ public sealed class EntryTreeTests : FrameworkTest
         public override bool CanBeLimited() => !Equals(Data, Parent is TestHC parent ? parent.Unlimited : null);
 
         public override bool NeedsBlinking() => IsInNeed;
+
+        public override int GetPrio() => Rank;
 
         private static TestHC Dress(Func<TestHC, IView?[], TestHC> pFrame)
         {

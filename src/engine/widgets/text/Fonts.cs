@@ -17,6 +17,10 @@ public static class Fonts
     // Asking the system for a family takes milliseconds, and every new character would ask again.
     private static readonly Dictionary<FontStyle, Face> sMainFaces = [];
 
+    // The faces of the plain letters, digits and signs once found, by style: read without the lock, since every
+    // character of every new text asks for its face.
+    private static Face?[][] sAsciiFaces = NewAsciiFaces();
+
     /// <summary>The family of the texts that are laid out from now on.</summary>
     public static string Family
     {
@@ -28,6 +32,7 @@ public static class Fonts
                 field = value;
                 sFaceByCharacter.Clear();
                 sMainFaces.Clear();
+                sAsciiFaces = NewAsciiFaces();
             }
         }
     } = FAVOURITES.Intersect(SKFontManager.Default.FontFamilies).FirstOrDefault(SKTypeface.Default.FamilyName);
@@ -47,13 +52,24 @@ public static class Fonts
 
     internal static Face FaceFor(Rune pCharacter, FontStyle pStyle)
     {
+        var asciiFaces = sAsciiFaces;
+        var isAscii = pCharacter.IsAscii && (uint)pStyle < (uint)asciiFaces.Length;
+        if (isAscii && Volatile.Read(ref asciiFaces[(int)pStyle][pCharacter.Value]) is { } known)
+            return known;
+
         lock (sLock)
         {
             if (!sFaceByCharacter.TryGetValue((pStyle, pCharacter), out var face))
                 sFaceByCharacter[(pStyle, pCharacter)] = face = Match(pCharacter, pStyle);
+            // A face found for a family that has since been replaced is not kept.
+            if (isAscii && asciiFaces == sAsciiFaces)
+                Volatile.Write(ref asciiFaces[(int)pStyle][pCharacter.Value], face);
             return face;
         }
     }
+
+    private static Face?[][] NewAsciiFaces() =>
+        [.. Enum.GetValues<FontStyle>().Select(_ => new Face?[128])];
 
     private static Face Match(Rune pCharacter, FontStyle pStyle)
     {

@@ -8,10 +8,19 @@ internal static class Fragmenter
 {
     public static List<Fragment> Cut(string pText, TextStyle pStyle, bool pIsRich)
     {
-        var spans = pIsRich && pText.Contains('<')
-            ? new RichTextParser(pStyle.Size, pStyle.FontStyle).Parse(pText)
-            : [new TextSpan(pText, pStyle.Size, pStyle.FontStyle)];
-        return [.. spans.SelectMany(span => span.SpriteName is null ? Cut(span) : [new Fragment("", span, null)])];
+        if (!pIsRich || !pText.Contains('<'))
+            return Cut(new TextSpan(pText, pStyle.Size, pStyle.FontStyle));
+
+        var fragments = new List<Fragment>();
+        foreach (var span in new RichTextParser(pStyle.Size, pStyle.FontStyle).Parse(pText))
+        {
+            if (span.SpriteName is null)
+                fragments.AddRange(Cut(span));
+            else
+                fragments.Add(new Fragment("", span, null));
+        }
+
+        return fragments;
     }
 
     private static List<Fragment> Cut(TextSpan pSpan)

@@ -243,20 +243,52 @@ public partial class ExpandableEntry : Controller, IEntryParent, IClickHandler, 
     /// <summary>Reconciles the children with the model; the base refreshes those that show.</summary>
     public virtual void UpdateHierarchical()
     {
-        foreach (var child in ChildEntries.Where(child => child.Node.IsLive).ToList())
+        // The children that show as the refresh begins; a refresh may add or remove children.
+        var shown = new List<ExpandableEntry>(HierarchicalChildren.Count);
+        foreach (var child in HierarchicalChildren)
+        {
+            if (child is ExpandableEntry { Node.IsLive: true } entry)
+                shown.Add(entry);
+        }
+
+        foreach (var child in shown)
             child.UpdateControl();
 
         if (AreHierarchicalChildrenSorted)
         {
             var sorted = HierarchicalChildren.OrderBy(child => child, Comparer<object>.Create(Compare)).ToList();
             HierarchicalChildren = sorted;
-            foreach (var child in sorted.OfType<ExpandableEntry>())
-                child.Node.Index = int.MaxValue;
+            var entries = sorted.OfType<ExpandableEntry>().ToList();
+            // Lines that already stand in their order are not moved, which would lay the whole list out again.
+            if (!StandLastInOrder(entries))
+            {
+                foreach (var child in entries)
+                    child.Node.Index = int.MaxValue;
+            }
         }
 
         UpdateChildrenIsLast();
 
         static int Compare(object pOne, object pOther) => (pOne as ExpandableEntry)?.CompareTo(pOther) ?? -1;
+    }
+
+    /// <summary>The entries' lines are the last children of one parent, in the entries' order.</summary>
+    private static bool StandLastInOrder(List<ExpandableEntry> pEntries)
+    {
+        if (pEntries is [])
+            return true;
+
+        if (pEntries[0].Node.Parent?.Children is not { } lines || lines.Count < pEntries.Count)
+            return false;
+
+        var first = lines.Count - pEntries.Count;
+        for (var i = 0; i < pEntries.Count; i++)
+        {
+            if (!ReferenceEquals(lines[first + i], pEntries[i].Node))
+                return false;
+        }
+
+        return true;
     }
 
     /// <summary>Makes the details blocks, lines and entries; runs once, at the first selection.</summary>

@@ -21,6 +21,9 @@ public class LabeledValueEntryController : ExpandableEntry
 
     public bool IsBlinking { get; private set; }
 
+    /// <summary>The text that the value was last formatted into.</summary>
+    private string? mShownText;
+
     public bool IsBlinkingWhenExpanded { get; set; }
 
     public Color MainColor { get; set; }
@@ -70,15 +73,32 @@ public class LabeledValueEntryController : ExpandableEntry
     public override void UpdateMain()
     {
         if ((ValueRichText ?? ValueText) is { } text)
-        {
-            List<object?> parameters = [ValueTransform is null ? Value : ValueTransform(Value)];
-            text.Text = MLL.GetText(ValueFormatString, [.. parameters]);
-            (ValueMLLText!.Key, ValueMLLText.Params) = (ValueFormatString, parameters);
-        }
+            ShowValue(text, ValueTransform is null ? Value : ValueTransform(Value));
 
         UpdateBlinking();
         base.UpdateMain();
     }
+
+    /// <summary>
+    /// The value's text is formatted again only when the value or its format differ from those it shows, or when
+    /// something else has since written the text, such as a change of language.
+    /// </summary>
+    private void ShowValue(Label pText, float pValue)
+    {
+        var shown = ValueMLLText!;
+        // Compared bit for bit: a zero and a negative zero read differently.
+        if (ReferenceEquals(pText.Text, mShownText) && shown.Key == ValueFormatString
+            && shown.Params is [float last] && IsSame(last, pValue))
+            return;
+
+        List<object?> parameters = [pValue];
+        pText.Text = MLL.GetText(ValueFormatString, [.. parameters]);
+        (shown.Key, shown.Params) = (ValueFormatString, parameters);
+        mShownText = pText.Text;
+    }
+
+    private static bool IsSame(float pOne, float pOther) =>
+        BitConverter.SingleToInt32Bits(pOne) == BitConverter.SingleToInt32Bits(pOther);
 
     /// <summary>Only the tree's refresh, for subclasses that show their value themselves.</summary>
     public void UpdateMainBase() => base.UpdateMain();
