@@ -15,6 +15,9 @@ internal sealed partial class ChangeCollector(Settlement pSettlement)
     /// <summary>The collection changes no settlers, so they are counted once, when first needed.</summary>
     private int? mAdults;
 
+    /// <summary>Nor does it reach a milestone or a phase, so each property is asked about once.</summary>
+    private readonly bool?[] mActiveProperties = new bool?[(int)PopulationPropertyType.Max + 1];
+
     /// <summary>
     /// The changes that others can be grouped under, chained by building type in list order, so that grouping need
     /// not walk the whole list. The collection only appends to the list, always through <see cref="Add"/>, and
@@ -159,7 +162,11 @@ internal sealed partial class ChangeCollector(Settlement pSettlement)
 
     private bool IsActive(ChangeDef pDef) => IsActive(GetProperty(pDef));
 
-    private bool IsActive(PopulationPropertyType? pProperty) => pProperty is not { } type || mPopulation.IsActive(type);
+    private bool IsActive(PopulationPropertyType? pProperty) => pProperty is not { } type || IsActive(type);
+
+    private bool IsActive(PopulationPropertyType pProperty) => (uint)pProperty < (uint)mActiveProperties.Length
+        ? mActiveProperties[(int)pProperty] ??= mPopulation.IsActive(pProperty)
+        : mPopulation.IsActive(pProperty);
 
     private int Adults => mAdults ??= mPopulation.SettlerGroups.GetAdultSettlerCount();
 

@@ -37,8 +37,15 @@ public sealed partial class SettlementProcessor
     private void GetNetChanges(Span<float> rNetChanges) => Changes.GetChanges(
         rNetChanges, DaysSinceLastProcessing, pConsiderShortage: false, pConsiderGroupShortage: false);
 
-    private Building? FindLastConsumer(MaterialType pMaterial) =>
-        (Changes.FindLast(change => IsConsumption(change, pMaterial)) as BuildingChange)?.Building;
+    private Building? FindLastConsumer(MaterialType pMaterial)
+    {
+        for (var i = Changes.Count - 1; i >= 0; i--)
+        {
+            if (IsConsumption(Changes[i], pMaterial))
+                return ((BuildingChange)Changes[i]).Building;
+        }
+        return null;
+    }
 
     private static bool IsConsumption(Change pChange, MaterialType pMaterial) =>
         pChange.MaterialType == pMaterial

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tarq.Shared;
 
 /// <summary>The changes that a pass collected, or a selection of them.</summary>
@@ -22,10 +24,14 @@ public class Changes : List<Change>
     public void GetChanges(Span<float> rChanges, float pDays, bool pConsiderShortage, bool pConsiderGroupShortage)
     {
         rChanges.Clear();
-        foreach (var change in this)
+        foreach (var change in CollectionsMarshal.AsSpan(this))
         {
             if (change.Category == ValueCategory.SettlementMaterial && (int)change.MaterialType < rChanges.Length)
-                rChanges[(int)change.MaterialType] += change.GetChangeAmount(pConsiderShortage, pConsiderGroupShortage);
+            {
+                // The full form directly: the short one only forwards to it, and this walk runs after every switch-off.
+                rChanges[(int)change.MaterialType] +=
+                    change.GetChangeAmount(pConsiderShortage, pConsiderGroupShortage, pConsiderSubChanges: true);
+            }
         }
 
         for (var material = 0; material < rChanges.Length; material++)
