@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tarq.Shared;
 
 // When the simulation runs, and what its last pass has left for the views.
@@ -7,6 +9,9 @@ public partial class Settlement
     /// A catch-up of more days than these takes long enough that the player is told why the game waits.
     /// </summary>
     public const int ANNOUNCED_CATCH_UP_DAYS = 200;
+
+    /// <summary>Room for a pass's trace line; a longer one is formatted as a whole.</summary>
+    private const int PASS_LINE_LENGTH = 128;
 
     /// <summary>The game time up to which the colony has been simulated.</summary>
     [XmlIgnore]
@@ -112,10 +117,25 @@ public partial class Settlement
         LastProcessingGT = GameTime.Time;
     }
 
+    /// <summary>
+    /// The pass's trace line. A long catch-up logs thousands of them, so the line is put together in place rather than
+    /// through a composite format: the times in their saved forms, the days and the day's number in the log's culture.
+    /// </summary>
     private void LogPass(float pDays, int pIteration)
     {
-        TypeLib.Logger.AddEntry(LogEntryType.Trace, "Settlement.Process(GT={0}, LPGT={1} (dslp={2:0.####}{3})",
-            GameTime.TimeString, LastProcessingGTString, pDays, pIteration > 1 ? $", day {pIteration}" : "");
+        var culture = CultureInfo.CurrentCulture;
+        Span<char> line = stackalloc char[PASS_LINE_LENGTH];
+        if (line.TryWrite(CultureInfo.InvariantCulture,
+                $"Settlement.Process(GT={GameTime.Time:yyyy-MM-dd HH:mm}, LPGT={LastProcessingGT:yyyy-MM-dd HH:mm:ss}",
+                out var times)
+            && line[times..].TryWrite(culture, $" (dslp={pDays:0.####}", out var days)
+            && (pIteration > 1
+                ? line[(times + days)..].TryWrite(culture, $", day {pIteration})", out var end)
+                : line[(times + days)..].TryWrite(culture, $")", out end)))
+            TypeLib.Logger.AddEntry(LogEntryType.Trace, new string(line[..(times + days + end)]));
+        else
+            TypeLib.Logger.AddEntry(LogEntryType.Trace, "Settlement.Process(GT={0}, LPGT={1} (dslp={2:0.####}{3})",
+                GameTime.TimeString, LastProcessingGTString, pDays, pIteration > 1 ? $", day {pIteration}" : "");
         if (pDays > 1)
             TypeLib.Logger.Warning("...dslp must never be higher than 1f but is {0}", pDays);
     }

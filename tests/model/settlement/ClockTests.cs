@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tarq.Shared.Tests;
 
 public class ClockTests : BareColonyTest
@@ -25,6 +27,32 @@ public class ClockTests : BareColonyTest
         RunFrameAfter(TimeSpan.Zero);
         Assert.Equal(51, HoursSimulated);
         Assert.Empty(Log.Warnings);
+    }
+
+    [Theory]
+    [InlineData("en-GB", "0.5")]
+    [InlineData("de-DE", "0,5")]
+    public void Each_pass_traces_the_clock_and_the_last_pass_in_their_saved_forms_and_the_days_in_the_culture(
+        string pCulture, string pHalfDay)
+    {
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(pCulture);
+        try
+        {
+            PassDays(0.5);
+            RunFrameAfter(TimeSpan.FromHours(49) / GameTime.RTFactor);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+
+        Assert.Equal(
+        [
+            $"Settlement.Process(GT=2071-03-14 20:00, LPGT=2071-03-14 08:00:00 (dslp={pHalfDay})",
+            "Settlement.Process(GT=2071-03-15 20:00, LPGT=2071-03-14 20:00:00 (dslp=1)",
+            "Settlement.Process(GT=2071-03-16 20:00, LPGT=2071-03-15 20:00:00 (dslp=1, day 2)",
+        ], Log.Traces);
     }
 
     [Theory]

@@ -9,10 +9,14 @@ public sealed class ModelLog : LoggerBase
 
     public List<string> Warnings { get; } = [];
 
+    /// <summary>The trace lines, as the log's file would show them.</summary>
+    public List<string> Traces { get; } = [];
+
     public override void AddEntry(CultureInfo pCulture, LogEntryType pType, string pText, params object?[] pArgs)
     {
-        if (pType is LogEntryType.Error or LogEntryType.Warning)
-            (pType == LogEntryType.Error ? Errors : Warnings).Add(string.Format(pCulture, pText, pArgs));
+        if (pType is LogEntryType.Error or LogEntryType.Warning or LogEntryType.Trace)
+            (pType switch { LogEntryType.Error => Errors, LogEntryType.Warning => Warnings, _ => Traces })
+                .Add(pArgs.Length == 0 ? pText : string.Format(pCulture, pText, pArgs));
     }
 
     /// <summary>The errors so far, which then no longer fail the test.</summary>

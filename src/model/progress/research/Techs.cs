@@ -38,9 +38,29 @@ public class Techs : List<Tech>
 
     public void AddTech(Tech pTech) => Add(pTech);
 
-    public Tech? GetTech(string? pTechName) => Find(tech => tech.TechName == pTechName);
+    // The two look-ups below are asked for every button and entry that the pane refreshes, and many times in a pass:
+    // they walk the list in place rather than through a predicate made for each question.
+    public Tech? GetTech(string? pTechName)
+    {
+        for (var i = 0; i < Count; i++)
+        {
+            if (this[i].TechName == pTechName)
+                return this[i];
+        }
 
-    public Tech? GetTech(int pId) => Find(tech => tech.Id == pId);
+        return null;
+    }
+
+    public Tech? GetTech(int pId)
+    {
+        for (var i = 0; i < Count; i++)
+        {
+            if (this[i].Id == pId)
+                return this[i];
+        }
+
+        return null;
+    }
 
     public Tech? GetTech(Enhancement pEnhancement) =>
         Find(tech => Unlocks(tech, IdCategory.Enhancement, pEnhancement.TechName));
