@@ -56,8 +56,11 @@ public sealed partial class SettlementProcessor
 
     private void AssignExplorers()
     {
-        foreach (var action in Settlement.LastActions.Where(IsExploration))
-            AssignCrews(action);
+        foreach (var action in Settlement.LastActions)
+        {
+            if (IsExploration(action))
+                AssignCrews(action);
+        }
     }
 
     private void AssignSick()

@@ -36,6 +36,22 @@ public class SettlerGroupsTests : ColonyTest
         Assert.Empty(groups);
     }
 
+    [Fact]
+    public void A_listener_hears_of_every_group_that_joined_the_list_before_or_after_it_came()
+    {
+        var (groups, news) = (new SettlerGroups(), new List<string>());
+        groups.AddOrMergeGroup(Scientist, 2);
+        groups.AddOrMergeGroup(new SettlerGroup(Manager, 1));
+        groups.GroupHasBeenChanged += (group, property) => news.Add($"{group.Type} {property} {group.Count}");
+        groups.AddOrMergeGroup(Technician, 4);
+
+        groups.GetGroup(Scientist)!.Count = 3;
+        groups.GetGroup(Manager)!.Count = 5;
+        groups.GetGroup(Technician)!.SetProperty(1, SettlerPropertyType.Count);
+
+        Assert.Equal(["Scientist Count 3", "Manager Count 5", "Technician Count 1"], news);
+    }
+
     [Theory]
     [InlineData(7, 3, 4)]
     [InlineData(5, 1, 4)]

@@ -13,11 +13,16 @@ public partial class SettlerGroups
     }
 
     /// <summary>A scaled copy. The first group is rounded up, so that a crew keeps its main trade.</summary>
-    public SettlerGroups GetModifiedSettlerGroup(float pFactor) => new(this.Select((group, index) =>
+    public SettlerGroups GetModifiedSettlerGroup(float pFactor)
     {
-        var count = group.Count * pFactor;
-        return new SettlerGroup(group.Type, (int)(index == 0 ? MathF.Ceiling(count) : MathF.Floor(count)));
-    }));
+        var scaled = new SettlerGroups();
+        for (var index = 0; index < Count; index++)
+        {
+            var count = this[index].Count * pFactor;
+            scaled.AddOrMergeGroup(this[index].Type, (int)(index == 0 ? MathF.Ceiling(count) : MathF.Floor(count)));
+        }
+        return scaled;
+    }
 
     /// <summary>Scales group after group, the largest first, until the total is met. No settlers stay none.</summary>
     public void SortAndScaleTo(int pTargetCount)

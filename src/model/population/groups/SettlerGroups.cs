@@ -9,18 +9,43 @@ public partial class SettlerGroups : List<SettlerGroup>
 
     public SettlerGroups(IEnumerable<SettlerGroup> pSettlerGroups) => AddOrMergeGroups(pSettlerGroups);
 
+    /// <summary>
+    /// The notice of a group that joined the list while nobody listened, as the group's own notice would then do
+    /// nothing. Crews and assignments build lists by the dozen in every pass, and nobody ever listens to them.
+    /// </summary>
+    private static readonly SettlerPropertyCallback QUIET_NOTICE = _ => { };
+
+    private SettlerGroupPropertyCallback? mGroupHasBeenChanged;
+
     public event SettlerGroupCallback? GroupHasBeenAdded;
     public event SettlerGroupCallback? GroupHasBeenRemoved;
-    public event SettlerGroupPropertyCallback? GroupHasBeenChanged;
+
+    public event SettlerGroupPropertyCallback? GroupHasBeenChanged
+    {
+        add
+        {
+            // The first listener hears the groups that joined in silence as well.
+            if (mGroupHasBeenChanged is null)
+            {
+                foreach (var group in this)
+                {
+                    if (group.GroupHasBeenChanged == QUIET_NOTICE)
+                        RegisterGroupHasBeenChangedCallback(group);
+                }
+            }
+            mGroupHasBeenChanged += value;
+        }
+        remove => mGroupHasBeenChanged -= value;
+    }
 
     public void InitData() => ForEach(RegisterGroupHasBeenChangedCallback);
 
     public void RegisterGroupHasBeenChangedCallback(SettlerGroup pGroup) => pGroup.GroupHasBeenChanged = property =>
     {
-        if (GroupHasBeenChanged is null)
+        if (mGroupHasBeenChanged is null)
             return;
         TypeLib.Logger.Info("SettlerGroup.GroupHasBeenChanged() called!");
-        GroupHasBeenChanged(pGroup, property);
+        mGroupHasBeenChanged(pGroup, property);
     };
 
     public SettlerGroup? GetGroup(SettlerType pSettlerType)
@@ -73,6 +98,14 @@ public partial class SettlerGroups : List<SettlerGroup>
 
     public void AddOrMergeGroups(IEnumerable<SettlerGroup> pSettlerGroups)
     {
+        // Mostly another list of groups, walked without an enumerator on the heap.
+        if (pSettlerGroups is List<SettlerGroup> list)
+        {
+            foreach (var group in list)
+                AddOrMergeGroup(group);
+            return;
+        }
+
         foreach (var group in pSettlerGroups)
             AddOrMergeGroup(group);
     }
@@ -151,7 +184,10 @@ public partial class SettlerGroups : List<SettlerGroup>
     {
         Add(pGroup);
         Sort();
-        RegisterGroupHasBeenChangedCallback(pGroup);
+        if (mGroupHasBeenChanged is null)
+            pGroup.GroupHasBeenChanged = QUIET_NOTICE;
+        else
+            RegisterGroupHasBeenChangedCallback(pGroup);
         if (!pSuppressNotifiers)
             AnnounceAdded(pGroup);
     }
