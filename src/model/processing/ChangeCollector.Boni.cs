@@ -62,7 +62,7 @@ internal sealed partial class ChangeCollector
         BuildingChange CreateBonusChange(ChangeDef pDef)
         {
             var rate = pDef.ChangeAmount * pBonus.Value;
-            return new(new ChangeDef(pDef.Category, pDef.TypeId, rate, pBonus.OriginType, pBonus.OriginId), pGroup);
+            return new(new ChangeDef(pDef, rate, pBonus.OriginType, pBonus.OriginId), pGroup);
         }
     }
 

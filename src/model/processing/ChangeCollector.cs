@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tarq.Shared;
 
 /// <summary>
@@ -86,7 +88,7 @@ internal sealed partial class ChangeCollector(Settlement pSettlement)
             return;
 
         var originId = change is PopulationPropertyChange ? pDef.OriginId : pGroup.TechName;
-        var mainDef = new ChangeDef(pDef.Category, pDef.TypeId, 0, ChangeOriginType.Building, originId);
+        var mainDef = new ChangeDef(pDef, 0, ChangeOriginType.Building, originId);
         var main = CreateChange(mainDef, pProperty, pGroup);
         main.AddSubChange(change);
         Add(main);
@@ -117,10 +119,11 @@ internal sealed partial class ChangeCollector(Settlement pSettlement)
         if (!Changes.CanHaveMainChange(pChange) || !mMainsByType.TryGetValue(pChange.Building.Id, out var chain))
             return null;
 
-        for (var i = chain.First; i >= 0; i = mMains[i].Next)
+        var mains = CollectionsMarshal.AsSpan(mMains);
+        for (var i = chain.First; i >= 0; i = mains[i].Next)
         {
-            if (Changes.IsMainChange(mMains[i].Main, pChange))
-                return mMains[i].Main;
+            if (Changes.IsMainChange(mains[i].Main, pChange))
+                return mains[i].Main;
         }
         return null;
     }
@@ -144,18 +147,12 @@ internal sealed partial class ChangeCollector(Settlement pSettlement)
         if (pChange is not BuildingChange main || !Changes.IsMainCandidate(main))
             return;
 
-        var id = main.Building.Id;
         var index = mMains.Count;
         mMains.Add((main, -1));
-        if (mMainsByType.TryGetValue(id, out var chain))
-        {
-            mMains[chain.Last] = (mMains[chain.Last].Main, index);
-            mMainsByType[id] = (chain.First, index);
-        }
-        else
-        {
-            mMainsByType[id] = (index, index);
-        }
+        ref var chain = ref CollectionsMarshal.GetValueRefOrAddDefault(mMainsByType, main.Building.Id, out var exists);
+        if (exists)
+            CollectionsMarshal.AsSpan(mMains)[chain.Last].Next = index;
+        chain = (exists ? chain.First : index, index);
     }
 
     private AppliedEnhancements GetEnhancements(Building pGroup) => pSettlement.Enhancements.EnumerateApplied(pGroup);

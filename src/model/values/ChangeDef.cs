@@ -20,6 +20,17 @@ public class ChangeDef : ValueDef
         ValueCategory pCategory, string? pTypeId, float pChangeAmount, ChangeOriginType pOriginType, string? pOriginId)
         : base(pCategory, pTypeId) => (ChangeAmount, OriginType, OriginId) = (pChangeAmount, pOriginType, pOriginId);
 
+    /// <summary>
+    /// What the constructor from a category and a type text makes of the other definition's category and first type
+    /// text, without reading the text once more.
+    /// </summary>
+    public ChangeDef(ValueDef pValueOf, float pChangeAmount, ChangeOriginType pOriginType, string? pOriginId)
+        : base(pValueOf)
+    {
+        (TypeId2, TypeId3) = (null, null);
+        (ChangeAmount, OriginType, OriginId) = (pChangeAmount, pOriginType, pOriginId);
+    }
+
     public ChangeDef(ChangeDef pChangeDef) : base(pChangeDef)
     {
         (ChangeAmount, ChangeGroup) = (pChangeDef.ChangeAmount, pChangeDef.ChangeGroup);

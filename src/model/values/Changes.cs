@@ -76,10 +76,11 @@ public class Changes : List<Change>
     /// <summary>Lets a group's changes follow its size and state after some of it was switched off.</summary>
     public void AlignBuildingChanges(Building pChangedBuilding)
     {
-        foreach (var change in this)
+        var amount = pChangedBuilding.State == BuildingState.On ? pChangedBuilding.Amount : 0;
+        foreach (var change in CollectionsMarshal.AsSpan(this))
         {
             if (change is BuildingChange { Building: var building } && building == pChangedBuilding)
-                change.OriginAmount = pChangedBuilding.State == BuildingState.On ? pChangedBuilding.Amount : 0;
+                change.OriginAmount = amount;
         }
     }
 

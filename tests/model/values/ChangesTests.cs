@@ -48,6 +48,22 @@ public class ChangesTests : ColonyTest
         Assert.Equal(0, change.GetChangeAmount(true, true));
     }
 
+    [Fact]
+    public void A_definition_of_the_same_number_as_another_is_made_as_from_its_category_and_type_text()
+    {
+        var other = new ChangeDef(ValueCategory.SettlementMaterial, "Ess_Food", 3, ChangeOriginType.Building, "Farm")
+        {
+            TypeId2 = "Technician", TypeId3 = "On", ChangeGroup = "Eating", OriginParent = "Dome",
+            ConstraintType = ChangeConstraintType.OnlyFromBuildings, ConstraintId = "Farm",
+        };
+
+        var made = new ChangeDef(other, 1.5f, ChangeOriginType.Analysis, "7");
+
+        var expected = new ChangeDef(other.Category, other.TypeId, 1.5f, ChangeOriginType.Analysis, "7");
+        Assert.True(made.IsSame(expected));
+        Assert.Equal((Ess_Food, null, null, null), (made.MaterialType, made.TypeId2, made.TypeId3, made.ChangeGroup));
+    }
+
     [Theory]
     [InlineData(ChangeConstraintType.None, 50, 0.001f)]
     [InlineData(ChangeConstraintType.None, 0, 0f)]
