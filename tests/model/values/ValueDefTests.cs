@@ -87,4 +87,26 @@ public class ValueDefTests : ColonyTest
         Assert.Equal("Ess_Food", new ValueDef { MaterialType = MaterialType.Ess_Food }.TypeId);
         Assert.Equal("BirthRate", new ValueDef { PopulationPropertyType = PopulationPropertyType.BirthRate }.TypeId);
     }
+
+    [Fact]
+    public void A_type_read_once_follows_its_text_when_the_text_changes()
+    {
+        var value = new ValueDef(SettlerProperty, "SickCount", "Scientist", "On");
+        Assert.Equal((SettlerPropertyType.SickCount, SettlerType.Scientist, BuildingState.On),
+            (value.SettlerPropertyType, value.SettlerType, value.BuildingState));
+        Assert.Equal(PopulationPropertyType.Undefined, value.PopulationPropertyType);
+
+        (value.TypeId, value.TypeId2, value.TypeId3) = ("Count", "Child", null);
+        Assert.Equal((SettlerPropertyType.Count, SettlerType.Child, BuildingState.Undefined),
+            (value.SettlerPropertyType, value.SettlerType, value.BuildingState));
+
+        value.SettlerType = SettlerType.Elder;
+        Assert.Equal(("Elder", SettlerType.Elder), (value.TypeId2, value.SettlerType));
+
+        var change = new ChangeDef(SettlerProperty, "Count", 1, ChangeOriginType.Undefined, null);
+        Assert.Equal(SettlerPropertyType.Count, change.SettlerPropertyType);
+        var copy = new ChangeDef(change) { TypeId = "SickCount" };
+        Assert.Equal((SettlerPropertyType.Count, SettlerPropertyType.SickCount),
+            (change.SettlerPropertyType, copy.SettlerPropertyType));
+    }
 }
