@@ -18,8 +18,11 @@ public partial class ValueDef
 
     protected ValueDef(ValueDef pOriginal)
     {
-        (Category, TypeId2, TypeId3) = (pOriginal.Category, pOriginal.TypeId2, pOriginal.TypeId3);
+        // Every pass copies thousands of definitions: the types come along rather than being parsed again.
+        Category = pOriginal.Category;
         (mTypeId, mMaterialType, mLastType) = (pOriginal.mTypeId, pOriginal.mMaterialType, pOriginal.mLastType);
+        (mTypeId2, mSettlerType) = (pOriginal.mTypeId2, pOriginal.mSettlerType);
+        (mTypeId3, mBuildingState) = (pOriginal.mTypeId3, pOriginal.mBuildingState);
     }
 
     [XmlAttribute] public ValueCategory Category { get; set; }

@@ -103,10 +103,12 @@ public class ValueDefTests : ColonyTest
         value.SettlerType = SettlerType.Elder;
         Assert.Equal(("Elder", SettlerType.Elder), (value.TypeId2, value.SettlerType));
 
-        var change = new ChangeDef(SettlerProperty, "Count", 1, ChangeOriginType.Undefined, null);
+        var change = new ChangeDef(SettlerProperty, "Count", 1, ChangeOriginType.Undefined, null) { TypeId3 = "Off" };
         Assert.Equal(SettlerPropertyType.Count, change.SettlerPropertyType);
-        var copy = new ChangeDef(change) { TypeId = "SickCount" };
-        Assert.Equal((SettlerPropertyType.Count, SettlerPropertyType.SickCount),
-            (change.SettlerPropertyType, copy.SettlerPropertyType));
+        var copy = new ChangeDef(change) { TypeId = "SickCount", TypeId2 = "Child" };
+        Assert.Equal((SettlerPropertyType.Count, SettlerType.Undefined, BuildingState.Off),
+            (change.SettlerPropertyType, change.SettlerType, change.BuildingState));
+        Assert.Equal((SettlerPropertyType.SickCount, SettlerType.Child, BuildingState.Off),
+            (copy.SettlerPropertyType, copy.SettlerType, copy.BuildingState));
     }
 }
