@@ -77,7 +77,7 @@ public partial class ValueDef
         if (mLastType is T type)
             return type;
         type = EnumName.Parse<T>(TypeId);
-        mLastType = type;
+        mLastType = EnumName.Box(type);
         return type;
     }
 
