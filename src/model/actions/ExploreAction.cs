@@ -91,13 +91,14 @@ public class ExploreAction(IActionObject pExploration) : Action(pExploration)
 
     private void SearchForFindings()
     {
-        for (var i = 0; i < Def.FindingsPerDay; i++)
+        var (def, exploration) = (Def, Current);
+        for (var i = 0; i < def.FindingsPerDay; i++)
         {
-            if (Chance.Fraction() > Current.YieldRate)
+            if (Chance.Fraction() > exploration.YieldRate)
                 continue;
 
-            var finding = Def.FindingsTable.GetRandomTableEntry();
-            Current.AddFinding(finding.MaterialType, finding.GetEntryAmount());
+            var finding = def.FindingsTable.GetRandomTableEntry();
+            exploration.AddFinding(finding.MaterialType, finding.GetEntryAmount());
         }
     }
 

@@ -18,6 +18,10 @@ public static class EnumName
     public static string Of<T>(T pValue) where T : struct, Enum =>
         Table<T>.Names.GetValueOrDefault(pValue) ?? pValue.ToString();
 
+    /// <summary>The value as an object, shared for every named value, so that keeping one allocates nothing.</summary>
+    public static object Box<T>(T pValue) where T : struct, Enum =>
+        Table<T>.Boxes.GetValueOrDefault(pValue) ?? pValue;
+
     private static class Table<T> where T : struct, Enum
     {
         public static readonly FrozenDictionary<string, T> Values =
@@ -26,5 +30,8 @@ public static class EnumName
         // The end marker may share its number with a real value, whose name is the one wanted.
         public static readonly FrozenDictionary<T, string> Names =
             Values.Where(entry => entry.Key != "Max").ToFrozenDictionary(entry => entry.Value, entry => entry.Key);
+
+        public static readonly FrozenDictionary<T, object> Boxes =
+            Values.Values.Distinct().ToFrozenDictionary(value => value, value => (object)value);
     }
 }

@@ -8,7 +8,11 @@ public class ThrowTable : List<ThrowTableEntry>
     public ThrowTableEntry GetRandomTableEntry()
     {
         var roll = Chance.Below(1, HIGHEST_THROW + 1);
-        return Find(row => row.Throw >= roll)
-            ?? throw new ArgumentException($"Throw of '{roll}' could not be matched in table!");
+        foreach (var row in this)
+        {
+            if (row.Throw >= roll)
+                return row;
+        }
+        throw new ArgumentException($"Throw of '{roll}' could not be matched in table!");
     }
 }

@@ -15,16 +15,26 @@ public class ThrowTableEntry
     [XmlAttribute] public int Throw { get; set; }
 
     [XmlAttribute] public ThrowTableElementCategory Category { get; set; }
-    [XmlAttribute("Type")] public string Id { get; set; } = "";
+    // Findings are drawn every day of an expedition, so the type is read from its text when that is set.
+    private MaterialType mMaterialType;
+    private SettlerType mSettlerType;
+
+    [XmlAttribute("Type")]
+    public string Id
+    {
+        get;
+        set => (field, mMaterialType, mSettlerType) =
+            (value, EnumName.Parse<MaterialType>(value), EnumName.Parse<SettlerType>(value));
+    } = "";
     [XmlAttribute("Min")] public int AmountMin { get; set; }
     [XmlAttribute("Max")] public int AmountMax { get; set; }
     [XmlAttribute("Steps")] public int AmountSteps { get; set; } = 1;
 
     public MaterialType MaterialType =>
-        Category == ThrowTableElementCategory.Material ? EnumName.Parse<MaterialType>(Id) : MaterialType.Undefined;
+        Category == ThrowTableElementCategory.Material ? mMaterialType : MaterialType.Undefined;
 
     public SettlerType SettlerType =>
-        Category == ThrowTableElementCategory.Settler ? EnumName.Parse<SettlerType>(Id) : SettlerType.Undefined;
+        Category == ThrowTableElementCategory.Settler ? mSettlerType : SettlerType.Undefined;
 
     public int GetEntryAmount(float pMaterialAmountFactor = 1, int pSettlerCap = int.MaxValue)
     {

@@ -18,8 +18,9 @@ public sealed partial class SettlementProcessor
         }
 
         // A shipment that leaves adds its successor, so walk a snapshot.
-        foreach (var shipment in Shipments.FindAll(shipment => shipment.IsPending))
-            CountDown(shipment, days);
+        var pending = Shipments.PeekPendingShipments();
+        for (var index = 0; index < pending.Count; index++)
+            CountDown(pending[index], days);
 
         if (!Settlement.IsAutark())
             TopUpSettlers();

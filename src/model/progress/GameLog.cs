@@ -42,8 +42,9 @@ public class GameLog : List<GameLogEntry>
     public GameLogEntry AddEntry(string pLogId, string? pComplementaryId, DateTime pTimestamp, bool pIsImportant,
         bool pNoMerge, float pAmount, string? pParam1 = null, string? pParam2 = null, string? pParam3 = null)
     {
-        var earlier = GetEntry(pLogId, pTimestamp, pParam1, pParam2, pParam3);
-        var isNew = earlier is null || pNoMerge;
+        // An entry that merges with none needs no search for its day.
+        var earlier = pNoMerge ? null : GetEntry(pLogId, pTimestamp, pParam1, pParam2, pParam3);
+        var isNew = earlier is null;
         var entry = isNew
             ? new GameLogEntry(pLogId, pTimestamp, pIsImportant, pAmount, pParam1, pParam2, pParam3)
             : earlier!;
@@ -71,7 +72,14 @@ public class GameLog : List<GameLogEntry>
         string? pLogId, DateTime pTimestamp, string? pParam1 = null, string? pParam2 = null, string? pParam3 = null)
     {
         var candidates = pTimestamp == DateTime.MinValue || pLogId is null ? this : EntriesOfDay(pLogId, pTimestamp);
-        return candidates?.Find(entry => entry.Matches(pLogId, pTimestamp, pParam1, pParam2, pParam3));
+        if (candidates is null)
+            return null;
+        foreach (var entry in candidates)
+        {
+            if (entry.Matches(pLogId, pTimestamp, pParam1, pParam2, pParam3))
+                return entry;
+        }
+        return null;
     }
 
     /// <summary>The entries from a time on; of all kinds when no id is given.</summary>
@@ -109,6 +117,9 @@ public class GameLog : List<GameLogEntry>
     {
         if (!IndexIsCurrent)
             ClearIndex();
+        // Most days hold one entry of a kind, so the first indexing of a long log wants about as many keys as entries.
+        if (mIndexedCount == 0)
+            mEntriesByDay.EnsureCapacity(Count);
         for (; mIndexedCount < Count; mIndexedCount++)
         {
             var entry = this[mIndexedCount];

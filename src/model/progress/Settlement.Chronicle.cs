@@ -95,9 +95,10 @@ public partial class Settlement
     }
 
     /// <summary>A new, unimportant entry at the current game time.</summary>
-    private void AddLogEntry(string pId, float pAmount, params string?[] pParameters) =>
+    private void AddLogEntry(
+        string pId, float pAmount, string? pParam1 = null, string? pParam2 = null, string? pParam3 = null) =>
         GameLog.AddEntry(pId, null, GameTime.Time, pIsImportant: false, pNoMerge: true, pAmount,
-            pParameters.ElementAtOrDefault(0), pParameters.ElementAtOrDefault(1), pParameters.ElementAtOrDefault(2));
+            pParam1, pParam2, pParam3);
 
     private static string Decimal(int pValue) => pValue.ToString(CultureInfo.CurrentCulture);
 

@@ -32,8 +32,7 @@ public partial class Settlement
 
     /// <summary>The settlers of a type once all shipments have arrived.</summary>
     public int GetSettlerForecast(SettlerType pSettlerType) =>
-        Population.GetTotalSettlerCount(pSettlerType)
-        + Shipments.Where(shipment => shipment.IsPending).Sum(shipment => shipment.GetSettlerCount(pSettlerType));
+        Population.GetTotalSettlerCount(pSettlerType) + Shipments.GetPendingSettlerCount(pSettlerType);
 
     public float GetLivingSpaceUsage() => GetUsage(GetSettlerCountInSettlement(), Buildings.GetTotalLivingSpace(true));
 

@@ -79,8 +79,10 @@ public partial class Shipment
         ReturnContent = DropIfEmpty(ReturnContent);
     }
 
+    /// <summary>Asked of the pending shipments for each kind of settler every day, so adds up in place.</summary>
     public int GetSettlerCount(SettlerType pSettlerType) =>
-        GetDeliveries().Sum(content => content.SettlerGroups.GetSettlerCount(pSettlerType));
+        CountSettlers(StandardContent, pSettlerType) + CountSettlers(SponsorContent, pSettlerType)
+        + CountSettlers(TQOContent, pSettlerType);
 
     public ShipmentContent? GetOrCreateContent(ShipmentContentCategory pContentCategory, bool pCreateIfNull) =>
         pCreateIfNull ? GetOrCreateContent(pContentCategory) : GetContent(pContentCategory);
@@ -130,6 +132,9 @@ public partial class Shipment
         ContentHasChanged = true;
         return new ShipmentContent();
     }
+
+    private static int CountSettlers(ShipmentContent? pContent, SettlerType pSettlerType) =>
+        pContent?.SettlerGroups.GetSettlerCount(pSettlerType) ?? 0;
 
     private static ShipmentContent? DropIfEmpty(ShipmentContent? pContent) =>
         pContent is null || pContent.IsEmpty() ? null : pContent;

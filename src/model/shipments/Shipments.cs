@@ -3,6 +3,13 @@ namespace Tarq.Shared;
 /// <summary>All shipments from Earth, newest first. Those that have arrived stay in the list.</summary>
 public class Shipments : List<Shipment>
 {
+    // Shipments arrive in the order they leave, and stay arrived, so the ones at the end of the list that have
+    // arrived are not looked at again while the list only grows at its front.
+    private int mArrivedAtEnd;
+    private Shipment? mOldest;
+    private int mLastCount;
+    private readonly List<Shipment> mPending = [];
+
     public Settlement Settlement
     {
         get => field ?? throw BackReference.Unset<Settlement>(this);
@@ -33,6 +40,35 @@ public class Shipments : List<Shipment>
         pShipment.InitData(this);
     }
 
+    /// <summary>
+    /// Those yet to arrive, newest first, as a walk through all of them would find them. The list is reused: it holds
+    /// until the next call, whatever is added meanwhile.
+    /// </summary>
+    public IReadOnlyList<Shipment> PeekPendingShipments()
+    {
+        mPending.Clear();
+        var end = CountNotArrivedAtEnd();
+        for (var index = 0; index < end; index++)
+        {
+            if (this[index].IsPending)
+                mPending.Add(this[index]);
+        }
+        return mPending;
+    }
+
+    /// <summary>The settlers of a type on their way, or about to be.</summary>
+    public int GetPendingSettlerCount(SettlerType pSettlerType)
+    {
+        var count = 0;
+        var end = CountNotArrivedAtEnd();
+        for (var index = 0; index < end; index++)
+        {
+            if (this[index].IsPending)
+                count += this[index].GetSettlerCount(pSettlerType);
+        }
+        return count;
+    }
+
     public Shipment? GetShipment(int pShipmentNumber) => Find(shipment => shipment.Number == pShipmentNumber);
 
     public int GetNextShipmentNumber() => this.Select(shipment => shipment.Number).DefaultIfEmpty().Max() + 1;
@@ -56,6 +92,20 @@ public class Shipments : List<Shipment>
 
     public void ClearAndRefillShipmentUnderPreparation() =>
         GetNextShipmentLeavingEarth()?.ClearAndRefillShipmentContent(GetNextShipmentArrivingOnTarq());
+
+    /// <summary>
+    /// The number of shipments before the arrived ones at the end. Anything but a shipment put in front makes them
+    /// be counted anew.
+    /// </summary>
+    private int CountNotArrivedAtEnd()
+    {
+        if (Count == 0 || Count < mLastCount || mArrivedAtEnd > Count || !ReferenceEquals(this[^1], mOldest))
+            (mArrivedAtEnd, mOldest) = (0, Count == 0 ? null : this[^1]);
+        mLastCount = Count;
+        while (mArrivedAtEnd < Count && this[Count - 1 - mArrivedAtEnd].State == ShipmentState.Arrived)
+            mArrivedAtEnd++;
+        return Count - mArrivedAtEnd;
+    }
 
     public long CalcChecksum() => SaveHash.Sum(this, shipment => shipment.CalcChecksum());
 }

@@ -6,6 +6,10 @@ public partial class ValueDef
     // Every pass asks every change for its material many times, so this one is parsed when the text is set.
     private MaterialType mMaterialType;
 
+    // The other types of the first text are read in the pass as well, mostly as one and the same type: the last one
+    // read is kept until the text changes.
+    private object? mLastType;
+
     [XmlIgnore] public MaterialType MaterialType { get => mMaterialType; set => SetType(value); }
 
     [XmlIgnore] public TarqPropertyType TarqPropertyType { get => GetType<TarqPropertyType>(); set => SetType(value); }
@@ -57,18 +61,25 @@ public partial class ValueDef
     [XmlIgnore]
     public SettlerType SettlerType
     {
-        get => EnumName.Parse<SettlerType>(TypeId2);
+        get => mSettlerType;
         set => TypeId2 = EnumName.Of(value);
     }
 
     [XmlIgnore]
     public BuildingState BuildingState
     {
-        get => EnumName.Parse<BuildingState>(TypeId3);
+        get => mBuildingState;
         set => TypeId3 = EnumName.Of(value);
     }
 
-    public T GetType<T>() where T : struct, Enum => EnumName.Parse<T>(TypeId);
+    public T GetType<T>() where T : struct, Enum
+    {
+        if (mLastType is T type)
+            return type;
+        type = EnumName.Parse<T>(TypeId);
+        mLastType = EnumName.Box(type);
+        return type;
+    }
 
     public void SetType<T>(T pType) where T : struct, Enum => TypeId = EnumName.Of(pType);
 }

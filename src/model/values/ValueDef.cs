@@ -4,6 +4,10 @@ namespace Tarq.Shared;
 public partial class ValueDef
 {
     private string mTypeId = "";
+    private string? mTypeId2;
+    private string? mTypeId3;
+    private SettlerType mSettlerType;
+    private BuildingState mBuildingState;
 
     public ValueDef()
     {
@@ -14,8 +18,11 @@ public partial class ValueDef
 
     protected ValueDef(ValueDef pOriginal)
     {
-        (Category, TypeId2, TypeId3) = (pOriginal.Category, pOriginal.TypeId2, pOriginal.TypeId3);
-        (mTypeId, mMaterialType) = (pOriginal.mTypeId, pOriginal.mMaterialType);
+        // Every pass copies thousands of definitions: the types come along rather than being parsed again.
+        Category = pOriginal.Category;
+        (mTypeId, mMaterialType, mLastType) = (pOriginal.mTypeId, pOriginal.mMaterialType, pOriginal.mLastType);
+        (mTypeId2, mSettlerType) = (pOriginal.mTypeId2, pOriginal.mSettlerType);
+        (mTypeId3, mBuildingState) = (pOriginal.mTypeId3, pOriginal.mBuildingState);
     }
 
     [XmlAttribute] public ValueCategory Category { get; set; }
@@ -24,14 +31,24 @@ public partial class ValueDef
     public string TypeId
     {
         get => mTypeId;
-        set => (mTypeId, mMaterialType) = (value, EnumName.Parse<MaterialType>(value));
+        set => (mTypeId, mMaterialType, mLastType) = (value, EnumName.Parse<MaterialType>(value), null);
     }
 
     /// <summary>A settler type, or the tech name of a building or an organisation.</summary>
-    [XmlAttribute("Type2")] public string? TypeId2 { get; set; }
+    [XmlAttribute("Type2")]
+    public string? TypeId2
+    {
+        get => mTypeId2;
+        set => (mTypeId2, mSettlerType) = (value, EnumName.Parse<SettlerType>(value));
+    }
 
     /// <summary>A building state.</summary>
-    [XmlAttribute("Type3")] public string? TypeId3 { get; set; }
+    [XmlAttribute("Type3")]
+    public string? TypeId3
+    {
+        get => mTypeId3;
+        set => (mTypeId3, mBuildingState) = (value, EnumName.Parse<BuildingState>(value));
+    }
 
     public float GetValue(Settlement pSettlement, TarqData? pTarq = null) => Category switch
     {

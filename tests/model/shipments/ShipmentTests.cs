@@ -106,6 +106,30 @@ public class ShipmentTests : BareColonyTest
         Assert.InRange(rewards, 70, 130);
     }
 
+    [Fact]
+    public void However_many_shipments_have_arrived_only_those_on_their_way_count_down()
+    {
+        PassDays(0.5);
+        PassDays(300);
+
+        Assert.Equal(
+            [(32, ShipmentState.Preparing, 9.5f), (31, ShipmentState.EnRoute, 9.5f)],
+            Colony.Shipments.Take(2).Select(shipment => (shipment.Number, shipment.State, shipment.RemainingDays)));
+        Assert.All(Colony.Shipments.Skip(2), shipment => Assert.Equal(ShipmentState.Arrived, shipment.State));
+        Assert.Equal(SETTLERS + 2 * 30, Colony.GetSettlerCount());
+        Assert.Equal(2 * 32, Colony.GetSettlerForecast(SettlerType.Scientist));
+
+        // An edited save may hold one on its way behind those that have arrived: it is found all the same.
+        var late = Colony.Shipments.CreateShipment(99);
+        (late.State, late.RemainingDays) = (ShipmentState.EnRoute, 0.25f);
+        Colony.Shipments.Add(late);
+        Assert.Equal(2 * 33, Colony.GetSettlerForecast(SettlerType.Scientist));
+
+        PassDays(1);
+        Assert.Equal((ShipmentState.Arrived, SETTLERS + 2 * 31), (late.State, Colony.GetSettlerCount()));
+        Assert.Equal(31, Entries("ShpArv").Count);
+    }
+
     private static ShipmentDef CreateShipmentDef(SettlementPhase pPhase) => new()
     {
         GamePhase = pPhase,

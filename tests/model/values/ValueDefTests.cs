@@ -87,4 +87,28 @@ public class ValueDefTests : ColonyTest
         Assert.Equal("Ess_Food", new ValueDef { MaterialType = MaterialType.Ess_Food }.TypeId);
         Assert.Equal("BirthRate", new ValueDef { PopulationPropertyType = PopulationPropertyType.BirthRate }.TypeId);
     }
+
+    [Fact]
+    public void A_type_read_once_follows_its_text_when_the_text_changes()
+    {
+        var value = new ValueDef(SettlerProperty, "SickCount", "Scientist", "On");
+        Assert.Equal((SettlerPropertyType.SickCount, SettlerType.Scientist, BuildingState.On),
+            (value.SettlerPropertyType, value.SettlerType, value.BuildingState));
+        Assert.Equal(PopulationPropertyType.Undefined, value.PopulationPropertyType);
+
+        (value.TypeId, value.TypeId2, value.TypeId3) = ("Count", "Child", null);
+        Assert.Equal((SettlerPropertyType.Count, SettlerType.Child, BuildingState.Undefined),
+            (value.SettlerPropertyType, value.SettlerType, value.BuildingState));
+
+        value.SettlerType = SettlerType.Elder;
+        Assert.Equal(("Elder", SettlerType.Elder), (value.TypeId2, value.SettlerType));
+
+        var change = new ChangeDef(SettlerProperty, "Count", 1, ChangeOriginType.Undefined, null) { TypeId3 = "Off" };
+        Assert.Equal(SettlerPropertyType.Count, change.SettlerPropertyType);
+        var copy = new ChangeDef(change) { TypeId = "SickCount", TypeId2 = "Child" };
+        Assert.Equal((SettlerPropertyType.Count, SettlerType.Undefined, BuildingState.Off),
+            (change.SettlerPropertyType, change.SettlerType, change.BuildingState));
+        Assert.Equal((SettlerPropertyType.SickCount, SettlerType.Child, BuildingState.Off),
+            (copy.SettlerPropertyType, copy.SettlerType, copy.BuildingState));
+    }
 }
