@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Lib.LowLevelNet;
 using Tarq.Client.Testing;
 using Tarq.Shared.Network.Messages;
@@ -89,16 +88,14 @@ public sealed class FailureTests
         online.Peer.React(C_L_Introduce, Flood);
 
         Walk(online, Road.Register);
-        var (slowest, mostHandled, watch) = (TimeSpan.Zero, 0, new Stopwatch());
+        // A frame's share of the messages bounds its time; the time itself is left to the benchmark.
+        var mostHandled = 0;
         online.RunUntil(() =>
         {
-            slowest = TimeSpan.FromTicks(Math.Max(slowest.Ticks, watch.Elapsed.Ticks));
             mostHandled = Math.Max(mostHandled, online.Host.Messages.RemoveAll(IsFlood));
-            watch.Restart();
             return online.Host.Shows("Tarq server 1 will keep");
         }, "the registration to go on");
 
-        Assert.InRange(slowest.TotalMilliseconds, 0, 100);
         Assert.InRange(mostHandled, 1, MessageEndpoint.MAX_DELIVERIES_PER_FRAME);
         Assert.Equal(PeerServer.FLOOD_FRAMES, online.Game.LoggedCount("has no handler"));
 
