@@ -31,13 +31,14 @@ public class Assignment
         (Type, ActionType, AssignmentObject) = (pType, pActionType, pAssignmentObject);
     }
 
-    public SettlerType SettlerType { get; set; }
+    // Who does what is fixed once the entry is made: the list finds entries to merge into by it. Only the count moves.
+    public SettlerType SettlerType { get; init; }
     public int Count { get; set; }
-    public AssignmentType Type { get; set; }
-    public ActionType ActionType { get; set; }
+    public AssignmentType Type { get; init; }
+    public ActionType ActionType { get; init; }
 
     /// <summary>The building operated or the action's object; none for the sick and the idle.</summary>
-    public IdDef? AssignmentObject { get; set; }
+    public IdDef? AssignmentObject { get; init; }
 
     public Assignments Assignments { get => field ?? throw BackReference.Unset<Assignments>(this); internal set; }
 

@@ -3,19 +3,19 @@ namespace Tarq.Shared;
 // Putting settlers to work, and releasing them.
 public partial class Assignments
 {
+    /// <summary>Adds to the first entry of the same settlers doing the same thing, or adds the entry itself.</summary>
     public void AddOrMerge(Assignment pAssignment)
     {
-        foreach (var entry in this)
+        var key = EntryKey.Of(pAssignment);
+        if (GetEntryIndex().TryGetValue(key, out var entry))
         {
-            if (entry.SettlerType == pAssignment.SettlerType && entry.Type == pAssignment.Type
-                && entry.ActionType == pAssignment.ActionType && entry.AssignmentObject == pAssignment.AssignmentObject)
-            {
-                entry.Count += pAssignment.Count;
-                return;
-            }
+            entry.Count += pAssignment.Count;
+            return;
         }
         pAssignment.Assignments = this;
         Add(pAssignment);
+        mEntryIndex[key] = pAssignment;
+        mIndexedVersion = ListVersion(this);
     }
 
     /// <summary>Assigns without asking whether the settlers are available.</summary>

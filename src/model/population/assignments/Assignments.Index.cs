@@ -1,0 +1,43 @@
+using System.Runtime.CompilerServices;
+
+namespace Tarq.Shared;
+
+// The entries by what they stand for, so that merging does not search the whole list for every entry added.
+public partial class Assignments
+{
+    private readonly Dictionary<EntryKey, Assignment> mEntryIndex = [];
+
+    /// <summary>The list's own count of its changes when the index was last in step; none yet at first.</summary>
+    private int mIndexedVersion = -1;
+
+    /// <summary>
+    /// The first entry for each key, as a walk of the list would find it. The list is changed in many ways that it
+    /// does not tell of (adding, removing, clearing, replacing, by queries and by callers), but each of them counts as
+    /// a change of the list; whenever the list has changed since the index was made, the index is made anew. The keys
+    /// of entries cannot change once made.
+    /// </summary>
+    private Dictionary<EntryKey, Assignment> GetEntryIndex()
+    {
+        var version = ListVersion(this);
+        if (version == mIndexedVersion)
+            return mEntryIndex;
+
+        mEntryIndex.Clear();
+        foreach (var entry in this)
+            mEntryIndex.TryAdd(EntryKey.Of(entry), entry);
+        mIndexedVersion = version;
+        return mEntryIndex;
+    }
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_version")]
+    private static extern ref int ListVersionField(List<Assignment> pList);
+
+    private static int ListVersion(List<Assignment> pList) => ListVersionField(pList);
+
+    private readonly record struct EntryKey(
+        SettlerType SettlerType, AssignmentType Type, ActionType ActionType, IdDef? AssignmentObject)
+    {
+        public static EntryKey Of(Assignment pEntry) =>
+            new(pEntry.SettlerType, pEntry.Type, pEntry.ActionType, pEntry.AssignmentObject);
+    }
+}
