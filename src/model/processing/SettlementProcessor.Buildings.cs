@@ -16,30 +16,25 @@ public sealed partial class SettlementProcessor
     /// <summary>Switches off consumers one by one, least important first, until each stock lasts the pass.</summary>
     private void SwitchOffBuildingsDueToMaterialShortage(bool pAlignAssignments)
     {
-        // The net changes of all materials from one walk of the changes; only a switch-off changes them.
-        Span<float> netChanges = stackalloc float[(int)MaterialType.Max];
-        GetNetChanges(netChanges);
+        // Nothing in here adds or removes changes or stock, and a switch-off changes only its own group's changes.
+        using var ledger = MaterialLedger.Of(Changes, DaysSinceLastProcessing);
         foreach (var material in TypeLib.Materials)
         {
-            while (IsShort(material, netChanges) && FindLastConsumer(material) is { } consumer)
+            var stock = Stocks.GetTotalMaterialAmount(material);
+            while (stock < -ledger.GetNetChange(material) && FindLastConsumer(ledger, material) is { } consumer)
             {
-                SwitchOff(consumer, 1).SetShortageMaterial(material);
+                var switchedOff = consumer.ChangeStatePartially(BuildingState.Off, 1, pCloneIsNewState: true);
+                ledger.Align(consumer);
+                switchedOff.SetShortageMaterial(material);
                 if (pAlignAssignments)
                     Assignments.AlignBuildingOperationsAssignments(consumer.TechName);
-                GetNetChanges(netChanges);
             }
         }
     }
 
-    private bool IsShort(MaterialType pMaterial, ReadOnlySpan<float> pNetChanges) =>
-        Stocks.GetTotalMaterialAmount(pMaterial) < -pNetChanges[(int)pMaterial];
-
-    private void GetNetChanges(Span<float> rNetChanges) => Changes.GetChanges(
-        rNetChanges, DaysSinceLastProcessing, pConsiderShortage: false, pConsiderGroupShortage: false);
-
-    private Building? FindLastConsumer(MaterialType pMaterial)
+    private Building? FindLastConsumer(MaterialLedger pLedger, MaterialType pMaterial)
     {
-        for (var i = Changes.Count - 1; i >= 0; i--)
+        for (var i = pLedger.FindLast(pMaterial); i >= 0; i = pLedger.FindPrevious(i))
         {
             if (IsConsumption(Changes[i], pMaterial))
                 return ((BuildingChange)Changes[i]).Building;
