@@ -60,10 +60,18 @@ public partial class Assignments
 
     public void FillWithIdleAssignments()
     {
+        // One walk counts the assigned of every trade: the idle entered for one trade leave the others' counts be.
+        Span<int> assigned = stackalloc int[(int)SettlerType.Max];
+        foreach (var assignment in this)
+        {
+            if (assignment.SettlerType is > SettlerType.Undefined and < SettlerType.Max)
+                assigned[(int)assignment.SettlerType] += assignment.Count;
+        }
+
         foreach (var type in TypeLib.SettlerTypes)
         {
-            if (GetUnassignedCount(type) is > 0 and var rest)
-                AssignSettlerGroup(new SettlerGroup(type, rest), AssignmentType.Idle, ActionType.Undefined, null);
+            if (Settlement.Population.GetTotalSettlerCount(type) - assigned[(int)type] is > 0 and var rest)
+                AddOrMerge(new Assignment(new SettlerGroup(type, rest), AssignmentType.Idle, null));
         }
     }
 
