@@ -14,14 +14,20 @@ public sealed partial class SettlementProcessor
 
     private void ProcessSpoilageAndOverflow()
     {
+        // What a material loses comes from its own stacks, which no other material or store counts: the stocks of all
+        // materials and stores, summed as a walk of the stacks sums them, serve the whole step.
+        Span<float> stocks = stackalloc float[(int)MaterialType.Max];
+        Span<float> totals = stackalloc float[(int)StorageType.Max];
+        SumStocks(stocks, totals);
+        var defs = GetMaterialDefs();
         foreach (var (store, materials) in STORES)
         {
-            var total = Stocks.GetTotalMaterialAmount(store);
+            var total = totals[(int)store];
             var excess = total - Settlement.LastCapacities.GetCapacity(store);
             foreach (var material in materials)
             {
-                var stock = Stocks.GetTotalMaterialAmount(material);
-                if (stock <= 0 || GameDefs.MaterialDefs.GetMaterialDef(material) is not { } def)
+                var stock = stocks[(int)material];
+                if (stock <= 0 || defs[(int)material] is not { } def)
                     continue;
 
                 if (def.Spoilage > 0)
@@ -30,6 +36,28 @@ public sealed partial class SettlementProcessor
                     Overflow(def, excess * stock / total);
             }
         }
+    }
+
+    private void SumStocks(Span<float> rByMaterial, Span<float> rByStore)
+    {
+        foreach (var stack in Stocks)
+        {
+            rByStore[(int)TypeLib.GetStorageType(stack.Type)] += stack.Amount;
+            if (stack.Type < MaterialType.Max)
+                rByMaterial[(int)stack.Type] += stack.Amount;
+        }
+    }
+
+    /// <summary>The first definition of each material, as a search of the definitions finds it.</summary>
+    private static MaterialDef?[] GetMaterialDefs()
+    {
+        var defs = new MaterialDef?[(int)MaterialType.Max];
+        foreach (var def in GameDefs.MaterialDefs)
+        {
+            if (def.Type < MaterialType.Max)
+                defs[(int)def.Type] ??= def;
+        }
+        return defs;
     }
 
     /// <summary>Returns the amount that has spoiled.</summary>
