@@ -67,20 +67,28 @@ public sealed partial class SettlementProcessor
 
     private void StaffOrSwitchOff(Building pGroup, AvailableSettlers pAvailable)
     {
-        var crews = pGroup.GetOpsCrewsForOneBuilding();
-        if (crews.Count == 0)
+        Span<CrewCount> crews = stackalloc CrewCount[Building.MOST_CREW_TRADES];
+        crews = crews[..pGroup.CountOpsCrewsForOneBuilding(crews)];
+        if (crews.IsEmpty)
             return;
 
         var unstaffed = CountUnstaffed(pGroup, crews, pAvailable);
-        crews.MultiplyCounts(pGroup.Amount - unstaffed);
-        Assignments.AssignSettlerGroups(
-            crews, AssignmentType.Operations, ActionType.Undefined, new IdDef(IdCategory.Building, pGroup.TechName));
-        pAvailable.Take(crews);
+        var staffed = pGroup.Amount - unstaffed;
+        IdDef? building = null;
+        foreach (var (type, count) in crews)
+        {
+            if (count * staffed <= 0)
+                continue;
+            building ??= new IdDef(IdCategory.Building, pGroup.TechName);
+            Assignments.AddOrMerge(new Assignment(type, count * staffed, AssignmentType.Operations, building));
+            pAvailable.Take(type, count * staffed);
+        }
         if (unstaffed > 0)
             SwitchOff(pGroup, unstaffed);
     }
 
-    private static int CountUnstaffed(Building pGroup, SettlerGroups pCrewsOfOneBuilding, AvailableSettlers pAvailable)
+    private static int CountUnstaffed(
+        Building pGroup, ReadOnlySpan<CrewCount> pCrewsOfOneBuilding, AvailableSettlers pAvailable)
     {
         var staffed = int.MaxValue;
         foreach (var crew in pCrewsOfOneBuilding)
@@ -108,14 +116,11 @@ public sealed partial class SettlementProcessor
             ? mCounts[(int)pType] ??= pAssignments.GetAvailableSettlerCount(pType)
             : pAssignments.GetAvailableSettlerCount(pType);
 
-        /// <summary>As the assignments do, takes only groups of some settlers.</summary>
-        public void Take(SettlerGroups pAssigned)
+        /// <summary>Lowers the trade's count by settlers who were assigned.</summary>
+        public void Take(SettlerType pType, int pAssigned)
         {
-            foreach (var group in pAssigned)
-            {
-                if (group.Count > 0 && IsTrade(group.Type) && mCounts[(int)group.Type] is { } count)
-                    mCounts[(int)group.Type] = count - group.Count;
-            }
+            if (IsTrade(pType) && mCounts[(int)pType] is { } count)
+                mCounts[(int)pType] = count - pAssigned;
         }
 
         private static bool IsTrade(SettlerType pType) => pType is > SettlerType.Undefined and < SettlerType.Max;

@@ -26,8 +26,20 @@ public class Assignment
     }
 
     public Assignment(SettlerGroup pGroup, AssignmentType pType, ActionType pActionType, IdDef? pAssignmentObject)
+        : this(pGroup.Type, pGroup.Count, pType, pActionType, pAssignmentObject)
     {
-        (SettlerType, Count) = (pGroup.Type, pGroup.Count);
+    }
+
+    /// <summary>Settlers assigned to something other than an action.</summary>
+    public Assignment(SettlerType pSettlerType, int pCount, AssignmentType pType, IdDef? pAssignmentObject)
+        : this(pSettlerType, pCount, pType, ActionType.Undefined, pAssignmentObject)
+    {
+    }
+
+    private Assignment(
+        SettlerType pSettlerType, int pCount, AssignmentType pType, ActionType pActionType, IdDef? pAssignmentObject)
+    {
+        (SettlerType, Count) = (pSettlerType, pCount);
         (Type, ActionType, AssignmentObject) = (pType, pActionType, pAssignmentObject);
     }
 

@@ -71,7 +71,7 @@ public partial class Assignments
         foreach (var type in TypeLib.SettlerTypes)
         {
             if (Settlement.Population.GetTotalSettlerCount(type) - assigned[(int)type] is > 0 and var rest)
-                AddOrMerge(new Assignment(new SettlerGroup(type, rest), AssignmentType.Idle, null));
+                AddOrMerge(new Assignment(type, rest, AssignmentType.Idle, null));
         }
     }
 
