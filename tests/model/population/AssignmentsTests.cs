@@ -119,6 +119,27 @@ public class AssignmentsTests : ColonyTest
         Assert.Equal((2, 1), (left.Count, Idle(Technician)));
     }
 
+    [Fact]
+    public void After_removals_merging_finds_the_entry_that_is_left_of_a_kind()
+    {
+        Work.AssignSettlerGroup(new(Technician, 1), AssignmentType.Idle, ActionType.Undefined, null);
+        Work.AssignSettlerGroup(new(Scientist, 1), AssignmentType.Idle, ActionType.Undefined, null);
+        var shadowed = new Assignment(new(Technician, 2), AssignmentType.Idle, null);
+        Work.Add(shadowed);
+        Work.AssignSettlerGroup(new(Scientist, 1), AssignmentType.Idle, ActionType.Undefined, null);
+
+        Work.RemoveAssignment(Work[0]);
+        Work.AssignSettlerGroup(new(Technician, 1), AssignmentType.Idle, ActionType.Undefined, null);
+        Assert.Equal((3, 3), (shadowed.Count, Work.Count + 1));
+
+        Work.RemoveAssignments(AssignmentType.Idle, ActionType.Undefined, Scientist, null);
+        Work.RemoveAssignment(shadowed);
+        Work.AssignSettlerGroup(new(Scientist, 4), AssignmentType.Idle, ActionType.Undefined, null);
+        Work.AssignSettlerGroup(new(Technician, 5), AssignmentType.Idle, ActionType.Undefined, null);
+        Assert.Equal((3, 4, 5), (shadowed.Count, Idle(Scientist), Idle(Technician)));
+        Assert.Equal(2, Work.Count);
+    }
+
     private void Construct(SettlerGroups pCrew) =>
         Work.InsertSettlerGroups(pCrew, AssignmentType.Action, ActionType.Construct, HABITAT);
 

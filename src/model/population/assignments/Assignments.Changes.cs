@@ -77,7 +77,9 @@ public partial class Assignments
 
     public void RemoveAssignment(Assignment pAssignment)
     {
+        var inStep = IsIndexInStep();
         Remove(pAssignment);
+        KeepIndexInStep(pAssignment, inStep);
         AssignmentWasDeleted?.Invoke(pAssignment);
     }
 
@@ -92,7 +94,9 @@ public partial class Assignments
             var assignment = this[i];
             if (!assignment.MatchesCriteria(pType, pActionType, pSettlerType, pAssignmentObject))
                 continue;
+            var inStep = IsIndexInStep();
             RemoveAt(i);
+            KeepIndexInStep(assignment, inStep);
             AssignmentWasDeleted?.Invoke(assignment);
             removed++;
         }

@@ -10,6 +10,9 @@ public partial class Assignments
     /// <summary>The list's own count of its changes when the index was last in step; none yet at first.</summary>
     private int mIndexedVersion = -1;
 
+    /// <summary>Whether the list held more entries of one key when the index was made, which it leaves out.</summary>
+    private bool mHasShadowedEntries;
+
     /// <summary>
     /// The first entry for each key, as a walk of the list would find it. The list is changed in many ways that it
     /// does not tell of (adding, removing, clearing, replacing, by queries and by callers), but each of them counts as
@@ -23,10 +26,28 @@ public partial class Assignments
             return mEntryIndex;
 
         mEntryIndex.Clear();
+        mHasShadowedEntries = false;
         foreach (var entry in this)
-            mEntryIndex.TryAdd(EntryKey.Of(entry), entry);
+            mHasShadowedEntries |= !mEntryIndex.TryAdd(EntryKey.Of(entry), entry);
         mIndexedVersion = version;
         return mEntryIndex;
+    }
+
+    private bool IsIndexInStep() => ListVersion(this) == mIndexedVersion;
+
+    /// <summary>
+    /// Keeps an index that was in step before the list's own methods removed the entry in step after. An entry that
+    /// shadowed another of its key leaves it to be found by a new index.
+    /// </summary>
+    private void KeepIndexInStep(Assignment pRemoved, bool pWasInStep)
+    {
+        if (!pWasInStep || mHasShadowedEntries)
+            return;
+
+        var key = EntryKey.Of(pRemoved);
+        if (mEntryIndex.TryGetValue(key, out var indexed) && indexed == pRemoved)
+            mEntryIndex.Remove(key);
+        mIndexedVersion = ListVersion(this);
     }
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_version")]
