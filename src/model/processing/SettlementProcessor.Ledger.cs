@@ -9,7 +9,8 @@ public sealed partial class SettlementProcessor
     /// rate of each material change, and each material's net change as a walk of the changes sums it, in their order.
     /// A switch-off alters only the changes of its own group (the buildings that leave join groups that are off, whose
     /// changes count for nothing), so only their materials are summed again, each along its own changes. Nothing adds
-    /// changes meanwhile; should the list have grown all the same, the ledger is taken anew.
+    /// changes meanwhile; should the list have grown all the same, the ledger is taken anew. Most passes switch nothing
+    /// off: until the first search for a consumer, the ledger holds only the sums, from one walk of the changes.
     /// </summary>
     private sealed class MaterialLedger : IDisposable
     {
@@ -29,27 +30,34 @@ public sealed partial class SettlementProcessor
         private int[] mPrevious = [], mNext = [];
 
         private int mCount;
+        private bool mIsTaken;
 
         private MaterialLedger(Changes pChanges, float pDays) => (mChanges, mDays) = (pChanges, pDays);
 
         public static MaterialLedger Of(Changes pChanges, float pDays)
         {
             var ledger = new MaterialLedger(pChanges, pDays);
-            ledger.Take();
+            ledger.SumAll();
             return ledger;
         }
 
         /// <summary>The net amount by which the material moves within the pass.</summary>
         public float GetNetChange(MaterialType pMaterial)
         {
-            TakeAnewIfGrown();
+            if (mChanges.Count != mCount)
+            {
+                if (mIsTaken)
+                    Take();
+                else
+                    SumAll();
+            }
             return mNetChanges[(int)pMaterial];
         }
 
         /// <summary>The position of the material's last change in the list, or -1.</summary>
         public int FindLast(MaterialType pMaterial)
         {
-            TakeAnewIfGrown();
+            TakeUnlessInStep();
             return mLast[(int)pMaterial];
         }
 
@@ -59,7 +67,7 @@ public sealed partial class SettlementProcessor
         /// <summary>Lets the group's changes follow its size and state, and sums their materials again.</summary>
         public void Align(Building pChangedGroup)
         {
-            TakeAnewIfGrown();
+            TakeUnlessInStep();
             var amount = pChangedGroup.State == BuildingState.On ? pChangedGroup.Amount : 0;
             Span<bool> changed = stackalloc bool[MATERIALS];
             for (var i = 0; i < mCount; i++)
@@ -90,6 +98,7 @@ public sealed partial class SettlementProcessor
         private void Take()
         {
             ReturnEntries();
+            mIsTaken = true;
             mCount = mChanges.Count;
             mOwners = ArrayPool<object?>.Shared.Rent(mCount);
             mMaterials = ArrayPool<int>.Shared.Rent(mCount);
@@ -119,10 +128,17 @@ public sealed partial class SettlementProcessor
                 Sum(material);
         }
 
-        private void TakeAnewIfGrown()
+        private void TakeUnlessInStep()
         {
-            if (mChanges.Count != mCount)
+            if (!mIsTaken || mChanges.Count != mCount)
                 Take();
+        }
+
+        private void SumAll()
+        {
+            mCount = mChanges.Count;
+            mChanges.GetChanges(mNetChanges.AsSpan(0, MATERIALS), mDays, pConsiderShortage: false,
+                pConsiderGroupShortage: false);
         }
 
         /// <summary>The full rate, as the walk of the changes takes it.</summary>
