@@ -5,7 +5,7 @@ namespace Tarq.Shared;
 // The entries by what they stand for, so that merging does not search the whole list for every entry added.
 public partial class Assignments
 {
-    private readonly Dictionary<EntryKey, Assignment> mEntryIndex = [];
+    private readonly Dictionary<EntryKey, Assignment> mEntryIndex = new(EntryKey.Comparer);
 
     /// <summary>The list's own count of its changes when the index was last in step; none yet at first.</summary>
     private int mIndexedVersion = -1;
@@ -58,7 +58,26 @@ public partial class Assignments
     private readonly record struct EntryKey(
         SettlerType SettlerType, AssignmentType Type, ActionType ActionType, IdDef? AssignmentObject)
     {
+        /// <summary>Equal as the entries' own fields are; hashed without reading the object's names whole.</summary>
+        public static readonly IEqualityComparer<EntryKey> Comparer = new QuickComparer();
+
         public static EntryKey Of(Assignment pEntry) =>
             new(pEntry.SettlerType, pEntry.Type, pEntry.ActionType, pEntry.AssignmentObject);
+
+        private sealed class QuickComparer : IEqualityComparer<EntryKey>
+        {
+            public bool Equals(EntryKey pOne, EntryKey pOther) => pOne == pOther;
+
+            public int GetHashCode(EntryKey pKey)
+            {
+                var target = pKey.AssignmentObject;
+                var names = HashCode.Combine(target?.Category, Sketch(target?.Id), Sketch(target?.Id2));
+                return HashCode.Combine(pKey.SettlerType, pKey.Type, pKey.ActionType, names);
+            }
+
+            /// <summary>The length and the first and last letters of a name, which tell most names apart.</summary>
+            private static int Sketch(string? pName) =>
+                pName is [var first, .., var last] ? HashCode.Combine(pName.Length, first, last) : pName?.Length ?? -1;
+        }
     }
 }
