@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 
 namespace Tarq.Shared;
@@ -7,7 +8,8 @@ public sealed partial class SettlementProcessor
 {
     private void AutoSwitchOnBuildings()
     {
-        foreach (var group in Buildings.GetBuildings(BuildingState.Off))
+        using var off = GroupSnapshot.Of(Buildings, BuildingState.Off);
+        foreach (var group in off.Groups)
             group.ChangeStatePartially(BuildingState.On, group.Amount);
     }
 
@@ -61,7 +63,8 @@ public sealed partial class SettlementProcessor
     private void AssignOperationsOrSwitchOffBuildings()
     {
         var available = new AvailableSettlers(Assignments);
-        foreach (var group in Buildings.GetBuildings(BuildingState.On))
+        using var on = GroupSnapshot.Of(Buildings, BuildingState.On);
+        foreach (var group in on.Groups)
             StaffOrSwitchOff(group, available);
     }
 
@@ -126,6 +129,31 @@ public sealed partial class SettlementProcessor
         private static bool IsTrade(SettlerType pType) => pType is > SettlerType.Undefined and < SettlerType.Max;
     }
 
+    /// <summary>The groups in one state as they are now, held in a rented array for one walk.</summary>
+    private readonly struct GroupSnapshot : IDisposable
+    {
+        private readonly Building[] mGroups;
+        private readonly int mCount;
+
+        private GroupSnapshot(Building[] pGroups, int pCount) => (mGroups, mCount) = (pGroups, pCount);
+
+        public ReadOnlySpan<Building> Groups => mGroups.AsSpan(0, mCount);
+
+        public static GroupSnapshot Of(Buildings pBuildings, BuildingState pState)
+        {
+            var groups = ArrayPool<Building>.Shared.Rent(pBuildings.Count);
+            var count = 0;
+            foreach (var group in pBuildings)
+            {
+                if (group.State == pState)
+                    groups[count++] = group;
+            }
+            return new GroupSnapshot(groups, count);
+        }
+
+        public void Dispose() => ArrayPool<Building>.Shared.Return(mGroups, clearArray: true);
+    }
+
     /// <summary>Wears down working buildings. Nothing wears while the colony is still landing.</summary>
     private void ApplyEffectsOnActiveBuildings()
     {
@@ -133,8 +161,11 @@ public sealed partial class SettlementProcessor
             return;
 
         var wear = GetWear();
-        foreach (var group in Buildings.FindAll(group => group is { State: BuildingState.On, Def.CanBreak: true }))
+        using var on = GroupSnapshot.Of(Buildings, BuildingState.On);
+        foreach (var group in on.Groups)
         {
+            if (!group.Def.CanBreak)
+                continue;
             group.Condition -= wear;
             if (IsNewDay && MayBreakDown(group))
                 BreakDown(group, RollBreakdowns(group));
