@@ -20,10 +20,12 @@ public sealed partial class SettlementProcessor
     {
         // Nothing in here adds or removes changes or stock, and a switch-off changes only its own group's changes.
         using var ledger = MaterialLedger.Of(Changes, DaysSinceLastProcessing);
+        Span<float> stocks = stackalloc float[(int)MaterialType.Max];
+        Stocks.GetTotalMaterialAmounts(stocks);
         foreach (var material in TypeLib.Materials)
         {
-            var stock = Stocks.GetTotalMaterialAmount(material);
-            while (stock < -ledger.GetNetChange(material) && FindLastConsumer(ledger, material) is { } consumer)
+            while (stocks[(int)material] < -ledger.GetNetChange(material)
+                && FindLastConsumer(ledger, material) is { } consumer)
             {
                 var switchedOff = consumer.ChangeStatePartially(BuildingState.Off, 1, pCloneIsNewState: true);
                 ledger.Align(consumer);

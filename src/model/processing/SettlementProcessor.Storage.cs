@@ -40,12 +40,9 @@ public sealed partial class SettlementProcessor
 
     private void SumStocks(Span<float> rByMaterial, Span<float> rByStore)
     {
+        Stocks.GetTotalMaterialAmounts(rByMaterial);
         foreach (var stack in Stocks)
-        {
             rByStore[(int)TypeLib.GetStorageType(stack.Type)] += stack.Amount;
-            if (stack.Type < MaterialType.Max)
-                rByMaterial[(int)stack.Type] += stack.Amount;
-        }
     }
 
     /// <summary>The first definition of each material, as a search of the definitions finds it.</summary>
