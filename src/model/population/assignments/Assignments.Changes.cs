@@ -48,10 +48,13 @@ public partial class Assignments
     {
         foreach (var group in pGroups)
         {
-            if (GetAvailableSettlerCount(group.Type) < group.Count)
+            // One walk tells both who is available and how many of them are idle.
+            var (assigned, idle) = CountAssigned(group.Type);
+            var unassigned = Settlement.Population.GetTotalSettlerCount(group.Type) - assigned;
+            if (unassigned + idle < group.Count)
                 throw new InvalidOperationException("Not enough settlers available!");
 
-            var fromIdle = group.Count - GetUnassignedCount(group.Type);
+            var fromIdle = group.Count - unassigned;
             if (fromIdle > 0)
                 ReduceOrRemoveAssignment(AssignmentType.Idle, ActionType.Undefined, group.Type, null, fromIdle);
             AssignSettlerGroup(group, pAssignmentType, pActionType, pAssignmentObject);
