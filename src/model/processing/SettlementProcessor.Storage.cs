@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Tarq.Shared;
 
 // What the stores lose: by spoilage, and for lack of room.
@@ -19,15 +21,28 @@ public sealed partial class SettlementProcessor
         Span<float> stocks = stackalloc float[(int)MaterialType.Max];
         Span<float> totals = stackalloc float[(int)StorageType.Max];
         SumStocks(stocks, totals);
-        var defs = GetMaterialDefs();
+        var defs = ArrayPool<MaterialDef?>.Shared.Rent((int)MaterialType.Max);
+        try
+        {
+            FindMaterialDefs(defs);
+            SpoilAndOverflow(stocks, totals, defs);
+        }
+        finally
+        {
+            ArrayPool<MaterialDef?>.Shared.Return(defs, clearArray: true);
+        }
+    }
+
+    private void SpoilAndOverflow(ReadOnlySpan<float> pStocks, ReadOnlySpan<float> pTotals, MaterialDef?[] pDefs)
+    {
         foreach (var (store, materials) in STORES)
         {
-            var total = totals[(int)store];
+            var total = pTotals[(int)store];
             var excess = total - Settlement.LastCapacities.GetCapacity(store);
             foreach (var material in materials)
             {
-                var stock = stocks[(int)material];
-                if (stock <= 0 || defs[(int)material] is not { } def)
+                var stock = pStocks[(int)material];
+                if (stock <= 0 || pDefs[(int)material] is not { } def)
                     continue;
 
                 if (def.Spoilage > 0)
@@ -46,15 +61,14 @@ public sealed partial class SettlementProcessor
     }
 
     /// <summary>The first definition of each material, as a search of the definitions finds it.</summary>
-    private static MaterialDef?[] GetMaterialDefs()
+    private static void FindMaterialDefs(MaterialDef?[] rDefs)
     {
-        var defs = new MaterialDef?[(int)MaterialType.Max];
+        Array.Clear(rDefs);
         foreach (var def in GameDefs.MaterialDefs)
         {
             if (def.Type < MaterialType.Max)
-                defs[(int)def.Type] ??= def;
+                rDefs[(int)def.Type] ??= def;
         }
-        return defs;
     }
 
     /// <summary>Returns the amount that has spoiled.</summary>
