@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 
 namespace Tarq.Shared;
@@ -7,7 +8,8 @@ public sealed partial class SettlementProcessor
 {
     private void AutoSwitchOnBuildings()
     {
-        foreach (var group in Buildings.GetBuildings(BuildingState.Off))
+        using var off = GroupSnapshot.Of(Buildings, BuildingState.Off);
+        foreach (var group in off.Groups)
             group.ChangeStatePartially(BuildingState.On, group.Amount);
     }
 
@@ -16,30 +18,27 @@ public sealed partial class SettlementProcessor
     /// <summary>Switches off consumers one by one, least important first, until each stock lasts the pass.</summary>
     private void SwitchOffBuildingsDueToMaterialShortage(bool pAlignAssignments)
     {
-        // The net changes of all materials from one walk of the changes; only a switch-off changes them.
-        Span<float> netChanges = stackalloc float[(int)MaterialType.Max];
-        GetNetChanges(netChanges);
+        // Nothing in here adds or removes changes or stock, and a switch-off changes only its own group's changes.
+        using var ledger = MaterialLedger.Of(Changes, DaysSinceLastProcessing);
+        Span<float> stocks = stackalloc float[(int)MaterialType.Max];
+        Stocks.GetTotalMaterialAmounts(stocks);
         foreach (var material in TypeLib.Materials)
         {
-            while (IsShort(material, netChanges) && FindLastConsumer(material) is { } consumer)
+            while (stocks[(int)material] < -ledger.GetNetChange(material)
+                && FindLastConsumer(ledger, material) is { } consumer)
             {
-                SwitchOff(consumer, 1).SetShortageMaterial(material);
+                var switchedOff = consumer.ChangeStatePartially(BuildingState.Off, 1, pCloneIsNewState: true);
+                ledger.Align(consumer);
+                switchedOff.SetShortageMaterial(material);
                 if (pAlignAssignments)
                     Assignments.AlignBuildingOperationsAssignments(consumer.TechName);
-                GetNetChanges(netChanges);
             }
         }
     }
 
-    private bool IsShort(MaterialType pMaterial, ReadOnlySpan<float> pNetChanges) =>
-        Stocks.GetTotalMaterialAmount(pMaterial) < -pNetChanges[(int)pMaterial];
-
-    private void GetNetChanges(Span<float> rNetChanges) => Changes.GetChanges(
-        rNetChanges, DaysSinceLastProcessing, pConsiderShortage: false, pConsiderGroupShortage: false);
-
-    private Building? FindLastConsumer(MaterialType pMaterial)
+    private Building? FindLastConsumer(MaterialLedger pLedger, MaterialType pMaterial)
     {
-        for (var i = Changes.Count - 1; i >= 0; i--)
+        for (var i = pLedger.FindLast(pMaterial); i >= 0; i = pLedger.FindPrevious(i))
         {
             if (IsConsumption(Changes[i], pMaterial))
                 return ((BuildingChange)Changes[i]).Building;
@@ -66,26 +65,35 @@ public sealed partial class SettlementProcessor
     private void AssignOperationsOrSwitchOffBuildings()
     {
         var available = new AvailableSettlers(Assignments);
-        foreach (var group in Buildings.GetBuildings(BuildingState.On))
+        using var on = GroupSnapshot.Of(Buildings, BuildingState.On);
+        foreach (var group in on.Groups)
             StaffOrSwitchOff(group, available);
     }
 
     private void StaffOrSwitchOff(Building pGroup, AvailableSettlers pAvailable)
     {
-        var crews = pGroup.GetOpsCrewsForOneBuilding();
-        if (crews.Count == 0)
+        Span<CrewCount> crews = stackalloc CrewCount[Building.MOST_CREW_TRADES];
+        crews = crews[..pGroup.CountOpsCrewsForOneBuilding(crews)];
+        if (crews.IsEmpty)
             return;
 
         var unstaffed = CountUnstaffed(pGroup, crews, pAvailable);
-        crews.MultiplyCounts(pGroup.Amount - unstaffed);
-        Assignments.AssignSettlerGroups(
-            crews, AssignmentType.Operations, ActionType.Undefined, new IdDef(IdCategory.Building, pGroup.TechName));
-        pAvailable.Take(crews);
+        var staffed = pGroup.Amount - unstaffed;
+        IdDef? building = null;
+        foreach (var (type, count) in crews)
+        {
+            if (count * staffed <= 0)
+                continue;
+            building ??= new IdDef(IdCategory.Building, pGroup.TechName);
+            Assignments.AddOrMerge(new Assignment(type, count * staffed, AssignmentType.Operations, building));
+            pAvailable.Take(type, count * staffed);
+        }
         if (unstaffed > 0)
             SwitchOff(pGroup, unstaffed);
     }
 
-    private static int CountUnstaffed(Building pGroup, SettlerGroups pCrewsOfOneBuilding, AvailableSettlers pAvailable)
+    private static int CountUnstaffed(
+        Building pGroup, ReadOnlySpan<CrewCount> pCrewsOfOneBuilding, AvailableSettlers pAvailable)
     {
         var staffed = int.MaxValue;
         foreach (var crew in pCrewsOfOneBuilding)
@@ -113,17 +121,39 @@ public sealed partial class SettlementProcessor
             ? mCounts[(int)pType] ??= pAssignments.GetAvailableSettlerCount(pType)
             : pAssignments.GetAvailableSettlerCount(pType);
 
-        /// <summary>As the assignments do, takes only groups of some settlers.</summary>
-        public void Take(SettlerGroups pAssigned)
+        /// <summary>Lowers the trade's count by settlers who were assigned.</summary>
+        public void Take(SettlerType pType, int pAssigned)
         {
-            foreach (var group in pAssigned)
-            {
-                if (group.Count > 0 && IsTrade(group.Type) && mCounts[(int)group.Type] is { } count)
-                    mCounts[(int)group.Type] = count - group.Count;
-            }
+            if (IsTrade(pType) && mCounts[(int)pType] is { } count)
+                mCounts[(int)pType] = count - pAssigned;
         }
 
         private static bool IsTrade(SettlerType pType) => pType is > SettlerType.Undefined and < SettlerType.Max;
+    }
+
+    /// <summary>The groups in one state as they are now, held in a rented array for one walk.</summary>
+    private readonly struct GroupSnapshot : IDisposable
+    {
+        private readonly Building[] mGroups;
+        private readonly int mCount;
+
+        private GroupSnapshot(Building[] pGroups, int pCount) => (mGroups, mCount) = (pGroups, pCount);
+
+        public ReadOnlySpan<Building> Groups => mGroups.AsSpan(0, mCount);
+
+        public static GroupSnapshot Of(Buildings pBuildings, BuildingState pState)
+        {
+            var groups = ArrayPool<Building>.Shared.Rent(pBuildings.Count);
+            var count = 0;
+            foreach (var group in pBuildings)
+            {
+                if (group.State == pState)
+                    groups[count++] = group;
+            }
+            return new GroupSnapshot(groups, count);
+        }
+
+        public void Dispose() => ArrayPool<Building>.Shared.Return(mGroups, clearArray: true);
     }
 
     /// <summary>Wears down working buildings. Nothing wears while the colony is still landing.</summary>
@@ -133,8 +163,11 @@ public sealed partial class SettlementProcessor
             return;
 
         var wear = GetWear();
-        foreach (var group in Buildings.FindAll(group => group is { State: BuildingState.On, Def.CanBreak: true }))
+        using var on = GroupSnapshot.Of(Buildings, BuildingState.On);
+        foreach (var group in on.Groups)
         {
+            if (!group.Def.CanBreak)
+                continue;
             group.Condition -= wear;
             if (IsNewDay && MayBreakDown(group))
                 BreakDown(group, RollBreakdowns(group));

@@ -29,6 +29,9 @@ public sealed partial class SettlementProcessor
         }
     }
 
+    private void GetNetChanges(Span<float> rNetChanges) => Changes.GetChanges(
+        rNetChanges, DaysSinceLastProcessing, pConsiderShortage: false, pConsiderGroupShortage: false);
+
     /// <summary>What was not there to be consumed cannot be given back.</summary>
     private bool IsCutByGroupShortage(Change pChange) =>
         pChange is { IsGroupShortage: true, Category: ValueCategory.SettlementMaterial }

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Tarq.Shared;
 
 // What the stores lose: by spoilage, and for lack of room.
@@ -14,14 +16,33 @@ public sealed partial class SettlementProcessor
 
     private void ProcessSpoilageAndOverflow()
     {
+        // What a material loses comes from its own stacks, which no other material or store counts: the stocks of all
+        // materials and stores, summed as a walk of the stacks sums them, serve the whole step.
+        Span<float> stocks = stackalloc float[(int)MaterialType.Max];
+        Span<float> totals = stackalloc float[(int)StorageType.Max];
+        SumStocks(stocks, totals);
+        var defs = ArrayPool<MaterialDef?>.Shared.Rent((int)MaterialType.Max);
+        try
+        {
+            FindMaterialDefs(defs);
+            SpoilAndOverflow(stocks, totals, defs);
+        }
+        finally
+        {
+            ArrayPool<MaterialDef?>.Shared.Return(defs, clearArray: true);
+        }
+    }
+
+    private void SpoilAndOverflow(ReadOnlySpan<float> pStocks, ReadOnlySpan<float> pTotals, MaterialDef?[] pDefs)
+    {
         foreach (var (store, materials) in STORES)
         {
-            var total = Stocks.GetTotalMaterialAmount(store);
+            var total = pTotals[(int)store];
             var excess = total - Settlement.LastCapacities.GetCapacity(store);
             foreach (var material in materials)
             {
-                var stock = Stocks.GetTotalMaterialAmount(material);
-                if (stock <= 0 || GameDefs.MaterialDefs.GetMaterialDef(material) is not { } def)
+                var stock = pStocks[(int)material];
+                if (stock <= 0 || pDefs[(int)material] is not { } def)
                     continue;
 
                 if (def.Spoilage > 0)
@@ -29,6 +50,24 @@ public sealed partial class SettlementProcessor
                 if (excess > 0)
                     Overflow(def, excess * stock / total);
             }
+        }
+    }
+
+    private void SumStocks(Span<float> rByMaterial, Span<float> rByStore)
+    {
+        Stocks.GetTotalMaterialAmounts(rByMaterial);
+        foreach (var stack in Stocks)
+            rByStore[(int)TypeLib.GetStorageType(stack.Type)] += stack.Amount;
+    }
+
+    /// <summary>The first definition of each material, as a search of the definitions finds it.</summary>
+    private static void FindMaterialDefs(MaterialDef?[] rDefs)
+    {
+        Array.Clear(rDefs);
+        foreach (var def in GameDefs.MaterialDefs)
+        {
+            if (def.Type < MaterialType.Max)
+                rDefs[(int)def.Type] ??= def;
         }
     }
 

@@ -37,6 +37,17 @@ public class MaterialStacks : List<MaterialStack>
         return total;
     }
 
+    /// <summary>What <see cref="GetTotalMaterialAmount(MaterialType)"/> gives for every material, by number.</summary>
+    public void GetTotalMaterialAmounts(Span<float> rTotals)
+    {
+        rTotals.Clear();
+        foreach (var stack in this)
+        {
+            if ((int)stack.Type < rTotals.Length)
+                rTotals[(int)stack.Type] += stack.Amount;
+        }
+    }
+
     /// <summary>The stock of one kind of store, or of all for Undefined.</summary>
     public float GetTotalMaterialAmount(StorageType pStorageType)
     {

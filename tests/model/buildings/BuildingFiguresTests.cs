@@ -37,6 +37,31 @@ public class BuildingFiguresTests : MillTest
             pGroup.GetStorageCapacity(StorageType.Food), pGroup.GetNetDaysTotal(), pGroup.GetUsedLand());
     }
 
+    [Theory]
+    [InlineData("1:2 3:1", "1:1")]
+    [InlineData("3:1 1:1", "3:2")]
+    [InlineData("2:1 1:1", "1:-1 4:3 2:1")]
+    [InlineData("", "5:2 5:-2 3:0")]
+    public void Staffing_counts_the_crews_of_one_building_in_the_order_of_their_list(string pOwn, string pSieve)
+    {
+        (Def.OpsCrews, GameDefs.GetEnhancementDef("Sieve").OpsCrews) = (Crews(pOwn), Crews(pSieve));
+        var mills = AddMills(2);
+        Colony.Enhancements.AddEnhancement("Sieve").State = EnhancementState.Applied;
+
+        Span<CrewCount> counted = stackalloc CrewCount[Building.MOST_CREW_TRADES];
+        counted = counted[..mills.CountOpsCrewsForOneBuilding(counted)];
+        var listed = mills.GetOpsCrewsForOneBuilding().Select(crew => new CrewCount(crew.Type, crew.Count));
+        Assert.Equal(listed, counted.ToArray());
+
+        static SettlerGroups Crews(string pText)
+        {
+            var crews = new SettlerGroups();
+            foreach (var crew in pText.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(it => it.Split(':')))
+                crews.Add(new SettlerGroup((SettlerType)int.Parse(crew[0]), int.Parse(crew[1])));
+            return crews;
+        }
+    }
+
     [Fact]
     public void An_enhancement_counts_as_soon_as_it_joins_the_list_though_the_group_was_asked_before()
     {

@@ -73,6 +73,73 @@ public class AssignmentsTests : ColonyTest
         Assert.Equal(5, Idle(Technician));
     }
 
+    public static TheoryData<string, Action<Assignments, Assignment>> ChangesTheListMakesBehindItsBack => new()
+    {
+        { "added", (list, entry) => list.Add(entry) },
+        { "inserted", (list, entry) => list.Insert(0, entry) },
+        { "put in place of another", (list, entry) => list[0] = entry },
+        { "given back after a removal", (list, entry) => { list.RemoveAt(0); list.Add(entry); } },
+        { "left after the rest was cleared", (list, entry) => { list.Clear(); list.Add(entry); } },
+        { "left after the others were removed", (list, entry) =>
+            {
+                list.Add(entry);
+                list.RemoveAll(it => it != entry);
+            }
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(ChangesTheListMakesBehindItsBack))]
+    public void Merging_finds_entries_that_came_in_by_any_way(string pHow, Action<Assignments, Assignment> pChange)
+    {
+        Work.AssignSettlerGroup(new(Technician, 1), AssignmentType.Incapacitated, ActionType.Undefined, null);
+        Work.AssignSettlerGroup(new(Scientist, 1), AssignmentType.Operations, ActionType.Undefined, HABITAT);
+
+        var entry = new Assignment(new(Technician, 2), AssignmentType.Operations, HABITAT);
+        pChange(Work, entry);
+        var sameBuilding = new IdDef(IdCategory.Building, "Habitat");
+        Work.AddOrMerge(new Assignment(new(Technician, 3), AssignmentType.Operations, sameBuilding));
+
+        Assert.True(entry.Count == 5, pHow);
+        Assert.Single(Work, it => it.Type == AssignmentType.Operations && it.SettlerType == Technician);
+    }
+
+    [Fact]
+    public void Merging_never_goes_into_an_entry_that_has_left_the_list()
+    {
+        Work.AssignSettlerGroup(new(Technician, 2), AssignmentType.Idle, ActionType.Undefined, null);
+        var left = Work[0];
+        Work.RemoveAt(0);
+        Work.AssignSettlerGroup(new(Technician, 3), AssignmentType.Idle, ActionType.Undefined, null);
+        Assert.Equal((2, 3), (left.Count, Idle(Technician)));
+
+        Work.Clear();
+        Work.AssignSettlerGroup(new(Technician, 1), AssignmentType.Idle, ActionType.Undefined, null);
+
+        Assert.Equal((2, 1), (left.Count, Idle(Technician)));
+    }
+
+    [Fact]
+    public void After_removals_merging_finds_the_entry_that_is_left_of_a_kind()
+    {
+        Work.AssignSettlerGroup(new(Technician, 1), AssignmentType.Idle, ActionType.Undefined, null);
+        Work.AssignSettlerGroup(new(Scientist, 1), AssignmentType.Idle, ActionType.Undefined, null);
+        var shadowed = new Assignment(new(Technician, 2), AssignmentType.Idle, null);
+        Work.Add(shadowed);
+        Work.AssignSettlerGroup(new(Scientist, 1), AssignmentType.Idle, ActionType.Undefined, null);
+
+        Work.RemoveAssignment(Work[0]);
+        Work.AssignSettlerGroup(new(Technician, 1), AssignmentType.Idle, ActionType.Undefined, null);
+        Assert.Equal((3, 3), (shadowed.Count, Work.Count + 1));
+
+        Work.RemoveAssignments(AssignmentType.Idle, ActionType.Undefined, Scientist, null);
+        Work.RemoveAssignment(shadowed);
+        Work.AssignSettlerGroup(new(Scientist, 4), AssignmentType.Idle, ActionType.Undefined, null);
+        Work.AssignSettlerGroup(new(Technician, 5), AssignmentType.Idle, ActionType.Undefined, null);
+        Assert.Equal((3, 4, 5), (shadowed.Count, Idle(Scientist), Idle(Technician)));
+        Assert.Equal(2, Work.Count);
+    }
+
     private void Construct(SettlerGroups pCrew) =>
         Work.InsertSettlerGroups(pCrew, AssignmentType.Action, ActionType.Construct, HABITAT);
 

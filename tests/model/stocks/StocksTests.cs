@@ -30,6 +30,20 @@ public class StocksTests : ColonyTest
         Assert.Equal([(Ess_Water, 5), (Adv_Metals, 3)], stacks.Select(stack => (stack.Type, stack.Amount)));
     }
 
+    [Fact]
+    public void All_totals_at_once_are_those_of_each_material_alone()
+    {
+        MaterialStacks stacks =
+            [new(Adv_Metals, 0.1f), new(Ess_Water, 5), new(Adv_Metals, 0.2f), new(Adv_Metals, 0.3f)];
+        var totals = new float[(int)MaterialType.Max];
+
+        stacks.GetTotalMaterialAmounts(totals);
+
+        var alone = TypeLib.Materials.Select(material => stacks.GetTotalMaterialAmount(material));
+        Assert.Equal(alone, TypeLib.Materials.Select(material => totals[(int)material]));
+        Assert.Equal((5f, 0f), (totals[(int)Ess_Water], totals[(int)Ess_Food]));
+    }
+
     [Theory]
     [InlineData(Res_Hydrogen, 3f, false, 3f)]
     [InlineData(Res_Hydrogen, 3.5f, true, 4f)]

@@ -26,18 +26,31 @@ public class Assignment
     }
 
     public Assignment(SettlerGroup pGroup, AssignmentType pType, ActionType pActionType, IdDef? pAssignmentObject)
+        : this(pGroup.Type, pGroup.Count, pType, pActionType, pAssignmentObject)
     {
-        (SettlerType, Count) = (pGroup.Type, pGroup.Count);
+    }
+
+    /// <summary>Settlers assigned to something other than an action.</summary>
+    public Assignment(SettlerType pSettlerType, int pCount, AssignmentType pType, IdDef? pAssignmentObject)
+        : this(pSettlerType, pCount, pType, ActionType.Undefined, pAssignmentObject)
+    {
+    }
+
+    private Assignment(
+        SettlerType pSettlerType, int pCount, AssignmentType pType, ActionType pActionType, IdDef? pAssignmentObject)
+    {
+        (SettlerType, Count) = (pSettlerType, pCount);
         (Type, ActionType, AssignmentObject) = (pType, pActionType, pAssignmentObject);
     }
 
-    public SettlerType SettlerType { get; set; }
+    // Who does what is fixed once the entry is made: the list finds entries to merge into by it. Only the count moves.
+    public SettlerType SettlerType { get; init; }
     public int Count { get; set; }
-    public AssignmentType Type { get; set; }
-    public ActionType ActionType { get; set; }
+    public AssignmentType Type { get; init; }
+    public ActionType ActionType { get; init; }
 
     /// <summary>The building operated or the action's object; none for the sick and the idle.</summary>
-    public IdDef? AssignmentObject { get; set; }
+    public IdDef? AssignmentObject { get; init; }
 
     public Assignments Assignments { get => field ?? throw BackReference.Unset<Assignments>(this); internal set; }
 

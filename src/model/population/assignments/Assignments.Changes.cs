@@ -3,19 +3,19 @@ namespace Tarq.Shared;
 // Putting settlers to work, and releasing them.
 public partial class Assignments
 {
+    /// <summary>Adds to the first entry of the same settlers doing the same thing, or adds the entry itself.</summary>
     public void AddOrMerge(Assignment pAssignment)
     {
-        foreach (var entry in this)
+        var key = EntryKey.Of(pAssignment);
+        if (GetEntryIndex().TryGetValue(key, out var entry))
         {
-            if (entry.SettlerType == pAssignment.SettlerType && entry.Type == pAssignment.Type
-                && entry.ActionType == pAssignment.ActionType && entry.AssignmentObject == pAssignment.AssignmentObject)
-            {
-                entry.Count += pAssignment.Count;
-                return;
-            }
+            entry.Count += pAssignment.Count;
+            return;
         }
         pAssignment.Assignments = this;
         Add(pAssignment);
+        mEntryIndex[key] = pAssignment;
+        mIndexedVersion = ListVersion(this);
     }
 
     /// <summary>Assigns without asking whether the settlers are available.</summary>
@@ -48,10 +48,13 @@ public partial class Assignments
     {
         foreach (var group in pGroups)
         {
-            if (GetAvailableSettlerCount(group.Type) < group.Count)
+            // One walk tells both who is available and how many of them are idle.
+            var (assigned, idle) = CountAssigned(group.Type);
+            var unassigned = Settlement.Population.GetTotalSettlerCount(group.Type) - assigned;
+            if (unassigned + idle < group.Count)
                 throw new InvalidOperationException("Not enough settlers available!");
 
-            var fromIdle = group.Count - GetUnassignedCount(group.Type);
+            var fromIdle = group.Count - unassigned;
             if (fromIdle > 0)
                 ReduceOrRemoveAssignment(AssignmentType.Idle, ActionType.Undefined, group.Type, null, fromIdle);
             AssignSettlerGroup(group, pAssignmentType, pActionType, pAssignmentObject);
@@ -60,16 +63,26 @@ public partial class Assignments
 
     public void FillWithIdleAssignments()
     {
+        // One walk counts the assigned of every trade: the idle entered for one trade leave the others' counts be.
+        Span<int> assigned = stackalloc int[(int)SettlerType.Max];
+        foreach (var assignment in this)
+        {
+            if (assignment.SettlerType is > SettlerType.Undefined and < SettlerType.Max)
+                assigned[(int)assignment.SettlerType] += assignment.Count;
+        }
+
         foreach (var type in TypeLib.SettlerTypes)
         {
-            if (GetUnassignedCount(type) is > 0 and var rest)
-                AssignSettlerGroup(new SettlerGroup(type, rest), AssignmentType.Idle, ActionType.Undefined, null);
+            if (Settlement.Population.GetTotalSettlerCount(type) - assigned[(int)type] is > 0 and var rest)
+                AddOrMerge(new Assignment(type, rest, AssignmentType.Idle, null));
         }
     }
 
     public void RemoveAssignment(Assignment pAssignment)
     {
+        var inStep = IsIndexInStep();
         Remove(pAssignment);
+        KeepIndexInStep(pAssignment, inStep);
         AssignmentWasDeleted?.Invoke(pAssignment);
     }
 
@@ -84,7 +97,9 @@ public partial class Assignments
             var assignment = this[i];
             if (!assignment.MatchesCriteria(pType, pActionType, pSettlerType, pAssignmentObject))
                 continue;
+            var inStep = IsIndexInStep();
             RemoveAt(i);
+            KeepIndexInStep(assignment, inStep);
             AssignmentWasDeleted?.Invoke(assignment);
             removed++;
         }

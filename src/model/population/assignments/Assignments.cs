@@ -28,7 +28,13 @@ public partial class Assignments : List<Assignment>
     /// <summary>The settlers who are idle or not assigned at all.</summary>
     public int GetAvailableSettlerCount(SettlerType pSettlerType)
     {
-        // Staffing asks this for every trade of every crew: one walk counts the assigned and the idle among them.
+        var (assigned, idle) = CountAssigned(pSettlerType);
+        return Settlement.Population.GetTotalSettlerCount(pSettlerType) - assigned + idle;
+    }
+
+    /// <summary>The assigned of a type, and the idle among them, from one walk; Undefined counts all.</summary>
+    private (int Assigned, int Idle) CountAssigned(SettlerType pSettlerType)
+    {
         var (assigned, idle) = (0, 0);
         foreach (var assignment in this)
         {
@@ -38,7 +44,7 @@ public partial class Assignments : List<Assignment>
             if (assignment.Type == AssignmentType.Idle)
                 idle += assignment.Count;
         }
-        return Settlement.Population.GetTotalSettlerCount(pSettlerType) - assigned + idle;
+        return (assigned, idle);
     }
 
     public bool HasAvailableCrews(SettlerGroups pCrews)
@@ -80,8 +86,4 @@ public partial class Assignments : List<Assignment>
     }
 
     private static IdDef BuildingId(string pTechName) => new(IdCategory.Building, pTechName);
-
-    private int GetUnassignedCount(SettlerType pSettlerType) =>
-        Settlement.Population.GetTotalSettlerCount(pSettlerType)
-        - GetTotalAssignedSettlerCount(AssignmentType.Undefined, pSettlerType);
 }
