@@ -59,6 +59,44 @@ public sealed class BuildingEntryTests
     }
 
     [Fact]
+    public void The_construct_and_enhance_buttons_follow_the_stocks_and_the_enhancements_from_refresh_to_refresh()
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Final);
+        var settlement = game.Settlement;
+        var rows = PaneWalk.Children(game.Open("Buildings")).OfType<BuildingHC>().ToList();
+        var building = rows.First(row => row._ConstructButtonController!.IsActive
+            && !row._ConstructButtonController.HasShortage).Building!;
+        var sameType = rows.Where(row => row.Building!.TechName == building.TechName).ToList();
+        var costs = new Building(building.TechName, pAmount: 1, settlement.Buildings).GetTotalConstructionMaterials();
+        var taken = costs.Select(cost => (cost.Type, settlement.MaterialStacks.GetTotalMaterialAmount(cost.Type)))
+            .ToList();
+
+        foreach (var (type, amount) in taken)
+            settlement.MaterialStacks.DumpMaterial(type, amount);
+        game.Pane().UpdateController();
+        Assert.All(sameType, row => Assert.True(row._ConstructButtonController!.HasShortage));
+
+        foreach (var (type, amount) in taken)
+            settlement.MaterialStacks.AddMaterial(type, amount);
+        game.Pane().UpdateController();
+        Assert.All(sameType, row => Assert.False(row._ConstructButtonController!.HasShortage));
+
+        // A researched enhancement that has not started yet is offered; once it has, it is not.
+        var (enhanceable, enhancement) = rows.Where(row => !row.Building!.IsInProgress() && !row.Building.IsAborted())
+            .SelectMany(row => settlement.Enhancements.GetEnhancements(row.Building!.TechName)
+                .Select(each => (Row: row, Enhancement: each)))
+            .First();
+        Assert.False(enhanceable._EnhanceButtonController!.IsActive);
+        settlement.Enhancements.Remove(enhancement);
+        game.Pane().UpdateController();
+        Assert.True(enhanceable._EnhanceButtonController!.IsActive, "A researched enhancement is not offered.");
+
+        settlement.Enhancements.Add(enhancement);
+        game.Pane().UpdateController();
+        Assert.False(enhanceable._EnhanceButtonController!.IsActive, "A started enhancement is still offered.");
+    }
+
+    [Fact]
     public void Maintenance_is_offered_below_the_threshold_and_neither_it_nor_repair_for_an_unfinished_group()
     {
         using var game = TestGame.InPhase(SettlementPhase.Industry);

@@ -28,7 +28,10 @@ public abstract class BuildingAction : Action
     /// running or paused. The other actions list the same states in an order of their own, the order in which their
     /// dialogs name what blocks them.
     /// </summary>
-    public static BuildingState[] GetForbiddenStates() =>
+    public static BuildingState[] GetForbiddenStates() => [.. sForbiddenStates];
+
+    // The building list asks for every row whether its type is free; the states are read there, never handed out.
+    private static readonly BuildingState[] sForbiddenStates =
     [
         BuildingState.AbortedConstruction, BuildingState.AbortedEnhancement, BuildingState.AbortedDismantling,
         BuildingState.AbortedMaintenance, BuildingState.AbortedRepair,
@@ -46,7 +49,7 @@ public abstract class BuildingAction : Action
 
     /// <summary>Whether no other group of this one's type is being worked on or paused.</summary>
     protected static bool IsTypeFree(Building pGroup) =>
-        pGroup.Buildings.GetBuildings(pGroup.Id).HasNoForbiddenStates(GetForbiddenStates(), pGroup);
+        pGroup.Buildings.GetBuildings(pGroup.Id).HasNoForbiddenStates(sForbiddenStates, pGroup);
 
     protected override void SetNextObject() =>
         ActionObject = Settlement.Buildings.GetBuilding(BuildingId, RunningState);

@@ -19,7 +19,10 @@ public class EnhanceAction : BatchAction
     protected override BuildingState PausedState => BuildingState.AbortedEnhancement;
 
     /// <summary>Broken-down buildings would miss their turn, so they must be repaired first.</summary>
-    public static new BuildingState[] GetForbiddenStates() =>
+    public static new BuildingState[] GetForbiddenStates() => [.. sForbiddenStates];
+
+    // Read for every row of the building list, and never handed out.
+    private static readonly BuildingState[] sForbiddenStates =
     [
         BuildingState.AbortedConstruction, BuildingState.AbortedEnhancement, BuildingState.AbortedDismantling,
         BuildingState.AbortedMaintenance, BuildingState.AbortedRepair, BuildingState.BrokenDown,
@@ -35,7 +38,7 @@ public class EnhanceAction : BatchAction
         var def = GameDefs.GetEnhancementDef(pEnhancementTN);
         var groups = pSettlement.Buildings.GetBuildings(pBuildingTN);
         return (pSelf is null || pSelf.IsOperatable())
-            && groups.HasNoForbiddenStates(GetForbiddenStates(), pSelf)
+            && groups.HasNoForbiddenStates(sForbiddenStates, pSelf)
             && pSettlement.CanAfford(GetCosts(def, groups))
             && pSettlement.LastAssignments.HasAvailableCrews(def.ConstructionCrews);
     }

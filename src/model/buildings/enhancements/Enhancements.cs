@@ -73,15 +73,32 @@ public class Enhancements : List<Enhancement>
     public Enhancements GetNonStartedEnhancements(string pBuildingTN)
     {
         var fresh = NewList();
-        foreach (var tech in Settlement.ResearchedTechs.Where(tech => tech.State == TechState.Researched))
+        foreach (var tech in Settlement.ResearchedTechs)
         {
-            if (tech.Def.Unlocks is { Category: IdCategory.Enhancement, Id: { } name, Id2: var building }
-                && building == pBuildingTN
-                && GetEnhancement(name) is null)
+            if (UnlockedBy(tech) is ({ } name, var building) && building == pBuildingTN && GetEnhancement(name) is null)
                 fresh.Add(new Enhancement(name, fresh));
         }
 
         return fresh;
+    }
+
+    /// <summary>
+    /// The same records for every building type at once, in one walk of the techs; a type with none is missing.
+    /// </summary>
+    public Dictionary<string, Enhancements> GetNonStartedEnhancementsByType()
+    {
+        var byType = new Dictionary<string, Enhancements>();
+        foreach (var tech in Settlement.ResearchedTechs)
+        {
+            if (UnlockedBy(tech) is not ({ } name, { } building) || GetEnhancement(name) is not null)
+                continue;
+
+            if (!byType.TryGetValue(building, out var fresh))
+                byType[building] = fresh = NewList();
+            fresh.Add(new Enhancement(name, fresh));
+        }
+
+        return byType;
     }
 
     public int GetStartableEnhancementCount() => this.Count(enhancement =>
@@ -90,6 +107,13 @@ public class Enhancements : List<Enhancement>
     public long CalcChecksum() => SaveHash.Sum(this, enhancement => enhancement.CalcChecksum());
 
     private Enhancements NewList() => new() { Settlement = Settlement };
+
+    /// <summary>The enhancement that a researched tech unlocks, with its building; none for any other tech.</summary>
+    private static (string? Name, string? Building) UnlockedBy(Tech pTech) =>
+        pTech.State == TechState.Researched
+        && pTech.Def.Unlocks is { Category: IdCategory.Enhancement, Id: { } name, Id2: var building }
+            ? (name, building)
+            : (null, null);
 
     /// <summary>
     /// The listed enhancements of one building type, in list order. Enhancements join the list and never leave it,

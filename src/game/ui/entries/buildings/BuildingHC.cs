@@ -136,7 +136,9 @@ public partial class BuildingHC : LabeledValueEntryController, IBuildingUsage, I
         var isOperational = group.IsOperatable();
         var hide = Settings.HideShortageButtons;
         var techs = Settlement.ResearchedTechs;
-        var enhancements = Settlement.Enhancements.GetNonStartedEnhancements(group.TechName);
+        var shared = (Parent as BuildingsEntryController)?.RowQueries;
+        var enhancements = shared?.GetNonStartedEnhancements(group.TechName)
+            ?? Settlement.Enhancements.GetNonStartedEnhancements(group.TechName);
 
         Offer(_OnOffButtonController, isOperational && group.IsSwitchable() && !Settings.HideDeactivateBuildings
             && techs.HasResearched("Deactivate"),
@@ -147,14 +149,15 @@ public partial class BuildingHC : LabeledValueEntryController, IBuildingUsage, I
 
         Offer(_ConstructButtonController,
             group.Buildings.IsConstructionAllowed(group.TechName) && !isInProgress && !isAborted,
-            () => !ConstructAction.CanStart(group.TechName, Settlement));
+            () => !(shared?.CanConstruct(group.TechName) ?? ConstructAction.CanStart(group.TechName, Settlement)));
         Offer(_DismantleButtonController,
             (isOperational || state is BuildingState.AbortedConstruction or BuildingState.AbortedDismantling)
                 && !Settings.HideDismantleBuildings && techs.HasResearched("Dismantle"),
             () => isOperational ? !DismantleAction.CanStart(group) : !DismantleAction.CanResume(group));
         Offer(_EnhanceButtonController, enhancements.Count > 0 && !isInProgress && !isAborted,
             () => enhancements.Count == 1 ? !CanStart(enhancements[0])
-                : enhancements.GetStartableEnhancementCount() == 0);
+                : (shared?.GetStartableEnhancementCount(group.TechName)
+                    ?? enhancements.GetStartableEnhancementCount()) == 0);
         Offer(_MaintainButtonController, isOperational && group.Condition < GameDefs.BuildingDefs.MaintainThreshold
             && techs.HasResearched("Maintain") && group.Completion == 1, () => !MaintainAction.CanStart(group));
         Offer(_RepairButtonController, state == BuildingState.BrokenDown && techs.HasResearched("Repair")

@@ -27,6 +27,25 @@ public class BuildingsEntryController : LabeledValueEntryController, IBuildingsE
         base.UpdateMain();
     }
 
+    /// <summary>
+    /// What the rows ask alike during one refresh of the list; none outside a refresh, when a row asks the model.
+    /// </summary>
+    public BuildingRowQueries? RowQueries { get; private set; }
+
+    /// <summary>The rows of one refresh share the answers that depend on the building type alone.</summary>
+    public override void UpdateHierarchical()
+    {
+        RowQueries = Buildings?.Settlement is { } settlement ? new BuildingRowQueries(settlement) : null;
+        try
+        {
+            base.UpdateHierarchical();
+        }
+        finally
+        {
+            RowQueries = null;
+        }
+    }
+
     public override void InitHierarchical()
     {
         var buildings = Buildings!;
