@@ -53,8 +53,12 @@ public class ChangesTests : ColonyTest
     {
         var other = new ChangeDef(ValueCategory.SettlementMaterial, "Ess_Food", 3, ChangeOriginType.Building, "Farm")
         {
-            TypeId2 = "Technician", TypeId3 = "On", ChangeGroup = "Eating", OriginParent = "Dome",
-            ConstraintType = ChangeConstraintType.OnlyFromBuildings, ConstraintId = "Farm",
+            TypeId2 = "Technician",
+            TypeId3 = "On",
+            ChangeGroup = "Eating",
+            OriginParent = "Dome",
+            ConstraintType = ChangeConstraintType.OnlyFromBuildings,
+            ConstraintId = "Farm",
         };
 
         var made = new ChangeDef(other, 1.5f, ChangeOriginType.Analysis, "7");
