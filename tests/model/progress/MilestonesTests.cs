@@ -2,8 +2,15 @@ using static Tarq.Shared.Milestone;
 
 namespace Tarq.Shared.Tests;
 
-public class MilestonesTests
+public sealed class MilestonesTests : IDisposable
 {
+    private readonly TestHost mHost = new();
+
+    // Which building a milestone names is read from the definitions.
+    public MilestonesTests() => GameDefs.LoadGameDef();
+
+    public void Dispose() => mHost.Dispose();
+
     [Fact]
     public void The_answers_follow_milestones_added_as_a_save_loads_them_removed_and_cleared()
     {
