@@ -20,8 +20,8 @@ public sealed partial class SettlementProcessor
     {
         // Nothing in here adds or removes changes or stock, and a switch-off changes only its own group's changes.
         using var ledger = MaterialLedger.Of(Changes, DaysSinceLastProcessing);
-        Span<float> stocks = stackalloc float[(int)MaterialType.Max];
-        Stocks.GetTotalMaterialAmounts(stocks);
+        var stocks = ArrayPool<float>.Shared.Rent((int)MaterialType.Max);
+        Stocks.GetTotalMaterialAmounts(stocks.AsSpan(0, (int)MaterialType.Max));
         foreach (var material in TypeLib.Materials)
         {
             while (stocks[(int)material] < -ledger.GetNetChange(material)
@@ -34,6 +34,7 @@ public sealed partial class SettlementProcessor
                     Assignments.AlignBuildingOperationsAssignments(consumer.TechName);
             }
         }
+        ArrayPool<float>.Shared.Return(stocks);
     }
 
     private Building? FindLastConsumer(MaterialLedger pLedger, MaterialType pMaterial)
