@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tarq.Shared;
 
 // Putting settlers to work, and releasing them.
@@ -6,15 +8,17 @@ public partial class Assignments
     /// <summary>Adds to the first entry of the same settlers doing the same thing, or adds the entry itself.</summary>
     public void AddOrMerge(Assignment pAssignment)
     {
-        var key = EntryKey.Of(pAssignment);
-        if (GetEntryIndex().TryGetValue(key, out var entry))
+        // One look-up finds the entry to merge into, or the index's place for the new one.
+        ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(
+            GetEntryIndex(), EntryKey.Of(pAssignment), out var isKnown);
+        if (isKnown)
         {
-            entry.Count += pAssignment.Count;
+            entry!.Count += pAssignment.Count;
             return;
         }
+        entry = pAssignment;
         pAssignment.Assignments = this;
         Add(pAssignment);
-        mEntryIndex[key] = pAssignment;
         mIndexedVersion = ListVersion(this);
     }
 
