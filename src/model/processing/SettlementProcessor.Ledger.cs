@@ -201,10 +201,13 @@ public sealed partial class SettlementProcessor
         /// <summary>Gives back the entries of the walk, and with them what was found in them.</summary>
         private void ReturnEntries()
         {
+            // Only a ledger that was taken has noted groups, which the pool's array must not hold on to.
+            var hasOwners = mIsTaken;
             (mIsTaken, mAligned) = (false, null);
             if (mEntries.Length == 0)
                 return;
-            Array.Clear(mEntries, 0, mCount);
+            if (hasOwners)
+                Array.Clear(mEntries, 0, mCount);
             ArrayPool<Entry>.Shared.Return(mEntries);
             mEntries = [];
             ReturnPositions();
