@@ -66,15 +66,17 @@ public sealed partial class SettlementProcessor
     private void AssignOperationsOrSwitchOffBuildings()
     {
         var available = new AvailableSettlers(Assignments);
+        var crews = ArrayPool<CrewCount>.Shared.Rent(Building.MOST_CREW_TRADES);
         using var on = GroupSnapshot.Of(Buildings, BuildingState.On);
         foreach (var group in on.Groups)
-            StaffOrSwitchOff(group, available);
+            StaffOrSwitchOff(group, available, crews);
+        ArrayPool<CrewCount>.Shared.Return(crews);
     }
 
-    private void StaffOrSwitchOff(Building pGroup, AvailableSettlers pAvailable)
+    /// <param name="pCrews">Room for the crews of one building, used anew for every group.</param>
+    private void StaffOrSwitchOff(Building pGroup, AvailableSettlers pAvailable, CrewCount[] pCrews)
     {
-        Span<CrewCount> crews = stackalloc CrewCount[Building.MOST_CREW_TRADES];
-        crews = crews[..pGroup.CountOpsCrewsForOneBuilding(crews)];
+        var crews = pCrews.AsSpan(0, pGroup.CountOpsCrewsForOneBuilding(pCrews));
         if (crews.IsEmpty)
             return;
 

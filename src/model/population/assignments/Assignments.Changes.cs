@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 
 namespace Tarq.Shared;
@@ -68,7 +69,8 @@ public partial class Assignments
     public void FillWithIdleAssignments()
     {
         // One walk counts the assigned of every trade: the idle entered for one trade leave the others' counts be.
-        Span<int> assigned = stackalloc int[(int)SettlerType.Max];
+        var assigned = ArrayPool<int>.Shared.Rent((int)SettlerType.Max);
+        Array.Clear(assigned, 0, (int)SettlerType.Max);
         foreach (var assignment in this)
         {
             if (assignment.SettlerType is > SettlerType.Undefined and < SettlerType.Max)
@@ -80,6 +82,7 @@ public partial class Assignments
             if (Settlement.Population.GetTotalSettlerCount(type) - assigned[(int)type] is > 0 and var rest)
                 AddOrMerge(new Assignment(type, rest, AssignmentType.Idle, null));
         }
+        ArrayPool<int>.Shared.Return(assigned);
     }
 
     public void RemoveAssignment(Assignment pAssignment)
