@@ -32,7 +32,7 @@ public partial class Building
                 if (crew.Count <= 0)
                     continue;
                 rCrews[pCount++] = new CrewCount(crew.Type, crew.Count);
-                rCrews[..pCount].Sort(static (a, b) => (b.Count, a.Type).CompareTo((a.Count, b.Type)));
+                SortCrews(rCrews[..pCount]);
                 continue;
             }
 
@@ -44,6 +44,22 @@ public partial class Building
         }
         return pCount;
     }
+
+    /// <summary>
+    /// The most first, and then by trade. The counts name each trade once, so there is but one such order, and the few
+    /// counts come into it by insertion.
+    /// </summary>
+    private static void SortCrews(Span<CrewCount> rCrews)
+    {
+        for (var next = 1; next < rCrews.Length; next++)
+        {
+            for (var i = next; i > 0 && ComesFirst(rCrews[i], rCrews[i - 1]); i--)
+                (rCrews[i - 1], rCrews[i]) = (rCrews[i], rCrews[i - 1]);
+        }
+    }
+
+    private static bool ComesFirst(CrewCount pOne, CrewCount pOther) =>
+        pOne.Count > pOther.Count || (pOne.Count == pOther.Count && pOne.Type < pOther.Type);
 
     private static int IndexOf(ReadOnlySpan<CrewCount> pCrews, SettlerType pType)
     {

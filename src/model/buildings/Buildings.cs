@@ -68,12 +68,24 @@ public partial class Buildings : List<Building>
     /// <summary>Lets a group that was split off join the list, and returns the group that holds it then.</summary>
     public Building AddBuilding_internal(Building pBuilding)
     {
-        if (Contains(pBuilding))
-            return pBuilding;
-
-        if (FindSame(pBuilding) is { } equal)
+        // One walk tells whether the group is listed already, and which listed group it equals first.
+        Building? equal = null;
+        foreach (var group in this)
         {
-            MergeBuilding(equal, pBuilding, pIncludeCompletion: false);
+            if (group == pBuilding)
+                return pBuilding;
+            if (equal is null && pBuilding.IsSame(group))
+                equal = group;
+        }
+
+        if (equal is not null)
+        {
+            // The group is not listed, so its merge leaves the list as it is.
+            if (CanMerge(equal, pBuilding, pIncludeCompletion: false))
+            {
+                Absorb(equal, pBuilding, pIncludeCompletion: false);
+                BuildingGroupHasBeenRemoved?.Invoke(pBuilding);
+            }
             return equal;
         }
 
@@ -97,8 +109,7 @@ public partial class Buildings : List<Building>
 
     public bool MergeBuilding(Building pMain, Building pMergee, bool pIncludeCompletion)
     {
-        var agree = pIncludeCompletion ? pMain.Id == pMergee.Id && pMain.State == pMergee.State : pMain.IsSame(pMergee);
-        if (!agree || pMain.Amount <= 0 || pMergee.Amount <= 0)
+        if (!CanMerge(pMain, pMergee, pIncludeCompletion))
             return false;
 
         Absorb(pMain, pMergee, pIncludeCompletion);
@@ -122,6 +133,12 @@ public partial class Buildings : List<Building>
 
     public long CalcChecksum() => SaveHash.Sum(this, group => group.CalcChecksum());
 
+    private static bool CanMerge(Building pMain, Building pMergee, bool pIncludeCompletion)
+    {
+        var agree = pIncludeCompletion ? pMain.Id == pMergee.Id && pMain.State == pMergee.State : pMain.IsSame(pMergee);
+        return agree && pMain.Amount > 0 && pMergee.Amount > 0;
+    }
+
     private static void Absorb(Building pMain, Building pMergee, bool pIncludeCompletion)
     {
         var amount = pMain.Amount + pMergee.Amount;
@@ -131,16 +148,6 @@ public partial class Buildings : List<Building>
         pMain.Amount = amount;
 
         float Mean(float pOfMain, float pOfMergee) => (pOfMain * pMain.Amount + pOfMergee * pMergee.Amount) / amount;
-    }
-
-    private Building? FindSame(Building pBuilding)
-    {
-        foreach (var group in this)
-        {
-            if (pBuilding.IsSame(group))
-                return group;
-        }
-        return null;
     }
 
     private void Append(Building pGroup)

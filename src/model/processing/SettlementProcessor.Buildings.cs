@@ -20,8 +20,8 @@ public sealed partial class SettlementProcessor
     {
         // Nothing in here adds or removes changes or stock, and a switch-off changes only its own group's changes.
         using var ledger = MaterialLedger.Of(Changes, DaysSinceLastProcessing);
-        Span<float> stocks = stackalloc float[(int)MaterialType.Max];
-        Stocks.GetTotalMaterialAmounts(stocks);
+        var stocks = ArrayPool<float>.Shared.Rent((int)MaterialType.Max);
+        Stocks.GetTotalMaterialAmounts(stocks.AsSpan(0, (int)MaterialType.Max));
         foreach (var material in TypeLib.Materials)
         {
             while (stocks[(int)material] < -ledger.GetNetChange(material)
@@ -34,6 +34,7 @@ public sealed partial class SettlementProcessor
                     Assignments.AlignBuildingOperationsAssignments(consumer.TechName);
             }
         }
+        ArrayPool<float>.Shared.Return(stocks);
     }
 
     private Building? FindLastConsumer(MaterialLedger pLedger, MaterialType pMaterial)
@@ -65,15 +66,17 @@ public sealed partial class SettlementProcessor
     private void AssignOperationsOrSwitchOffBuildings()
     {
         var available = new AvailableSettlers(Assignments);
+        var crews = ArrayPool<CrewCount>.Shared.Rent(Building.MOST_CREW_TRADES);
         using var on = GroupSnapshot.Of(Buildings, BuildingState.On);
         foreach (var group in on.Groups)
-            StaffOrSwitchOff(group, available);
+            StaffOrSwitchOff(group, available, crews);
+        ArrayPool<CrewCount>.Shared.Return(crews);
     }
 
-    private void StaffOrSwitchOff(Building pGroup, AvailableSettlers pAvailable)
+    /// <param name="pCrews">Room for the crews of one building, used anew for every group.</param>
+    private void StaffOrSwitchOff(Building pGroup, AvailableSettlers pAvailable, CrewCount[] pCrews)
     {
-        Span<CrewCount> crews = stackalloc CrewCount[Building.MOST_CREW_TRADES];
-        crews = crews[..pGroup.CountOpsCrewsForOneBuilding(crews)];
+        var crews = pCrews.AsSpan(0, pGroup.CountOpsCrewsForOneBuilding(pCrews));
         if (crews.IsEmpty)
             return;
 

@@ -9,8 +9,8 @@ public sealed partial class SettlementProcessor
     /// rate of each material change, and each material's net change as a walk of the changes sums it, in their order.
     /// A switch-off alters only the changes of its own group (the buildings that leave join groups that are off, whose
     /// changes count for nothing), so only their materials are summed again, each along its own changes. Nothing adds
-    /// changes meanwhile; should the list have grown all the same, the ledger is taken anew. Most passes switch nothing
-    /// off: until the first search for a consumer, the ledger holds only the sums, from one walk of the changes.
+    /// changes meanwhile; should the list have grown all the same, the ledger is taken anew. One walk of the changes
+    /// sums them and keeps their rates; their links and groups are noted at the first search for a consumer.
     /// </summary>
     private sealed class MaterialLedger : IDisposable
     {
@@ -22,12 +22,13 @@ public sealed partial class SettlementProcessor
         private readonly float[] mNetChanges = ArrayPool<float>.Shared.Rent(MATERIALS);
         private readonly int[] mFirst = ArrayPool<int>.Shared.Rent(MATERIALS);
         private readonly int[] mLast = ArrayPool<int>.Shared.Rent(MATERIALS);
-        private object?[] mOwners = [];
-        private int[] mMaterials = [];
-        private float[] mRates = [];
+        private Entry[] mEntries = [];
 
-        /// <summary>For each change, the one before and after it of the same material, or none.</summary>
-        private int[] mPrevious = [], mNext = [];
+        /// <summary>The group aligned last and where its changes are: a group is switched off one by one.</summary>
+        private Building? mAligned;
+
+        private int[] mAlignedPositions = [];
+        private int mAlignedCount;
 
         private int mCount;
         private bool mIsTaken;
@@ -46,10 +47,10 @@ public sealed partial class SettlementProcessor
         {
             if (mChanges.Count != mCount)
             {
-                if (mIsTaken)
+                var wasTaken = mIsTaken;
+                SumAll();
+                if (wasTaken)
                     Take();
-                else
-                    SumAll();
             }
             return mNetChanges[(int)pMaterial];
         }
@@ -62,27 +63,31 @@ public sealed partial class SettlementProcessor
         }
 
         /// <summary>The position of the change of the same material before the given one, or -1.</summary>
-        public int FindPrevious(int pPosition) => mPrevious[pPosition];
+        public int FindPrevious(int pPosition) => mEntries[pPosition].Previous;
 
         /// <summary>Lets the group's changes follow its size and state, and sums their materials again.</summary>
         public void Align(Building pChangedGroup)
         {
             TakeUnlessInStep();
-            var amount = pChangedGroup.State == BuildingState.On ? pChangedGroup.Amount : 0;
-            Span<bool> changed = stackalloc bool[MATERIALS];
-            for (var i = 0; i < mCount; i++)
-            {
-                if (mOwners[i] != pChangedGroup)
-                    continue;
+            if (pChangedGroup != mAligned)
+                FindPositions(pChangedGroup);
 
-                var change = mChanges[i];
+            // Set in the order of the list: a change's rate counts the amounts of its sub-changes as they are then.
+            var amount = pChangedGroup.State == BuildingState.On ? pChangedGroup.Amount : 0;
+            var changed = 0UL;
+            foreach (var position in mAlignedPositions.AsSpan(0, mAlignedCount))
+            {
+                var change = mChanges[position];
                 change.OriginAmount = amount;
-                if (mMaterials[i] is var material and not NONE)
-                    (mRates[i], changed[material]) = (RateOf(change), true);
+                ref var entry = ref mEntries[position];
+                if (entry.Material == NONE)
+                    continue;
+                entry.Rate = RateOf(change);
+                changed |= 1UL << entry.Material;
             }
             for (var material = 0; material < MATERIALS; material++)
             {
-                if (changed[material])
+                if ((changed & (1UL << material)) != 0)
                     Sum(material);
             }
         }
@@ -95,50 +100,85 @@ public sealed partial class SettlementProcessor
             ReturnEntries();
         }
 
-        private void Take()
+        /// <summary>
+        /// Sums every material in one walk of the changes, in their order, and keeps each material change's rate for
+        /// the search that may follow.
+        /// </summary>
+        private void SumAll()
         {
             ReturnEntries();
-            mIsTaken = true;
             mCount = mChanges.Count;
-            mOwners = ArrayPool<object?>.Shared.Rent(mCount);
-            mMaterials = ArrayPool<int>.Shared.Rent(mCount);
-            mRates = ArrayPool<float>.Shared.Rent(mCount);
-            mPrevious = ArrayPool<int>.Shared.Rent(mCount);
-            mNext = ArrayPool<int>.Shared.Rent(mCount);
+            mEntries = ArrayPool<Entry>.Shared.Rent(mCount);
+            var rates = mNetChanges.AsSpan(0, MATERIALS);
+            rates.Clear();
+            for (var i = 0; i < mCount; i++)
+            {
+                var change = mChanges[i];
+                ref var entry = ref mEntries[i];
+                if (change.Category != ValueCategory.SettlementMaterial
+                    || change.MaterialType is < 0 or >= MaterialType.Max)
+                {
+                    entry.Material = NONE;
+                    continue;
+                }
+
+                var material = (int)change.MaterialType;
+                (entry.Material, entry.Rate) = (material, RateOf(change));
+                rates[material] += entry.Rate;
+            }
+            for (var material = 0; material < MATERIALS; material++)
+                mNetChanges[material] = Scale((MaterialType)material, mNetChanges[material]);
+        }
+
+        /// <summary>
+        /// Links each material's changes and notes the group of each, from the rates of the last sums: nothing has
+        /// changed since but through <see cref="Align"/>.
+        /// </summary>
+        private void Take()
+        {
+            mIsTaken = true;
             Array.Fill(mFirst, NONE, 0, MATERIALS);
             Array.Fill(mLast, NONE, 0, MATERIALS);
             for (var i = 0; i < mCount; i++)
             {
-                var change = mChanges[i];
-                mOwners[i] = (change as BuildingChange)?.Building;
-                (mMaterials[i], mPrevious[i], mNext[i]) = (NONE, NONE, NONE);
-                if (change.Category != ValueCategory.SettlementMaterial
-                    || change.MaterialType is < 0 or >= MaterialType.Max)
+                ref var entry = ref mEntries[i];
+                entry.Owner = (mChanges[i] as BuildingChange)?.Building;
+                (entry.Previous, entry.Next) = (NONE, NONE);
+                var material = entry.Material;
+                if (material == NONE)
                     continue;
 
-                var material = mMaterials[i] = (int)change.MaterialType;
-                mRates[i] = RateOf(change);
                 if (mLast[material] == NONE)
                     mFirst[material] = i;
                 else
-                    (mPrevious[i], mNext[mLast[material]]) = (mLast[material], i);
+                    (entry.Previous, mEntries[mLast[material]].Next) = (mLast[material], i);
                 mLast[material] = i;
             }
-            for (var material = 0; material < MATERIALS; material++)
-                Sum(material);
         }
 
         private void TakeUnlessInStep()
         {
-            if (!mIsTaken || mChanges.Count != mCount)
+            if (mChanges.Count != mCount)
+                SumAll();
+            if (!mIsTaken)
                 Take();
         }
 
-        private void SumAll()
+        /// <summary>Notes where the group's changes are, in the order of the list.</summary>
+        private void FindPositions(Building pGroup)
         {
-            mCount = mChanges.Count;
-            mChanges.GetChanges(mNetChanges.AsSpan(0, MATERIALS), mDays, pConsiderShortage: false,
-                pConsiderGroupShortage: false);
+            if (mAlignedPositions.Length < mCount)
+            {
+                ReturnPositions();
+                mAlignedPositions = ArrayPool<int>.Shared.Rent(mCount);
+            }
+            mAlignedCount = 0;
+            for (var i = 0; i < mCount; i++)
+            {
+                if (mEntries[i].Owner == pGroup)
+                    mAlignedPositions[mAlignedCount++] = i;
+            }
+            mAligned = pGroup;
         }
 
         /// <summary>The full rate, as the walk of the changes takes it.</summary>
@@ -149,8 +189,8 @@ public sealed partial class SettlementProcessor
         private void Sum(int pMaterial)
         {
             var rate = 0f;
-            for (var i = mFirst[pMaterial]; i != NONE; i = mNext[i])
-                rate += mRates[i];
+            for (var i = mFirst[pMaterial]; i != NONE; i = mEntries[i].Next)
+                rate += mEntries[i].Rate;
             mNetChanges[pMaterial] = Scale((MaterialType)pMaterial, rate);
         }
 
@@ -158,16 +198,35 @@ public sealed partial class SettlementProcessor
         private float Scale(MaterialType pMaterial, float pRate) =>
             pMaterial == MaterialType.Ess_Power ? pRate * mDays * GameTime.HOURS_PER_DAY : pRate * mDays;
 
+        /// <summary>Gives back the entries of the walk, and with them what was found in them.</summary>
         private void ReturnEntries()
         {
-            if (mOwners.Length == 0)
+            // Only a ledger that was taken has noted groups, which the pool's array must not hold on to.
+            var hasOwners = mIsTaken;
+            (mIsTaken, mAligned) = (false, null);
+            if (mEntries.Length == 0)
                 return;
-            ArrayPool<object?>.Shared.Return(mOwners, clearArray: true);
-            ArrayPool<int>.Shared.Return(mMaterials);
-            ArrayPool<float>.Shared.Return(mRates);
-            ArrayPool<int>.Shared.Return(mPrevious);
-            ArrayPool<int>.Shared.Return(mNext);
-            (mOwners, mMaterials, mRates, mPrevious, mNext) = ([], [], [], [], []);
+            if (hasOwners)
+                Array.Clear(mEntries, 0, mCount);
+            ArrayPool<Entry>.Shared.Return(mEntries);
+            mEntries = [];
+            ReturnPositions();
+        }
+
+        private void ReturnPositions()
+        {
+            if (mAlignedPositions.Length == 0)
+                return;
+            ArrayPool<int>.Shared.Return(mAlignedPositions);
+            mAlignedPositions = [];
+        }
+
+        /// <summary>A change as the ledger sees it, and the changes of its material before and after it.</summary>
+        private struct Entry
+        {
+            public Building? Owner;
+            public float Rate;
+            public int Material, Previous, Next;
         }
     }
 }

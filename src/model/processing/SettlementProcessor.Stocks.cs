@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Tarq.Shared;
 
 // Production and consumption, and what a shortage does to the settlers.
@@ -6,7 +8,7 @@ public sealed partial class SettlementProcessor
     private void ApplyProductionAndConsumption()
     {
         // The net changes of all materials from one walk; a shortage may add changes, and takes a new walk.
-        Span<float> netChanges = stackalloc float[(int)MaterialType.Max];
+        var netChanges = ArrayPool<float>.Shared.Rent((int)MaterialType.Max);
         GetNetChanges(netChanges);
         foreach (var material in TypeLib.Materials)
         {
@@ -18,6 +20,7 @@ public sealed partial class SettlementProcessor
                 GetNetChanges(netChanges);
             }
         }
+        ArrayPool<float>.Shared.Return(netChanges);
 
         foreach (var change in Changes)
         {
@@ -29,8 +32,8 @@ public sealed partial class SettlementProcessor
         }
     }
 
-    private void GetNetChanges(Span<float> rNetChanges) => Changes.GetChanges(
-        rNetChanges, DaysSinceLastProcessing, pConsiderShortage: false, pConsiderGroupShortage: false);
+    private void GetNetChanges(float[] rNetChanges) => Changes.GetChanges(rNetChanges.AsSpan(0, (int)MaterialType.Max),
+        DaysSinceLastProcessing, pConsiderShortage: false, pConsiderGroupShortage: false);
 
     /// <summary>What was not there to be consumed cannot be given back.</summary>
     private bool IsCutByGroupShortage(Change pChange) =>

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tarq.Shared;
 
 /// <summary>Amounts by material: the stocks, a shipment's cargo, or the cost of a building.</summary>
@@ -12,10 +14,27 @@ public class MaterialStacks : List<MaterialStack>
     /// <summary>Only the settlement's own stocks have this link.</summary>
     public Settlement Settlement { get => field ?? throw BackReference.Unset<Settlement>(this); private set; }
 
-    public void InitData(Settlement pSettlement) => Settlement = pSettlement;
+    /// <summary>
+    /// For the settlement's own stocks, which every pass asks for each material many times: the first stack of each
+    /// material, as a walk of the list finds it. The list is changed in many ways that it does not tell of, but each
+    /// counts as a change of the list; whenever it has changed since, the index is made anew.
+    /// </summary>
+    private MaterialStack?[]? mFirstOfType;
+
+    /// <summary>The list's own count of its changes when the index was made; none yet at first.</summary>
+    private int mIndexedVersion = -1;
+
+    public void InitData(Settlement pSettlement)
+    {
+        Settlement = pSettlement;
+        (mFirstOfType, mIndexedVersion) = (new MaterialStack?[(int)MaterialType.Max], -1);
+    }
 
     public MaterialStack? GetStack(MaterialType pMaterialType)
     {
+        if (mFirstOfType is { } index && (int)pMaterialType < index.Length)
+            return GetIndex(index)[(int)pMaterialType];
+
         foreach (var stack in this)
         {
             if (stack.Type == pMaterialType)
@@ -23,6 +42,25 @@ public class MaterialStacks : List<MaterialStack>
         }
         return null;
     }
+
+    private MaterialStack?[] GetIndex(MaterialStack?[] pIndex)
+    {
+        var version = ListVersionField(this);
+        if (version == mIndexedVersion)
+            return pIndex;
+
+        Array.Clear(pIndex);
+        foreach (var stack in this)
+        {
+            if ((int)stack.Type < pIndex.Length)
+                pIndex[(int)stack.Type] ??= stack;
+        }
+        mIndexedVersion = version;
+        return pIndex;
+    }
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_version")]
+    private static extern ref int ListVersionField(List<MaterialStack> pList);
 
     public float GetTotalMaterialAmount() => GetTotalMaterialAmount(StorageType.Undefined);
 

@@ -45,6 +45,37 @@ public class StocksTests : ColonyTest
     }
 
     [Theory]
+    [InlineData("add")]
+    [InlineData("insert")]
+    [InlineData("remove")]
+    [InlineData("replace")]
+    [InlineData("reverse")]
+    [InlineData("clear")]
+    public void The_stocks_find_the_first_stack_of_each_material_after_any_change_of_their_list(string pChange)
+    {
+        Reload();
+        var stocks = Colony.MaterialStacks;
+        stocks.Clear();
+        stocks.AddMaterial(Ess_Water, 5);
+        stocks.AddMaterial(Adv_Metals, 2);
+        Assert.NotNull(stocks.GetStack(Adv_Metals));
+
+        System.Action change = pChange switch
+        {
+            "add" => () => stocks.Add(new(Ess_Food, 1)),
+            "insert" => () => stocks.Insert(0, new(Adv_Metals, 9)),
+            "remove" => () => stocks.RemoveAt(0),
+            "replace" => () => stocks[1] = new(Res_Biomass, 3),
+            "reverse" => () => stocks.Reverse(),
+            _ => stocks.Clear,
+        };
+        change();
+
+        foreach (var material in TypeLib.Materials)
+            Assert.Same(stocks.FirstOrDefault(stack => stack.Type == material), stocks.GetStack(material));
+    }
+
+    [Theory]
     [InlineData(Res_Hydrogen, 3f, false, 3f)]
     [InlineData(Res_Hydrogen, 3.5f, true, 4f)]
     [InlineData(Ess_Oxygen, 10f, false, 4f)]

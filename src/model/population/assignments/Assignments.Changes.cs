@@ -1,3 +1,6 @@
+using System.Buffers;
+using System.Runtime.InteropServices;
+
 namespace Tarq.Shared;
 
 // Putting settlers to work, and releasing them.
@@ -6,15 +9,17 @@ public partial class Assignments
     /// <summary>Adds to the first entry of the same settlers doing the same thing, or adds the entry itself.</summary>
     public void AddOrMerge(Assignment pAssignment)
     {
-        var key = EntryKey.Of(pAssignment);
-        if (GetEntryIndex().TryGetValue(key, out var entry))
+        // One look-up finds the entry to merge into, or the index's place for the new one.
+        ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(
+            GetEntryIndex(), EntryKey.Of(pAssignment), out var isKnown);
+        if (isKnown)
         {
-            entry.Count += pAssignment.Count;
+            entry!.Count += pAssignment.Count;
             return;
         }
+        entry = pAssignment;
         pAssignment.Assignments = this;
         Add(pAssignment);
-        mEntryIndex[key] = pAssignment;
         mIndexedVersion = ListVersion(this);
     }
 
@@ -64,7 +69,8 @@ public partial class Assignments
     public void FillWithIdleAssignments()
     {
         // One walk counts the assigned of every trade: the idle entered for one trade leave the others' counts be.
-        Span<int> assigned = stackalloc int[(int)SettlerType.Max];
+        var assigned = ArrayPool<int>.Shared.Rent((int)SettlerType.Max);
+        Array.Clear(assigned, 0, (int)SettlerType.Max);
         foreach (var assignment in this)
         {
             if (assignment.SettlerType is > SettlerType.Undefined and < SettlerType.Max)
@@ -76,6 +82,7 @@ public partial class Assignments
             if (Settlement.Population.GetTotalSettlerCount(type) - assigned[(int)type] is > 0 and var rest)
                 AddOrMerge(new Assignment(type, rest, AssignmentType.Idle, null));
         }
+        ArrayPool<int>.Shared.Return(assigned);
     }
 
     public void RemoveAssignment(Assignment pAssignment)
