@@ -22,7 +22,11 @@ public class BoniTests : BareColonyTest
             ChangeDefs = [Rate(Ess_Water, 10), Rate(Ess_Water, -2)],
             EnhancementDefs = [pump],
         });
-        var spring = Raise(1, new() { TechName = "Spring", ChangeDefs = [Rate(Ess_Water, 6), Rate(Ess_Food, 3)] });
+        var spring = Raise(1, new()
+        {
+            TechName = "Spring",
+            ChangeDefs = [Rate(Ess_Water, 6), Rate(Ess_Food, 3), Rate(Ess_Oxygen, 2)],
+        });
         Colony.Enhancements.AddEnhancement(PUMP).State = EnhancementState.Applied;
         Colony.AnalysisBoni.AddRange(
         [
@@ -30,7 +34,8 @@ public class BoniTests : BareColonyTest
             Finding("spring", 0.25f, spring.Id),
             Finding("pump", 0.1f, spring.Id, PUMP, well.Id),
             Finding("pump and spring", 0.2f, well.Id, PUMP, spring.Id),
-            Finding("food", 1, pMaterial: Ess_Food),
+            Finding("food", 1, well.Id, PUMP, spring.Id, Ess_Food),
+            Finding("spring air", 0.5f, spring.Id, pMaterial: Ess_Oxygen),
         ]);
         Colony.RecalcSettlementBoni();
 
@@ -38,7 +43,7 @@ public class BoniTests : BareColonyTest
 
         Assert.Equal(
             "Well 10 [Pump 4, Pump -1, all 5, all 2, all -0.5, pump 1, pump 0.4, pump -0.1] | Well -2 | "
-            + "Spring 6 [all 3, spring 1.5, pump and spring 1.2] | Spring 3 [food 3]",
+            + "Spring 6 [all 3, spring 1.5, pump and spring 1.2] | Spring 3 [food 3] | Spring 2 [spring air 1]",
             string.Join(" | ", Colony.LastChanges.Where(change => change.Category == ValueCategory.SettlementMaterial)
                 .Select(Render)));
 
