@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tarq.Shared;
 
 /// <summary>A list of boni. Those of one kind and origin merge; those of different origins add up.</summary>
@@ -5,6 +7,11 @@ public class SettlementBoni : List<SettlementBonus>
 {
     /// <summary>No amount of boni stops wear altogether.</summary>
     private const float LOWEST_WEAR_TOTAL = -0.9f;
+
+    /// <summary>While the boni in force are collected, the positions of those of each type in list order.</summary>
+    private TypeChains? mChains;
+
+    private bool mIsCollecting;
 
     public Settlement? Settlement { get; private set; }
 
@@ -25,6 +32,8 @@ public class SettlementBoni : List<SettlementBonus>
         if (FindSame(pBonus) is not { } existing)
         {
             Add(pBonus);
+            if (mIsCollecting)
+                mChains!.Append(Count - 1, pBonus.Type);
             return;
         }
 
@@ -33,6 +42,20 @@ public class SettlementBoni : List<SettlementBonus>
             : existing.Value > 0 ? Math.Min(sum, pMax)
             : Math.Max(sum, pMax);
     }
+
+    /// <summary>
+    /// Until <see cref="StopCollection"/>, a merge looks among the boni of its own type only. Collecting the boni in
+    /// force merges every one of them into a list of dozens; the first bonus of the same kind and origin is the same
+    /// either way.
+    /// </summary>
+    public void StartCollection()
+    {
+        mChains ??= new TypeChains();
+        mChains.Index(this);
+        mIsCollecting = true;
+    }
+
+    public void StopCollection() => mIsCollecting = false;
 
     public void ApplyAnalysisSettlementBonus(int pAnalysisBonusDefId) => AddOrMerge(
         new SettlementBonus(pAnalysisBonusDefId), SettlementBonus.GetAnalysisBonusDef(pAnalysisBonusDefId).Max);
@@ -84,11 +107,63 @@ public class SettlementBoni : List<SettlementBonus>
 
     private SettlementBonus? FindSame(SettlementBonus pBonus)
     {
+        if (mIsCollecting && mChains is { } chains)
+        {
+            // A list that grew or shrank in another way meanwhile is indexed anew.
+            if (chains.Count != Count)
+                chains.Index(this);
+            var boni = CollectionsMarshal.AsSpan(this);
+            for (var i = chains.FirstOf(pBonus.Type); i >= 0; i = chains.NextOf(i))
+            {
+                if (boni[i].IsSameBonus(pBonus, pConsiderOrigin: true))
+                    return boni[i];
+            }
+            return null;
+        }
+
         foreach (var bonus in this)
         {
             if (bonus.IsSameBonus(pBonus, pConsiderOrigin: true))
                 return bonus;
         }
         return null;
+    }
+
+    /// <summary>The positions of the boni of each type, each chained to the next one of its type.</summary>
+    private sealed class TypeChains
+    {
+        // A chain for every value that a type can take.
+        private readonly int[] mFirst = new int[byte.MaxValue + 1];
+        private readonly int[] mLast = new int[byte.MaxValue + 1];
+        private int[] mNext = new int[64];
+
+        public int Count { get; private set; }
+
+        public int FirstOf(SettlementBonusType pType) => mFirst[(int)pType];
+
+        public int NextOf(int pPosition) => mNext[pPosition];
+
+        public void Index(SettlementBoni pBoni)
+        {
+            Array.Fill(mFirst, -1);
+            Count = 0;
+            foreach (var bonus in pBoni)
+                Append(Count, bonus.Type);
+        }
+
+        public void Append(int pPosition, SettlementBonusType pType)
+        {
+            if (pPosition == mNext.Length)
+                Array.Resize(ref mNext, pPosition * 2);
+
+            var type = (int)pType;
+            mNext[pPosition] = -1;
+            if (mFirst[type] < 0)
+                mFirst[type] = pPosition;
+            else
+                mNext[mLast[type]] = pPosition;
+            mLast[type] = pPosition;
+            Count = pPosition + 1;
+        }
     }
 }

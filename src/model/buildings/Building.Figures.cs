@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tarq.Shared.Data;
 
 // What a group costs, needs and gives: its definition plus the enhancements that count for it.
@@ -99,9 +101,10 @@ public partial class Building
         if (State != BuildingState.On)
             return;
 
-        AddBoniOf(Def, ChangeOriginType.Building, pParent: null);
+        var boni = GetSettlement().LastBoni;
+        AddBoniOf(boni, Def, ChangeOriginType.Building, pParent: null);
         foreach (var enhancement in AppliedEnhancements)
-            AddBoniOf(enhancement.Def, ChangeOriginType.BuildingEnhancement, TechName);
+            AddBoniOf(boni, enhancement.Def, ChangeOriginType.BuildingEnhancement, TechName);
     }
 
     public Enhancement? GetEnhancement(string pEnhancementTechName) =>
@@ -157,16 +160,16 @@ public partial class Building
         }
     }
 
-    private void AddBoniOf(ConstructionDef pDef, ChangeOriginType pOrigin, string? pParent)
+    private void AddBoniOf(SettlementBoni pBoni, ConstructionDef pDef, ChangeOriginType pOrigin, string? pParent)
     {
-        foreach (var change in pDef.ChangeDefs)
+        // Every pass walks the changes of every group that is On for the few boni among them.
+        foreach (var change in CollectionsMarshal.AsSpan(pDef.ChangeDefs))
         {
             if (change.Category != ValueCategory.SettlementBonus)
                 continue;
 
             var value = change.ChangeAmount * Amount * GetEfficiency();
-            GetSettlement().LastBoni.AddOrMerge(
-                new SettlementBonus(change.SettlementBonusType, value, pOrigin, pDef.TechName, pParent));
+            pBoni.AddOrMerge(new SettlementBonus(change.SettlementBonusType, value, pOrigin, pDef.TechName, pParent));
         }
     }
 }

@@ -3,6 +3,9 @@ namespace Tarq.Shared;
 // What the boni add to the population's properties, to production and to storage.
 internal sealed partial class ChangeCollector
 {
+    /// <summary>The material changes of this collection that material boni raise, once they are first needed.</summary>
+    private MaterialChanges? mMaterialChanges;
+
     private void CollectBonus(SettlementBonus pBonus)
     {
         if (SettlementBonus.IsPopulationBonus(pBonus.Type))
@@ -11,11 +14,7 @@ internal sealed partial class ChangeCollector
         }
         else if (pBonus.Type == SettlementBonusType.Material)
         {
-            foreach (var group in mBuildings)
-            {
-                if (Covers(pBonus, group) && group.State == BuildingState.On)
-                    CollectMaterialBonus(pBonus, group);
-            }
+            CollectMaterialBonus(pBonus);
         }
         else if (pBonus.Type == SettlementBonusType.Storage)
         {
@@ -35,31 +34,34 @@ internal sealed partial class ChangeCollector
             Add(new Change(def, 1));
     }
 
-    /// <summary>Raises the building's own production, and scales its enhancements' changes of either sign.</summary>
-    private void CollectMaterialBonus(SettlementBonus pBonus, Building pGroup)
+    /// <summary>
+    /// Raises the own production of each group that it covers, and scales the changes of either sign of the group's
+    /// enhancements that it covers: group by group in list order, each group's own changes before its enhancements'.
+    /// </summary>
+    private void CollectMaterialBonus(SettlementBonus pBonus)
     {
-        foreach (var def in pGroup.Def.ChangeDefs)
+        var changes = mMaterialChanges ??= MaterialChanges.Of(this);
+        for (var i = changes.FirstOf(pBonus.MaterialType); i >= 0; i = changes[i].Next)
         {
-            if (IsOfMaterial(def) && def.ChangeAmount > 0 && CreateBonusChange(def) is var change && !TryGroup(change))
-                Add(change);
-        }
-
-        foreach (var enhancement in GetEnhancements(pGroup))
-        {
-            if (!IsCovered(pBonus, enhancement))
+            var (def, group, enhancement, _) = changes[i];
+            if (!Covers(pBonus, group))
                 continue;
 
-            foreach (var def in enhancement.Def.ChangeDefs)
+            if (enhancement is null)
             {
-                if (IsOfMaterial(def) && CreateBonusChange(def) is var change && !TryGroup(change))
+                var change = CreateBonusChange(def, group);
+                if (!TryGroup(change))
+                    Add(change);
+            }
+            else if (IsCovered(pBonus, enhancement))
+            {
+                var change = CreateBonusChange(def, group);
+                if (!TryGroup(change))
                     AddOrMerge(change);
             }
         }
 
-        bool IsOfMaterial(ChangeDef pDef) =>
-            pDef.Category == ValueCategory.SettlementMaterial && pDef.MaterialType == pBonus.MaterialType;
-
-        BuildingChange CreateBonusChange(ChangeDef pDef)
+        BuildingChange CreateBonusChange(ChangeDef pDef, Building pGroup)
         {
             var rate = pDef.ChangeAmount * pBonus.Value;
             return new(new ChangeDef(pDef, rate, pBonus.OriginType, pBonus.OriginId), pGroup);
@@ -94,4 +96,75 @@ internal sealed partial class ChangeCollector
 
     private static bool IsCovered(SettlementBonus pBonus, Enhancement pEnhancement) =>
         pBonus.BuildingId == 0 || pBonus.EnhancementId == pEnhancement.Id;
+
+    /// <summary>
+    /// The material changes that a material bonus can raise, chained by material in the order of a walk of the groups
+    /// that are On: a group's own production, then the changes of its applied enhancements. One walk serves all boni
+    /// of the collection, which changes no group; the arrays are kept for the next collection on the same thread.
+    /// </summary>
+    private sealed class MaterialChanges
+    {
+        /// <summary>An enhancement's change, or the group's own one without an enhancement.</summary>
+        public record struct Entry(ChangeDef Def, Building Group, Enhancement? Enhancement, int Next);
+
+        [ThreadStatic] private static MaterialChanges? tReused;
+
+        // A chain for every value that a material can take.
+        private readonly int[] mFirst = new int[byte.MaxValue + 1];
+        private readonly int[] mLast = new int[byte.MaxValue + 1];
+        private Entry[] mEntries = new Entry[64];
+        private int mCount;
+
+        public ref readonly Entry this[int pIndex] => ref mEntries[pIndex];
+
+        public static MaterialChanges Of(ChangeCollector pCollector)
+        {
+            var changes = tReused ??= new MaterialChanges();
+            changes.Clear();
+            foreach (var group in pCollector.mBuildings)
+            {
+                if (group.State != BuildingState.On)
+                    continue;
+
+                foreach (var def in group.Def.ChangeDefs)
+                {
+                    if (def.Category == ValueCategory.SettlementMaterial && def.ChangeAmount > 0)
+                        changes.Append(def, group, null);
+                }
+
+                foreach (var enhancement in pCollector.GetEnhancements(group))
+                {
+                    foreach (var def in enhancement.Def.ChangeDefs)
+                    {
+                        if (def.Category == ValueCategory.SettlementMaterial)
+                            changes.Append(def, group, enhancement);
+                    }
+                }
+            }
+            return changes;
+        }
+
+        public int FirstOf(MaterialType pMaterial) => mFirst[(int)pMaterial];
+
+        private void Clear()
+        {
+            // The entries hold on to groups and definitions only until the next collection overwrites them.
+            Array.Fill(mFirst, -1);
+            mCount = 0;
+        }
+
+        private void Append(ChangeDef pDef, Building pGroup, Enhancement? pEnhancement)
+        {
+            var material = (int)pDef.MaterialType;
+            if (mCount == mEntries.Length)
+                Array.Resize(ref mEntries, mCount * 2);
+
+            mEntries[mCount] = new Entry(pDef, pGroup, pEnhancement, -1);
+            if (mFirst[material] < 0)
+                mFirst[material] = mCount;
+            else
+                mEntries[mLast[material]].Next = mCount;
+            mLast[material] = mCount++;
+        }
+    }
 }

@@ -1,10 +1,13 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Tarq.Shared;
 
 // The settlers' yearly life cycle, who is away or sick, and how the population fares.
 public sealed partial class SettlementProcessor
 {
+    private const int MOVING_COUNT = 5;
+
     private static readonly PopulationPropertyType[] MOVING_PROPERTIES =
     [
         PopulationPropertyType.Health,
@@ -88,8 +91,9 @@ public sealed partial class SettlementProcessor
 
         // Whether a property moves does not depend on the properties, so all rates can be summed in one walk first.
         // Each sums its changes in the order of the list, and in double precision, as a sum of floats does.
-        Span<bool> isMoving = stackalloc bool[MOVING_PROPERTIES.Length];
-        Span<double> rates = stackalloc double[MOVING_PROPERTIES.Length];
+        // Held in the frame without stackalloc, which would keep the method from being compiled anew once it is hot.
+        var isMoving = new PerMovingProperty<bool>();
+        var rates = new PerMovingProperty<double>();
         for (var i = 0; i < MOVING_PROPERTIES.Length; i++)
             isMoving[i] = IsMoving(MOVING_PROPERTIES[i]);
         foreach (var change in Changes)
@@ -115,4 +119,11 @@ public sealed partial class SettlementProcessor
     private bool IsMoving(PopulationPropertyType pProperty) =>
         pProperty is PopulationPropertyType.Health or PopulationPropertyType.Happiness
         || Population.IsActive(pProperty);
+
+    /// <summary>One value for each of the <see cref="MOVING_PROPERTIES"/>, in their order.</summary>
+    [InlineArray(MOVING_COUNT)]
+    private struct PerMovingProperty<T>
+    {
+        private T mFirst;
+    }
 }

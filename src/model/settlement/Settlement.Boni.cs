@@ -19,7 +19,15 @@ public partial class Settlement
     public void RecalcSettlementBoni()
     {
         LastBoni.Clear();
-        AddSettlementBoni();
+        LastBoni.StartCollection();
+        try
+        {
+            AddSettlementBoni();
+        }
+        finally
+        {
+            LastBoni.StopCollection();
+        }
     }
 
     public void AddSettlementBoni()

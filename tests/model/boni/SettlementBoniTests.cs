@@ -36,6 +36,34 @@ public class SettlementBoniTests : ColonyTest
             boni.GetTotalValue(pType, MaterialType.Undefined, StorageType.Undefined, null, null, null));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_collection_merges_each_bonus_into_the_first_of_its_kind_and_origin(bool pIsCollection)
+    {
+        var boni = new SettlementBoni();
+        if (pIsCollection)
+            boni.StartCollection();
+
+        boni.AddOrMerge(Bonus(RnDSpeed, 0.1f, "Lab"));
+        boni.AddOrMerge(Bonus(Wear, -0.1f, "Lab"));
+        boni.AddOrMerge(Bonus(RnDSpeed, 0.2f, "Workshop"));
+        boni.AddBonus(Bonus(RnDSpeed, 0.3f, "Lab"));
+        boni.AddOrMerge(Bonus(RnDSpeed, 0.4f, "Lab"));
+        boni.AddOrMerge(new(RnDSpeed, 0.5f, ChangeOriginType.BuildingEnhancement, "Lab", "Lab"));
+        boni.AddOrMerge(Bonus(Wear, -0.2f, "Lab"), -0.25f);
+        boni.AddOrMerge(Bonus(RnDSpeed, 0.5f, "Workshop"));
+        boni.StopCollection();
+        boni.AddOrMerge(Bonus(Wear, -0.5f, "Workshop"));
+        boni.AddOrMerge(Bonus(Wear, -0.5f, "Workshop"));
+
+        Assert.Equal(
+            "RnDSpeed Lab 0.5, Wear Lab -0.25, RnDSpeed Workshop 0.7, RnDSpeed Lab 0.3, RnDSpeed Lab/Lab 0.5, "
+            + "Wear Workshop -1",
+            string.Join(", ", boni.Select(bonus =>
+                $"{bonus.Type} {bonus.OriginId}{(bonus.OriginId2 is { } parent ? "/" + parent : "")} {bonus.Value}")));
+    }
+
     [Fact]
     public void Repeated_finds_grow_one_bonus_to_its_bound_across_restarts()
     {

@@ -36,6 +36,26 @@ public class SettlerGroupsTests : ColonyTest
         Assert.Empty(groups);
     }
 
+    [Theory]
+    [InlineData("Technician:5 Scientist:3", "Manager:4", "Technician:5 Manager:4 Scientist:3")]
+    [InlineData("Technician:5 Scientist:3", "Child:1", "Technician:5 Scientist:3 Child:1")]
+    [InlineData("Technician:5 Scientist:3", "Elder:9", "Elder:9 Technician:5 Scientist:3")]
+    [InlineData("Scientist:3 Technician:5", "Manager:4", "Technician:5 Manager:4 Scientist:3")]
+    [InlineData("Manager:3 Technician:3", "Scientist:3", "Technician:3 Scientist:3 Manager:3")]
+    [InlineData("", "Elder:2", "Elder:2")]
+    public void A_new_group_leaves_the_list_sorted_by_count_and_then_type(string pBefore, string pNew, string pAfter)
+    {
+        SettlerGroups groups = [.. Parse(pBefore)];
+
+        groups.AddOrMergeGroup(Parse(pNew).Single());
+
+        Assert.Equal(pAfter, string.Join(" ", groups.Select(group => $"{group.Type}:{group.Count}")));
+
+        static IEnumerable<SettlerGroup> Parse(string pGroups) =>
+            pGroups.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(group => group.Split(':'))
+                .Select(parts => new SettlerGroup(Enum.Parse<SettlerType>(parts[0]), int.Parse(parts[1])));
+    }
+
     [Fact]
     public void A_listener_hears_of_every_group_that_joined_the_list_before_or_after_it_came()
     {

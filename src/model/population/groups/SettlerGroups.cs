@@ -7,7 +7,9 @@ public partial class SettlerGroups : List<SettlerGroup>
     {
     }
 
-    public SettlerGroups(IEnumerable<SettlerGroup> pSettlerGroups) => AddOrMergeGroups(pSettlerGroups);
+    public SettlerGroups(IEnumerable<SettlerGroup> pSettlerGroups)
+        : base(pSettlerGroups is ICollection<SettlerGroup> known ? known.Count : 0) =>
+        AddOrMergeGroups(pSettlerGroups);
 
     /// <summary>
     /// The notice of a group that joined the list while nobody listened, as the group's own notice would then do
@@ -182,14 +184,35 @@ public partial class SettlerGroups : List<SettlerGroup>
 
     private void AddGroup(SettlerGroup pGroup, bool pSuppressNotifiers)
     {
-        Add(pGroup);
-        Sort();
+        AddInOrder(pGroup);
         if (mGroupHasBeenChanged is null)
             pGroup.GroupHasBeenChanged = QUIET_NOTICE;
         else
             RegisterGroupHasBeenChangedCallback(pGroup);
         if (!pSuppressNotifiers)
             AnnounceAdded(pGroup);
+    }
+
+    /// <summary>
+    /// What appending the group and sorting the list gives. A list in strict order, into which the group fits without
+    /// a tie, has only one order: the group goes before the first group that it precedes. Any other list is sorted.
+    /// </summary>
+    private void AddInOrder(SettlerGroup pGroup)
+    {
+        var position = Count;
+        for (var i = 0; i < Count; i++)
+        {
+            var order = pGroup.CompareTo(this[i]);
+            if (order == 0 || (i > 0 && this[i - 1].CompareTo(this[i]) >= 0))
+            {
+                Add(pGroup);
+                Sort();
+                return;
+            }
+            if (order < 0 && position == Count)
+                position = i;
+        }
+        Insert(position, pGroup);
     }
 
     private void RemoveIfEmpty(SettlerGroup pGroup, bool pSuppressNotifiers)
