@@ -69,6 +69,6 @@ public class ChangeDef : ValueDef
         ChangeAmount == pOtherChangeDef.ChangeAmount && IsSameType(pOtherChangeDef);
 
     public override string ToString() =>
-        $"[ChangeDef: ValueDef={ValueDef}, ChangeAmount={ChangeAmount}, ChangeGroup={ChangeGroup}, "
+        $"[ChangeDef: ValueDef={ValueText}, ChangeAmount={ChangeAmount}, ChangeGroup={ChangeGroup}, "
         + $"OriginType={OriginType}, OriginId={OriginId}, Constraint={ConstraintType}/{ConstraintId}]";
 }

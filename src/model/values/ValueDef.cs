@@ -8,6 +8,10 @@ public partial class ValueDef
     private string? mTypeId3;
     private SettlerType mSettlerType;
     private BuildingState mBuildingState;
+    private ValueCategory mCategory;
+
+    // The text goes into the log with every event and change that is told of: it is made once, until a part changes.
+    private string? mText;
 
     public ValueDef()
     {
@@ -25,13 +29,18 @@ public partial class ValueDef
         (mTypeId3, mBuildingState) = (pOriginal.mTypeId3, pOriginal.mBuildingState);
     }
 
-    [XmlAttribute] public ValueCategory Category { get; set; }
+    [XmlAttribute]
+    public ValueCategory Category
+    {
+        get => mCategory;
+        set => (mCategory, mText) = (value, null);
+    }
 
     [XmlAttribute("Type")]
     public string TypeId
     {
         get => mTypeId;
-        set => (mTypeId, mMaterialType, mLastType) = (value, EnumName.Parse<MaterialType>(value), null);
+        set => (mTypeId, mMaterialType, mLastType, mText) = (value, EnumName.Parse<MaterialType>(value), null, null);
     }
 
     /// <summary>A settler type, or the tech name of a building or an organisation.</summary>
@@ -39,7 +48,7 @@ public partial class ValueDef
     public string? TypeId2
     {
         get => mTypeId2;
-        set => (mTypeId2, mSettlerType) = (value, EnumName.Parse<SettlerType>(value));
+        set => (mTypeId2, mSettlerType, mText) = (value, EnumName.Parse<SettlerType>(value), null);
     }
 
     /// <summary>A building state.</summary>
@@ -47,7 +56,7 @@ public partial class ValueDef
     public string? TypeId3
     {
         get => mTypeId3;
-        set => (mTypeId3, mBuildingState) = (value, EnumName.Parse<BuildingState>(value));
+        set => (mTypeId3, mBuildingState, mText) = (value, EnumName.Parse<BuildingState>(value), null);
     }
 
     public float GetValue(Settlement pSettlement, TarqData? pTarq = null) => Category switch
@@ -108,7 +117,10 @@ public partial class ValueDef
         Category == pOtherValueDef.Category && TypeId == pOtherValueDef.TypeId
         && IsSameText(TypeId2, pOtherValueDef.TypeId2) && IsSameText(TypeId3, pOtherValueDef.TypeId3);
 
-    public override string ToString() => $"[ValueDef: {Describe()}]";
+    public override string ToString() => ValueText;
+
+    /// <summary>The text of the number that is named, also for a definition that tells more of itself.</summary>
+    public string ValueText => mText ??= $"[ValueDef: {Describe()}]";
 
     protected static bool IsSameText(string? pLeft, string? pRight) => (pLeft ?? "") == (pRight ?? "");
 

@@ -111,4 +111,25 @@ public class ValueDefTests : ColonyTest
         Assert.Equal((SettlerPropertyType.SickCount, SettlerType.Child, BuildingState.Off),
             (copy.SettlerPropertyType, copy.SettlerType, copy.BuildingState));
     }
+
+    [Fact]
+    public void The_text_of_a_named_number_follows_every_part_that_changes()
+    {
+        var value = new ValueDef(SettlerProperty, "SickCount", "Scientist");
+        Assert.Equal("[ValueDef: Scientist / SickCount]", value.ToString());
+
+        value.TypeId2 = "Child";
+        Assert.Equal("[ValueDef: Child / SickCount]", value.ToString());
+        value.TypeId = "Count";
+        Assert.Equal("[ValueDef: Child / Count]", value.ToString());
+        value.SettlerType = SettlerType.Elder;
+        Assert.Equal("[ValueDef: Elder / Count]", value.ToString());
+        value.Category = BuildingProperty;
+        value.TypeId3 = "On";
+        Assert.Equal("[ValueDef: Elder / On / Undefined]", value.ToString());
+
+        var change = new ChangeDef(SettlementMaterial, "Ess_Water", 2, ChangeOriginType.Undefined, null);
+        Assert.StartsWith("[ChangeDef: ValueDef=[ValueDef: Ess_Water], ChangeAmount=2", change.ToString());
+        Assert.Equal("[ValueDef: Ess_Water]", change.ValueText);
+    }
 }

@@ -43,39 +43,39 @@ public sealed partial class Client
 
     /// <summary>
     /// Saved after every report. A report completes within the frame's passes, which go on with the days after it:
-    /// there the directory is taken as it stands and written in the background, each save after the one before, and
-    /// each is told of once written, all before the passes end. Elsewhere it is written at once, after any still on
-    /// their way.
+    /// there the directory is taken as it stands, made into its file and written in the background, each save after
+    /// the one before, and each is told of once written, all before the passes end. Elsewhere it is written at once,
+    /// after any still on their way.
     /// </summary>
     public void SaveKnownTarqSettlements()
     {
         var path = KnownSettlementsFilePath;
         var folder = DataRoot + TarqSettlementsDataFolder;
-        byte[] content;
-        try
+        if (mArePassesRunning)
         {
-            content = XmlBytes(KnownTarqSettlements);
-        }
-        catch (Exception failure)
-        {
-            FinishKnownSettlementsSaves();
-            TellKnownSettlementsSave(path, failure);
+            var directory = SnapshotOf(KnownTarqSettlements);
+            mLastKnownSettlementsWrite = mLastKnownSettlementsWrite.ContinueWith(
+                _ => MakeAndWriteKnownSettlements(path, folder, directory),
+                CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+            mKnownSettlementsWrites.Enqueue((path, mLastKnownSettlementsWrite));
+            TellWrittenKnownSettlements(pIsWaiting: false);
             return;
         }
 
-        if (!mArePassesRunning)
-        {
-            FinishKnownSettlementsSaves();
-            TellKnownSettlementsSave(path, WriteKnownSettlements(path, folder, content));
-            return;
-        }
-
-        mLastKnownSettlementsWrite = mLastKnownSettlementsWrite.ContinueWith(
-            _ => WriteKnownSettlements(path, folder, content),
-            CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
-        mKnownSettlementsWrites.Enqueue((path, mLastKnownSettlementsWrite));
-        TellWrittenKnownSettlements(pIsWaiting: false);
+        FinishKnownSettlementsSaves();
+        TellKnownSettlementsSave(path, MakeAndWriteKnownSettlements(path, folder, KnownTarqSettlements));
     }
+
+    /// <summary>
+    /// The directory as it stands, for a file made while the passes go on. Their reports replace whole records and
+    /// change none in place, so copies of the lists will do.
+    /// </summary>
+    private static TarqSettlements SnapshotOf(TarqSettlements pDirectory) => new()
+    {
+        List = [.. pDirectory.List],
+        ReceivedList = [.. pDirectory.ReceivedList],
+        ToBeDeletedIds = [.. pDirectory.ToBeDeletedIds],
+    };
 
     /// <summary>Waits for the saves still on their way, and tells of each.</summary>
     private void FinishKnownSettlementsSaves() => TellWrittenKnownSettlements(pIsWaiting: true);
@@ -94,12 +94,13 @@ public sealed partial class Client
     /// does not wait for the disk as the colony's own save does, since all it holds is what the next report brings
     /// anew, and the file it replaces becomes the history copy rather than being copied.
     /// </summary>
-    private Exception? WriteKnownSettlements(string pPath, string pFolder, byte[] pContent)
+    private Exception? MakeAndWriteKnownSettlements(string pPath, string pFolder, TarqSettlements pDirectory)
     {
         try
         {
+            var content = XmlBytes(pDirectory);
             FileUtils.WriteWithHistoryFile(pPath, pFolder, TarqSettlementsDataHistoryFiles,
-                stream => stream.Write(pContent), pDurable: false);
+                stream => stream.Write(content), pDurable: false);
             return null;
         }
         catch (Exception failure)

@@ -58,7 +58,7 @@ public class Event
         foreach (var effect in Def.EffectDefs)
         {
             var wasAlive = !pSettlement.Population.IsDeadColony();
-            ChangeAmounts.Add(Apply(effect.ValueDef, offset + effect.ChangeAmount, pSettlement, pTarq));
+            ChangeAmounts.Add(Apply(effect, offset + effect.ChangeAmount, pSettlement, pTarq));
             if (wasAlive && pSettlement.Population.IsDeadColony())
                 pSettlement.ColonyDied();
         }
@@ -80,14 +80,18 @@ public class Event
         }
     }
 
-    /// <summary>Returns the amount applied: nobody loses more material or settlers than there are.</summary>
+    /// <summary>
+    /// Returns the amount applied: nobody loses more material or settlers than there are. The effect names the value
+    /// itself, and keeps the types that it has read for the next event of its kind.
+    /// </summary>
     private static float Apply(ValueDef pValue, float pAmount, Settlement pSettlement, TarqData? pTarq)
     {
         var before = pValue.GetValue(pSettlement, pTarq);
         var isCounted = pValue.Category is ValueCategory.SettlementMaterial or ValueCategory.SettlerProperty;
         var amount = isCounted ? Math.Max(pAmount, -before) : pAmount;
         TypeLib.Logger.Info(
-            "...changeAmout={0}, oldValue={1}, newValue={2}, valueDef={3}", amount, before, before + amount, pValue);
+            "...changeAmout={0}, oldValue={1}, newValue={2}, valueDef={3}", amount, before, before + amount,
+            pValue.ValueText);
         pValue.SetValue(before + amount, pSettlement, pTarq);
         return amount;
     }
