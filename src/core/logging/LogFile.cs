@@ -71,7 +71,9 @@ internal sealed class LogFile
             if (mWriter is null)
                 throw new InvalidOperationException("The log file is not open.");
 
-            var text = pArgs is { Length: > 0 } ? EntryText.Format(CultureInfo.CurrentCulture, pText, pArgs) : pText;
+            var text = pArgs is { Length: > 0 }
+                ? EntryText.Format(CultureInfo.CurrentCulture, pText, pArgs)
+                : pText.AsSpan();
             var (bytes, characters) = Compose(pType, text);
             pMakeRoom?.Invoke(characters);
             // Making room can start a new file, which may fail to open.
@@ -115,10 +117,10 @@ internal sealed class LogFile
     /// prefix's width of blanks, and a last line end.
     /// </summary>
     /// <returns>The bytes of the entry in the buffer, and its length in characters.</returns>
-    private (int Bytes, int Characters) Compose(LogEntryType pType, string pText)
+    private (int Bytes, int Characters) Compose(LogEntryType pType, ReadOnlySpan<char> pText)
     {
         StampPrefix(pType);
-        var text = pText.AsSpan();
+        var text = pText;
         var bytes = Append(0, mPrefix);
         var characters = PREFIX_LENGTH;
         while (true)

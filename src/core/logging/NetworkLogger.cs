@@ -127,7 +127,7 @@ public partial class NetworkLogger : Logger
             var text = pArgs is [] && pText.AsSpan().IndexOfAny('{', '}') < 0 ? pText
                 : pArgs is [_, ..] ? EntryText.Format(pCulture, pText, pArgs)
                 : string.Format(pCulture, pText, pArgs);
-            return text.AsSpan(0, Math.Min(text.Length, MAX_ENTRY_LENGTH));
+            return text[..Math.Min(text.Length, MAX_ENTRY_LENGTH)];
         }
         catch (Exception failure) when (failure is FormatException or ArgumentNullException)
         {

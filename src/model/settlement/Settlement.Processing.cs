@@ -13,6 +13,12 @@ public partial class Settlement
     /// <summary>Room for a pass's trace line; a longer one is formatted as a whole.</summary>
     private const int PASS_LINE_LENGTH = 128;
 
+    /// <summary>The lengths of a time saved to the minute and to the second.</summary>
+    private const int SAVED_MINUTES_LENGTH = 16;
+    private const int SAVED_SECONDS_LENGTH = 19;
+    /// <summary>Where the sortable form of a time has the "T" that the saved form has a blank for.</summary>
+    private const int SORTABLE_T_AT = 10;
+
     /// <summary>The game time up to which the colony has been simulated.</summary>
     [XmlIgnore]
     public DateTime LastProcessingGT { get; set; }
@@ -125,18 +131,61 @@ public partial class Settlement
     {
         var culture = CultureInfo.CurrentCulture;
         Span<char> line = stackalloc char[PASS_LINE_LENGTH];
-        if (line.TryWrite(CultureInfo.InvariantCulture,
-                $"Settlement.Process(GT={GameTime.Time:yyyy-MM-dd HH:mm}, LPGT={LastProcessingGT:yyyy-MM-dd HH:mm:ss}",
-                out var times)
-            && line[times..].TryWrite(culture, $" (dslp={pDays:0.####}", out var days)
-            && (pIteration > 1
-                ? line[(times + days)..].TryWrite(culture, $", day {pIteration})", out var end)
-                : line[(times + days)..].TryWrite(culture, $")", out end)))
-            TypeLib.Logger.AddEntry(LogEntryType.Trace, new string(line[..(times + days + end)]));
+        var at = 0;
+        if (Put(line, ref at, "Settlement.Process(GT=") && PutTime(line, ref at, GameTime.Time, SAVED_MINUTES_LENGTH)
+            && Put(line, ref at, ", LPGT=") && PutTime(line, ref at, LastProcessingGT, SAVED_SECONDS_LENGTH)
+            && Put(line, ref at, " (dslp=") && PutDays(line, ref at, pDays, culture)
+            && (pIteration <= 1 || (Put(line, ref at, ", day ") && PutNumber(line, ref at, pIteration, culture)))
+            && Put(line, ref at, ")"))
+            TypeLib.Logger.AddEntry(LogEntryType.Trace, new string(line[..at]));
         else
             TypeLib.Logger.AddEntry(LogEntryType.Trace, "Settlement.Process(GT={0}, LPGT={1} (dslp={2:0.####}{3})",
                 GameTime.TimeString, LastProcessingGTString, pDays, pIteration > 1 ? $", day {pIteration}" : "");
         if (pDays > 1)
             TypeLib.Logger.Warning("...dslp must never be higher than 1f but is {0}", pDays);
+    }
+
+    private static bool Put(Span<char> pLine, ref int pAt, ReadOnlySpan<char> pText)
+    {
+        if (!pText.TryCopyTo(pLine[pAt..]))
+            return false;
+
+        pAt += pText.Length;
+        return true;
+    }
+
+    /// <summary>
+    /// A time as saved, "yyyy-MM-dd HH:mm" or with its seconds: the sortable form, which the runtime writes without
+    /// reading a pattern, with a blank for its "T".
+    /// </summary>
+    private static bool PutTime(Span<char> pLine, ref int pAt, DateTime pTime, int pLength)
+    {
+        var room = pLine[pAt..];
+        if (!pTime.TryFormat(room, out var written, "s", CultureInfo.InvariantCulture)
+            || written != SAVED_SECONDS_LENGTH)
+            return false;
+
+        room[SORTABLE_T_AT] = ' ';
+        pAt += pLength;
+        return true;
+    }
+
+    /// <summary>The days as "0.####" writes them; a whole day, as every day of a catch-up after its first, is "1".
+    /// </summary>
+    private static bool PutDays(Span<char> pLine, ref int pAt, float pDays, CultureInfo pCulture)
+    {
+        if (pDays is 1f)
+            return Put(pLine, ref pAt, "1");
+
+        var done = pDays.TryFormat(pLine[pAt..], out var written, "0.####", pCulture);
+        pAt += written;
+        return done;
+    }
+
+    private static bool PutNumber(Span<char> pLine, ref int pAt, int pNumber, CultureInfo pCulture)
+    {
+        var done = pNumber.TryFormat(pLine[pAt..], out var written, provider: pCulture);
+        pAt += written;
+        return done;
     }
 }

@@ -99,6 +99,22 @@ public sealed class FileLoggerTests : IDisposable
     }
 
     [Fact]
+    public void An_entry_logged_while_another_is_on_its_way_leaves_the_text_of_the_other_whole()
+    {
+        using var log = Start();
+        using var second = new FileLogger(PathOf("Second.log"));
+        log.AddTarget(new NestingLogger(second));
+        log.AddTarget(second);
+
+        log.Info("outer {0} of {1}", 1, "two");
+        log.Info("next {0}", 3);
+
+        Assert.Equal($"{TIME} [I]: outer 1 of two\n{TIME} [I]: next 3\n", Read());
+        Assert.Equal($"{TIME} [I]: inner 1\n{TIME} [I]: outer 1 of two\n{TIME} [I]: inner 3\n{TIME} [I]: next 3\n",
+            Read("Second.log"));
+    }
+
+    [Fact]
     public void The_entry_that_passes_the_size_limit_starts_a_new_file()
     {
         using var log = Start(pLimit: 60);
@@ -209,6 +225,13 @@ public sealed class FileLoggerTests : IDisposable
         var file = File.Open(PathOf(pName), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         using var reader = new StreamReader(file);
         return reader.ReadToEnd();
+    }
+
+    /// <summary>Logs an entry of its own to another logger for every entry that it is handed.</summary>
+    private sealed class NestingLogger(ILogger pOther) : LoggerBase
+    {
+        public override void AddEntry(CultureInfo pCulture, LogEntryType pType, string pText, params object?[] pArgs) =>
+            pOther.AddEntry(pCulture, pType, "inner {0}", pArgs[0]);
     }
 
     private sealed class AlarmedLogger() : EngineFileLogger("Log.log")

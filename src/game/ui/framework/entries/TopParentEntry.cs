@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Lib.EngineComponents;
 
 /// <summary>
@@ -34,9 +36,23 @@ public sealed class TopParentEntry : IEntryParent
     /// <summary>Top-level entries have no connectors.</summary>
     public void UpdateChildrenIsLast() { }
 
+    /// <summary>
+    /// Refreshes the top-level entries as they stand now: an entry that adds or removes others changes no refresh under
+    /// way. The snapshot is held in a rented array, since the pane refreshes after every pass.
+    /// </summary>
     public void UpdateControl()
     {
-        foreach (var entry in mHierarchicalChildren.OfType<ExpandableEntry>().ToList())
-            entry.UpdateControl();
+        var count = mHierarchicalChildren.Count;
+        var snapshot = ArrayPool<object>.Shared.Rent(count);
+        try
+        {
+            mHierarchicalChildren.CopyTo(snapshot);
+            for (var i = 0; i < count; i++)
+                (snapshot[i] as ExpandableEntry)?.UpdateControl();
+        }
+        finally
+        {
+            ArrayPool<object>.Shared.Return(snapshot, clearArray: true);
+        }
     }
 }
