@@ -49,6 +49,41 @@ public class ChangesTests : ColonyTest
     }
 
     [Fact]
+    public void Sub_changes_add_their_plain_amounts_in_order_and_follow_the_origin_amount()
+    {
+        var change = OfSettlers(Ess_Water, 1f);
+        Assert.Empty(change.SubChanges);
+        change.AddSubChange(OfSettlers(Ess_Water, 0.1f));
+        var first = change.SubChanges[0];
+        Assert.Equal(1.1f, change.GetChangeAmount(true, true));
+
+        // Each further one is listed after the first, and the list seen before is the one that holds them.
+        var seen = change.GetSubChanges();
+        change.AddSubChange(OfSettlers(Ess_Water, 0.2f));
+        change.AddSubChange(OfSettlers(Ess_Water, 0.3f));
+        Assert.Same(seen, change.SubChanges);
+        Assert.Same(first, seen[0]);
+        Assert.Equal(1f + 0.1f + 0.2f + 0.3f, change.GetChangeAmount(true, true));
+        Assert.Equal(1f, change.GetChangeAmount(true, true, pConsiderSubChanges: false));
+
+        change.OriginAmount = 2;
+        Assert.All(seen, sub => Assert.Equal(2, sub.OriginAmount));
+
+        change.ClearSubChanges();
+        Assert.Empty(seen);
+        change.AddSubChange(OfSettlers(Ess_Water, 0.5f));
+        Assert.Equal([0.5f], seen.Select(sub => sub.GetChangeAmount(true, true)));
+        Assert.Equal(2f + 0.5f, change.GetChangeAmount(true, true));
+
+        var single = OfSettlers(Ess_Water, 1f);
+        single.AddSubChange(OfSettlers(Ess_Water, 0.5f));
+        single.OriginAmount = 3;
+        Assert.Equal((3f, 4.5f), (single.SubChanges[0].OriginAmount, single.GetChangeAmount(true, true)));
+        single.ClearSubChanges();
+        Assert.Equal(3f, single.GetChangeAmount(true, true));
+    }
+
+    [Fact]
     public void A_definition_of_the_same_number_as_another_is_made_as_from_its_category_and_type_text()
     {
         var other = new ChangeDef(ValueCategory.SettlementMaterial, "Ess_Food", 3, ChangeOriginType.Building, "Farm")
