@@ -134,6 +134,34 @@ public class ChangesTests : ColonyTest
     }
 
     [Fact]
+    public void The_lists_queries_find_in_list_order()
+    {
+        var (first, second) = (AddBuildings("Habitat", 2), AddBuildings("Habitat", 3));
+        var water = OfSettlers(Ess_Water, -1);
+        var ownFood = new BuildingChange(Def(ValueCategory.SettlementMaterial, "Ess_Food", 4), first);
+        var otherFood = new BuildingChange(Def(ValueCategory.SettlementMaterial, "Ess_Food", 1), second);
+        var added = new ChangeDef(ValueCategory.SettlementMaterial, "Ess_Food", 2, ChangeOriginType.BuildingEnhancement,
+            "Greenhouse");
+        var enhancement = new BuildingChange(added, second);
+        var (drinking, washing) = (OfSettlers(Ess_Water, -2), OfSettlers(Ess_Oxygen, -3));
+        (drinking.ChangeDef.ChangeGroup, washing.ChangeDef.ChangeGroup, drinking.IsShortage) = ("Use", "Use", true);
+        Changes changes = [water, ownFood, otherFood, enhancement, drinking, washing];
+
+        Assert.Same(water, changes.GetChange(Ess_Water, ChangeOriginType.Settlers));
+        Assert.Null(changes.GetChange(Ess_Power, ChangeOriginType.Settlers));
+        Assert.Equal([drinking, washing], changes.GetChanges("Use"));
+        Assert.Equal([water, ownFood, otherFood, enhancement], changes.GetChanges(null));
+        Assert.Equal([ownFood, otherFood, enhancement], changes.GetMaterialChanges(StorageType.Food));
+        Assert.Equal(-6f, changes.GetTotalChangeAmount(StorageType.GasLiquid));
+        Assert.Equal([otherFood, enhancement], changes.GetBuildingChanges(second));
+        // Both groups are of one type, in one state: the enhancement's change goes under the first one's.
+        Assert.Same(ownFood, changes.GetMainChange(enhancement));
+        Assert.Null(changes.GetMainChange(otherFood));
+        Assert.True(changes.HasShortages());
+        Assert.False(new Changes { water }.HasShortages());
+    }
+
+    [Fact]
     public void A_rounded_total_rounds_materials_but_not_properties()
     {
         Changes changes =
