@@ -103,6 +103,30 @@ public class ChangesTests : ColonyTest
         Assert.Equal((Ess_Food, null, null, null), (made.MaterialType, made.TypeId2, made.TypeId3, made.ChangeGroup));
     }
 
+    [Fact]
+    public void A_copied_definition_equals_its_original_and_changes_alone()
+    {
+        var original = new ChangeDef(ValueCategory.SettlementMaterial, "Ess_Food", 3, ChangeOriginType.Building, "Farm")
+        {
+            TypeId2 = "Technician",
+            ChangeGroup = "Eating",
+            OriginParent = "Dome",
+            ConstraintType = ChangeConstraintType.OnlyFromBuildings,
+            ConstraintId = "Farm",
+        };
+
+        var copy = new ChangeDef(original);
+        Assert.NotSame(original, copy);
+        Assert.True(copy.IsSame(original));
+        Assert.Equal((original.ChangeGroup, original.OriginParent, original.ConstraintId),
+            (copy.ChangeGroup, copy.OriginParent, copy.ConstraintId));
+
+        (copy.ChangeGroup, copy.OriginParent, copy.ConstraintId, copy.ChangeAmount) = ("Drinking", null, "Mill", 5);
+        Assert.Equal(("Eating", "Dome", "Farm", 3f),
+            (original.ChangeGroup, original.OriginParent, original.ConstraintId, original.ChangeAmount));
+        Assert.Equal(("Drinking", null, "Mill"), (copy.ChangeGroup, copy.OriginParent, copy.ConstraintId));
+    }
+
     [Theory]
     [InlineData(ChangeConstraintType.None, 50, 0.001f)]
     [InlineData(ChangeConstraintType.None, 0, 0f)]
