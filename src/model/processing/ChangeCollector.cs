@@ -25,10 +25,16 @@ internal sealed partial class ChangeCollector(Settlement pSettlement)
     /// not walk the whole list. The collection only appends to the list, always through <see cref="Add"/>, and
     /// changes no group, so the first match in a chain is the first match in the list.
     /// </summary>
-    private readonly Dictionary<int, (int First, int Last)> mMainsByType = new(pSettlement.Buildings.Count);
+    /// <remarks>
+    /// Every pass collects, and one collection never runs within another: the index is kept for the next one, one
+    /// for each thread, as colonies may be processed side by side. It is emptied after each collection.
+    /// </remarks>
+    [ThreadStatic] private static Dictionary<int, (int First, int Last)>? sMainsByType;
 
-    /// <summary>Sized for as many changes as the last collection made, which it rarely outgrows.</summary>
-    private readonly List<(BuildingChange Main, int Next)> mMains = new(pSettlement.LastChanges.Count);
+    [ThreadStatic] private static List<(BuildingChange Main, int Next)>? sMains;
+
+    private readonly Dictionary<int, (int First, int Last)> mMainsByType = sMainsByType ??= [];
+    private readonly List<(BuildingChange Main, int Next)> mMains = sMains ??= [];
 
     public void Collect()
     {
@@ -36,12 +42,21 @@ internal sealed partial class ChangeCollector(Settlement pSettlement)
         mCapacities.Clear();
         mBuildings.Sort();
 
-        foreach (var group in mBuildings)
-            CollectBuilding(group);
-        if (mSettlersAtHome > 0)
-            CollectSettlers();
-        foreach (var bonus in pSettlement.LastBoni)
-            CollectBonus(bonus);
+        try
+        {
+            foreach (var group in mBuildings)
+                CollectBuilding(group);
+            if (mSettlersAtHome > 0)
+                CollectSettlers();
+            foreach (var bonus in pSettlement.LastBoni)
+                CollectBonus(bonus);
+        }
+        finally
+        {
+            // The index would otherwise keep the changes alive until the next collection, even of another colony.
+            mMainsByType.Clear();
+            mMains.Clear();
+        }
     }
 
     private void CollectBuilding(Building pGroup)

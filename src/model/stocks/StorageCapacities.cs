@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tarq.Shared;
 
 /// <summary>The storage of a settlement or a building group, by where it comes from.</summary>
@@ -20,9 +22,14 @@ public class StorageCapacities : List<StorageCapacity>
     /// <summary>Merging writes into the listed entry's definition, which must therefore be its own copy.</summary>
     public void AddOrMerge(StorageCapacity pCapacity)
     {
-        if (Find(pCapacity.IsSameType) is { } existing)
+        foreach (var existing in CollectionsMarshal.AsSpan(this))
+        {
+            if (!pCapacity.IsSameType(existing))
+                continue;
+
             existing.StorageCapacityDef.Amount += pCapacity.Amount;
-        else
-            Add(pCapacity);
+            return;
+        }
+        Add(pCapacity);
     }
 }

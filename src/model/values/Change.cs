@@ -4,7 +4,12 @@ namespace Tarq.Shared;
 public class Change(ChangeDef pChangeDef, float pOriginAmount, string? pOriginIdOverride = null) : IComparable<Change>
 {
     private float mOriginAmount = pOriginAmount;
-    private List<Change>? mSubChanges;
+
+    /// <summary>
+    /// None, the only sub-change, or the list of them. A pass makes many changes with a sub-change, and most of them
+    /// have just the one: the list is made for a second one, or when it is asked for.
+    /// </summary>
+    private object? mSubChanges;
 
     public Change() : this(new ChangeDef(), 0)
     {
@@ -34,10 +39,15 @@ public class Change(ChangeDef pChangeDef, float pOriginAmount, string? pOriginId
         set
         {
             mOriginAmount = value;
-            if (mSubChanges is null)
+            if (mSubChanges is Change only)
+            {
+                only.OriginAmount = value;
+                return;
+            }
+            if (mSubChanges is not List<Change> list)
                 return;
 
-            foreach (var subChange in mSubChanges)
+            foreach (var subChange in list)
                 subChange.OriginAmount = value;
         }
     }
@@ -49,7 +59,7 @@ public class Change(ChangeDef pChangeDef, float pOriginAmount, string? pOriginId
     public string? OriginIdOverride { get; set; } = pOriginIdOverride;
 
     /// <summary>Changes folded into this one, such as those of a building's enhancements.</summary>
-    public List<Change> SubChanges => mSubChanges ??= [];
+    public List<Change> SubChanges => mSubChanges as List<Change> ?? MakeSubChangeList();
 
     public ValueCategory Category => ChangeDef.Category;
     public MaterialType MaterialType => ChangeDef.MaterialType;
@@ -71,11 +81,23 @@ public class Change(ChangeDef pChangeDef, float pOriginAmount, string? pOriginId
 
     private float PlainAmount => ChangeDef.ChangeAmount * mOriginAmount;
 
-    public void AddSubChange(Change pChange) => SubChanges.Add(pChange);
+    public void AddSubChange(Change pChange)
+    {
+        if (mSubChanges is null)
+            mSubChanges = pChange;
+        else
+            SubChanges.Add(pChange);
+    }
 
     public List<Change> GetSubChanges() => SubChanges;
 
-    public void ClearSubChanges() => mSubChanges?.Clear();
+    public void ClearSubChanges()
+    {
+        if (mSubChanges is List<Change> list)
+            list.Clear();
+        else
+            mSubChanges = null;
+    }
 
     public bool IsSameType(Change pOtherChange) =>
         OriginAmount == pOtherChange.OriginAmount
@@ -97,11 +119,8 @@ public class Change(ChangeDef pChangeDef, float pOriginAmount, string? pOriginId
             amount += ShortageAmount;
         if (pConsiderGroupShortage && IsGroupShortage)
             amount += amount >= 0 ? -GroupShortageAmount : GroupShortageAmount;
-        if (pConsiderSubChanges && mSubChanges != null)
-        {
-            foreach (var subChange in mSubChanges)
-                amount += subChange.PlainAmount;
-        }
+        if (pConsiderSubChanges && mSubChanges is not null)
+            amount = AddSubChanges(amount);
         return amount;
     }
 
@@ -124,6 +143,26 @@ public class Change(ChangeDef pChangeDef, float pOriginAmount, string? pOriginId
     public override string ToString() =>
         $"Change: Category={Category}, Type={ChangeDef.TypeId}, Amount={ChangeAmount}, "
         + $"Origin={OriginType}/{OriginId}, OriginAmount={OriginAmount}";
+
+    /// <summary>What the sub-changes add, each its plain amount, in order.</summary>
+    private float AddSubChanges(float pAmount)
+    {
+        if (mSubChanges is Change only)
+            return pAmount + only.PlainAmount;
+
+        foreach (var subChange in (List<Change>)mSubChanges!)
+            pAmount += subChange.PlainAmount;
+        return pAmount;
+    }
+
+    private List<Change> MakeSubChangeList()
+    {
+        var list = new List<Change>();
+        if (mSubChanges is Change only)
+            list.Add(only);
+        mSubChanges = list;
+        return list;
+    }
 
     private int CompareForDisplay(Change pOther)
     {

@@ -12,6 +12,8 @@ public enum ChangeConstraintType : byte
 /// <summary>States how one unit of some origin moves a number of the game world.</summary>
 public class ChangeDef : ValueDef
 {
+    private Texts? mTexts;
+
     public ChangeDef()
     {
     }
@@ -33,24 +35,40 @@ public class ChangeDef : ValueDef
 
     public ChangeDef(ChangeDef pChangeDef) : base(pChangeDef)
     {
-        (ChangeAmount, ChangeGroup) = (pChangeDef.ChangeAmount, pChangeDef.ChangeGroup);
-        (ConstraintType, ConstraintId) = (pChangeDef.ConstraintType, pChangeDef.ConstraintId);
-        (OriginType, OriginId, OriginParent) = (pChangeDef.OriginType, pChangeDef.OriginId, pChangeDef.OriginParent);
+        (ChangeAmount, ConstraintType) = (pChangeDef.ChangeAmount, pChangeDef.ConstraintType);
+        (OriginType, OriginId, mTexts) = (pChangeDef.OriginType, pChangeDef.OriginId, pChangeDef.mTexts);
     }
 
     /// <summary>Per game day; for power, per game hour.</summary>
     [XmlAttribute] public float ChangeAmount { get; set; }
 
     /// <summary>The changes of one group fall short together.</summary>
-    [XmlAttribute] public string? ChangeGroup { get; set; }
+    [XmlAttribute]
+    public string? ChangeGroup
+    {
+        get => mTexts?.ChangeGroup;
+        set => mTexts = (mTexts ?? Texts.NONE) with { ChangeGroup = value };
+    }
 
     // Definition files spell these two without the "s".
     [XmlAttribute("ContraintType")] public ChangeConstraintType ConstraintType { get; set; }
-    [XmlAttribute("ContraintId")] public string? ConstraintId { get; set; }
+
+    [XmlAttribute("ContraintId")]
+    public string? ConstraintId
+    {
+        get => mTexts?.ConstraintId;
+        set => mTexts = (mTexts ?? Texts.NONE) with { ConstraintId = value };
+    }
 
     [XmlAttribute] public ChangeOriginType OriginType { get; set; }
     [XmlAttribute] public string? OriginId { get; set; }
-    [XmlAttribute] public string? OriginParent { get; set; }
+
+    [XmlAttribute]
+    public string? OriginParent
+    {
+        get => mTexts?.OriginParent;
+        set => mTexts = (mTexts ?? Texts.NONE) with { OriginParent = value };
+    }
 
     /// <summary>The number that is moved, as a definition of its own.</summary>
     public ValueDef ValueDef => new(Category, TypeId, TypeId2, TypeId3);
@@ -71,4 +89,14 @@ public class ChangeDef : ValueDef
     public override string ToString() =>
         $"[ChangeDef: ValueDef={ValueText}, ChangeAmount={ChangeAmount}, ChangeGroup={ChangeGroup}, "
         + $"OriginType={OriginType}, OriginId={OriginId}, Constraint={ConstraintType}/{ConstraintId}]";
+
+    /// <summary>
+    /// The three texts that a pass only compares or shows, held together: every pass copies hundreds of
+    /// definitions, and the texts come along as one reference. A holder is replaced, never changed, so copies share
+    /// it as they share the texts themselves.
+    /// </summary>
+    private sealed record Texts(string? ChangeGroup, string? ConstraintId, string? OriginParent)
+    {
+        public static readonly Texts NONE = new(null, null, null);
+    }
 }

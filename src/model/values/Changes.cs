@@ -38,24 +38,65 @@ public class Changes : List<Change>
             rChanges[material] = Scale((MaterialType)material, rChanges[material], pDays);
     }
 
-    public Change? GetChange(MaterialType pMaterialType, ChangeOriginType pChangeOriginType) =>
-        Find(change => Moves(change.ChangeDef, pMaterialType) && change.OriginType == pChangeOriginType);
+    // The queries below run within a pass and after it, some for every change: they walk the list in place, with
+    // no predicate to allocate.
 
-    public List<Change> GetChanges(string? pChangeGroup) =>
-        FindAll(change => change.ChangeDef.ChangeGroup == pChangeGroup);
+    public Change? GetChange(MaterialType pMaterialType, ChangeOriginType pChangeOriginType)
+    {
+        foreach (var change in CollectionsMarshal.AsSpan(this))
+        {
+            if (Moves(change.ChangeDef, pMaterialType) && change.OriginType == pChangeOriginType)
+                return change;
+        }
+        return null;
+    }
 
-    public Changes GetMaterialChanges(StorageType pStorageType) =>
-    [
-        .. this.Where(change => change.Category == ValueCategory.SettlementMaterial
-            && TypeLib.GetStorageType(change.MaterialType) == pStorageType),
-    ];
+    public List<Change> GetChanges(string? pChangeGroup)
+    {
+        var changes = new List<Change>();
+        foreach (var change in CollectionsMarshal.AsSpan(this))
+        {
+            if (change.ChangeDef.ChangeGroup == pChangeGroup)
+                changes.Add(change);
+        }
+        return changes;
+    }
 
-    public Changes GetBuildingChanges(Building pBuilding) =>
-        [.. this.OfType<BuildingChange>().Where(change => change.Building == pBuilding)];
+    public Changes GetMaterialChanges(StorageType pStorageType)
+    {
+        var changes = new Changes();
+        foreach (var change in CollectionsMarshal.AsSpan(this))
+        {
+            if (IsStored(change, pStorageType))
+                changes.Add(change);
+        }
+        return changes;
+    }
+
+    public Changes GetBuildingChanges(Building pBuilding)
+    {
+        var changes = new Changes();
+        foreach (var change in CollectionsMarshal.AsSpan(this))
+        {
+            if (change is BuildingChange { Building: var building } && building == pBuilding)
+                changes.Add(change);
+        }
+        return changes;
+    }
 
     /// <summary>The building's own change that the change of an enhancement or an analysis adds to.</summary>
-    public Change? GetMainChange(Change pChange) =>
-        CanHaveMainChange(pChange) ? Find(change => IsMainChange(change, pChange)) : null;
+    public Change? GetMainChange(Change pChange)
+    {
+        if (!CanHaveMainChange(pChange))
+            return null;
+
+        foreach (var change in CollectionsMarshal.AsSpan(this))
+        {
+            if (IsMainChange(change, pChange))
+                return change;
+        }
+        return null;
+    }
 
     /// <summary>Only what an enhancement or an analysis adds to a building is shown beneath another change.</summary>
     internal static bool CanHaveMainChange(Change pChange) =>
@@ -97,17 +138,39 @@ public class Changes : List<Change>
         return total;
     }
 
-    public float GetTotalChangeAmount(StorageType pStorageType) =>
-        GetMaterialChanges(pStorageType).GetTotalChangeAmount(true, true, pSummarizeRoundedValues: false);
+    /// <summary>The total of the changes of that store, summed in list order without a list of them.</summary>
+    public float GetTotalChangeAmount(StorageType pStorageType)
+    {
+        var total = 0f;
+        foreach (var change in CollectionsMarshal.AsSpan(this))
+        {
+            if (IsStored(change, pStorageType))
+                total += change.GetChangeAmount(true, true);
+        }
+        return total;
+    }
 
-    public bool HasShortages() => Exists(change => change.IsShortage);
+    public bool HasShortages()
+    {
+        foreach (var change in CollectionsMarshal.AsSpan(this))
+        {
+            if (change.IsShortage)
+                return true;
+        }
+        return false;
+    }
 
     public void AddOrMerge(Change pChange)
     {
-        if (Find(pChange.IsSameType) is { } existing)
+        foreach (var existing in CollectionsMarshal.AsSpan(this))
+        {
+            if (!pChange.IsSameType(existing))
+                continue;
+
             existing.ChangeDef.ChangeAmount += pChange.ChangeAmount;
-        else
-            Add(pChange);
+            return;
+        }
+        Add(pChange);
     }
 
     /// <summary>Power changes by the hour, everything else by the day.</summary>
@@ -116,4 +179,8 @@ public class Changes : List<Change>
 
     private static bool Moves(ChangeDef pDef, MaterialType pMaterialType) =>
         pDef.MaterialType == pMaterialType && pDef.Category == ValueCategory.SettlementMaterial;
+
+    private static bool IsStored(Change pChange, StorageType pStorageType) =>
+        pChange.Category == ValueCategory.SettlementMaterial
+        && TypeLib.GetStorageType(pChange.MaterialType) == pStorageType;
 }

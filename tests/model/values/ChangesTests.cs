@@ -49,6 +49,41 @@ public class ChangesTests : ColonyTest
     }
 
     [Fact]
+    public void Sub_changes_add_their_plain_amounts_in_order_and_follow_the_origin_amount()
+    {
+        var change = OfSettlers(Ess_Water, 1f);
+        Assert.Empty(change.SubChanges);
+        change.AddSubChange(OfSettlers(Ess_Water, 0.1f));
+        var first = change.SubChanges[0];
+        Assert.Equal(1.1f, change.GetChangeAmount(true, true));
+
+        // Each further one is listed after the first, and the list seen before is the one that holds them.
+        var seen = change.GetSubChanges();
+        change.AddSubChange(OfSettlers(Ess_Water, 0.2f));
+        change.AddSubChange(OfSettlers(Ess_Water, 0.3f));
+        Assert.Same(seen, change.SubChanges);
+        Assert.Same(first, seen[0]);
+        Assert.Equal(1f + 0.1f + 0.2f + 0.3f, change.GetChangeAmount(true, true));
+        Assert.Equal(1f, change.GetChangeAmount(true, true, pConsiderSubChanges: false));
+
+        change.OriginAmount = 2;
+        Assert.All(seen, sub => Assert.Equal(2, sub.OriginAmount));
+
+        change.ClearSubChanges();
+        Assert.Empty(seen);
+        change.AddSubChange(OfSettlers(Ess_Water, 0.5f));
+        Assert.Equal([0.5f], seen.Select(sub => sub.GetChangeAmount(true, true)));
+        Assert.Equal(2f + 0.5f, change.GetChangeAmount(true, true));
+
+        var single = OfSettlers(Ess_Water, 1f);
+        single.AddSubChange(OfSettlers(Ess_Water, 0.5f));
+        single.OriginAmount = 3;
+        Assert.Equal((3f, 4.5f), (single.SubChanges[0].OriginAmount, single.GetChangeAmount(true, true)));
+        single.ClearSubChanges();
+        Assert.Equal(3f, single.GetChangeAmount(true, true));
+    }
+
+    [Fact]
     public void A_definition_of_the_same_number_as_another_is_made_as_from_its_category_and_type_text()
     {
         var other = new ChangeDef(ValueCategory.SettlementMaterial, "Ess_Food", 3, ChangeOriginType.Building, "Farm")
@@ -66,6 +101,30 @@ public class ChangesTests : ColonyTest
         var expected = new ChangeDef(other.Category, other.TypeId, 1.5f, ChangeOriginType.Analysis, "7");
         Assert.True(made.IsSame(expected));
         Assert.Equal((Ess_Food, null, null, null), (made.MaterialType, made.TypeId2, made.TypeId3, made.ChangeGroup));
+    }
+
+    [Fact]
+    public void A_copied_definition_equals_its_original_and_changes_alone()
+    {
+        var original = new ChangeDef(ValueCategory.SettlementMaterial, "Ess_Food", 3, ChangeOriginType.Building, "Farm")
+        {
+            TypeId2 = "Technician",
+            ChangeGroup = "Eating",
+            OriginParent = "Dome",
+            ConstraintType = ChangeConstraintType.OnlyFromBuildings,
+            ConstraintId = "Farm",
+        };
+
+        var copy = new ChangeDef(original);
+        Assert.NotSame(original, copy);
+        Assert.True(copy.IsSame(original));
+        Assert.Equal((original.ChangeGroup, original.OriginParent, original.ConstraintId),
+            (copy.ChangeGroup, copy.OriginParent, copy.ConstraintId));
+
+        (copy.ChangeGroup, copy.OriginParent, copy.ConstraintId, copy.ChangeAmount) = ("Drinking", null, "Mill", 5);
+        Assert.Equal(("Eating", "Dome", "Farm", 3f),
+            (original.ChangeGroup, original.OriginParent, original.ConstraintId, original.ChangeAmount));
+        Assert.Equal(("Drinking", null, "Mill"), (copy.ChangeGroup, copy.OriginParent, copy.ConstraintId));
     }
 
     [Theory]
@@ -96,6 +155,34 @@ public class ChangesTests : ColonyTest
 
         Assert.Equal([(Ess_Oxygen, 4), (Ess_Oxygen, -1), (Ess_Water, -5)],
             changes.Select(change => (change.MaterialType, change.GetChangeAmount(true, true))));
+    }
+
+    [Fact]
+    public void The_lists_queries_find_in_list_order()
+    {
+        var (first, second) = (AddBuildings("Habitat", 2), AddBuildings("Habitat", 3));
+        var water = OfSettlers(Ess_Water, -1);
+        var ownFood = new BuildingChange(Def(ValueCategory.SettlementMaterial, "Ess_Food", 4), first);
+        var otherFood = new BuildingChange(Def(ValueCategory.SettlementMaterial, "Ess_Food", 1), second);
+        var added = new ChangeDef(ValueCategory.SettlementMaterial, "Ess_Food", 2, ChangeOriginType.BuildingEnhancement,
+            "Greenhouse");
+        var enhancement = new BuildingChange(added, second);
+        var (drinking, washing) = (OfSettlers(Ess_Water, -2), OfSettlers(Ess_Oxygen, -3));
+        (drinking.ChangeDef.ChangeGroup, washing.ChangeDef.ChangeGroup, drinking.IsShortage) = ("Use", "Use", true);
+        Changes changes = [water, ownFood, otherFood, enhancement, drinking, washing];
+
+        Assert.Same(water, changes.GetChange(Ess_Water, ChangeOriginType.Settlers));
+        Assert.Null(changes.GetChange(Ess_Power, ChangeOriginType.Settlers));
+        Assert.Equal([drinking, washing], changes.GetChanges("Use"));
+        Assert.Equal([water, ownFood, otherFood, enhancement], changes.GetChanges(null));
+        Assert.Equal([ownFood, otherFood, enhancement], changes.GetMaterialChanges(StorageType.Food));
+        Assert.Equal(-6f, changes.GetTotalChangeAmount(StorageType.GasLiquid));
+        Assert.Equal([otherFood, enhancement], changes.GetBuildingChanges(second));
+        // Both groups are of one type, in one state: the enhancement's change goes under the first one's.
+        Assert.Same(ownFood, changes.GetMainChange(enhancement));
+        Assert.Null(changes.GetMainChange(otherFood));
+        Assert.True(changes.HasShortages());
+        Assert.False(new Changes { water }.HasShortages());
     }
 
     [Fact]
