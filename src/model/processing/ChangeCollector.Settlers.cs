@@ -3,6 +3,9 @@ namespace Tarq.Shared;
 // What the settlers at home consume and cause, and what makes them unhappy.
 internal sealed partial class ChangeCollector
 {
+    private int? mChildren;
+    private int? mElders;
+
     private static SettlerDef SettlerDef => GameDefs.SettlerDef;
 
     private void CollectSettlers()
@@ -43,8 +46,9 @@ internal sealed partial class ChangeCollector
 
     private void CollectConsumption(ChangeDef pDef)
     {
-        var children = mPopulation.GetTotalSettlerCount(SettlerType.Child);
-        var elders = mPopulation.GetTotalSettlerCount(SettlerType.Elder);
+        // The collection changes no settlers, so the age groups are counted for the first material only.
+        var children = mChildren ??= mPopulation.GetTotalSettlerCount(SettlerType.Child);
+        var elders = mElders ??= mPopulation.GetTotalSettlerCount(SettlerType.Elder);
         Add(new Change(new ChangeDef(pDef), mSettlersAtHome - children - elders));
         Add(new Change(Scaled(SettlerDef.ChildConsumptionFactor), children, nameof(SettlerType.Child)));
         Add(new Change(Scaled(SettlerDef.ElderConsumptionFactor), elders, nameof(SettlerType.Elder)));

@@ -87,8 +87,8 @@ public sealed partial class SettlementProcessor
         {
             if (count * staffed <= 0)
                 continue;
-            building ??= new IdDef(IdCategory.Building, pGroup.TechName);
-            Assignments.AddOrMerge(new Assignment(type, count * staffed, AssignmentType.Operations, building));
+            building ??= Assignments.BuildingId(pGroup.TechName);
+            Assignments.AddOrMerge(type, count * staffed, AssignmentType.Operations, building);
             pAvailable.Take(type, count * staffed);
         }
         if (unstaffed > 0)

@@ -3,13 +3,19 @@ namespace Tarq.Shared;
 /// <summary>A change at work in the settlement: its definition times the number of units that cause it.</summary>
 public class Change(ChangeDef pChangeDef, float pOriginAmount, string? pOriginIdOverride = null) : IComparable<Change>
 {
+    /// <summary>The room that sub-changes get once there are two, as much as a list would give them.</summary>
+    private const int FIRST_ROOM = 4;
+
     private float mOriginAmount = pOriginAmount;
 
     /// <summary>
-    /// None, the only sub-change, or the list of them. A pass makes many changes with a sub-change, and most of them
-    /// have just the one: the list is made for a second one, or when it is asked for.
+    /// None, the only sub-change, an array of them, or the list of them. A pass makes many changes with a sub-change,
+    /// and most of them have just one: an array with the list's first room holds a second one, filled from the front
+    /// and no further than its first empty place, and the list is made only when it is asked for, which no pass does.
+    /// The array keeps no count of its own, which every change would carry.
     /// </summary>
     private object? mSubChanges;
+
 
     public Change() : this(new ChangeDef(), 0)
     {
@@ -39,16 +45,20 @@ public class Change(ChangeDef pChangeDef, float pOriginAmount, string? pOriginId
         set
         {
             mOriginAmount = value;
-            if (mSubChanges is Change only)
+            switch (mSubChanges)
             {
-                only.OriginAmount = value;
-                return;
+                case Change only:
+                    only.OriginAmount = value;
+                    break;
+                case Change[] array:
+                    foreach (var subChange in Held(array))
+                        subChange.OriginAmount = value;
+                    break;
+                case List<Change> list:
+                    foreach (var subChange in list)
+                        subChange.OriginAmount = value;
+                    break;
             }
-            if (mSubChanges is not List<Change> list)
-                return;
-
-            foreach (var subChange in list)
-                subChange.OriginAmount = value;
         }
     }
 
@@ -83,10 +93,26 @@ public class Change(ChangeDef pChangeDef, float pOriginAmount, string? pOriginId
 
     public void AddSubChange(Change pChange)
     {
-        if (mSubChanges is null)
-            mSubChanges = pChange;
-        else
-            SubChanges.Add(pChange);
+        switch (mSubChanges)
+        {
+            case null:
+                mSubChanges = pChange;
+                break;
+            case Change only:
+                var pair = new Change[FIRST_ROOM];
+                (pair[0], pair[1]) = (only, pChange);
+                mSubChanges = pair;
+                break;
+            case Change[] array:
+                var count = Held(array).Length;
+                if (count == array.Length)
+                    mSubChanges = array = Grow(array);
+                array[count] = pChange;
+                break;
+            default:
+                ((List<Change>)mSubChanges).Add(pChange);
+                break;
+        }
     }
 
     public List<Change> GetSubChanges() => SubChanges;
@@ -94,9 +120,11 @@ public class Change(ChangeDef pChangeDef, float pOriginAmount, string? pOriginId
     public void ClearSubChanges()
     {
         if (mSubChanges is List<Change> list)
+        {
             list.Clear();
-        else
-            mSubChanges = null;
+            return;
+        }
+        mSubChanges = null;
     }
 
     public bool IsSameType(Change pOtherChange) =>
@@ -147,19 +175,53 @@ public class Change(ChangeDef pChangeDef, float pOriginAmount, string? pOriginId
     /// <summary>What the sub-changes add, each its plain amount, in order.</summary>
     private float AddSubChanges(float pAmount)
     {
-        if (mSubChanges is Change only)
-            return pAmount + only.PlainAmount;
-
-        foreach (var subChange in (List<Change>)mSubChanges!)
-            pAmount += subChange.PlainAmount;
-        return pAmount;
+        switch (mSubChanges)
+        {
+            case Change only:
+                return pAmount + only.PlainAmount;
+            case Change[] array:
+                foreach (var subChange in Held(array))
+                    pAmount += subChange.PlainAmount;
+                return pAmount;
+            default:
+                foreach (var subChange in (List<Change>)mSubChanges!)
+                    pAmount += subChange.PlainAmount;
+                return pAmount;
+        }
     }
 
+    /// <summary>The sub-changes in the array: its places up to the first empty one.</summary>
+    private static ReadOnlySpan<Change> Held(Change[] pArray)
+    {
+        var count = Array.IndexOf(pArray, null);
+        return pArray.AsSpan(0, count < 0 ? pArray.Length : count);
+    }
+
+    private static Change[] Grow(Change[] pArray)
+    {
+        var grown = new Change[pArray.Length * 2];
+        pArray.CopyTo(grown, 0);
+        return grown;
+    }
+
+    /// <summary>The list, holding what was held without one, and from then on the only holder.</summary>
     private List<Change> MakeSubChangeList()
     {
-        var list = new List<Change>();
-        if (mSubChanges is Change only)
-            list.Add(only);
+        List<Change> list;
+        switch (mSubChanges)
+        {
+            case Change only:
+                list = [only];
+                break;
+            case Change[] array:
+                var held = Held(array);
+                list = new List<Change>(held.Length);
+                list.AddRange(held);
+                break;
+            default:
+                list = [];
+                break;
+        }
         mSubChanges = list;
         return list;
     }

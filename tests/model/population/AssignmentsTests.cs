@@ -140,6 +140,26 @@ public class AssignmentsTests : ColonyTest
         Assert.Equal(2, Work.Count);
     }
 
+    [Fact]
+    public void An_entry_made_again_as_it_was_is_the_one_that_left_and_never_one_still_listed()
+    {
+        Work.FillWithIdleAssignments();
+        var (idle, entries) = (Work.GetAssignment(AssignmentType.Idle, Technician)!, Work.Count);
+        Work.AddOrMerge(Technician, 5, AssignmentType.Idle, null);
+        Assert.Equal((10, entries), (idle.Count, Work.Count));
+
+        Work.Clear();
+        Work.AddOrMerge(Technician, 10, AssignmentType.Idle, null);
+        Work.AddOrMerge(Scientist, 1, AssignmentType.Operations, Work.BuildingId("Habitat"));
+        Assert.Same(idle, Work[0]);
+
+        Work.Clear();
+        Work.AddOrMerge(Technician, 4, AssignmentType.Idle, null);
+        Work.AddOrMerge(Scientist, 1, AssignmentType.Operations, HABITAT);
+        Assert.Equal((10, 4, 1), (idle.Count, Work[0].Count, Work[1].Count));
+        Assert.Same(Work.BuildingId("Habitat"), Work[1].AssignmentObject);
+    }
+
     private void Construct(SettlerGroups pCrew) =>
         Work.InsertSettlerGroups(pCrew, AssignmentType.Action, ActionType.Construct, HABITAT);
 

@@ -84,6 +84,33 @@ public class ChangesTests : ColonyTest
     }
 
     [Fact]
+    public void Sub_changes_held_before_their_list_is_asked_for_are_all_in_it_in_order()
+    {
+        var change = OfSettlers(Ess_Water, 1f);
+        float[] rates = [0.1f, 0.2f, 0.3f, 0.4f, 0.5f, 0.6f];
+        foreach (var rate in rates)
+            change.AddSubChange(OfSettlers(Ess_Water, rate));
+        change.OriginAmount = 2;
+
+        var sum = 2f;
+        foreach (var rate in rates)
+            sum += rate * 2;
+        Assert.Equal(sum, change.GetChangeAmount(true, true));
+        Assert.Equal(rates, change.SubChanges.Select(sub => sub.ChangeAmount));
+        Assert.All(change.SubChanges, sub => Assert.Equal(2, sub.OriginAmount));
+
+        change.AddSubChange(OfSettlers(Ess_Water, 0.7f));
+        Assert.Equal(7, change.GetSubChanges().Count);
+
+        var pair = OfSettlers(Ess_Water, 1f);
+        pair.AddSubChange(OfSettlers(Ess_Water, 0.5f));
+        pair.AddSubChange(OfSettlers(Ess_Water, 0.25f));
+        pair.ClearSubChanges();
+        pair.AddSubChange(OfSettlers(Ess_Water, 0.125f));
+        Assert.Equal((1.125f, 1), (pair.GetChangeAmount(true, true), pair.SubChanges.Count));
+    }
+
+    [Fact]
     public void A_definition_of_the_same_number_as_another_is_made_as_from_its_category_and_type_text()
     {
         var other = new ChangeDef(ValueCategory.SettlementMaterial, "Ess_Food", 3, ChangeOriginType.Building, "Farm")

@@ -3,7 +3,7 @@ namespace Tarq.Shared;
 /// <summary>The enhancements that a settlement has started or applied.</summary>
 public class Enhancements : List<Enhancement>
 {
-    private Dictionary<int, Enhancement[]>? mByBuildingType;
+    private Enhancement[][]? mByBuildingType;
     private int mIndexedCount;
 
     public Settlement Settlement
@@ -118,18 +118,25 @@ public class Enhancements : List<Enhancement>
     /// <summary>
     /// The listed enhancements of one building type, in list order. Enhancements join the list and never leave it,
     /// nor does one change its id, so the index holds as long as the count is the same; it is rebuilt after an
-    /// addition.
+    /// addition. Building ids are small, so the index is an array by id, and a look-up costs no search.
     /// </summary>
     private Enhancement[] GetOfBuildingType(int pBuildingId)
     {
         if (mByBuildingType is null || mIndexedCount != Count)
-        {
-            mByBuildingType = this.GroupBy(enhancement => enhancement.BuildingId)
-                .ToDictionary(type => type.Key, type => type.ToArray());
-            mIndexedCount = Count;
-        }
+            IndexByBuildingType();
 
-        return mByBuildingType.GetValueOrDefault(pBuildingId, []);
+        return (uint)pBuildingId < (uint)mByBuildingType!.Length ? mByBuildingType[pBuildingId] : [];
+    }
+
+    private void IndexByBuildingType()
+    {
+        var types = this.Select(enhancement => enhancement.BuildingId + 1).DefaultIfEmpty(0).Max();
+        var byType = new Enhancement[Math.Max(types, 0)][];
+        Array.Fill(byType, []);
+        foreach (var type in this.Where(enhancement => enhancement.BuildingId >= 0).GroupBy(it => it.BuildingId))
+            byType[type.Key] = [.. type];
+        mByBuildingType = byType;
+        mIndexedCount = Count;
     }
 }
 

@@ -23,6 +23,32 @@ public partial class Assignments
         mIndexedVersion = ListVersion(this);
     }
 
+    /// <summary>
+    /// The same as merging a new entry of settlers not on an action. Every pass empties the list and enters its
+    /// operations and idle entries anew, mostly as they were: an entry that is made anew and holds what the last entry
+    /// made for its key held is that entry again, which has left the list since.
+    /// </summary>
+    public void AddOrMerge(SettlerType pSettlerType, int pCount, AssignmentType pType, IdDef? pAssignmentObject)
+    {
+        var key = new EntryKey(pSettlerType, pType, ActionType.Undefined, pAssignmentObject);
+        ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(GetEntryIndex(), key, out var isKnown);
+        if (isKnown)
+        {
+            entry!.Count += pCount;
+            return;
+        }
+
+        // The index holds every key in the list, so the entry kept for a key that it lacks is in the list no more.
+        mLastMade ??= new Dictionary<EntryKey, Assignment>(EntryKey.Comparer);
+        ref var kept = ref CollectionsMarshal.GetValueRefOrAddDefault(mLastMade, key, out _);
+        if (kept is null || kept.Count != pCount)
+            kept = new Assignment(pSettlerType, pCount, pType, pAssignmentObject);
+        entry = kept;
+        kept.Assignments = this;
+        Add(kept);
+        mIndexedVersion = ListVersion(this);
+    }
+
     /// <summary>Assigns without asking whether the settlers are available.</summary>
     public void AssignSettlerGroup(
         SettlerGroup pGroup, AssignmentType pAssignmentType, ActionType pActionType, IdDef? pAssignmentObject)
@@ -80,7 +106,7 @@ public partial class Assignments
         foreach (var type in TypeLib.SettlerTypes)
         {
             if (Settlement.Population.GetTotalSettlerCount(type) - assigned[(int)type] is > 0 and var rest)
-                AddOrMerge(new Assignment(type, rest, AssignmentType.Idle, null));
+                AddOrMerge(type, rest, AssignmentType.Idle, null);
         }
         ArrayPool<int>.Shared.Return(assigned);
     }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tarq.Shared;
 
 /// <summary>Who works where. Every pass rebuilds the list; between passes the player's orders adjust it.</summary>
@@ -8,6 +10,8 @@ public partial class Assignments : List<Assignment>
     }
 
     public Assignments(Settlement pSettlement) => Settlement = pSettlement;
+
+    private Dictionary<string, IdDef>? mBuildingIds;
 
     public event AssignmentCallback? AssignmentWasDeleted;
 
@@ -85,5 +89,12 @@ public partial class Assignments : List<Assignment>
         return $"[Assignments - \r\n{string.Join("\r\n", lines)}{(Count == 1 ? "\r\n" : "")}]";
     }
 
-    private static IdDef BuildingId(string pTechName) => new(IdCategory.Building, pTechName);
+    /// <summary>The object of the operations of the buildings of that tech name; the same one every time.</summary>
+    public IdDef BuildingId(string pTechName)
+    {
+        // No one changes an entry's object, and every pass names the object of every building kind that works.
+        mBuildingIds ??= [];
+        ref var id = ref CollectionsMarshal.GetValueRefOrAddDefault(mBuildingIds, pTechName, out _);
+        return id ??= new IdDef(IdCategory.Building, pTechName);
+    }
 }
