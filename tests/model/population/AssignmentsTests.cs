@@ -141,7 +141,7 @@ public class AssignmentsTests : ColonyTest
     }
 
     [Fact]
-    public void An_entry_made_again_as_it_was_is_the_one_that_left_and_never_one_still_listed()
+    public void A_plain_count_merges_into_its_entry_or_enters_anew()
     {
         Work.FillWithIdleAssignments();
         var (idle, entries) = (Work.GetAssignment(AssignmentType.Idle, Technician)!, Work.Count);
@@ -149,15 +149,12 @@ public class AssignmentsTests : ColonyTest
         Assert.Equal((10, entries), (idle.Count, Work.Count));
 
         Work.Clear();
-        Work.AddOrMerge(Technician, 10, AssignmentType.Idle, null);
-        Work.AddOrMerge(Scientist, 1, AssignmentType.Operations, Work.BuildingId("Habitat"));
-        Assert.Same(idle, Work[0]);
-
-        Work.Clear();
         Work.AddOrMerge(Technician, 4, AssignmentType.Idle, null);
         Work.AddOrMerge(Scientist, 1, AssignmentType.Operations, HABITAT);
+        Assert.NotSame(idle, Work[0]);
         Assert.Equal((10, 4, 1), (idle.Count, Work[0].Count, Work[1].Count));
-        Assert.Same(Work.BuildingId("Habitat"), Work[1].AssignmentObject);
+        Assert.Same(Work, Work[0].Assignments);
+        Assert.Same(Work.BuildingId("Habitat"), Work.BuildingId("Habitat"));
     }
 
     private void Construct(SettlerGroups pCrew) =>

@@ -24,9 +24,8 @@ public partial class Assignments
     }
 
     /// <summary>
-    /// The same as merging a new entry of settlers not on an action. Every pass empties the list and enters its
-    /// operations and idle entries anew, mostly as they were: an entry that is made anew and holds what the last entry
-    /// made for its key held is that entry again, which has left the list since.
+    /// The same as merging a new entry of settlers not on an action, without making one where the count merges into
+    /// an entry of the same key.
     /// </summary>
     public void AddOrMerge(SettlerType pSettlerType, int pCount, AssignmentType pType, IdDef? pAssignmentObject)
     {
@@ -38,14 +37,8 @@ public partial class Assignments
             return;
         }
 
-        // The index holds every key in the list, so the entry kept for a key that it lacks is in the list no more.
-        mLastMade ??= new Dictionary<EntryKey, Assignment>(EntryKey.Comparer);
-        ref var kept = ref CollectionsMarshal.GetValueRefOrAddDefault(mLastMade, key, out _);
-        if (kept is null || kept.Count != pCount)
-            kept = new Assignment(pSettlerType, pCount, pType, pAssignmentObject);
-        entry = kept;
-        kept.Assignments = this;
-        Add(kept);
+        entry = new Assignment(pSettlerType, pCount, pType, pAssignmentObject) { Assignments = this };
+        Add(entry);
         mIndexedVersion = ListVersion(this);
     }
 

@@ -10,9 +10,6 @@ public partial class Assignments
     /// <summary>The list's own count of its changes when the index was last in step; none yet at first.</summary>
     private int mIndexedVersion = -1;
 
-    /// <summary>The entry last made for each key by the merge of plain counts, to be entered again unchanged.</summary>
-    private Dictionary<EntryKey, Assignment>? mLastMade;
-
     /// <summary>Whether the list held more entries of one key when the index was made, which it leaves out.</summary>
     private bool mHasShadowedEntries;
 
