@@ -57,6 +57,25 @@ public sealed class PaneLookTests
         Assert.Equal(3, shown.Distinct().Count());
     }
 
+    /// <summary>The clock is written anew only when its minute changes: a day caught up moves it on by a day.</summary>
+    [Fact]
+    public void The_bars_game_time_shows_the_day_that_a_catch_up_reached()
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Resource);
+        game.Client.SetGuiMode(GuiMode.Details2Columns);
+        game.RunFor(1);
+        var clock = Pane(game)._LocationBar._GameTimeMLLText.Label;
+        var before = game.Settlement.GameTime.Time;
+
+        var time = game.Settlement.GameTime;
+        time.LastRealTime = time.LastRealTime.AddSeconds(-(double)GameTime.SECONDS_PER_DAY / GameTime.RTFactor);
+        time.LatestRealTime = time.LastRealTime;
+        game.Host.Step(2);
+
+        Assert.True(time.Time >= before.AddDays(1), $"The clock stood at {time.Time}.");
+        Assert.Contains(time.ToString(), clock.Text);
+    }
+
     [Theory]
     [InlineData(1280, 720, 1.75f, "New Haven", true)]
     [InlineData(1920, 1080, 1f, "New Haven", true)]

@@ -185,6 +185,32 @@ public sealed class GlobeTests : ViewTest
         Assert.Empty(Clicked);
     }
 
+    /// <summary>Every report asks for the markers anew; those of places that stayed are kept in their order.</summary>
+    [Fact]
+    public void A_report_keeps_the_markers_of_places_that_stayed_and_puts_up_the_others_anew()
+    {
+        var known = new TarqSettlements { List = [new TarqSettlement { Id = mHome.Id }, mNeighbour] };
+        Tarq.CreateGlobeLocations(mHome, known, GuiMode.TitleBarBroad, LocationDetails.Full);
+        var (home, neighbour) = (Markers[0], Markers[1]);
+
+        Tarq.CreateGlobeLocations(mHome, known, GuiMode.DetailsFull, LocationDetails.Full);
+        Assert.Equal([home, neighbour], Markers);
+        Assert.Equal(LocationRenderMode.OwnSettlementDetails, home.RenderMode);
+
+        var received = new TarqSettlement("Neighbour", new(38, 14)) { Id = mNeighbour.Id };
+        known.List = [known.List[0], received];
+        Tarq.CreateGlobeLocations(mHome, known, GuiMode.DetailsFull, LocationDetails.Full);
+        Assert.Same(home, Markers[0]);
+        Assert.Equal([mHome, received], Markers.Select(marker => marker.Location));
+
+        var before = home.Spatial.WorldPosition;
+        mHome.Coord = new(31, 10);
+        Tarq.CreateGlobeLocations(mHome, known, GuiMode.DetailsFull, LocationDetails.Full);
+        Assert.Equal([mHome, received], Markers.Select(marker => marker.Location));
+        Assert.DoesNotContain(home, Markers);
+        Assert.NotEqual(before, Markers[0].Spatial.WorldPosition);
+    }
+
     [Theory]
     [InlineData(GuiMode.TitleBarBroad, LocationDetails.Full, false, "OwnSettlementNotSelected None")]
     [InlineData(GuiMode.TitleBarBroad, LocationDetails.Full, true, "OwnSettlementNotSelected OtherSettlementSelected")]

@@ -15,13 +15,28 @@ internal sealed class Damage
             return;
 
         var area = SKRectI.Ceiling(pPixels, outwards: true);
-        while (mAreas.FindIndex(other => mAreas.Count >= MAX_AREAS || other.IntersectsWith(area)) is >= 0 and var index)
+        for (var index = MergedInto(area); index >= 0; index = MergedInto(area))
         {
             area.Union(mAreas[index]);
             mAreas.RemoveAt(index);
         }
 
         mAreas.Add(area);
+    }
+
+    /// <summary>
+    /// The first area that the new one takes in: one that it overlaps, or any while there are as many as may be.
+    /// Widgets are damaged in every frame that changes them, so this is a plain loop rather than a closure.
+    /// </summary>
+    private int MergedInto(SKRectI pArea)
+    {
+        for (var i = 0; i < mAreas.Count; i++)
+        {
+            if (mAreas.Count >= MAX_AREAS || mAreas[i].IntersectsWith(pArea))
+                return i;
+        }
+
+        return -1;
     }
 
     public SKRectI[] Take(SKRectI pScreen)

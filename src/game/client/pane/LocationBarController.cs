@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tarq.Client;
 
 /// <summary>
@@ -34,6 +36,9 @@ public sealed partial class LocationBarController : Controller
     public Widget _Stats { get; private set; } = null!;
 
     private Widget mButtonRow = null!;
+
+    /// <summary>The clock's last text, with the minute and the language it was written for.</summary>
+    private (long Minute, CultureInfo? Culture, string Text)? mShownTime;
 
     public IconLabelValueEC _StatsPopulation { get; private set; } = null!;
 
@@ -208,7 +213,7 @@ public sealed partial class LocationBarController : Controller
 
         // Late in every frame: the clock's text is localised again only when its time reads differently. A change
         // of language localises every text by itself.
-        var time = GameTime.ToString();
+        var time = ShownGameTime(GameTime);
         if (_GameTimeMLLText.Params is not [string shown] || shown != time)
         {
             _GameTimeMLLText.Params = [time];
@@ -216,6 +221,18 @@ public sealed partial class LocationBarController : Controller
         }
 
         _GameTimeMLLText.IsActive = HasRoomForGameTime();
+    }
+
+    /// <summary>
+    /// The time reads to the minute in every language, so it is written anew only when its minute or the language
+    /// has changed, and not in every frame.
+    /// </summary>
+    private string ShownGameTime(GameTime pGameTime)
+    {
+        var (minute, culture) = (pGameTime.Time.Ticks / TimeSpan.TicksPerMinute, MLL.CultureInfo);
+        if (mShownTime is not { } shown || shown.Minute != minute || shown.Culture != culture)
+            mShownTime = shown = (minute, culture, pGameTime.ToString());
+        return shown.Text;
     }
 
     /// <summary>

@@ -47,6 +47,7 @@ public sealed class GlobeLocationVC : Component, IClickHandler
     /// <summary>Moves the name from where its height puts it to a place in the window, clear of other names.</summary>
     private readonly Spatial mNameShift = new("NameShift");
     private float mNameWidth;
+    private (float Lat, float Lon) mPlace;
     private string? mShownName;
     private double mReticleShownAt;
     private bool mIsReticleShown;
@@ -113,12 +114,17 @@ public sealed class GlobeLocationVC : Component, IClickHandler
             marker.Spatial, pLocation.Coord.Lat, pLocation.Coord.Lon, pRadius, pIsLookingInwards: false, Vector2.Zero,
             0);
         (marker.LocationWasClicked, marker.RenderMode, marker.Location) = (pClicked, pMode, pLocation);
+        marker.mPlace = (pLocation.Coord.Lat, pLocation.Coord.Lon);
         marker.InitVC();
         marker.UpdateVC();
         return marker;
     }
 
     public void InitVC() => _NameTransform = _LocationName;
+
+    /// <summary>The marker stands for the location and where the location was when the marker was put up.</summary>
+    public bool IsPlacedAt(PlanetaryLocation pLocation) =>
+        Location == pLocation && mPlace == (pLocation.Coord.Lat, pLocation.Coord.Lon);
 
     /// <summary>Shows the parts that the render mode asks for; a mode out of range leaves the marker alone.</summary>
     public void UpdateVC()

@@ -31,21 +31,57 @@ public sealed class GlobeLocationsVC : SpatialVC
         (PlanetRadius3D, LocationWasClicked) = (pPlanetRadius3D, pLocationWasClicked);
     }
 
-    /// <summary>Replaces all markers. Without a settlement there are none.</summary>
+    /// <summary>
+    /// Puts up the markers of the settlement and the other known ones, in that order. Without a settlement there are
+    /// none. Every report asks for them anew: the leading markers that still stand for the same locations at the same
+    /// places are kept and shown afresh, and only those after the first that differs are made again.
+    /// </summary>
     public void CreateLocations(
         Settlement? pSettlement, TarqSettlements? pTarqSettlements, GuiMode pGuiMode, LocationDetails pLocationDetails)
     {
         RequireInitialized();
         (Settlement, TarqSettlements) = (pSettlement, pTarqSettlements);
         SetRenderParameters(pGuiMode, pLocationDetails);
-        Node.DestroyChildren();
-        SettlementMarker = pSettlement is null ? null : AddTarqLocationController(pSettlement);
-        SelectedLocation = pSettlement;
-        if (pSettlement is null || pTarqSettlements is null)
-            return;
+        var locations = pSettlement is null ? [] : ShownLocations(pSettlement, pTarqSettlements);
+        var kept = KeepMarkers(locations);
 
-        foreach (var other in pTarqSettlements.List.Where(known => known.Id != pSettlement.Id))
-            AddTarqLocationController(other);
+        // The own marker takes its look before the settlement is selected, as a new one always has.
+        SettlementMarker = pSettlement is null ? null : ShowMarker(kept, locations, 0);
+        SelectedLocation = pSettlement;
+        for (var i = 1; i < locations.Count; i++)
+            ShowMarker(kept, locations, i);
+    }
+
+    private static List<PlanetaryLocation> ShownLocations(Settlement pSettlement, TarqSettlements? pTarqSettlements) =>
+        [pSettlement, .. pTarqSettlements?.List.Where(known => known.Id != pSettlement.Id) ?? []];
+
+    /// <summary>
+    /// The leading markers that show the locations in that order where they stand; every other child goes.
+    /// </summary>
+    private List<GlobeLocationVC> KeepMarkers(List<PlanetaryLocation> pLocations)
+    {
+        var kept = new List<GlobeLocationVC>();
+        var children = Node.Children.ToList();
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (kept.Count == i && i < pLocations.Count
+                && child.Get<GlobeLocationVC>() is { } marker && marker.IsPlacedAt(pLocations[i]))
+                kept.Add(marker);
+            else
+                child.Destroy();
+        }
+
+        return kept;
+    }
+
+    private GlobeLocationVC ShowMarker(List<GlobeLocationVC> pKept, List<PlanetaryLocation> pLocations, int pIndex)
+    {
+        if (pIndex >= pKept.Count)
+            return AddTarqLocationController(pLocations[pIndex]);
+
+        Render(pKept[pIndex]);
+        return pKept[pIndex];
     }
 
     public void UpdateLocations()

@@ -128,6 +128,10 @@ public partial class BuildingHC : LabeledValueEntryController, IBuildingUsage, I
     }
 
     /// <summary>Offers the buttons of what may happen to the group now, and fills the bar of what happens.</summary>
+    /// <remarks>
+    /// A row is refreshed after every pass while the list shows: its shortage checks are methods of the row, run only
+    /// for the buttons it offers, so that a refresh makes no closures.
+    /// </remarks>
     public void UpdateButtonsAndProgressBar()
     {
         var group = Building!;
@@ -136,32 +140,34 @@ public partial class BuildingHC : LabeledValueEntryController, IBuildingUsage, I
         var isOperational = group.IsOperatable();
         var hide = Settings.HideShortageButtons;
         var techs = Settlement.ResearchedTechs;
-        var shared = (Parent as BuildingsEntryController)?.RowQueries;
-        var enhancements = shared?.GetNonStartedEnhancements(group.TechName)
+        var enhancements = RowQueries?.GetNonStartedEnhancements(group.TechName)
             ?? Settlement.Enhancements.GetNonStartedEnhancements(group.TechName);
 
         Offer(_OnOffButtonController, isOperational && group.IsSwitchable() && !Settings.HideDeactivateBuildings
-            && techs.HasResearched("Deactivate"),
-            () => state == BuildingState.Closed
-                && !Settlement.LastAssignments.HasAvailableCrews(group.GetOpsCrewsForOneBuilding()));
+            && techs.HasResearched("Deactivate"), static row => row.LacksCrewsToSwitchOn());
         _OnOffButtonController?.ButtonIcon?.Sprite =
             EntryKit.LoadIcon(ViewLib.IconPath(state == BuildingState.Closed ? "ActOff" : "ActOn2"));
 
         Offer(_ConstructButtonController,
             group.Buildings.IsConstructionAllowed(group.TechName) && !isInProgress && !isAborted,
-            () => !(shared?.CanConstruct(group.TechName) ?? ConstructAction.CanStart(group.TechName, Settlement)));
+            static row => row.CannotConstruct());
         Offer(_DismantleButtonController,
             (isOperational || state is BuildingState.AbortedConstruction or BuildingState.AbortedDismantling)
                 && !Settings.HideDismantleBuildings && techs.HasResearched("Dismantle"),
-            () => isOperational ? !DismantleAction.CanStart(group) : !DismantleAction.CanResume(group));
-        Offer(_EnhanceButtonController, enhancements.Count > 0 && !isInProgress && !isAborted,
-            () => enhancements.Count == 1 ? !CanStart(enhancements[0])
-                : (shared?.GetStartableEnhancementCount(group.TechName)
-                    ?? enhancements.GetStartableEnhancementCount()) == 0);
+            static row => row.CannotDismantle());
+        if (_EnhanceButtonController is { } enhance)
+        {
+            if (enhancements.Count > 0 && !isInProgress && !isAborted)
+                enhance.SetConstraint(CannotEnhance(enhancements), hide);
+            else
+                enhance.IsActive = false;
+        }
+
         Offer(_MaintainButtonController, isOperational && group.Condition < GameDefs.BuildingDefs.MaintainThreshold
-            && techs.HasResearched("Maintain") && group.Completion == 1, () => !MaintainAction.CanStart(group));
+            && techs.HasResearched("Maintain") && group.Completion == 1,
+            static row => !MaintainAction.CanStart(row.Building!));
         Offer(_RepairButtonController, state == BuildingState.BrokenDown && techs.HasResearched("Repair")
-            && group.Completion == 1, () => !RepairAction.CanStart(group));
+            && group.Completion == 1, static row => !RepairAction.CanStart(row.Building!));
 
         if (!isInProgress && !isAborted)
         {
@@ -180,17 +186,35 @@ public partial class BuildingHC : LabeledValueEntryController, IBuildingUsage, I
 
         FillProgressBar(group, isInProgress, isMaintaining);
 
-        void Offer(IconButtonController? pButton, bool pIsOffered, Func<bool> pHasShortage)
+        void Offer(IconButtonController? pButton, bool pIsOffered, Func<BuildingHC, bool> pHasShortage)
         {
             if (pButton is null)
                 return;
 
             if (pIsOffered)
-                pButton.SetConstraint(pHasShortage(), hide);
+                pButton.SetConstraint(pHasShortage(this), hide);
             else
                 pButton.IsActive = false;
         }
     }
+
+    /// <summary>The list's answers for all its rows, when the row is in the list.</summary>
+    private BuildingRowQueries? RowQueries => (Parent as BuildingsEntryController)?.RowQueries;
+
+    /// <summary>A closed group opens again only with the crews to run one of its buildings.</summary>
+    private bool LacksCrewsToSwitchOn() => Building!.State == BuildingState.Closed
+        && !Settlement.LastAssignments.HasAvailableCrews(Building.GetOpsCrewsForOneBuilding());
+
+    private bool CannotConstruct() =>
+        !(RowQueries?.CanConstruct(Building!.TechName) ?? ConstructAction.CanStart(Building!.TechName, Settlement));
+
+    private bool CannotDismantle() =>
+        Building!.IsOperatable() ? !DismantleAction.CanStart(Building) : !DismantleAction.CanResume(Building);
+
+    private bool CannotEnhance(Enhancements pEnhancements) => pEnhancements.Count == 1
+        ? !CanStart(pEnhancements[0])
+        : (RowQueries?.GetStartableEnhancementCount(Building!.TechName)
+            ?? pEnhancements.GetStartableEnhancementCount()) == 0;
 
     public void ClickedOnOff()
     {
