@@ -153,7 +153,7 @@ public abstract class Action
     /// <summary>The given settlers as this action's only crew.</summary>
     protected ActionCrews AsCrew(SettlerGroups pGroups)
     {
-        var crews = new ActionCrews();
+        var crews = new ActionCrews(pCapacity: 1);
         crews.AddActionCrew(pGroups, GetActionType(), GetActionObject());
         return crews;
     }
