@@ -92,7 +92,7 @@ public sealed partial class SettlementProcessor
 
         if (enhancement.CrewFactor < wantedFactor)
             ShrinkBatch(pAction, enhancement.CrewFactor);
-        AssignCrews(pAction);
+        pAction.EnterCrews(Assignments);
     }
 
     private void ShrinkBatch(EnhanceAction pAction, int pSize)
@@ -134,9 +134,6 @@ public sealed partial class SettlementProcessor
             Pause(pAction);
         return areAvailable;
     }
-
-    private void AssignCrews(Action pAction) => Assignments.AssignActionCrews(
-        pAction.GetActionCrews(), AssignmentType.Action, pAction.GetActionType(), pAction.GetActionObject());
 
     private static void Pause(Action pAction) => pAction.Pause(true);
 }
