@@ -15,7 +15,7 @@ public class ExploreAction(IActionObject pExploration) : Action(pExploration)
     /// <summary>The expedition on its way; null once it is back.</summary>
     public Exploration? Exploration => ActionObject as Exploration;
 
-    private ExplorationDef Def => GameDefs.ExplorationDefs.GetRequiredDef(Type);
+    private ExplorationDef Def => field ??= GameDefs.ExplorationDefs.GetRequiredDef(Type);
 
     private Exploration Current => Exploration ?? throw new InvalidOperationException($"{this} is back already.");
 
