@@ -100,6 +100,10 @@ public abstract class Action
         }
     }
 
+    /// <summary>Enters the crews as assignments of the action's own type and object, as the pass does.</summary>
+    internal virtual void EnterCrews(Assignments pAssignments) => pAssignments.AssignActionCrews(
+        GetActionCrews(), AssignmentType.Action, GetActionType(), GetActionObject());
+
     public bool HasAvailableCrews() => HasAvailableCrews(Settlement);
 
     public bool HasAvailableCrews(Settlement pSettlement) =>
@@ -153,7 +157,7 @@ public abstract class Action
     /// <summary>The given settlers as this action's only crew.</summary>
     protected ActionCrews AsCrew(SettlerGroups pGroups)
     {
-        var crews = new ActionCrews();
+        var crews = new ActionCrews(pCapacity: 1);
         crews.AddActionCrew(pGroups, GetActionType(), GetActionObject());
         return crews;
     }

@@ -10,10 +10,12 @@ public class ExploreAction(IActionObject pExploration) : Action(pExploration)
     /// <summary>Names the expedition also once it is back, when the action no longer holds it.</summary>
     public int ExplorationNumber { get; } = ObjectOf<Exploration>(pExploration).Number;
 
+    private readonly IdDef mActionObject = ObjectOf<Exploration>(pExploration).ActionId;
+
     /// <summary>The expedition on its way; null once it is back.</summary>
     public Exploration? Exploration => ActionObject as Exploration;
 
-    private ExplorationDef Def => GameDefs.ExplorationDefs.GetRequiredDef(Type);
+    private ExplorationDef Def => field ??= GameDefs.ExplorationDefs.GetRequiredDef(Type);
 
     private Exploration Current => Exploration ?? throw new InvalidOperationException($"{this} is back already.");
 
@@ -41,9 +43,19 @@ public class ExploreAction(IActionObject pExploration) : Action(pExploration)
         _ => ActionType.Explore125d,
     };
 
-    public override IdDef GetActionObject() => ActivityIds.Create(IdCategory.Exploration, ExplorationNumber);
+    public override IdDef GetActionObject() => mActionObject;
 
     public override ActionCrews GetActionCrews() => AsCrew(Def.RequiredCrews);
+
+    /// <summary>The definition's crews, as the single crew's copy of them would hold them, when it would.</summary>
+    internal override void EnterCrews(Assignments pAssignments)
+    {
+        var crews = Def.RequiredCrews;
+        if (crews.IsAsCopied())
+            pAssignments.AssignSettlerGroups(crews, AssignmentType.Action, GetActionType(), mActionObject);
+        else
+            base.EnterCrews(pAssignments);
+    }
 
     public override float GetDaysLeftTotal() => Exploration?.RemainingDays ?? 0;
 

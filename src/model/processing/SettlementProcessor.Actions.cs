@@ -48,9 +48,12 @@ public sealed partial class SettlementProcessor
 
     private void ProcessActions(Predicate<Action> pIsDue)
     {
-        // Whoever hears of a completed action may start another, which waits for the next pass: walk a copy.
-        foreach (var action in Settlement.LastActions.ToArray())
+        // Whoever hears of a completed action may start another, which joins the end of the list and waits for the
+        // next pass: only those that were listed when the walk began are walked.
+        var actions = Settlement.LastActions;
+        for (int i = 0, count = actions.Count; i < count; i++)
         {
+            var action = actions[i];
             if (pIsDue(action) && action.State == ActionState.InProgress)
                 action.Process(DaysSinceLastProcessing);
         }
@@ -59,8 +62,11 @@ public sealed partial class SettlementProcessor
 
     private void AssignCrewsOrAbortActions()
     {
-        foreach (var action in Settlement.LastActions.ToArray())
+        // A paused action stays listed until the actions have progressed; nothing joins the list but at its end.
+        var actions = Settlement.LastActions;
+        for (int i = 0, count = actions.Count; i < count; i++)
         {
+            var action = actions[i];
             if (IsExploration(action))
                 continue;
             if (action is EnhanceAction enhancing)
@@ -92,7 +98,7 @@ public sealed partial class SettlementProcessor
 
         if (enhancement.CrewFactor < wantedFactor)
             ShrinkBatch(pAction, enhancement.CrewFactor);
-        AssignCrews(pAction);
+        pAction.EnterCrews(Assignments);
     }
 
     private void ShrinkBatch(EnhanceAction pAction, int pSize)
@@ -134,9 +140,6 @@ public sealed partial class SettlementProcessor
             Pause(pAction);
         return areAvailable;
     }
-
-    private void AssignCrews(Action pAction) => Assignments.AssignActionCrews(
-        pAction.GetActionCrews(), AssignmentType.Action, pAction.GetActionType(), pAction.GetActionObject());
 
     private static void Pause(Action pAction) => pAction.Pause(true);
 }

@@ -62,7 +62,7 @@ public sealed partial class SettlementProcessor
         foreach (var action in Settlement.LastActions)
         {
             if (IsExploration(action))
-                AssignCrews(action);
+                action.EnterCrews(Assignments);
         }
     }
 

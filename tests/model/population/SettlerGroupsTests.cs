@@ -162,6 +162,27 @@ public class SettlerGroupsTests : ColonyTest
         static string[] Describe(SettlerGroups pGroups) => [.. pGroups.Select(group => $"{group.Count}x{group.Type}")];
     }
 
+    [Theory]
+    [InlineData("Technician:5 Scientist:3", true)]
+    [InlineData("Technician:3 Scientist:3", true)]
+    [InlineData("", true)]
+    [InlineData("Scientist:3 Technician:5", false)]
+    [InlineData("Scientist:3 Technician:3", false)]
+    [InlineData("Technician:5 Technician:3", false)]
+    [InlineData("Technician:5 Scientist:0", false)]
+    public void Groups_count_as_copied_only_when_their_copy_holds_the_same_groups_in_order(
+        string pGroups, bool pIsAsCopied)
+    {
+        SettlerGroups groups = [.. pGroups.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(group => group.Split(':'))
+            .Select(parts => new SettlerGroup(Enum.Parse<SettlerType>(parts[0]), int.Parse(parts[1])))];
+
+        Assert.Equal(pIsAsCopied, groups.IsAsCopied());
+        Assert.Equal(pIsAsCopied, Describe(new SettlerGroups(groups)).SequenceEqual(Describe(groups)));
+
+        static string[] Describe(SettlerGroups pGroups) => [.. pGroups.Select(group => $"{group.Count}x{group.Type}")];
+    }
+
     private static SettlerGroups GroupsOf(int[] pCounts) =>
         [.. pCounts.Select((count, index) => new SettlerGroup(TypeLib.SettlerTypes[index], count))];
 }

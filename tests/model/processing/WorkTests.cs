@@ -77,6 +77,27 @@ public class WorkTests : BareColonyTest
         Assert.Equal(pSurvivors, CountAssigned(AssignmentType.Idle));
     }
 
+    [Theory]
+    [InlineData(2, 3)]
+    [InlineData(3, 2)]
+    public void A_pass_enters_an_expeditions_crews_as_its_single_crew_holds_them(int pTechnicians, int pScientists)
+    {
+        Colony.Population.AddOrMerge(SettlerType.Scientist, SETTLERS);
+        GameDefs.ExplorationDefs.GetRequiredDef(ExplorationType.Explore5d).RequiredCrews =
+            [new(SettlerType.Technician, pTechnicians), new(SettlerType.Scientist, pScientists)];
+        ExploreAction.Start(ExplorationType.Explore5d, Colony);
+
+        PassDays(1);
+
+        var action = Assert.IsType<ExploreAction>(Assert.Single(Colony.LastActions));
+        var groups = Assert.Single(action.GetActionCrews()).Groups;
+        Assert.Equal(
+            groups.Select(group => (group.Type, group.Count, ActionType.Explore5d, (IdDef?)action.GetActionObject())),
+            Colony.LastAssignments.Where(entry => entry.Type == AssignmentType.Action)
+                .Select(entry => (entry.SettlerType, entry.Count, entry.ActionType, entry.AssignmentObject)));
+        Assert.Equal(Math.Max(pTechnicians, pScientists), groups[0].Count);
+    }
+
     [Fact]
     public void Buildings_wear_in_every_pass_after_the_landing_but_break_down_only_on_a_new_day()
     {

@@ -5,6 +5,8 @@ public class Analysis : IActionObject
 {
     private AnalyzeActionDef? mDef;
 
+    private IdDef? mActionId;
+
     private Analyses? mAnalyses;
 
     public Analysis()
@@ -20,7 +22,15 @@ public class Analysis : IActionObject
     }
 
     [XmlAttribute("Nmb")]
-    public int Number { get; set; }
+    public int Number
+    {
+        get;
+        set
+        {
+            field = value;
+            mActionId = null;
+        }
+    }
 
     [XmlAttribute("Ph")]
     public byte PhaseByte
@@ -78,6 +88,9 @@ public class Analysis : IActionObject
     }
 
     public AnalyzeActionDef Def => mDef ??= GameDefs.AnalysisDefs.GetRequiredActionDef(SampleType);
+
+    /// <summary>How the analysis's action and its crews name it; made once, as every pass asks for it.</summary>
+    internal IdDef ActionId => mActionId ??= ActivityIds.Create(IdCategory.Analysis, Number);
 
     public void InitData(Analyses pAnalyses)
     {

@@ -5,6 +5,8 @@ public class Course : IActionObject
 {
     private CourseDef? mDef;
 
+    private IdDef? mActionId;
+
     private Courses? mCourses;
 
     public Course()
@@ -19,7 +21,15 @@ public class Course : IActionObject
     }
 
     [XmlAttribute("Nmb")]
-    public int Number { get; set; }
+    public int Number
+    {
+        get;
+        set
+        {
+            field = value;
+            mActionId = null;
+        }
+    }
 
     [XmlAttribute("Ph")]
     public byte PhaseByte
@@ -66,6 +76,9 @@ public class Course : IActionObject
     }
 
     public CourseDef Def => mDef ??= GameDefs.CourseDefs.GetRequiredDef(CourseType);
+
+    /// <summary>How the course's action and its crews name it; made once, as every pass asks for it.</summary>
+    internal IdDef ActionId => mActionId ??= ActivityIds.Create(IdCategory.Course, Number);
 
     public void InitData(Courses pCourses) => Courses = pCourses;
 

@@ -5,6 +5,13 @@ namespace Tarq.Shared;
 /// <summary>All the crews that an action needs.</summary>
 public class ActionCrews : IEnumerable<ActionCrew>
 {
+    public ActionCrews()
+    {
+    }
+
+    /// <summary>Room for the given number of crews; most actions need a single one.</summary>
+    internal ActionCrews(int pCapacity) => Crews = new List<ActionCrew>(pCapacity);
+
     public List<ActionCrew> Crews { get; } = [];
 
     public void AddActionCrew(SettlerGroups pSettlerGroups, ActionType pActionType, IdDef? pActionObject) =>
@@ -31,7 +38,10 @@ public class ActionCrews : IEnumerable<ActionCrew>
         return true;
     }
 
-    public IEnumerator<ActionCrew> GetEnumerator() => Crews.GetEnumerator();
+    /// <summary>The crews in order, walked by a foreach without an enumerator on the heap.</summary>
+    public List<ActionCrew>.Enumerator GetEnumerator() => Crews.GetEnumerator();
+
+    IEnumerator<ActionCrew> IEnumerable<ActionCrew>.GetEnumerator() => GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 }

@@ -112,6 +112,24 @@ public partial class SettlerGroups : List<SettlerGroup>
             AddOrMergeGroup(group);
     }
 
+    /// <summary>
+    /// Whether a copy would hold the same groups in the same order: one group of each type, none empty, in order.
+    /// </summary>
+    internal bool IsAsCopied()
+    {
+        for (var i = 0; i < Count; i++)
+        {
+            if (this[i].Count <= 0 || (i > 0 && this[i - 1].CompareTo(this[i]) >= 0))
+                return false;
+            for (var j = 0; j < i; j++)
+            {
+                if (this[j].Type == this[i].Type)
+                    return false;
+            }
+        }
+        return true;
+    }
+
     /// <summary>Adds healthy settlers at home, as a group of them would.</summary>
     public void AddOrMergeGroup(SettlerType pSettlerType, int pCount, bool pSuppressNotifiers = false)
     {
