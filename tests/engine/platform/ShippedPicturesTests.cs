@@ -55,6 +55,27 @@ public sealed class ShippedPicturesTests : IDisposable
         Assert.Contains(ArchivePath, warning.Text);
     }
 
+    [Theory]
+    [InlineData(int.MaxValue)]
+    [InlineData(100)]
+    public void A_picture_whose_entry_says_a_wrong_length_is_not_read(int pLengthMore)
+    {
+        var red = Png(SKColors.Red);
+        WriteArchive(("Maps/Red.png", red), ("Maps/Blue.png", Png(SKColors.Blue)));
+        var archive = File.ReadAllBytes(ArchivePath);
+        var said = BitConverter.GetBytes((uint)Math.Min((long)red.Length + pLengthMore, int.MaxValue));
+        // The first entry's length, as its local header and the directory say it.
+        said.CopyTo(archive, 22);
+        said.CopyTo(archive, archive.AsSpan().IndexOf("PK\u0001\u0002"u8) + 24);
+        File.WriteAllBytes(ArchivePath, archive);
+
+        Assert.Null(ShippedPictures.Load("Maps/Red"));
+        Assert.NotNull(ShippedPictures.Load("Maps/Blue"));
+
+        var warning = Assert.Single(mHost.Messages);
+        Assert.Contains("Maps/Red.png", warning.Text);
+    }
+
     private void WriteArchive(params (string Name, byte[] File)[] pEntries)
     {
         File.Delete(ArchivePath);

@@ -9,6 +9,9 @@ public static class ShippedPictures
 {
     public const string ARCHIVE = "Pictures.zip";
 
+    /// <summary>No picture file comes near this; an entry that says it holds more is damaged.</summary>
+    private const int FILE_BYTES_MAX = 16 << 20;
+
     /// <summary>
     /// The archive read last, with its directory, shared by every loader. Its entries read through its one stream, so
     /// one thread at a time reads from it. It is read again when another archive is asked for, or when its file has
@@ -44,8 +47,8 @@ public static class ShippedPictures
     }
 
     /// <summary>
-    /// The picture file of that name, if the archive holds it; and what went wrong with the archive, told once for
-    /// each time that it was read.
+    /// The picture file of that name, if the archive holds it; and what went wrong: with the picture, or with the
+    /// archive, told once for each time that it was read.
     /// </summary>
     private static (byte[]? File, string? Problem) Find(string pArchive, string pPath)
     {
@@ -55,13 +58,31 @@ public static class ShippedPictures
             if (sOpened?.Archive is not { } archive)
                 return (null, problem);
 
-            using var stream = (archive.GetEntry(pPath + ".jpg") ?? archive.GetEntry(pPath + ".png"))?.Open();
-            if (stream is null)
-                return (null, problem);
+            var entry = archive.GetEntry(pPath + ".jpg") ?? archive.GetEntry(pPath + ".png");
+            return entry is null ? (null, null) : Read(entry, pArchive);
+        }
+    }
 
-            using var file = new MemoryStream();
-            stream.CopyTo(file);
-            return (file.ToArray(), problem);
+    /// <summary>The entry's file, read into one array of the length it says, if a picture can be that long.</summary>
+    private static (byte[]? File, string? Problem) Read(ZipArchiveEntry pEntry, string pArchive)
+    {
+        var file = pEntry.Length is >= 0 and <= FILE_BYTES_MAX ? ReadWhole(pEntry) : null;
+        return file is null ? (null, $"The picture '{pEntry.FullName}' in '{pArchive}' is damaged: it is not shown.")
+            : (file, null);
+    }
+
+    /// <returns>None when the entry holds fewer bytes than it says, or cannot be read.</returns>
+    private static byte[]? ReadWhole(ZipArchiveEntry pEntry)
+    {
+        try
+        {
+            var file = new byte[pEntry.Length];
+            using var stream = pEntry.Open();
+            return stream.ReadAtLeast(file, file.Length, throwOnEndOfStream: false) == file.Length ? file : null;
+        }
+        catch (Exception failure) when (failure is InvalidDataException or IOException)
+        {
+            return null;
         }
     }
 
