@@ -17,6 +17,20 @@ public sealed class TextureTests
         Assert.Equal([128, 128, 128, 255], texture.Halvings[1].Pixels);
     }
 
+    [Theory]
+    [InlineData(1, 3)]
+    [InlineData(3, 1)]
+    public void A_side_of_one_pixel_stays_one_and_rounds_the_mean_of_its_pixels_up(int pWidth, int pHeight)
+    {
+        // The third pixel drops out with the odd side: the mean of 0 and 3 is 1.5.
+        var texture = new Texture(pWidth, pHeight, [0, 0, 0, 0, 3, 3, 3, 3, 200, 200, 200, 200]);
+
+        var halving = Assert.Single(texture.Halvings);
+
+        Assert.Equal((1, 1), (halving.Width, halving.Height));
+        Assert.Equal([2, 2, 2, 2], halving.Pixels);
+    }
+
     [Fact]
     public void A_picture_from_a_file_lets_go_of_its_pixels_and_reads_them_again()
     {

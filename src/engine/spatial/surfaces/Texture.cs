@@ -133,25 +133,17 @@ public sealed class Texture
         var (width, height, pixels) = (pWidth, pHeight, pPixels);
         while (width > 1 || height > 1)
         {
-            // An odd side loses its last column or row, as the graphics library's own halving does.
+            // An odd side loses its last column or row, as the graphics library's own halving does. A side of one
+            // pixel stays one: that pixel is its own neighbour.
             var (halfWidth, halfHeight) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
-            var half = new byte[halfWidth * halfHeight * CHANNELS];
+            var (nextRow, nextColumn) = (height > 1 ? width : 0, width > 1 ? 1 : 0);
+            var half = GC.AllocateUninitializedArray<byte>(halfWidth * halfHeight * CHANNELS);
+            var source = MemoryMarshal.Cast<byte, uint>(pixels);
+            var target = MemoryMarshal.Cast<byte, uint>(half.AsSpan());
             for (var y = 0; y < halfHeight; y++)
             {
-                var upper = Math.Min(2 * y, height - 1) * width * CHANNELS;
-                var lower = Math.Min(2 * y + 1, height - 1) * width * CHANNELS;
-                for (var x = 0; x < halfWidth; x++)
-                {
-                    var left = Math.Min(2 * x, width - 1) * CHANNELS;
-                    var right = Math.Min(2 * x + 1, width - 1) * CHANNELS;
-                    var target = (y * halfWidth + x) * CHANNELS;
-                    for (var channel = 0; channel < CHANNELS; channel++)
-                    {
-                        var sum = pixels[upper + left + channel] + pixels[upper + right + channel]
-                            + pixels[lower + left + channel] + pixels[lower + right + channel];
-                        half[target + channel] = (byte)((sum + 2) / 4);
-                    }
-                }
+                var upper = source[(2 * y * width)..];
+                HalveRow(upper, upper[nextRow..], nextColumn, target.Slice(y * halfWidth, halfWidth));
             }
 
             halvings.Add((halfWidth, halfHeight, half));
@@ -159,6 +151,27 @@ public sealed class Texture
         }
 
         return [.. halvings];
+    }
+
+    /// <summary>
+    /// Each target pixel the rounded mean of two pixels side by side in each of the two rows. The four channels of a
+    /// pixel are summed two at a time, each in 16 bits of its own.
+    /// </summary>
+    private static void HalveRow(
+        ReadOnlySpan<uint> pUpper, ReadOnlySpan<uint> pLower, int pNextColumn, Span<uint> pTarget)
+    {
+        const uint ALTERNATE_CHANNELS = 0x00FF00FF;
+        const uint HALF_OF_FOUR = 0x00020002;
+        for (var x = 0; x < pTarget.Length; x++)
+        {
+            var (left, right) = (2 * x, 2 * x + pNextColumn);
+            var (a, b, c, d) = (pUpper[left], pUpper[right], pLower[left], pLower[right]);
+            var even = (a & ALTERNATE_CHANNELS) + (b & ALTERNATE_CHANNELS) + (c & ALTERNATE_CHANNELS)
+                + (d & ALTERNATE_CHANNELS) + HALF_OF_FOUR;
+            var odd = ((a >> 8) & ALTERNATE_CHANNELS) + ((b >> 8) & ALTERNATE_CHANNELS)
+                + ((c >> 8) & ALTERNATE_CHANNELS) + ((d >> 8) & ALTERNATE_CHANNELS) + HALF_OF_FOUR;
+            pTarget[x] = ((even >> 2) & ALTERNATE_CHANNELS) | (((odd >> 2) & ALTERNATE_CHANNELS) << 8);
+        }
     }
 
     private static SKImageInfo Layout(int pWidth, int pHeight) =>
