@@ -5,7 +5,7 @@ public class AnalyzeAction(IActionObject pAnalysis) : Action(pAnalysis)
 {
     public Analysis Analysis { get; } = ObjectOf<Analysis>(pAnalysis);
 
-    private readonly IdDef mActionObject = ObjectOf<Analysis>(pAnalysis).ActionId;
+    private int AnalysisNumber { get; } = ObjectOf<Analysis>(pAnalysis).Number;
 
     /// <summary>The samples that the count-down has gone past, however far it overshoots the last one.</summary>
     private int FinishedSamples
@@ -44,7 +44,7 @@ public class AnalyzeAction(IActionObject pAnalysis) : Action(pAnalysis)
 
     public override ActionType GetActionType() => TypeLib.GetActionType(Analysis.SampleType);
 
-    public override IdDef GetActionObject() => mActionObject;
+    public override IdDef GetActionObject() => ActivityIds.Create(IdCategory.Analysis, AnalysisNumber);
 
     public override ActionCrews GetActionCrews() => AsCrew(Analysis.Def.RequiredCrews);
 

@@ -8,7 +8,7 @@ public class CourseAction(IActionObject pCourse) : Action(pCourse)
 
     public Course Course { get; } = ObjectOf<Course>(pCourse);
 
-    private readonly IdDef mActionObject = ObjectOf<Course>(pCourse).ActionId;
+    private int CourseNumber { get; } = ObjectOf<Course>(pCourse).Number;
 
     public static SettlerGroups GetPrimaryActionCrews(SettlerType pCourseType) =>
         new(GameDefs.CourseDefs.GetRequiredDef(pCourseType).TeachingCrews);
@@ -55,7 +55,7 @@ public class CourseAction(IActionObject pCourse) : Action(pCourse)
 
     public override ActionType GetActionType() => TypeLib.GetActionType(Course.CourseType, true);
 
-    public override IdDef GetActionObject() => mActionObject;
+    public override IdDef GetActionObject() => ActivityIds.Create(IdCategory.Course, CourseNumber);
 
     public override ActionCrews GetActionCrews()
     {

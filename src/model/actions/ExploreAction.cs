@@ -10,8 +10,6 @@ public class ExploreAction(IActionObject pExploration) : Action(pExploration)
     /// <summary>Names the expedition also once it is back, when the action no longer holds it.</summary>
     public int ExplorationNumber { get; } = ObjectOf<Exploration>(pExploration).Number;
 
-    private readonly IdDef mActionObject = ObjectOf<Exploration>(pExploration).ActionId;
-
     /// <summary>The expedition on its way; null once it is back.</summary>
     public Exploration? Exploration => ActionObject as Exploration;
 
@@ -43,7 +41,7 @@ public class ExploreAction(IActionObject pExploration) : Action(pExploration)
         _ => ActionType.Explore125d,
     };
 
-    public override IdDef GetActionObject() => mActionObject;
+    public override IdDef GetActionObject() => ActivityIds.Create(IdCategory.Exploration, ExplorationNumber);
 
     public override ActionCrews GetActionCrews() => AsCrew(Def.RequiredCrews);
 
@@ -52,7 +50,7 @@ public class ExploreAction(IActionObject pExploration) : Action(pExploration)
     {
         var crews = Def.RequiredCrews;
         if (crews.IsAsCopied())
-            pAssignments.AssignSettlerGroups(crews, AssignmentType.Action, GetActionType(), mActionObject);
+            pAssignments.AssignSettlerGroups(crews, AssignmentType.Action, GetActionType(), GetActionObject());
         else
             base.EnterCrews(pAssignments);
     }

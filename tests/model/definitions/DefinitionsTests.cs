@@ -62,6 +62,22 @@ public class DefinitionsTests : ColonyTest
         Assert.Equal(before, XmlUtils.GetXmlString(GameDefs.BuildingDefs));
     }
 
+    [Theory]
+    [InlineData(7, "7")]
+    [InlineData(1023, "1023")]
+    [InlineData(1024, "1024")]
+    [InlineData(-3, "-3")]
+    public void An_activity_is_named_by_a_new_reference_to_its_number(int pNumber, string pText)
+    {
+        var first = ActivityIds.Create(IdCategory.Course, pNumber);
+        var again = ActivityIds.Create(IdCategory.Course, pNumber);
+
+        Assert.Equal(new IdDef(IdCategory.Course, pText), first);
+        Assert.Equal(first, again);
+        Assert.NotSame(first, again);
+        Assert.Equal(pNumber, ActivityIds.GetNumber(again, IdCategory.Course));
+    }
+
     [Fact]
     public void Composite_ids_read_back_to_equal_ones()
     {

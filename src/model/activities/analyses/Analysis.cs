@@ -5,8 +5,6 @@ public class Analysis : IActionObject
 {
     private AnalyzeActionDef? mDef;
 
-    private IdDef? mActionId;
-
     private Analyses? mAnalyses;
 
     public Analysis()
@@ -22,15 +20,7 @@ public class Analysis : IActionObject
     }
 
     [XmlAttribute("Nmb")]
-    public int Number
-    {
-        get;
-        set
-        {
-            field = value;
-            mActionId = null;
-        }
-    }
+    public int Number { get; set; }
 
     [XmlAttribute("Ph")]
     public byte PhaseByte
@@ -88,9 +78,6 @@ public class Analysis : IActionObject
     }
 
     public AnalyzeActionDef Def => mDef ??= GameDefs.AnalysisDefs.GetRequiredActionDef(SampleType);
-
-    /// <summary>How the analysis's action and its crews name it; made once, as every pass asks for it.</summary>
-    internal IdDef ActionId => mActionId ??= ActivityIds.Create(IdCategory.Analysis, Number);
 
     public void InitData(Analyses pAnalyses)
     {

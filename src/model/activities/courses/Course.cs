@@ -5,8 +5,6 @@ public class Course : IActionObject
 {
     private CourseDef? mDef;
 
-    private IdDef? mActionId;
-
     private Courses? mCourses;
 
     public Course()
@@ -21,15 +19,7 @@ public class Course : IActionObject
     }
 
     [XmlAttribute("Nmb")]
-    public int Number
-    {
-        get;
-        set
-        {
-            field = value;
-            mActionId = null;
-        }
-    }
+    public int Number { get; set; }
 
     [XmlAttribute("Ph")]
     public byte PhaseByte
@@ -76,9 +66,6 @@ public class Course : IActionObject
     }
 
     public CourseDef Def => mDef ??= GameDefs.CourseDefs.GetRequiredDef(CourseType);
-
-    /// <summary>How the course's action and its crews name it; made once, as every pass asks for it.</summary>
-    internal IdDef ActionId => mActionId ??= ActivityIds.Create(IdCategory.Course, Number);
 
     public void InitData(Courses pCourses) => Courses = pCourses;
 

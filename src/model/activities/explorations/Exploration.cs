@@ -5,8 +5,6 @@ public class Exploration : IActionObject
 {
     private ExplorationDef? mDef;
 
-    private IdDef? mActionId;
-
     private Explorations? mExplorations;
 
     public Exploration()
@@ -31,15 +29,7 @@ public class Exploration : IActionObject
     }
 
     [XmlAttribute("Nmb")]
-    public int Number
-    {
-        get;
-        set
-        {
-            field = value;
-            mActionId = null;
-        }
-    }
+    public int Number { get; set; }
 
     [XmlAttribute("Dys")]
     public float RemainingDays { get; set; }
@@ -80,9 +70,6 @@ public class Exploration : IActionObject
     }
 
     public ExplorationDef Def => mDef ??= GameDefs.ExplorationDefs.GetRequiredDef(Type);
-
-    /// <summary>How the expedition's action and its crews name it; made once, as every pass asks for it.</summary>
-    internal IdDef ActionId => mActionId ??= ActivityIds.Create(IdCategory.Exploration, Number);
 
     public void InitData(Explorations pExplorations) => Explorations = pExplorations;
 
