@@ -155,7 +155,7 @@ public sealed class Texture
 
     /// <summary>
     /// Each target pixel the rounded mean of two pixels side by side in each of the two rows. The four channels of a
-    /// pixel are summed two at a time, each in 16 bits of its own.
+    /// pixel are summed two at a time, each channel in 16 bits of its own.
     /// </summary>
     private static void HalveRow(
         ReadOnlySpan<uint> pUpper, ReadOnlySpan<uint> pLower, int pNextColumn, Span<uint> pTarget)
