@@ -96,18 +96,15 @@ public partial class Building
 
     public bool CanProvideChildCare(bool pConsiderState) => GetChildCareMax(pConsiderState) > 0;
 
-    public void AddSettlementBoni() => AddSettlementBoni(pMade: null);
-
-    /// <param name="pMade">The bonus last made from each definition, entered again while it is the same.</param>
-    internal void AddSettlementBoni(Dictionary<ChangeDef, SettlementBonus>? pMade)
+    public void AddSettlementBoni()
     {
         if (State != BuildingState.On)
             return;
 
         var boni = GetSettlement().LastBoni;
-        AddBoniOf(boni, Def, ChangeOriginType.Building, pParent: null, pMade);
+        AddBoniOf(boni, Def, ChangeOriginType.Building, pParent: null);
         foreach (var enhancement in AppliedEnhancements)
-            AddBoniOf(boni, enhancement.Def, ChangeOriginType.BuildingEnhancement, TechName, pMade);
+            AddBoniOf(boni, enhancement.Def, ChangeOriginType.BuildingEnhancement, TechName);
     }
 
     public Enhancement? GetEnhancement(string pEnhancementTechName) =>
@@ -163,8 +160,7 @@ public partial class Building
         }
     }
 
-    private void AddBoniOf(SettlementBoni pBoni, ConstructionDef pDef, ChangeOriginType pOrigin, string? pParent,
-        Dictionary<ChangeDef, SettlementBonus>? pMade)
+    private void AddBoniOf(SettlementBoni pBoni, ConstructionDef pDef, ChangeOriginType pOrigin, string? pParent)
     {
         // Every pass walks the changes of every group that is On for the few boni among them.
         foreach (var change in CollectionsMarshal.AsSpan(pDef.ChangeDefs))
@@ -173,31 +169,7 @@ public partial class Building
                 continue;
 
             var value = change.ChangeAmount * Amount * GetEfficiency();
-            pBoni.AddOrMerge(Remake(change, value, pOrigin, pDef.TechName, pParent, pMade, pBoni));
+            pBoni.AddOrMerge(new SettlementBonus(change.SettlementBonusType, value, pOrigin, pDef.TechName, pParent));
         }
     }
-
-    /// <summary>
-    /// A new bonus, or the one last made from that definition if that has left the list and is the same, to the bit:
-    /// every pass collects the boni anew, and most are what they were.
-    /// </summary>
-    private static SettlementBonus Remake(ChangeDef pChange, float pValue, ChangeOriginType pOrigin, string pOriginId,
-        string? pParent, Dictionary<ChangeDef, SettlementBonus>? pMade, SettlementBoni pBoni)
-    {
-        var type = pChange.SettlementBonusType;
-        if (pMade is null)
-            return new SettlementBonus(type, pValue, pOrigin, pOriginId, pParent);
-
-        ref var made = ref CollectionsMarshal.GetValueRefOrAddDefault(pMade, pChange, out _);
-        if (made is { } last && last.Type == type && IsSameValue(last.Value, pValue)
-            && (last.OriginType, last.OriginId, last.OriginId2) == (pOrigin, pOriginId, pParent)
-            && !pBoni.Contains(last))
-        {
-            return last;
-        }
-        return made = new SettlementBonus(type, pValue, pOrigin, pOriginId, pParent);
-    }
-
-    private static bool IsSameValue(float pOne, float pOther) =>
-        BitConverter.SingleToInt32Bits(pOne) == BitConverter.SingleToInt32Bits(pOther);
 }

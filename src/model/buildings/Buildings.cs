@@ -9,9 +9,6 @@ public partial class Buildings : List<Building>
     public event BuildingCallback? BuildingGroupHasBeenAdded;
     public event BuildingCallback? BuildingGroupHasBeenRemoved;
 
-    /// <summary>The bonus last made from each definition, kept from one collection to the next.</summary>
-    private Dictionary<ChangeDef, SettlementBonus>? mBoniMade;
-
     // Not events: the grid is their only listener, and a new grid replaces the old one.
     public BuildingCallback? BuildingHasBeenAdded { get; set; }
     public BuildingCallback? BuildingHasBeenRemoved { get; set; }
@@ -49,9 +46,8 @@ public partial class Buildings : List<Building>
 
     public void AddSettlementBoni()
     {
-        mBoniMade ??= new(ReferenceEqualityComparer.Instance);
         foreach (var group in this)
-            group.AddSettlementBoni(mBoniMade);
+            group.AddSettlementBoni();
     }
 
     public Building AddNewBuilding(int pId, BuildingState pState)

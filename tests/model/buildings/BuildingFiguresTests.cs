@@ -89,33 +89,6 @@ public class BuildingFiguresTests : MillTest
     }
 
     [Fact]
-    public void Boni_collected_again_are_those_of_the_groups_as_they_are_now()
-    {
-        var worn = AddMills(2, pCondition: 0.4f, pCompletion: 0);
-        AddMills(2);
-        Mills.AddSettlementBoni();
-        var before = Boni();
-        Mills.AddSettlementBoni();
-        Assert.Equal(before.Select(bonus => (bonus.Type, 2 * bonus.Value)), Boni());
-
-        Colony.LastBoni.Clear();
-        Mills.AddSettlementBoni();
-        Assert.Equal(before, Boni());
-
-        Colony.LastBoni.Clear();
-        worn.Condition = 0.1f;
-        Mills.AddSettlementBoni();
-        var now = Boni();
-        Colony.LastBoni.Clear();
-        Mills.ForEach(group => group.AddSettlementBoni());
-        Assert.Equal(Boni(), now);
-        Assert.NotEqual(before, now);
-
-        List<(SettlementBonusType Type, float Value)> Boni() =>
-            [.. Colony.LastBoni.GetBoniByBuilding("Mill").Select(bonus => (bonus.Type, bonus.Value))];
-    }
-
-    [Fact]
     public void Service_crews_are_at_least_two_and_get_the_managers_of_their_own_action()
     {
         var mills = AddMills(4);
