@@ -22,7 +22,12 @@ public partial class NetworkLogger
     private static readonly byte[] FRAME_MARK = [1, 1, 1, 1];
     private static readonly byte[] LINE_END = "\r\n"u8.ToArray();
 
+    /// <summary>Where the icon's digit lies in <see cref="mEntryHead"/>, in UTF-16.</summary>
+    private const int ICON_AT = 4;
+
     private LogMode mMode;
+    /// <summary>"M|0|", the log name and "|" in UTF-16: how every entry's message starts, but for its icon.</summary>
+    private byte[] mEntryHead = [];
     private Socket? mLogSocket;
     /// <summary>Where each message is composed before it is sent.</summary>
     private byte[] mBuffer = new byte[2048];
@@ -88,16 +93,16 @@ public partial class NetworkLogger
             SendPayload(PutText(PayloadStart, pText));
     }
 
-    /// <summary>Sends an entry as a datagram or a frame, composed in place.</summary>
+    /// <summary>Sends an entry as a datagram or a frame, composed in place behind the head made for the name.</summary>
     private void SendEntry(int pIcon, ReadOnlySpan<char> pText)
     {
-        var icon = (char)('0' + pIcon);
-        var at = PutText(PayloadStart, "M|");
-        at = PutText(at, new ReadOnlySpan<char>(in icon));
-        at = PutText(at, "|");
-        at = PutText(at, LogName);
-        at = PutText(at, "|");
-        SendPayload(PutText(at, pText));
+        var start = PayloadStart;
+        Reserve(start, mEntryHead.Length + Encoding.Unicode.GetMaxByteCount(pText.Length));
+        mEntryHead.CopyTo(mBuffer, start);
+        // The icon is a single digit, and in UTF-16 its low byte comes first.
+        mBuffer[start + ICON_AT] = (byte)('0' + pIcon);
+        var at = start + mEntryHead.Length;
+        SendPayload(at + Encoding.Unicode.GetBytes(pText, mBuffer.AsSpan(at)));
     }
 
     /// <summary>Where the payload starts in the buffer: after the frame's head, when there is one.</summary>

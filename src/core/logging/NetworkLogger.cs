@@ -54,7 +54,16 @@ public partial class NetworkLogger : Logger
     /// <summary>The entry types that a new file log writes, such as "E|W"; none for its defaults.</summary>
     public static string? FileLogTypes { get; set; }
 
-    public string LogName { get; set; }
+    /// <summary>The name that the viewer shows. The head of the entries' messages is made anew with it.</summary>
+    public string LogName
+    {
+        get;
+        set
+        {
+            field = value;
+            mEntryHead = Encoding.Unicode.GetBytes($"M|0|{value}|");
+        }
+    }
 
     /// <summary>The viewer, when it was running on this machine as the sink started.</summary>
     public Process? LogProcess { get; }

@@ -79,6 +79,51 @@ public sealed class FileLoggerTests : IDisposable
     }
 
     [Fact]
+    public void Every_entry_is_the_same_bytes_in_the_file_and_in_its_datagram()
+    {
+        var longText = new string('z', 500);
+        (LogEntryType Type, string Text, object?[] Args, string Line, string Datagram)[] entries =
+        [
+            (LogEntryType.Error, "{0} failed", ["it"], "[E]: it failed", "M|2|Log|it failed"),
+            (LogEntryType.Warning, "w", [], "[W]: w", "M|1|Log|w"),
+            (LogEntryType.Canceled, "c", [], "[C]: c", "M|1|Log|c"),
+            (LogEntryType.Attention, "a", [], "[A]: a", "M|1|Log|a"),
+            (LogEntryType.Success, "{0:0.##} %", [12.345], "[O]: 12.35 %", "M|0|Log|12.35 %"),
+            (LogEntryType.Note, "n", [], "[N]: n", "M|0|Log|n"),
+            (LogEntryType.Subitem, "s", [], "[S]: s", "M|0|Log|s"),
+            (LogEntryType.Invalid, "x", [], "[X]: x", "M|0|Log|x"),
+            (LogEntryType.None, "{plain}", [], "[-]: {plain}", "M|0|Log|{plain} -- "),
+            (LogEntryType.Debug, "d", [], "[D]: d", "M|3|Log|d"),
+            (LogEntryType.Trace, "Grüße\r\n{0} 🌍", [2], $"[T]: Grüße\n{new string(' ', 25)}2 🌍",
+                "M|4|Log|Grüße\r\n2 🌍"),
+            (LogEntryType.Info, "half \ud800 a pair", [], "[I]: half \ufffd a pair", "M|0|Log|half \ufffd a pair"),
+            (LogEntryType.Info, longText, [], $"[I]: {longText}", $"M|0|Log|{longText[..450]}"),
+        ];
+        using var viewer = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+        viewer.Client.ReceiveTimeout = 10_000;
+        using var log = new EngineFileLogger("Log.log");
+        log.OpenLogFile();
+        log.SetFullLogging();
+        using var sink = new NetworkLogger("Log", null, "localhost", LogMode.lmUseUdp,
+            ((IPEndPoint)viewer.Client.LocalEndPoint!).Port);
+        log.AddTarget(sink);
+        IPEndPoint? sender = null;
+        viewer.Receive(ref sender);
+        viewer.Receive(ref sender);
+
+        foreach (var entry in entries)
+            log.AddEntry(CultureInfo.InvariantCulture, entry.Type, entry.Text, entry.Args);
+        sink.LogName = "Renamed";
+        log.Info("after");
+
+        var lines = string.Concat(entries.Select(entry => $"{TIME} {entry.Line}\n")) + $"{TIME} [I]: after\n";
+        Assert.Equal([.. Encoding.UTF8.Preamble, .. Encoding.UTF8.GetBytes(lines)],
+            File.ReadAllBytes(PathOf("Log.log")));
+        Assert.All([.. entries.Select(entry => entry.Datagram), "M|0|Renamed|after"],
+            datagram => Assert.Equal(Encoding.Unicode.GetBytes(datagram), viewer.Receive(ref sender)));
+    }
+
+    [Fact]
     public void Targets_get_the_entries_that_the_level_set_keeps_out_of_the_file()
     {
         using var log = Start();
