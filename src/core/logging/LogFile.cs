@@ -1,12 +1,14 @@
 using System.Globalization;
 using System.Text;
+using Microsoft.Win32.SafeHandles;
 
 namespace Lib.Logger;
 
 /// <summary>The file behind a file logger, and the form of its lines.</summary>
 /// <remarks>
-/// Each entry is composed as UTF-8 in a buffer that the file keeps, and goes to the file in a single write: nothing
-/// waits in a buffer between entries, so what was logged is on disk even if the program dies right after.
+/// Each entry is composed as UTF-8 in a buffer that the file keeps, and goes to the file in a single write at the place
+/// where the last one ended: nothing waits in a buffer between entries, so what was logged is with the system even if
+/// the program dies right after, and the system is asked for nothing else.
 /// </remarks>
 internal sealed class LogFile
 {
@@ -26,8 +28,10 @@ internal sealed class LogFile
     private byte[] mBuffer = new byte[1024];
     /// <summary>The second that the time in <see cref="mPrefix"/> shows.</summary>
     private long mPrefixSecond = -1;
-    /// <summary>The open writer of the file: each entry goes to it in one write of its UTF-8 bytes.</summary>
-    private FileStream? mWriter;
+    /// <summary>The open file: each entry goes to it in one write of its UTF-8 bytes, unbuffered.</summary>
+    private SafeFileHandle? mWriter;
+    /// <summary>The file's length, which only its writer changes, and so the place of the next entry.</summary>
+    private long mEnd;
 
     public string FullFilename { get; private set; } = "";
 
@@ -39,7 +43,7 @@ internal sealed class LogFile
     {
         Close();
         FullFilename = pFullFilename;
-        OpenStream(() =>
+        OpenFile(() =>
         {
             FileUtils.MakeHistoryFile(pFullFilename, FileUtils.GetPath(Path.GetFullPath(pFullFilename)), pHistoryFiles);
             return FileMode.Create;
@@ -49,7 +53,7 @@ internal sealed class LogFile
     public void Reopen()
     {
         Close();
-        OpenStream(() => FileMode.Append);
+        OpenFile(() => FileMode.Append);
     }
 
     public void Close()
@@ -77,9 +81,10 @@ internal sealed class LogFile
             var (bytes, characters) = Compose(pType, text);
             pMakeRoom?.Invoke(characters);
             // Making room can start a new file, which may fail to open.
-            var stream = mWriter ?? throw new InvalidOperationException("The log file is not open.");
-            stream.Write(mBuffer, 0, bytes);
-            stream.Flush();
+            var file = mWriter ?? throw new InvalidOperationException("The log file is not open.");
+            // Nothing is held back on this side of the system, so the write is also the entry's flush.
+            RandomAccess.Write(file, mBuffer.AsSpan(0, bytes), mEnd);
+            mEnd += bytes;
         }
         catch (Exception failure)
         {
@@ -96,15 +101,28 @@ internal sealed class LogFile
     /// A folder that takes no file, full or read-only, leaves the log closed; the game goes on without it.
     /// </summary>
     /// <param name="pPrepare">Readies the file and says how to open it.</param>
-    private void OpenStream(Func<FileMode> pPrepare)
+    private void OpenFile(Func<FileMode> pPrepare)
     {
         try
         {
-            var stream = new FileStream(FullFilename, pPrepare(), FileAccess.Write, FileShare.Read, bufferSize: 0);
-            // A file that starts here starts with the mark of its encoding, which readers take it by.
-            if (stream.Position == 0)
-                stream.Write(Encoding.UTF8.Preamble);
-            mWriter = stream;
+            var opened = File.OpenHandle(FullFilename, pPrepare(), FileAccess.Write, FileShare.Read);
+            try
+            {
+                mEnd = RandomAccess.GetLength(opened);
+                // A file that starts here starts with the mark of its encoding, which readers take it by.
+                if (mEnd == 0)
+                {
+                    RandomAccess.Write(opened, Encoding.UTF8.Preamble, 0);
+                    mEnd = Encoding.UTF8.Preamble.Length;
+                }
+            }
+            catch
+            {
+                opened.Dispose();
+                throw;
+            }
+
+            mWriter = opened;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
