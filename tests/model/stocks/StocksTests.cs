@@ -58,21 +58,28 @@ public class StocksTests : ColonyTest
         stocks.Clear();
         stocks.AddMaterial(Ess_Water, 5);
         stocks.AddMaterial(Adv_Metals, 2);
-        Assert.NotNull(stocks.GetStack(Adv_Metals));
 
-        System.Action change = pChange switch
+        // A list of its own that is long enough to keep an index, with a material twice.
+        MaterialStacks findings = [.. TypeLib.Materials.Skip(1).Take(9).Select(type => new MaterialStack(type, 1))];
+        findings.AddStack(new(findings[2].Type, 7));
+
+        foreach (var list in (MaterialStacks[])[stocks, findings])
         {
-            "add" => () => stocks.Add(new(Ess_Food, 1)),
-            "insert" => () => stocks.Insert(0, new(Adv_Metals, 9)),
-            "remove" => () => stocks.RemoveAt(0),
-            "replace" => () => stocks[1] = new(Res_Biomass, 3),
-            "reverse" => () => stocks.Reverse(),
-            _ => stocks.Clear,
-        };
-        change();
+            Assert.NotNull(list.GetStack(list[1].Type));
+            System.Action change = pChange switch
+            {
+                "add" => () => list.Add(new(Ess_Food, 1)),
+                "insert" => () => list.Insert(0, new(Adv_Metals, 9)),
+                "remove" => () => list.RemoveAt(0),
+                "replace" => () => list[1] = new(Res_Biomass, 3),
+                "reverse" => () => list.Reverse(),
+                _ => list.Clear,
+            };
+            change();
 
-        foreach (var material in TypeLib.Materials)
-            Assert.Same(stocks.FirstOrDefault(stack => stack.Type == material), stocks.GetStack(material));
+            foreach (var material in TypeLib.Materials)
+                Assert.Same(list.FirstOrDefault(stack => stack.Type == material), list.GetStack(material));
+        }
     }
 
     [Theory]
