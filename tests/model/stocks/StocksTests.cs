@@ -82,6 +82,23 @@ public class StocksTests : ColonyTest
         }
     }
 
+    [Fact]
+    public void A_materials_definition_is_the_first_of_its_type_after_any_change_of_the_list()
+    {
+        MaterialDefs defs = [new(Ess_Food, 0.1f), new(Ess_Water, 0), new(Ess_Food, 0.2f)];
+        Assert.Equal((0.1f, 0f, null), Spoilages());
+
+        defs.RemoveAt(0);
+        Assert.Equal((0.2f, 0f, null), Spoilages());
+        defs.Insert(0, new(Ess_Food, 0.3f));
+        defs[1] = new(Res_Biomass, 0.4f);
+        Assert.Equal((0.3f, null, 0.4f), Spoilages());
+        Assert.Null(defs.GetMaterialDef(MaterialType.Max));
+
+        (float?, float?, float?) Spoilages() => (defs.GetMaterialDef(Ess_Food)?.Spoilage,
+            defs.GetMaterialDef(Ess_Water)?.Spoilage, defs.GetMaterialDef(Res_Biomass)?.Spoilage);
+    }
+
     [Theory]
     [InlineData(Res_Hydrogen, 3f, false, 3f)]
     [InlineData(Res_Hydrogen, 3.5f, true, 4f)]
