@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Tarq.Shared.Data;
 
 // What a group costs, needs and gives: its definition plus the enhancements that count for it.
@@ -162,12 +160,8 @@ public partial class Building
 
     private void AddBoniOf(SettlementBoni pBoni, ConstructionDef pDef, ChangeOriginType pOrigin, string? pParent)
     {
-        // Every pass walks the changes of every group that is On for the few boni among them.
-        foreach (var change in CollectionsMarshal.AsSpan(pDef.ChangeDefs))
+        foreach (var change in pDef.GetBonusChangeDefs())
         {
-            if (change.Category != ValueCategory.SettlementBonus)
-                continue;
-
             var value = change.ChangeAmount * Amount * GetEfficiency();
             pBoni.AddOrMerge(new SettlementBonus(change.SettlementBonusType, value, pOrigin, pDef.TechName, pParent));
         }

@@ -52,11 +52,20 @@ public partial class Buildings
 
     public bool HasEnhancable() => Exists(group => group.HasNonStartedEnhancements());
 
-    public bool HasNoForbiddenState(BuildingState pForbiddenState, Building? pSelf) =>
-        !Exists(group => group != pSelf && group.State == pForbiddenState);
+    // The checks of an action's type run for every action in every pass: they walk in place.
 
-    public bool HasNoForbiddenStates(BuildingState[] pForbiddenStates, Building? pSelf) =>
-        pForbiddenStates.All(state => HasNoForbiddenState(state, pSelf));
+    public bool HasNoForbiddenState(BuildingState pForbiddenState, Building? pSelf) =>
+        HasNoForbiddenStates([pForbiddenState], pSelf);
+
+    public bool HasNoForbiddenStates(ReadOnlySpan<BuildingState> pForbiddenStates, Building? pSelf)
+    {
+        foreach (var group in this)
+        {
+            if (group != pSelf && pForbiddenStates.Contains(group.State))
+                return false;
+        }
+        return true;
+    }
 
     public bool AreAllBuildingsOfRequiredState(BuildingState pRequiredState) =>
         TrueForAll(group => group.State == pRequiredState);

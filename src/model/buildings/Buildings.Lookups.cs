@@ -7,11 +7,26 @@ public partial class Buildings
     public const int ANY_TYPE = -1;
 
     /// <param name="pState">Undefined stands for any state.</param>
-    public Building? GetBuilding(int pId, BuildingState pState) =>
-        Find(group => group.Id == pId && (pState == BuildingState.Undefined || group.State == pState));
+    public Building? GetBuilding(int pId, BuildingState pState)
+    {
+        // Asked by the actions of every pass: a walk in place, without a predicate to allocate.
+        foreach (var group in this)
+        {
+            if (group.Id == pId && (pState == BuildingState.Undefined || group.State == pState))
+                return group;
+        }
+        return null;
+    }
 
-    public Building? GetBuilding(int pId, BuildingState pState, float pCompletion) =>
-        Find(group => group.Id == pId && group.State == pState && group.Completion == pCompletion);
+    public Building? GetBuilding(int pId, BuildingState pState, float pCompletion)
+    {
+        foreach (var group in this)
+        {
+            if (group.Id == pId && group.State == pState && group.Completion == pCompletion)
+                return group;
+        }
+        return null;
+    }
 
     public Building? GetBuilding(string? pTechName) => Find(group => group.TechName == pTechName);
 

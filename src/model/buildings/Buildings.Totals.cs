@@ -36,9 +36,22 @@ public partial class Buildings
 
     public float GetUsedLand() => this.Sum(group => group.GetUsedLand());
 
-    public int GetTotalLivingSpace(bool pConsiderState) => this.Sum(group => group.GetLivingSpaceMax(pConsiderState));
+    /// <remarks>Collected in every pass, so the groups are walked in place.</remarks>
+    public int GetTotalLivingSpace(bool pConsiderState)
+    {
+        var total = 0;
+        foreach (var group in this)
+            total = checked(total + group.GetLivingSpaceMax(pConsiderState));
+        return total;
+    }
 
-    public int GetChildCareCapacity(bool pConsiderState) => this.Sum(group => group.GetChildCareMax(pConsiderState));
+    public int GetChildCareCapacity(bool pConsiderState)
+    {
+        var total = 0;
+        foreach (var group in this)
+            total = checked(total + group.GetChildCareMax(pConsiderState));
+        return total;
+    }
 
     public bool IsLivingSpaceActive() => Settlement.SettlementPhase > SettlementPhase.Resource;
 

@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace Tarq.Shared;
 
 // What the stores lose: by spoilage, and for lack of room.
@@ -21,20 +19,12 @@ public sealed partial class SettlementProcessor
         Span<float> stocks = stackalloc float[(int)MaterialType.Max];
         Span<float> totals = stackalloc float[(int)StorageType.Max];
         SumStocks(stocks, totals);
-        var defs = ArrayPool<MaterialDef?>.Shared.Rent((int)MaterialType.Max);
-        try
-        {
-            FindMaterialDefs(defs);
-            SpoilAndOverflow(stocks, totals, defs);
-        }
-        finally
-        {
-            ArrayPool<MaterialDef?>.Shared.Return(defs, clearArray: true);
-        }
+        SpoilAndOverflow(stocks, totals);
     }
 
-    private void SpoilAndOverflow(ReadOnlySpan<float> pStocks, ReadOnlySpan<float> pTotals, MaterialDef?[] pDefs)
+    private void SpoilAndOverflow(ReadOnlySpan<float> pStocks, ReadOnlySpan<float> pTotals)
     {
+        var defs = GameDefs.MaterialDefs;
         foreach (var (store, materials) in STORES)
         {
             var total = pTotals[(int)store];
@@ -42,7 +32,7 @@ public sealed partial class SettlementProcessor
             foreach (var material in materials)
             {
                 var stock = pStocks[(int)material];
-                if (stock <= 0 || pDefs[(int)material] is not { } def)
+                if (stock <= 0 || defs.GetMaterialDef(material) is not { } def)
                     continue;
 
                 if (def.Spoilage > 0)
@@ -58,17 +48,6 @@ public sealed partial class SettlementProcessor
         Stocks.GetTotalMaterialAmounts(rByMaterial);
         foreach (var stack in Stocks)
             rByStore[(int)TypeLib.GetStorageType(stack.Type)] += stack.Amount;
-    }
-
-    /// <summary>The first definition of each material, as a search of the definitions finds it.</summary>
-    private static void FindMaterialDefs(MaterialDef?[] rDefs)
-    {
-        Array.Clear(rDefs);
-        foreach (var def in GameDefs.MaterialDefs)
-        {
-            if (def.Type < MaterialType.Max)
-                rDefs[(int)def.Type] ??= def;
-        }
     }
 
     /// <summary>Returns the amount that has spoiled.</summary>

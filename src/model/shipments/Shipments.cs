@@ -71,17 +71,46 @@ public class Shipments : List<Shipment>
 
     public Shipment? GetShipment(int pShipmentNumber) => Find(shipment => shipment.Number == pShipmentNumber);
 
-    public int GetNextShipmentNumber() => this.Select(shipment => shipment.Number).DefaultIfEmpty().Max() + 1;
+    // The queries below run in the passes, over a list that only grows: they walk it in place.
 
-    public Shipment? GetNextShipmentChangingState(ShipmentState pCurrentState) =>
-        this.Where(shipment => shipment.State == pCurrentState).MinBy(shipment => shipment.RemainingDays);
+    /// <summary>One more than the highest number so far, and 1 for the first.</summary>
+    public int GetNextShipmentNumber()
+    {
+        if (Count == 0)
+            return 1;
+
+        var highest = this[0].Number;
+        foreach (var shipment in this)
+            highest = Math.Max(highest, shipment.Number);
+        return highest + 1;
+    }
+
+    /// <summary>The first of those in the state with the fewest days left.</summary>
+    public Shipment? GetNextShipmentChangingState(ShipmentState pCurrentState)
+    {
+        Shipment? next = null;
+        foreach (var shipment in this)
+        {
+            if (shipment.State == pCurrentState
+                && (next is null || Comparer<float>.Default.Compare(shipment.RemainingDays, next.RemainingDays) < 0))
+                next = shipment;
+        }
+        return next;
+    }
 
     public Shipment? GetNextShipmentLeavingEarth() => GetNextShipmentChangingState(ShipmentState.Preparing);
 
     public Shipment? GetNextShipmentArrivingOnTarq() => GetNextShipmentChangingState(ShipmentState.EnRoute);
 
-    public bool HasShipment(ShipmentState pShipmentState, Shipment? pIgnore = null) =>
-        Exists(shipment => shipment.State == pShipmentState && shipment != pIgnore);
+    public bool HasShipment(ShipmentState pShipmentState, Shipment? pIgnore = null)
+    {
+        foreach (var shipment in this)
+        {
+            if (shipment.State == pShipmentState && shipment != pIgnore)
+                return true;
+        }
+        return false;
+    }
 
     public float GetTravelDays() => Settlement.Organization.TravelTimeInDays;
 

@@ -8,6 +8,9 @@ public class MaterialStacks : List<MaterialStack>
     /// <summary>Less than this is not worth listing or charging for.</summary>
     private const float SMALLEST_AMOUNT = 1;
 
+    /// <summary>From this many stacks on, a list asked for a stack keeps an index; the stocks always do.</summary>
+    private const int INDEXED_FROM = 8;
+
     public event MaterialStackCallback? StackHasBeenAdded;
     public event MaterialStackCallback? StackHasBeenRemoved;
 
@@ -15,9 +18,10 @@ public class MaterialStacks : List<MaterialStack>
     public Settlement Settlement { get => field ?? throw BackReference.Unset<Settlement>(this); private set; }
 
     /// <summary>
-    /// For the settlement's own stocks, which every pass asks for each material many times: the first stack of each
-    /// material, as a walk of the list finds it. The list is changed in many ways that it does not tell of, but each
-    /// counts as a change of the list; whenever it has changed since, the index is made anew.
+    /// For the settlement's own stocks, which every pass asks for each material many times, and for longer lists
+    /// such as an exploration's findings, which grow by many look-ups a day: the first stack of each material, as a
+    /// walk of the list finds it. The list is changed in many ways that it does not tell of, but each counts as a
+    /// change of the list; whenever it has changed since, the index is made anew.
     /// </summary>
     private MaterialStack?[]? mFirstOfType;
 
@@ -32,6 +36,8 @@ public class MaterialStacks : List<MaterialStack>
 
     public MaterialStack? GetStack(MaterialType pMaterialType)
     {
+        if (mFirstOfType is null && Count >= INDEXED_FROM)
+            (mFirstOfType, mIndexedVersion) = (new MaterialStack?[(int)MaterialType.Max], -1);
         if (mFirstOfType is { } index && (int)pMaterialType < index.Length)
             return GetIndex(index)[(int)pMaterialType];
 

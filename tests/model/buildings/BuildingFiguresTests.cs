@@ -89,6 +89,27 @@ public class BuildingFiguresTests : MillTest
     }
 
     [Fact]
+    public void The_boni_follow_the_definitions_changes_after_they_were_made_once()
+    {
+        AddMills(2);
+        Mills.AddSettlementBoni();
+        var survey = new ChangeDef(ValueCategory.SettlementBonus, nameof(SettlementBonusType.Survey), 0.5f,
+            ChangeOriginType.Building, "Mill");
+
+        Def.ChangeDefs.Insert(0, survey);
+        Assert.Equal([(SettlementBonusType.Survey, 1f), (SettlementBonusType.Wear, -0.25f)], BoniOfMills());
+        Def.ChangeDefs = [survey];
+        Assert.Equal([(SettlementBonusType.Survey, 1f)], BoniOfMills());
+
+        (SettlementBonusType, float)[] BoniOfMills()
+        {
+            Colony.LastBoni.Clear();
+            Mills.AddSettlementBoni();
+            return [.. Colony.LastBoni.GetBoniByBuilding("Mill").Select(bonus => (bonus.Type, bonus.Value))];
+        }
+    }
+
+    [Fact]
     public void Service_crews_are_at_least_two_and_get_the_managers_of_their_own_action()
     {
         var mills = AddMills(4);

@@ -17,6 +17,23 @@ public class BuildingGroupTests : MillTest
 
     private IEnumerable<(BuildingState, int)> Groups => Mills.Select(group => (group.State, group.Amount));
 
+    [Fact]
+    public void A_forbidden_state_counts_in_any_group_but_the_one_asking()
+    {
+        var (working, repaired) = (AddMills(2), AddMills(1, UnderRepair, pCompletion: 0.5f));
+
+        Assert.Equal(
+            [true, false, false, true, true, false],
+            [
+                Mills.HasNoForbiddenStates([UnderRepair, AbortedRepair], repaired),
+                Mills.HasNoForbiddenStates([UnderRepair, AbortedRepair], working),
+                Mills.HasNoForbiddenStates([Off, On], repaired),
+                Mills.HasNoForbiddenStates([], null),
+                Mills.HasNoForbiddenState(On, working),
+                Mills.HasNoForbiddenState(UnderRepair, null),
+            ]);
+    }
+
     [Theory]
     [InlineData(true, "+group Closed")]
     [InlineData(false, "+group On")]

@@ -130,6 +130,26 @@ public class ShipmentTests : BareColonyTest
         Assert.Equal(31, Entries("ShpArv").Count);
     }
 
+    [Fact]
+    public void The_next_number_follows_the_highest_and_the_next_to_move_is_the_first_with_the_fewest_days()
+    {
+        var shipments = Colony.Shipments;
+        shipments.Clear();
+        Assert.Equal((1, null), (shipments.GetNextShipmentNumber(), shipments.GetNextShipmentArrivingOnTarq()));
+
+        Shipment[] listed =
+        [
+            new(4, 3) { State = ShipmentState.EnRoute }, new(9, 1) { State = ShipmentState.EnRoute },
+            new(2, 1) { State = ShipmentState.EnRoute }, new(7, 5) { State = ShipmentState.Preparing },
+        ];
+        shipments.AddRange(listed);
+
+        Assert.Equal((10, listed[1], listed[3]), (shipments.GetNextShipmentNumber(),
+            shipments.GetNextShipmentArrivingOnTarq(), shipments.GetNextShipmentLeavingEarth()));
+        Assert.Equal((true, false, false), (shipments.HasShipment(ShipmentState.Preparing),
+            shipments.HasShipment(ShipmentState.Preparing, listed[3]), shipments.HasShipment(ShipmentState.Arrived)));
+    }
+
     private static ShipmentDef CreateShipmentDef(SettlementPhase pPhase) => new()
     {
         GamePhase = pPhase,

@@ -58,21 +58,45 @@ public class StocksTests : ColonyTest
         stocks.Clear();
         stocks.AddMaterial(Ess_Water, 5);
         stocks.AddMaterial(Adv_Metals, 2);
-        Assert.NotNull(stocks.GetStack(Adv_Metals));
 
-        System.Action change = pChange switch
+        // A list of its own that is long enough to keep an index, with a material twice.
+        MaterialStacks findings = [.. TypeLib.Materials.Skip(1).Take(9).Select(type => new MaterialStack(type, 1))];
+        findings.AddStack(new(findings[2].Type, 7));
+
+        foreach (var list in (MaterialStacks[])[stocks, findings])
         {
-            "add" => () => stocks.Add(new(Ess_Food, 1)),
-            "insert" => () => stocks.Insert(0, new(Adv_Metals, 9)),
-            "remove" => () => stocks.RemoveAt(0),
-            "replace" => () => stocks[1] = new(Res_Biomass, 3),
-            "reverse" => () => stocks.Reverse(),
-            _ => stocks.Clear,
-        };
-        change();
+            Assert.NotNull(list.GetStack(list[1].Type));
+            System.Action change = pChange switch
+            {
+                "add" => () => list.Add(new(Ess_Food, 1)),
+                "insert" => () => list.Insert(0, new(Adv_Metals, 9)),
+                "remove" => () => list.RemoveAt(0),
+                "replace" => () => list[1] = new(Res_Biomass, 3),
+                "reverse" => () => list.Reverse(),
+                _ => list.Clear,
+            };
+            change();
 
-        foreach (var material in TypeLib.Materials)
-            Assert.Same(stocks.FirstOrDefault(stack => stack.Type == material), stocks.GetStack(material));
+            foreach (var material in TypeLib.Materials)
+                Assert.Same(list.FirstOrDefault(stack => stack.Type == material), list.GetStack(material));
+        }
+    }
+
+    [Fact]
+    public void A_materials_definition_is_the_first_of_its_type_after_any_change_of_the_list()
+    {
+        MaterialDefs defs = [new(Ess_Food, 0.1f), new(Ess_Water, 0), new(Ess_Food, 0.2f)];
+        Assert.Equal((0.1f, 0f, null), Spoilages());
+
+        defs.RemoveAt(0);
+        Assert.Equal((0.2f, 0f, null), Spoilages());
+        defs.Insert(0, new(Ess_Food, 0.3f));
+        defs[1] = new(Res_Biomass, 0.4f);
+        Assert.Equal((0.3f, null, 0.4f), Spoilages());
+        Assert.Null(defs.GetMaterialDef(MaterialType.Max));
+
+        (float?, float?, float?) Spoilages() => (defs.GetMaterialDef(Ess_Food)?.Spoilage,
+            defs.GetMaterialDef(Ess_Water)?.Spoilage, defs.GetMaterialDef(Res_Biomass)?.Spoilage);
     }
 
     [Theory]

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tarq.Shared.Data;
 
 /// <summary>What buildings and enhancements have in common: the costs, crews and effects of one of them.</summary>
@@ -40,6 +42,9 @@ public class ConstructionDef : IDeserializeInit
     [XmlArray("Storages"), XmlArrayItem("Storage")]
     public List<StorageCapacityDef> StorageCapacityDefs { get; set; } = [];
 
+    /// <summary>The boni among the changes, and the list and its count of changes that they were taken from.</summary>
+    private BonusChanges? mBonusChanges;
+
     public virtual void InitAfterDeserialization()
     {
     }
@@ -52,6 +57,23 @@ public class ConstructionDef : IDeserializeInit
             && def.OriginType == other.OriginType
             && def.OriginId == other.OriginId
             && def.OriginParent == other.OriginParent);
+    }
+
+    /// <summary>
+    /// The changes that are settlement boni, in their order: the boni are made anew in every pass, from the few among
+    /// the changes of every working group. They are picked again whenever the list of changes is another one or has
+    /// changed since; a change read from the files keeps its category.
+    /// </summary>
+    public ReadOnlySpan<ChangeDef> GetBonusChangeDefs()
+    {
+        var changes = ChangeDefs;
+        var version = ListVersion(changes);
+        if (mBonusChanges is not { } known || known.From != changes || known.Version != version)
+        {
+            ChangeDef[] boni = [.. changes.Where(change => change.Category == ValueCategory.SettlementBonus)];
+            mBonusChanges = known = new BonusChanges(changes, version, boni);
+        }
+        return known.Boni;
     }
 
     public MaterialStacks GetConstructionMaterials(int pBuildingCount)
@@ -70,4 +92,10 @@ public class ConstructionDef : IDeserializeInit
         foreach (var storage in StorageCapacityDefs)
             (storage.OriginType, storage.OriginId) = (pOriginType, TechName);
     }
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_version")]
+    private static extern ref int ListVersion(List<ChangeDef> pList);
+
+    /// <summary>One object: a pass on another thread sees the boni with the list they were taken from.</summary>
+    private sealed record BonusChanges(List<ChangeDef> From, int Version, ChangeDef[] Boni);
 }
