@@ -43,17 +43,9 @@ public class ExploreAction(IActionObject pExploration) : Action(pExploration)
 
     public override IdDef GetActionObject() => ActivityIds.Create(IdCategory.Exploration, ExplorationNumber);
 
-    public override ActionCrews GetActionCrews() => AsCrew(Def.RequiredCrews);
+    public override ActionCrews GetActionCrews() => AsSingleCrew();
 
-    /// <summary>The definition's crews, as the single crew's copy of them would hold them, when it would.</summary>
-    internal override void EnterCrews(Assignments pAssignments)
-    {
-        var crews = Def.RequiredCrews;
-        if (crews.IsAsCopied())
-            pAssignments.AssignSettlerGroups(crews, AssignmentType.Action, GetActionType(), GetActionObject());
-        else
-            base.EnterCrews(pAssignments);
-    }
+    protected override SettlerGroups GetSingleCrew() => Def.RequiredCrews;
 
     public override float GetDaysLeftTotal() => Exploration?.RemainingDays ?? 0;
 

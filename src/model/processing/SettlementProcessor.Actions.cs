@@ -71,15 +71,15 @@ public sealed partial class SettlementProcessor
                 continue;
             if (action is EnhanceAction enhancing)
                 StaffEnhancement(enhancing);
-            else if (TypeLib.IsTeaching(action.GetActionType()))
-                StaffCourse(action);
+            else if (action is CourseAction course)
+                StaffCourse(course);
             else
                 Staff(action);
         }
     }
 
     private void Staff(Action pAction) => AssignSettlerGroupsToAction(
-        pAction.GetActionCrews().ReadCombinedGroups(), pAction, pAction.GetActionType(), pAction.GetActionObject());
+        pAction.ReadCrewGroups(), pAction, pAction.GetActionType(), pAction.GetActionObject());
 
     /// <summary>Short of hands, an enhancement goes on with fewer buildings at a time before it is paused.</summary>
     private void StaffEnhancement(EnhanceAction pAction)
@@ -113,7 +113,7 @@ public sealed partial class SettlementProcessor
     }
 
     /// <summary>A course needs a working academy. Teachers and students each have their own action type.</summary>
-    private void StaffCourse(Action pAction)
+    private void StaffCourse(CourseAction pAction)
     {
         if (!CourseAction.IsAcademyOn(Settlement))
         {
@@ -121,13 +121,17 @@ public sealed partial class SettlementProcessor
             return;
         }
 
-        foreach (var crew in pAction.GetActionCrews())
-        {
-            if (!TypeLib.IsCourse(crew.ActionType))
-                throw new ArgumentException($"Action type '{crew.ActionType}' not supported!");
-            if (!AssignSettlerGroupsToAction(crew.Groups, pAction, crew.ActionType, pAction.GetActionObject()))
-                return;
-        }
+        // The teachers first, as the course lists its crews; students without teachers are not assigned.
+        if (StaffCourseCrew(pAction, pIsTeaching: true))
+            StaffCourseCrew(pAction, pIsTeaching: false);
+    }
+
+    private bool StaffCourseCrew(CourseAction pAction, bool pIsTeaching)
+    {
+        var type = pAction.GetCrewType(pIsTeaching);
+        if (!TypeLib.IsCourse(type))
+            throw new ArgumentException($"Action type '{type}' not supported!");
+        return AssignSettlerGroupsToAction(pAction.ReadCrew(pIsTeaching), pAction, type, pAction.GetActionObject());
     }
 
     /// <summary>Assigns all of the groups, or else pauses the action.</summary>
