@@ -13,7 +13,8 @@ public class ExploreAction(IActionObject pExploration) : Action(pExploration)
     /// <summary>The expedition on its way; null once it is back.</summary>
     public Exploration? Exploration => ActionObject as Exploration;
 
-    private ExplorationDef Def => field ??= GameDefs.ExplorationDefs.GetRequiredDef(Type);
+    /// <summary>The expedition's own, which it looks up once: every pass makes its action anew.</summary>
+    private ExplorationDef Def { get; } = ObjectOf<Exploration>(pExploration).Def;
 
     private Exploration Current => Exploration ?? throw new InvalidOperationException($"{this} is back already.");
 

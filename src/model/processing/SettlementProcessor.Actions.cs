@@ -42,11 +42,12 @@ public sealed partial class SettlementProcessor
 
     private static bool IsExploration(Action pAction) => TypeLib.IsExploration(pAction.GetActionType());
 
-    private void ProcessExplorations() => ProcessActions(IsExploration);
+    private void ProcessExplorations() => ProcessActions(pExplorations: true);
 
-    private void ProcessActionsWithoutExplorations() => ProcessActions(action => !IsExploration(action));
+    private void ProcessActionsWithoutExplorations() => ProcessActions(pExplorations: false);
 
-    private void ProcessActions(Predicate<Action> pIsDue)
+    /// <summary>Lets either the explorations progress, or all other actions.</summary>
+    private void ProcessActions(bool pExplorations)
     {
         // Whoever hears of a completed action may start another, which joins the end of the list and waits for the
         // next pass: only those that were listed when the walk began are walked.
@@ -54,7 +55,7 @@ public sealed partial class SettlementProcessor
         for (int i = 0, count = actions.Count; i < count; i++)
         {
             var action = actions[i];
-            if (pIsDue(action) && action.State == ActionState.InProgress)
+            if (IsExploration(action) == pExplorations && action.State == ActionState.InProgress)
                 action.Process(DaysSinceLastProcessing);
         }
         Settlement.LastActions.RemoveCompleted();
