@@ -101,13 +101,21 @@ public abstract class Action
     }
 
     /// <summary>Enters the crews as assignments of the action's own type and object, as the pass does.</summary>
-    internal virtual void EnterCrews(Assignments pAssignments) => pAssignments.AssignActionCrews(
-        GetActionCrews(), AssignmentType.Action, GetActionType(), GetActionObject());
+    internal void EnterCrews(Assignments pAssignments)
+    {
+        if (ReadSingleCrew() is { } crew)
+            pAssignments.AssignSettlerGroups(crew, AssignmentType.Action, GetActionType(), GetActionObject());
+        else
+            pAssignments.AssignActionCrews(GetActionCrews(), AssignmentType.Action, GetActionType(), GetActionObject());
+    }
+
+    /// <summary>The combined crews, for a caller that only reads them.</summary>
+    internal SettlerGroups ReadCrewGroups() => ReadSingleCrew() ?? GetActionCrews().ReadCombinedGroups();
 
     public bool HasAvailableCrews() => HasAvailableCrews(Settlement);
 
     public bool HasAvailableCrews(Settlement pSettlement) =>
-        pSettlement.LastAssignments.HasAvailableCrews(GetActionCrews().ReadCombinedGroups());
+        pSettlement.LastAssignments.HasAvailableCrews(ReadCrewGroups());
 
     public override string ToString() => $"[Action: {GetActionType()}/{GetActionObject()}]";
 
@@ -154,6 +162,12 @@ public abstract class Action
         }
     }
 
+    /// <summary>The settlers of the only crew that the current object needs; null for several crews.</summary>
+    protected virtual SettlerGroups? GetSingleCrew() => null;
+
+    /// <summary>The action's only crew, made from <see cref="GetSingleCrew"/>.</summary>
+    protected ActionCrews AsSingleCrew() => AsCrew(GetSingleCrew() ?? []);
+
     /// <summary>The given settlers as this action's only crew.</summary>
     protected ActionCrews AsCrew(SettlerGroups pGroups)
     {
@@ -161,6 +175,12 @@ public abstract class Action
         crews.AddActionCrew(pGroups, GetActionType(), GetActionObject());
         return crews;
     }
+
+    /// <summary>
+    /// The settlers of the only crew where they stand, when its copy would hold the same groups in the same order.
+    /// Every pass asks each running action for its crews, and a copy of them would only be read.
+    /// </summary>
+    private SettlerGroups? ReadSingleCrew() => GetSingleCrew() is { } crew && crew.IsAsCopied() ? crew : null;
 
     /// <summary>The object that a constructor was given, as the kind that the action works on.</summary>
     protected static T ObjectOf<T>(IActionObject pObject)

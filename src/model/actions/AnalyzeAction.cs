@@ -46,7 +46,9 @@ public class AnalyzeAction(IActionObject pAnalysis) : Action(pAnalysis)
 
     public override IdDef GetActionObject() => ActivityIds.Create(IdCategory.Analysis, AnalysisNumber);
 
-    public override ActionCrews GetActionCrews() => AsCrew(Analysis.Def.RequiredCrews);
+    public override ActionCrews GetActionCrews() => AsSingleCrew();
+
+    protected override SettlerGroups GetSingleCrew() => Analysis.Def.RequiredCrews;
 
     public override float GetDaysLeftTotal() => Analysis.Def.DaysPerSample * Analysis.SamplesLeft;
 

@@ -60,8 +60,21 @@ public class CourseAction(IActionObject pCourse) : Action(pCourse)
     public override ActionCrews GetActionCrews()
     {
         var crews = AsCrew(Course.Def.TeachingCrews);
-        crews.AddActionCrew(Course.Students, TypeLib.GetActionType(Course.CourseType, false), GetActionObject());
+        crews.AddActionCrew(Course.Students, GetCrewType(pIsTeaching: false), GetActionObject());
         return crews;
+    }
+
+    /// <summary>The action type of the teachers' crew or of the students'.</summary>
+    internal ActionType GetCrewType(bool pIsTeaching) => TypeLib.GetActionType(Course.CourseType, pIsTeaching);
+
+    /// <summary>
+    /// The teachers or the students, for a caller that only reads them: where they stand when the crew's copy would
+    /// hold the same groups in the same order, else that copy.
+    /// </summary>
+    internal SettlerGroups ReadCrew(bool pIsTeaching)
+    {
+        var groups = pIsTeaching ? Course.Def.TeachingCrews : Course.Students;
+        return groups.IsAsCopied() ? groups : new SettlerGroups(groups);
     }
 
     public override float GetDaysLeftTotal() => Course.RemainingDays;

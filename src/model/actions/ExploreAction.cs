@@ -13,7 +13,8 @@ public class ExploreAction(IActionObject pExploration) : Action(pExploration)
     /// <summary>The expedition on its way; null once it is back.</summary>
     public Exploration? Exploration => ActionObject as Exploration;
 
-    private ExplorationDef Def => field ??= GameDefs.ExplorationDefs.GetRequiredDef(Type);
+    /// <summary>The expedition's own, which it looks up once: every pass makes its action anew.</summary>
+    private ExplorationDef Def { get; } = ObjectOf<Exploration>(pExploration).Def;
 
     private Exploration Current => Exploration ?? throw new InvalidOperationException($"{this} is back already.");
 
@@ -43,17 +44,9 @@ public class ExploreAction(IActionObject pExploration) : Action(pExploration)
 
     public override IdDef GetActionObject() => ActivityIds.Create(IdCategory.Exploration, ExplorationNumber);
 
-    public override ActionCrews GetActionCrews() => AsCrew(Def.RequiredCrews);
+    public override ActionCrews GetActionCrews() => AsSingleCrew();
 
-    /// <summary>The definition's crews, as the single crew's copy of them would hold them, when it would.</summary>
-    internal override void EnterCrews(Assignments pAssignments)
-    {
-        var crews = Def.RequiredCrews;
-        if (crews.IsAsCopied())
-            pAssignments.AssignSettlerGroups(crews, AssignmentType.Action, GetActionType(), GetActionObject());
-        else
-            base.EnterCrews(pAssignments);
-    }
+    protected override SettlerGroups GetSingleCrew() => Def.RequiredCrews;
 
     public override float GetDaysLeftTotal() => Exploration?.RemainingDays ?? 0;
 

@@ -21,7 +21,9 @@ public class InfluenceAction(IActionObject pSettlement) : Action(pSettlement)
 
     public override IdDef? GetActionObject() => null;
 
-    public override ActionCrews GetActionCrews() => AsCrew([]);
+    public override ActionCrews GetActionCrews() => AsSingleCrew();
+
+    protected override SettlerGroups GetSingleCrew() => [];
 
     public override float GetDaysLeftTotal() => Influence.RemainingDays;
 

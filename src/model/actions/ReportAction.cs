@@ -34,7 +34,9 @@ public class ReportAction(IActionObject pSettlement) : Action(pSettlement)
 
     public override IdDef? GetActionObject() => null;
 
-    public override ActionCrews GetActionCrews() => AsCrew([]);
+    public override ActionCrews GetActionCrews() => AsSingleCrew();
+
+    protected override SettlerGroups GetSingleCrew() => [];
 
     public override float GetDaysLeftTotal() => Report.GetDaysLeft();
 

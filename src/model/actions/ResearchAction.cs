@@ -49,7 +49,9 @@ public class ResearchAction : Action
 
     public override IdDef GetActionObject() => new(IdCategory.Tech, TechTN);
 
-    public override ActionCrews GetActionCrews() => AsCrew(Tech.Def.ResearchCrews);
+    public override ActionCrews GetActionCrews() => AsSingleCrew();
+
+    protected override SettlerGroups GetSingleCrew() => Tech.Def.ResearchCrews;
 
     public override float GetDaysLeftTotal() => GetDaysLeft(Tech);
 

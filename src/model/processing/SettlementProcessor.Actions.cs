@@ -42,11 +42,12 @@ public sealed partial class SettlementProcessor
 
     private static bool IsExploration(Action pAction) => TypeLib.IsExploration(pAction.GetActionType());
 
-    private void ProcessExplorations() => ProcessActions(IsExploration);
+    private void ProcessExplorations() => ProcessActions(pExplorations: true);
 
-    private void ProcessActionsWithoutExplorations() => ProcessActions(action => !IsExploration(action));
+    private void ProcessActionsWithoutExplorations() => ProcessActions(pExplorations: false);
 
-    private void ProcessActions(Predicate<Action> pIsDue)
+    /// <summary>Lets either the explorations progress, or all other actions.</summary>
+    private void ProcessActions(bool pExplorations)
     {
         // Whoever hears of a completed action may start another, which joins the end of the list and waits for the
         // next pass: only those that were listed when the walk began are walked.
@@ -54,7 +55,7 @@ public sealed partial class SettlementProcessor
         for (int i = 0, count = actions.Count; i < count; i++)
         {
             var action = actions[i];
-            if (pIsDue(action) && action.State == ActionState.InProgress)
+            if (IsExploration(action) == pExplorations && action.State == ActionState.InProgress)
                 action.Process(DaysSinceLastProcessing);
         }
         Settlement.LastActions.RemoveCompleted();
@@ -71,15 +72,15 @@ public sealed partial class SettlementProcessor
                 continue;
             if (action is EnhanceAction enhancing)
                 StaffEnhancement(enhancing);
-            else if (TypeLib.IsTeaching(action.GetActionType()))
-                StaffCourse(action);
+            else if (action is CourseAction course)
+                StaffCourse(course);
             else
                 Staff(action);
         }
     }
 
     private void Staff(Action pAction) => AssignSettlerGroupsToAction(
-        pAction.GetActionCrews().ReadCombinedGroups(), pAction, pAction.GetActionType(), pAction.GetActionObject());
+        pAction.ReadCrewGroups(), pAction, pAction.GetActionType(), pAction.GetActionObject());
 
     /// <summary>Short of hands, an enhancement goes on with fewer buildings at a time before it is paused.</summary>
     private void StaffEnhancement(EnhanceAction pAction)
@@ -113,7 +114,7 @@ public sealed partial class SettlementProcessor
     }
 
     /// <summary>A course needs a working academy. Teachers and students each have their own action type.</summary>
-    private void StaffCourse(Action pAction)
+    private void StaffCourse(CourseAction pAction)
     {
         if (!CourseAction.IsAcademyOn(Settlement))
         {
@@ -121,13 +122,17 @@ public sealed partial class SettlementProcessor
             return;
         }
 
-        foreach (var crew in pAction.GetActionCrews())
-        {
-            if (!TypeLib.IsCourse(crew.ActionType))
-                throw new ArgumentException($"Action type '{crew.ActionType}' not supported!");
-            if (!AssignSettlerGroupsToAction(crew.Groups, pAction, crew.ActionType, pAction.GetActionObject()))
-                return;
-        }
+        // The teachers first, as the course lists its crews; students without teachers are not assigned.
+        if (StaffCourseCrew(pAction, pIsTeaching: true))
+            StaffCourseCrew(pAction, pIsTeaching: false);
+    }
+
+    private bool StaffCourseCrew(CourseAction pAction, bool pIsTeaching)
+    {
+        var type = pAction.GetCrewType(pIsTeaching);
+        if (!TypeLib.IsCourse(type))
+            throw new ArgumentException($"Action type '{type}' not supported!");
+        return AssignSettlerGroupsToAction(pAction.ReadCrew(pIsTeaching), pAction, type, pAction.GetActionObject());
     }
 
     /// <summary>Assigns all of the groups, or else pauses the action.</summary>

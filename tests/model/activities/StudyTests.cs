@@ -66,6 +66,39 @@ public class StudyTests : WorkTest
             (Colony.Population.GetTotalSettlerCount(), Colony.Population.GetTotalSettlerCount(SettlerType.Scientist));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_pass_enters_the_crews_of_courses_and_analyses_as_their_copies_hold_them(bool pIsOutOfOrder)
+    {
+        // Out of order and with a type twice, a copy of the definition's crews is merged and partly sorted.
+        SettlerGroups Crews() => pIsOutOfOrder
+            ? [new(SettlerType.Manager, 1), new(SettlerType.Technician, 2), new(SettlerType.Manager, 3)]
+            : [new(SettlerType.Manager, 4), new(SettlerType.Technician, 2)];
+        GameDefs.CourseDefs.GetRequiredDef(SettlerType.Scientist).TeachingCrews = Crews();
+        GameDefs.AnalysisDefs.GetRequiredActionDef(SAMPLE).RequiredCrews = Crews();
+        SetStock(SAMPLE, 5);
+        AnalyzeAction.StartAction(SAMPLE, 5, Colony);
+        CourseAction.StartAction(
+            SettlerType.Scientist, [new(SettlerType.Manager, 1), new(SettlerType.Colonist, 2)], Colony);
+
+        Work(0.25);
+
+        // A course enters each of its crews; any other action its crews combined.
+        Assert.Equal(2, Colony.LastActions.Count);
+        var crews = Colony.LastActions.SelectMany(action => action is CourseAction
+            ? action.GetActionCrews().SelectMany(crew => Entries(crew.Groups, crew.ActionType, action))
+            : Entries(action.GetActionCrews().GetCombinedGroups(), action.GetActionType(), action));
+        Assert.Equal(
+            crews,
+            Colony.LastAssignments.Where(entry => entry.Type == AssignmentType.Action)
+                .Select(entry => (entry.SettlerType, entry.Count, entry.ActionType, entry.AssignmentObject)));
+
+        static IEnumerable<(SettlerType, int, ActionType, IdDef?)> Entries(
+            SettlerGroups pGroups, ActionType pType, Action pAction) =>
+            pGroups.Select(group => (group.Type, group.Count, pType, (IdDef?)pAction.GetActionObject()));
+    }
+
     [Fact]
     public void An_aborted_course_or_analysis_that_resumes_is_running_again()
     {

@@ -61,7 +61,9 @@ public class ConstructAction : BuildingAction
 
     public override ActionType GetActionType() => ActionType.Construct;
 
-    public override ActionCrews GetActionCrews() => AsCrew(Building?.GetTotalConstructionCrews() ?? []);
+    public override ActionCrews GetActionCrews() => AsSingleCrew();
+
+    protected override SettlerGroups GetSingleCrew() => Building?.GetTotalConstructionCrews() ?? [];
 
     public override float GetDaysLeftTotal() => Building is null ? 0 : GetDaysLeft(Building);
 

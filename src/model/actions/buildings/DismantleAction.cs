@@ -57,8 +57,10 @@ public class DismantleAction : BuildingAction
 
     public override ActionType GetActionType() => ActionType.Dismantle;
 
-    public override ActionCrews GetActionCrews() =>
-        AsCrew(Building?.Def.ConstructionCrews.GetModifiedSettlerGroup(GameDefs.ActionDefs.DismantleCrewFactor) ?? []);
+    public override ActionCrews GetActionCrews() => AsSingleCrew();
+
+    protected override SettlerGroups GetSingleCrew() =>
+        Building?.Def.ConstructionCrews.GetModifiedSettlerGroup(GameDefs.ActionDefs.DismantleCrewFactor) ?? [];
 
     public override float GetDaysLeftTotal() => Building is null ? 0 : GetDaysLeft(Building);
 

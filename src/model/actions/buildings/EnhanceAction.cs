@@ -62,7 +62,9 @@ public class EnhanceAction : BatchAction
 
     public override IdDef GetActionObject() => new(IdCategory.Enhancement, EnhancementTN, BuildingTechName);
 
-    public override ActionCrews GetActionCrews() => AsCrew(Enhancement.GetTotalEnhancementCrews());
+    public override ActionCrews GetActionCrews() => AsSingleCrew();
+
+    protected override SettlerGroups GetSingleCrew() => Enhancement.GetTotalEnhancementCrews();
 
     public override float GetDaysLeftTotal() => Enhancement.GetEnhancementDaysRemainingTotal();
 

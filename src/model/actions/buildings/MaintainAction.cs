@@ -49,7 +49,9 @@ public class MaintainAction : BatchAction
 
     public override ActionType GetActionType() => ActionType.Maintain;
 
-    public override ActionCrews GetActionCrews() => AsCrew(Building?.GetMaintenanceCrews(CrewFactor) ?? []);
+    public override ActionCrews GetActionCrews() => AsSingleCrew();
+
+    protected override SettlerGroups GetSingleCrew() => Building?.GetMaintenanceCrews(CrewFactor) ?? [];
 
     public override float GetDaysLeftTotal() => Settlement.Buildings.GetMaintenanceDaysTotal(BuildingId, CrewFactor);
 

@@ -47,7 +47,9 @@ public class RepairAction : BatchAction
 
     public override ActionType GetActionType() => ActionType.Repair;
 
-    public override ActionCrews GetActionCrews() => AsCrew(Building?.GetRepairCrews(Building.Amount) ?? []);
+    public override ActionCrews GetActionCrews() => AsSingleCrew();
+
+    protected override SettlerGroups GetSingleCrew() => Building?.GetRepairCrews(Building.Amount) ?? [];
 
     public override float GetDaysLeftTotal() =>
         Building is null ? 0 : Settlement.Buildings.GetRepairDaysTotal(BuildingId, Building.Amount);
