@@ -123,6 +123,20 @@ public sealed class PaneLookTests
         }
     }
 
+    [Fact]
+    public void The_render_toggle_shows_the_view_it_leads_to_after_each_change_of_view()
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Expansion);
+        var bar = Pane(game)._LocationBar;
+        foreach (var (mode, icon) in new[] { (RenderMode.Grid, "Tarq"), (RenderMode.Tarq, "Buildings"),
+            (RenderMode.Grid, "Tarq") })
+        {
+            bar.SetRenderMode(mode);
+            bar.UpdateController();
+            Assert.Equal(ViewLib.IconPathPrefix + icon, bar._Toggle3DButtonController!.ButtonIcon!.Sprite!.Path);
+        }
+    }
+
     /// <summary>The colony of the last phase has every key figure, and so the most to fit.</summary>
     [Theory]
     [InlineData(720, 1280)]

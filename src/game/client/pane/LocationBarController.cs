@@ -41,6 +41,9 @@ public sealed partial class LocationBarController : Controller
     /// <summary>The clock's last text, with the minute and the language it was written for.</summary>
     private (long Minute, CultureInfo? Culture, string Text)? mShownTime;
 
+    /// <summary>The icon that the render toggle shows, and for which render mode it was loaded.</summary>
+    private (bool IsGrid, Sprite? Sprite)? mToggleIcon;
+
     /// <summary>Whether the clock had room, for the text and the layout it was worked out for.</summary>
     private (string? Text, long Layouts, Vector2 Screen, float Scale, bool HasRoom)? mClockRoom;
 
@@ -202,8 +205,15 @@ public sealed partial class LocationBarController : Controller
         _SettingsButton.IsActive = client?.AllowsSettings() ?? false;
 
         _Toggle3DButton.IsActive = IsTitleBarOnly && (client?.Settlement?.SupportsGridView() ?? false);
-        if (_Toggle3DButtonController?.ButtonIcon is { } icon)
+        if (_Toggle3DButtonController?.ButtonIcon is not { } icon)
+            return;
+
+        // The pane refreshes after every pass; the icon is looked up again only when the render mode has changed.
+        if (icon.Sprite is null || mToggleIcon != (IsGrid, icon.Sprite))
+        {
             icon.Sprite = Sprites.Load(ViewLib.IconPathPrefix + (IsGrid ? "Tarq" : "Buildings"));
+            mToggleIcon = (IsGrid, icon.Sprite);
+        }
     }
 
     /// <summary>The clock shows beside the two columns; in the other layouts the status entry tells it.</summary>
