@@ -98,6 +98,45 @@ public sealed class PaneLookTests
         Assert.Equal(pHasRoom, clock.IsShown);
     }
 
+    /// <summary>The clock's room is worked out again once the bar is laid out anew, not only for a new text.</summary>
+    [Fact]
+    public void The_game_time_gives_way_and_comes_back_as_the_name_changes()
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Expansion);
+        game.Host.ScreenSize = new Vector2(1280, 720);
+        var clock = Pane(game)._LocationBar._GameTimeMLLText.Label;
+        var steps = new (string Name, float UiScale, bool HasRoom)[]
+        {
+            ("New Haven", 1.75f, true),
+            ("The Second Settlement of the Long Southern Plains", 1.75f, false),
+            ("New Haven", 1.75f, true),
+            ("The Second Settlement of the Long Southern Plains", 1.75f, false),
+            ("New Haven", 1f, true),
+        };
+        foreach (var (name, uiScale, hasRoom) in steps)
+        {
+            game.Client.SetUiScale(uiScale);
+            game.Settlement.Name = name;
+            game.Client.LocationPane!.UpdateController();
+            game.RunFor(0.5);
+            Assert.True(hasRoom == clock.IsShown, $"'{name}' at {uiScale}: the clock shown is {clock.IsShown}.");
+        }
+    }
+
+    [Fact]
+    public void The_render_toggle_shows_the_view_it_leads_to_after_each_change_of_view()
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Expansion);
+        var bar = Pane(game)._LocationBar;
+        foreach (var (mode, icon) in new[] { (RenderMode.Grid, "Tarq"), (RenderMode.Tarq, "Buildings"),
+            (RenderMode.Grid, "Tarq") })
+        {
+            bar.SetRenderMode(mode);
+            bar.UpdateController();
+            Assert.Equal(ViewLib.IconPathPrefix + icon, bar._Toggle3DButtonController!.ButtonIcon!.Sprite!.Path);
+        }
+    }
+
     /// <summary>The colony of the last phase has every key figure, and so the most to fit.</summary>
     [Theory]
     [InlineData(720, 1280)]

@@ -318,7 +318,7 @@ public sealed class SaveFileTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Saves_of_the_known_settlements_within_a_catch_up_are_each_written_in_turn_and_told_before_it_ends(
+    public void Saves_of_the_known_settlements_within_a_catch_up_are_written_in_turn_and_each_told_once(
         bool pIsFailing)
     {
         using var game = TestGame.InPhase(SettlementPhase.Final);
@@ -337,19 +337,17 @@ public sealed class SaveFileTests
                 return;
             for (var number = 1; number <= 4; number++)
             {
-                var reach = new TarqSettlement($"Reach {number}", new(number, 0)) { Id = 100 + number };
-                client.KnownTarqSettlements.AddOrReplaceTarqSettlement(reach);
+                client.KnownTarqSettlements.AddOrReplaceTarqSettlement(Reach(number));
                 client.SaveKnownTarqSettlements();
             }
         };
-        Assert.True(ReportAction.CanStart(colony));
-        ReportAction.Start(colony);
-        var clock = colony.GameTime;
-        clock.LastRealTime = clock.LatestRealTime =
-            clock.LastRealTime.AddSeconds(-60 * (double)GameTime.SECONDS_PER_DAY / GameTime.RTFactor);
-        game.Host.Step();
+        CatchUpWithReport(game, 60);
         Assert.False(colony.IsReporting());
 
+        // Each is told of in a frame that finds it written, and only once.
+        var told = pIsFailing ? "Tried to save locations" : "Saved locations";
+        game.Host.RunUntil(() => game.LoggedCount(told) == (pIsFailing ? 5 : saves + 5), "the saves to be told");
+        game.RunFor(1);
         if (pIsFailing)
         {
             Assert.Equal(before, File.ReadAllText(path));
@@ -369,6 +367,57 @@ public sealed class SaveFileTests
         Assert.Equal([false, true, true], copies.Select(copy => copy.Contains("Reach 2")));
         Assert.Equal([false, false, true], copies.Select(copy => copy.Contains("Reach 3")));
         Assert.DoesNotContain(copies, copy => copy.Contains("Reach 4"));
+    }
+
+    [Fact]
+    public void A_quit_right_after_two_reports_in_a_row_leaves_the_second_ones_file_written_and_told()
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Final);
+        var (client, colony, path) = (game.Client, game.Settlement, game.Client.KnownSettlementsFilePath);
+        // A directory large enough that its file takes a while to make and write.
+        for (var number = 1000; number < 21_000; number++)
+            client.KnownTarqSettlements.AddOrReplaceTarqSettlement(Reach(number));
+        client.SaveKnownTarqSettlements();
+        var saves = game.LoggedCount("Saved locations");
+
+        // Each report brings a settlement of its own.
+        var (reports, completed) = (0, colony.ActionWasCompleted);
+        colony.ActionWasCompleted = action =>
+        {
+            if (action is ReportAction)
+                client.KnownTarqSettlements.AddOrReplaceTarqSettlement(Reach(++reports, "Report"));
+            completed?.Invoke(action);
+        };
+        CatchUpWithReport(game, 30);
+        colony.Explorations.UnsentData = 1000;
+        CatchUpWithReport(game, 30);
+        Assert.Equal(2, reports);
+
+        game.Restart(pWhileClosed: () =>
+        {
+            var written = File.ReadAllText(path);
+            var told = game.LoggedCount("Saved locations") - saves;
+            Assert.True(written.Contains("Report 1") && written.Contains("Report 2") && told == 2,
+                $"told {told}, {written.Contains("Report 1")} {written.Contains("Report 2")} {written.Length}");
+        });
+        game.RunUntilPlaying();
+        Assert.Contains(game.Client.KnownTarqSettlements.List, known => known.Name == "Report 2");
+    }
+
+    private static TarqSettlement Reach(int pNumber, string pName = "Reach") =>
+        new($"{pName} {pNumber}", new(pNumber % 80, 0)) { Id = 100 + pNumber };
+
+    /// <summary>Starts a report and runs the frame that catches up the days, the report's among them.</summary>
+    private static void CatchUpWithReport(TestGame pGame, int pDays)
+    {
+        var colony = pGame.Settlement;
+        Assert.True(ReportAction.CanStart(colony));
+        ReportAction.Start(colony);
+        var clock = colony.GameTime;
+        clock.LastRealTime = clock.LatestRealTime =
+            clock.LastRealTime.AddSeconds(-pDays * (double)GameTime.SECONDS_PER_DAY / GameTime.RTFactor);
+        pGame.Host.Step();
+        Assert.False(colony.IsReporting());
     }
 
     private static int KnownCopies(string pPath) =>

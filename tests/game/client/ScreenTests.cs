@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Tarq.Client.Testing;
 
@@ -53,6 +54,25 @@ public sealed class ScreenTests
         Assert.Contains(texts, text => text.Contains(" fps) - init=") && text.Contains("s - update="));
         Assert.Contains(texts, text => text.StartsWith($"v {VersionIndicator.GetUnifiedVersionString()}."));
         Assert.DoesNotContain(texts, text => text.Contains("{0}"));
+    }
+
+    [Fact]
+    public void The_debug_read_outs_show_the_pane_s_latest_times_once_shown_after_refreshes_while_hidden()
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Resource);
+        var pane = game.Client.LocationPane!;
+        game.Client.ShowDebugInfo = true;
+        game.RunFor(1);
+        game.Client.ShowDebugInfo = false;
+        pane.InitContent();
+        pane.UpdateController();
+        game.RunFor(1);
+
+        game.Client.ShowDebugInfo = true;
+        game.RunFor(1);
+        var times = string.Format(CultureInfo.InvariantCulture, " fps) - init={0:0.####}s - update={1:0.####}s",
+            pane.LastInitContentSeconds, pane.LastUpdateControllerSeconds);
+        Assert.Contains(game.Host.Texts(), text => text.EndsWith(times, StringComparison.Ordinal));
     }
 
     private static void Open(Client pClient, string pDialog)

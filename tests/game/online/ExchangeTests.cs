@@ -43,7 +43,9 @@ public sealed class ExchangeTests
 
         Assert.True(known.HasId(55));
         Assert.False(known.HasId(66));
-        Assert.Contains("Ember Reach", File.ReadAllText(online.Client.KnownSettlementsFilePath));
+        // The file is written beside the frames, and is on disk a frame or a few later.
+        var path = online.Client.KnownSettlementsFilePath;
+        online.RunUntil(() => File.Exists(path) && File.ReadAllText(path).Contains("Ember Reach"), "the file saved");
         Assert.Contains(online.Client.TarqVC!.Node.FindAll<GlobeLocationVC>(), marker => marker.Location.Id == 55);
         Assert.False(online.Game.Shows("not reachable"));
     }

@@ -57,8 +57,7 @@ public sealed partial class Client
     public void FadeIn() => _Fader?.StartFader(Color.BLACK, Color.BLACK.WithAlpha(0), 0.03f);
 
     public void UpdateFPSIndicator(double pLastInitSeconds, double pLastUpdateSeconds) =>
-        _DebugReadouts?.SetTimes(string.Format(CultureInfo.InvariantCulture,
-            "init={0:0.####}s - update={1:0.####}s", pLastInitSeconds, pLastUpdateSeconds));
+        _DebugReadouts?.SetTimes(pLastInitSeconds, pLastUpdateSeconds);
 
     private void RenewDebugFooter(ScreenOrientation pOrientation)
     {

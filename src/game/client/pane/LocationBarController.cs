@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 
 namespace Tarq.Client;
 
@@ -39,6 +40,12 @@ public sealed partial class LocationBarController : Controller
 
     /// <summary>The clock's last text, with the minute and the language it was written for.</summary>
     private (long Minute, CultureInfo? Culture, string Text)? mShownTime;
+
+    /// <summary>The icon that the render toggle shows, and for which render mode it was loaded.</summary>
+    private (bool IsGrid, Sprite? Sprite)? mToggleIcon;
+
+    /// <summary>Whether the clock had room, for the text and the layout it was worked out for.</summary>
+    private (string? Text, long Layouts, Vector2 Screen, float Scale, bool HasRoom)? mClockRoom;
 
     public IconLabelValueEC _StatsPopulation { get; private set; } = null!;
 
@@ -198,8 +205,15 @@ public sealed partial class LocationBarController : Controller
         _SettingsButton.IsActive = client?.AllowsSettings() ?? false;
 
         _Toggle3DButton.IsActive = IsTitleBarOnly && (client?.Settlement?.SupportsGridView() ?? false);
-        if (_Toggle3DButtonController?.ButtonIcon is { } icon)
+        if (_Toggle3DButtonController?.ButtonIcon is not { } icon)
+            return;
+
+        // The pane refreshes after every pass; the icon is looked up again only when the render mode has changed.
+        if (icon.Sprite is null || mToggleIcon != (IsGrid, icon.Sprite))
+        {
             icon.Sprite = Sprites.Load(ViewLib.IconPathPrefix + (IsGrid ? "Tarq" : "Buildings"));
+            mToggleIcon = (IsGrid, icon.Sprite);
+        }
     }
 
     /// <summary>The clock shows beside the two columns; in the other layouts the status entry tells it.</summary>
@@ -239,7 +253,24 @@ public sealed partial class LocationBarController : Controller
     /// The game time floats in the middle of the bar; where the name and the buttons leave it too little room, on a
     /// narrow screen or at a large scale, it gives way rather than lie over them. The status entry still tells it.
     /// </summary>
+    /// <remarks>
+    /// It is asked in every frame and again after every pass, and the answer stands until the clock reads otherwise
+    /// or the widgets have been laid out anew.
+    /// </remarks>
     private bool HasRoomForGameTime()
+    {
+        var (text, layouts, screen) = (_GameTimeMLLText.Label.Text, Gui.LayoutCount, Device.ScreenSize);
+        var scale = Widget.Canvas?.ScaleFactor ?? 1;
+        if (mClockRoom is { } known && ReferenceEquals(known.Text, text) && known.Layouts == layouts
+            && known.Screen == screen && known.Scale == scale)
+            return known.HasRoom;
+
+        var hasRoom = MeasureRoomForGameTime(scale);
+        mClockRoom = (text, layouts, screen, scale, hasRoom);
+        return hasRoom;
+    }
+
+    private bool MeasureRoomForGameTime(float pScale)
     {
         var (bar, name, buttons) = (Widget.ScreenRect, _LocationNameText.ScreenRect, mButtonRow.ScreenRect);
         if (bar.Width <= 0)
@@ -247,8 +278,7 @@ public sealed partial class LocationBarController : Controller
 
         var middle = bar.X + bar.Width / 2;
         var room = 2 * Math.Min(middle - name.Right, buttons.X - middle);
-        var scale = Widget.Canvas?.ScaleFactor ?? 1;
-        return (_GameTimeMLLText.Label.MeasureWidth().Preferred + 2 * Theme.GAP) * scale <= room;
+        return (_GameTimeMLLText.Label.MeasureWidth().Preferred + 2 * Theme.GAP) * pScale <= room;
     }
 
     /// <summary>

@@ -44,8 +44,9 @@ public sealed partial class Client
     /// <summary>
     /// Saved after every report. A report completes within the frame's passes, which go on with the days after it:
     /// there the directory is taken as it stands, made into its file and written in the background, each save after
-    /// the one before, and each is told of once written, all before the passes end. Elsewhere it is written at once,
-    /// after any still on their way.
+    /// the one before. Each is told of in the first frame that finds it written, and the frame does not wait for
+    /// one still on its way; what needs the file on disk waits for it: a save made at once, the colony's own save,
+    /// loading the file and quitting. Elsewhere it is written at once, after any still on their way.
     /// </summary>
     public void SaveKnownTarqSettlements()
     {
@@ -80,6 +81,7 @@ public sealed partial class Client
     /// <summary>Waits for the saves still on their way, and tells of each.</summary>
     private void FinishKnownSettlementsSaves() => TellWrittenKnownSettlements(pIsWaiting: true);
 
+    /// <summary>Tells of the saves written so far in the order they were made, or of all once written.</summary>
     private void TellWrittenKnownSettlements(bool pIsWaiting)
     {
         while (mKnownSettlementsWrites.TryPeek(out var save) && (pIsWaiting || save.Write.IsCompleted))

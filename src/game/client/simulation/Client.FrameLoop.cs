@@ -21,6 +21,7 @@ public sealed partial class Client
 
     protected override void OnFrame()
     {
+        TellWrittenKnownSettlements(pIsWaiting: false);
         if (!StartupComplete || Settlement is not { } settlement)
             return;
 
@@ -50,6 +51,7 @@ public sealed partial class Client
     /// <summary>Closing the window or a signal to stop loses no play and no setting.</summary>
     protected override void OnQuit()
     {
+        FinishKnownSettlementsSaves();
         SaveSettlement();
         Settings.Save();
     }
@@ -88,7 +90,7 @@ public sealed partial class Client
         finally
         {
             mArePassesRunning = false;
-            FinishKnownSettlementsSaves();
+            TellWrittenKnownSettlements(pIsWaiting: false);
             _CatchUpNotice?.Hide();
         }
     }

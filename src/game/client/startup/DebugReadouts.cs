@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tarq.Client;
 
 /// <summary>
@@ -21,15 +23,31 @@ public sealed class DebugReadouts
 
     public static DebugReadouts Create(Widget pCanvas) => new(pCanvas);
 
+    /// <summary>The pane's last build and refresh times, kept while hidden and written out once shown.</summary>
+    private (double Init, double Update)? mPaneTimes;
+
     public void Show(bool pIsShown)
     {
         mTimes.IsActive = pIsShown;
         foreach (var line in mFooter)
             line.IsActive = pIsShown;
+        WriteTimes();
     }
 
     /// <summary>The pane's last build and refresh times, after the frame rate.</summary>
-    public void SetTimes(string pTimes) => mFrameRate.TextTemplate = $"{{0}} - {pTimes}";
+    public void SetTimes(double pInitSeconds, double pUpdateSeconds)
+    {
+        mPaneTimes = (pInitSeconds, pUpdateSeconds);
+        WriteTimes();
+    }
+
+    /// <summary>The pane refreshes after every pass, so its times are formatted only where they can be read.</summary>
+    private void WriteTimes()
+    {
+        if (mTimes.IsActive && mPaneTimes is var (init, update))
+            mFrameRate.TextTemplate = string.Format(CultureInfo.InvariantCulture,
+                "{{0}} - init={0:0.####}s - update={1:0.####}s", init, update);
+    }
 
     /// <summary>Renews the first lines of the footer; the lines after those given keep what they say.</summary>
     public void SetFooter(params string[] pLines)
