@@ -26,10 +26,17 @@ internal sealed partial class ChangeCollector
         }
     }
 
+    /// <summary>
+    /// The population property that each type of bonus raises, made when first needed: a bonus's change is made from
+    /// it as from the category and the type's name, without reading the name in every pass.
+    /// </summary>
+    private static readonly ValueDef?[] sRaisedProperties = new ValueDef?[byte.MaxValue + 1];
+
     private void CollectPopulationBonus(SettlementBonus pBonus)
     {
-        var (type, value) = (EnumName.Of(pBonus.Type), pBonus.Value);
-        var def = new ChangeDef(ValueCategory.PopulationProperty, type, value, pBonus.OriginType, pBonus.OriginId);
+        var property = sRaisedProperties[(int)pBonus.Type] ??=
+            new ValueDef(ValueCategory.PopulationProperty, EnumName.Of(pBonus.Type));
+        var def = new ChangeDef(property, pBonus.Value, pBonus.OriginType, pBonus.OriginId);
         if (IsActive(def))
             Add(new Change(def, 1));
     }

@@ -3,6 +3,10 @@ namespace Tarq.Shared;
 // What the settlers at home consume and cause, and what makes them unhappy.
 internal sealed partial class ChangeCollector
 {
+    /// <summary>What unhappiness lowers, its type's name read once.</summary>
+    private static readonly ValueDef HAPPINESS =
+        new(ValueCategory.PopulationProperty, nameof(PopulationPropertyType.Happiness));
+
     private int? mChildren;
     private int? mElders;
 
@@ -82,10 +86,6 @@ internal sealed partial class ChangeCollector
             AddUnhappiness(excess * SettlerDef.CrimeLevelUnhappiness, ChangeOriginType.CrimeLevel, 1);
     }
 
-    private void AddUnhappiness(float pRate, ChangeOriginType pOrigin, float pOriginAmount)
-    {
-        var def = new ChangeDef(
-            ValueCategory.PopulationProperty, nameof(PopulationPropertyType.Happiness), -pRate, pOrigin, null);
-        Add(new Change(def, pOriginAmount));
-    }
+    private void AddUnhappiness(float pRate, ChangeOriginType pOrigin, float pOriginAmount) =>
+        Add(new Change(new ChangeDef(HAPPINESS, -pRate, pOrigin, null), pOriginAmount));
 }

@@ -29,7 +29,7 @@ public class ChangeDef : ValueDef
     public ChangeDef(ValueDef pValueOf, float pChangeAmount, ChangeOriginType pOriginType, string? pOriginId)
         : base(pValueOf)
     {
-        (TypeId2, TypeId3) = (null, null);
+        KeepFirstTypeOnly();
         (ChangeAmount, OriginType, OriginId) = (pChangeAmount, pOriginType, pOriginId);
     }
 

@@ -6,10 +6,6 @@ public partial class ValueDef
     // Every pass asks every change for its material many times, so this one is parsed when the text is set.
     private MaterialType mMaterialType;
 
-    // The other types of the first text are read in the pass as well, mostly as one and the same type: the last one
-    // read is kept until the text changes.
-    private object? mLastType;
-
     [XmlIgnore] public MaterialType MaterialType { get => mMaterialType; set => SetType(value); }
 
     [XmlIgnore] public TarqPropertyType TarqPropertyType { get => GetType<TarqPropertyType>(); set => SetType(value); }
@@ -61,23 +57,24 @@ public partial class ValueDef
     [XmlIgnore]
     public SettlerType SettlerType
     {
-        get => mSettlerType;
+        get => mTypes.SettlerType;
         set => TypeId2 = EnumName.Of(value);
     }
 
     [XmlIgnore]
     public BuildingState BuildingState
     {
-        get => mBuildingState;
+        get => mTypes.BuildingState;
         set => TypeId3 = EnumName.Of(value);
     }
 
     public T GetType<T>() where T : struct, Enum
     {
-        if (mLastType is T type)
+        var types = mTypes;
+        if (types.LastType is T type)
             return type;
-        type = EnumName.Parse<T>(TypeId);
-        mLastType = EnumName.Box(type);
+        type = EnumName.Parse<T>(types.TypeId);
+        types.LastType = EnumName.Box(type);
         return type;
     }
 

@@ -3,11 +3,9 @@ namespace Tarq.Shared;
 /// <summary>Names one number of the game world by a category and up to three type texts.</summary>
 public partial class ValueDef
 {
-    private string mTypeId = "";
-    private string? mTypeId2;
-    private string? mTypeId3;
-    private SettlerType mSettlerType;
-    private BuildingState mBuildingState;
+    /// <summary>The type texts and what is read from them, shared by copies until a text changes.</summary>
+    private Types mTypes = Types.NONE;
+
     private ValueCategory mCategory;
 
     // The text goes into the log with every event and change that is told of: it is made once, until a part changes.
@@ -17,16 +15,25 @@ public partial class ValueDef
     {
     }
 
-    public ValueDef(ValueCategory pCategory, string? pTypeId, string? pTypeId2 = null, string? pTypeId3 = null) =>
-        (Category, TypeId, TypeId2, TypeId3) = (pCategory, pTypeId ?? "", pTypeId2, pTypeId3);
+    public ValueDef(ValueCategory pCategory, string? pTypeId, string? pTypeId2 = null, string? pTypeId3 = null)
+    {
+        var typeId = pTypeId ?? "";
+        (mCategory, mMaterialType) = (pCategory, EnumName.Parse<MaterialType>(typeId));
+        mTypes = new Types(typeId, pTypeId2, pTypeId3);
+    }
 
     protected ValueDef(ValueDef pOriginal)
     {
-        // Every pass copies thousands of definitions: the types come along rather than being parsed again.
-        Category = pOriginal.Category;
-        (mTypeId, mMaterialType, mLastType) = (pOriginal.mTypeId, pOriginal.mMaterialType, pOriginal.mLastType);
-        (mTypeId2, mSettlerType) = (pOriginal.mTypeId2, pOriginal.mSettlerType);
-        (mTypeId3, mBuildingState) = (pOriginal.mTypeId3, pOriginal.mBuildingState);
+        // Every pass copies thousands of definitions: the types come along rather than being parsed again, and
+        // the copy shares them, as they are replaced, never changed.
+        (mCategory, mMaterialType, mTypes) = (pOriginal.mCategory, pOriginal.mMaterialType, pOriginal.mTypes);
+    }
+
+    /// <summary>What setting the second and third type texts to none gives, keeping the first one's types.</summary>
+    protected void KeepFirstTypeOnly()
+    {
+        if (mTypes.TypeId2 is not null || mTypes.TypeId3 is not null)
+            (mTypes, mText) = (new Types(mTypes.TypeId, null, null), null);
     }
 
     [XmlAttribute]
@@ -39,24 +46,24 @@ public partial class ValueDef
     [XmlAttribute("Type")]
     public string TypeId
     {
-        get => mTypeId;
-        set => (mTypeId, mMaterialType, mLastType, mText) = (value, EnumName.Parse<MaterialType>(value), null, null);
+        get => mTypes.TypeId;
+        set => (mTypes, mMaterialType, mText) = (mTypes.WithTypeId(value), EnumName.Parse<MaterialType>(value), null);
     }
 
     /// <summary>A settler type, or the tech name of a building or an organisation.</summary>
     [XmlAttribute("Type2")]
     public string? TypeId2
     {
-        get => mTypeId2;
-        set => (mTypeId2, mSettlerType, mText) = (value, EnumName.Parse<SettlerType>(value), null);
+        get => mTypes.TypeId2;
+        set => (mTypes, mText) = (mTypes.WithTypeId2(value), null);
     }
 
     /// <summary>A building state.</summary>
     [XmlAttribute("Type3")]
     public string? TypeId3
     {
-        get => mTypeId3;
-        set => (mTypeId3, mBuildingState, mText) = (value, EnumName.Parse<BuildingState>(value), null);
+        get => mTypes.TypeId3;
+        set => (mTypes, mText) = (mTypes.WithTypeId3(value), null);
     }
 
     public float GetValue(Settlement pSettlement, TarqData? pTarq = null) => Category switch
@@ -139,4 +146,31 @@ public partial class ValueDef
         ValueCategory.OrganizationProperty => $"{TypeId2} / {OrganizationPropertyType}",
         _ => $"{Category}",
     };
+
+    /// <summary>
+    /// The three type texts with the types read from them. A holder is replaced when a text changes, never changed,
+    /// so the copies of a definition share it: a copy carries one reference for all of them.
+    /// </summary>
+    private sealed class Types(string pTypeId, string? pTypeId2, string? pTypeId3)
+    {
+        public static readonly Types NONE = new("", null, null);
+
+        public string TypeId { get; } = pTypeId;
+        public string? TypeId2 { get; } = pTypeId2;
+        public string? TypeId3 { get; } = pTypeId3;
+        public SettlerType SettlerType { get; } = EnumName.Parse<SettlerType>(pTypeId2);
+        public BuildingState BuildingState { get; } = EnumName.Parse<BuildingState>(pTypeId3);
+
+        /// <summary>
+        /// The other types of the first text are read in the pass as well, mostly as one and the same type: the last
+        /// one read is kept, for every definition that shares the texts. It is only ever the first text's own type.
+        /// </summary>
+        public object? LastType { get; set; }
+
+        public Types WithTypeId(string pTypeId) => new(pTypeId, TypeId2, TypeId3);
+
+        public Types WithTypeId2(string? pTypeId2) => new(TypeId, pTypeId2, TypeId3);
+
+        public Types WithTypeId3(string? pTypeId3) => new(TypeId, TypeId2, pTypeId3);
+    }
 }

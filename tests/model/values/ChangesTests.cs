@@ -128,6 +128,8 @@ public class ChangesTests : ColonyTest
         var expected = new ChangeDef(other.Category, other.TypeId, 1.5f, ChangeOriginType.Analysis, "7");
         Assert.True(made.IsSame(expected));
         Assert.Equal((Ess_Food, null, null, null), (made.MaterialType, made.TypeId2, made.TypeId3, made.ChangeGroup));
+        Assert.Equal(("Technician", SettlerType.Technician, BuildingState.On),
+            (other.TypeId2, other.SettlerType, other.BuildingState));
     }
 
     [Fact]
@@ -149,9 +151,13 @@ public class ChangesTests : ColonyTest
             (copy.ChangeGroup, copy.OriginParent, copy.ConstraintId));
 
         (copy.ChangeGroup, copy.OriginParent, copy.ConstraintId, copy.ChangeAmount) = ("Drinking", null, "Mill", 5);
+        (copy.TypeId, copy.TypeId2) = ("Ess_Water", null);
         Assert.Equal(("Eating", "Dome", "Farm", 3f),
             (original.ChangeGroup, original.OriginParent, original.ConstraintId, original.ChangeAmount));
+        Assert.Equal(("Ess_Food", Ess_Food, "Technician", SettlerType.Technician),
+            (original.TypeId, original.MaterialType, original.TypeId2, original.SettlerType));
         Assert.Equal(("Drinking", null, "Mill"), (copy.ChangeGroup, copy.OriginParent, copy.ConstraintId));
+        Assert.Equal((Ess_Water, SettlerType.Undefined), (copy.MaterialType, copy.SettlerType));
     }
 
     [Theory]
