@@ -48,15 +48,13 @@ public abstract class BatchAction : BuildingAction
 
     protected override void SetNextObject()
     {
-        // Looked up by tech name, the groups are walked without a predicate to make for each look-up.
-        var (buildings, techName) = (Settlement.Buildings, BuildingTechName);
         var room = CrewFactor;
-        if (room > 0 && buildings.GetBuilding(techName, PausedState) is { } paused)
+        if (room > 0 && Settlement.Buildings.GetBuilding(BuildingId, PausedState) is { } paused)
             room -= TakePaused(paused, room);
 
         foreach (var state in WaitingStates)
         {
-            if (room > 0 && buildings.GetBuilding(techName, state, pCompletion: 0) is { } queued)
+            if (room > 0 && Settlement.Buildings.GetBuilding(BuildingId, state, pCompletion: 0) is { } queued)
                 room -= TakeQueued(queued, room);
         }
 

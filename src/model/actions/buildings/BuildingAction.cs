@@ -52,7 +52,7 @@ public abstract class BuildingAction : Action
         pGroup.Buildings.GetBuildings(pGroup.Id).HasNoForbiddenStates(sForbiddenStates, pGroup);
 
     protected override void SetNextObject() =>
-        ActionObject = Settlement.Buildings.GetBuilding(BuildingTechName, RunningState);
+        ActionObject = Settlement.Buildings.GetBuilding(BuildingId, RunningState);
 
     protected override void SetOldProgress() => Progress = CurrentGroup.Completion;
 
