@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Tarq.Shared;
 
 /// <summary>The definitions of all materials.</summary>
@@ -33,7 +31,7 @@ public class MaterialDefs : List<MaterialDef>, IDeserializeInit
 
     private TypeIndex GetIndex()
     {
-        var version = ListVersion(this);
+        var version = ListChanges<MaterialDef>.Of(this);
         if (mIndex is { } index && index.Version == version)
             return index;
 
@@ -45,9 +43,6 @@ public class MaterialDefs : List<MaterialDef>, IDeserializeInit
         }
         return mIndex = new TypeIndex(version, firstOfType);
     }
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_version")]
-    private static extern ref int ListVersion(List<MaterialDef> pList);
 
     private sealed record TypeIndex(int Version, MaterialDef?[] FirstOfType);
 }

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Tarq.Shared;
 
 /// <summary>Amounts by material: the stocks, a shipment's cargo, or the cost of a building.</summary>
@@ -51,7 +49,7 @@ public class MaterialStacks : List<MaterialStack>
 
     private MaterialStack?[] GetIndex(MaterialStack?[] pIndex)
     {
-        var version = ListVersionField(this);
+        var version = ListChanges<MaterialStack>.Of(this);
         if (version == mIndexedVersion)
             return pIndex;
 
@@ -64,9 +62,6 @@ public class MaterialStacks : List<MaterialStack>
         mIndexedVersion = version;
         return pIndex;
     }
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_version")]
-    private static extern ref int ListVersionField(List<MaterialStack> pList);
 
     public float GetTotalMaterialAmount() => GetTotalMaterialAmount(StorageType.Undefined);
 

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Tarq.Shared.Data;
 
 /// <summary>What buildings and enhancements have in common: the costs, crews and effects of one of them.</summary>
@@ -67,7 +65,7 @@ public class ConstructionDef : IDeserializeInit
     public ReadOnlySpan<ChangeDef> GetBonusChangeDefs()
     {
         var changes = ChangeDefs;
-        var version = ListVersion(changes);
+        var version = ListChanges<ChangeDef>.Of(changes);
         if (mBonusChanges is not { } known || known.From != changes || known.Version != version)
         {
             ChangeDef[] boni = [.. changes.Where(change => change.Category == ValueCategory.SettlementBonus)];
@@ -92,9 +90,6 @@ public class ConstructionDef : IDeserializeInit
         foreach (var storage in StorageCapacityDefs)
             (storage.OriginType, storage.OriginId) = (pOriginType, TechName);
     }
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_version")]
-    private static extern ref int ListVersion(List<ChangeDef> pList);
 
     /// <summary>One object: a pass on another thread sees the boni with the list they were taken from.</summary>
     private sealed record BonusChanges(List<ChangeDef> From, int Version, ChangeDef[] Boni);

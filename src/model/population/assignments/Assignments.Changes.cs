@@ -20,7 +20,7 @@ public partial class Assignments
         entry = pAssignment;
         pAssignment.Assignments = this;
         Add(pAssignment);
-        mIndexedVersion = ListVersion(this);
+        mIndexedVersion = ListChanges<Assignment>.Of(this);
     }
 
     /// <summary>
@@ -39,7 +39,7 @@ public partial class Assignments
 
         entry = new Assignment(pSettlerType, pCount, pType, pAssignmentObject) { Assignments = this };
         Add(entry);
-        mIndexedVersion = ListVersion(this);
+        mIndexedVersion = ListChanges<Assignment>.Of(this);
     }
 
     /// <summary>Assigns without asking whether the settlers are available.</summary>

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Tarq.Shared;
 
 // The entries by what they stand for, so that merging does not search the whole list for every entry added.
@@ -21,7 +19,7 @@ public partial class Assignments
     /// </summary>
     private Dictionary<EntryKey, Assignment> GetEntryIndex()
     {
-        var version = ListVersion(this);
+        var version = ListChanges<Assignment>.Of(this);
         if (version == mIndexedVersion)
             return mEntryIndex;
 
@@ -33,7 +31,7 @@ public partial class Assignments
         return mEntryIndex;
     }
 
-    private bool IsIndexInStep() => ListVersion(this) == mIndexedVersion;
+    private bool IsIndexInStep() => ListChanges<Assignment>.Of(this) == mIndexedVersion;
 
     /// <summary>
     /// Keeps an index that was in step before the list's own methods removed the entry in step after. An entry that
@@ -47,13 +45,8 @@ public partial class Assignments
         var key = EntryKey.Of(pRemoved);
         if (mEntryIndex.TryGetValue(key, out var indexed) && indexed == pRemoved)
             mEntryIndex.Remove(key);
-        mIndexedVersion = ListVersion(this);
+        mIndexedVersion = ListChanges<Assignment>.Of(this);
     }
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_version")]
-    private static extern ref int ListVersionField(List<Assignment> pList);
-
-    private static int ListVersion(List<Assignment> pList) => ListVersionField(pList);
 
     private readonly record struct EntryKey(
         SettlerType SettlerType, AssignmentType Type, ActionType ActionType, IdDef? AssignmentObject)
