@@ -131,5 +131,12 @@ public class ValueDefTests : ColonyTest
         var change = new ChangeDef(SettlementMaterial, "Ess_Water", 2, ChangeOriginType.Undefined, null);
         Assert.StartsWith("[ChangeDef: ValueDef=[ValueDef: Ess_Water], ChangeAmount=2", change.ToString());
         Assert.Equal("[ValueDef: Ess_Water]", change.ValueText);
+
+        // A copy shares the types, not the category.
+        var copy = new ChangeDef(change) { Category = ValueCategory.SettlementBonus };
+        Assert.Equal("[ValueDef: SettlementBonus]", copy.ValueText);
+        Assert.Equal("[ValueDef: Ess_Water]", change.ValueText);
+        copy.Category = SettlementMaterial;
+        Assert.Equal("[ValueDef: Ess_Water]", copy.ValueText);
     }
 }
