@@ -70,6 +70,7 @@ internal sealed partial class ChangeCollector(Settlement pSettlement)
         }
     }
 
+    /// <summary>The group's own changes and its enhancements', noting those that material boni may raise.</summary>
     private void CollectOperation(Building pGroup)
     {
         foreach (var def in pGroup.Def.ChangeDefs)
@@ -77,6 +78,8 @@ internal sealed partial class ChangeCollector(Settlement pSettlement)
             var property = GetProperty(def);
             if (IsActive(property))
                 Add(CreateChange(new ChangeDef(def), property, pGroup));
+            if (def.Category == ValueCategory.SettlementMaterial && def.ChangeAmount > 0)
+                mMaterialChanges.Append(def, pGroup, null);
         }
 
         foreach (var enhancement in GetEnhancements(pGroup))
@@ -86,6 +89,8 @@ internal sealed partial class ChangeCollector(Settlement pSettlement)
                 var property = GetProperty(def);
                 if (def.Category != ValueCategory.SettlementBonus && IsActive(property))
                     CollectEnhancement(def, property, pGroup);
+                if (def.Category == ValueCategory.SettlementMaterial)
+                    mMaterialChanges.Append(def, pGroup, enhancement);
             }
         }
     }
