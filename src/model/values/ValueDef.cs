@@ -117,9 +117,13 @@ public partial class ValueDef
     public void ModifyValue(float pModifier, Settlement pSettlement, TarqData? pTarq = null) =>
         SetValue(GetValue(pSettlement, pTarq) + pModifier, pSettlement, pTarq);
 
+    /// <remarks>
+    /// Grouping asks this of many pairs in every pass. The material is read from the first text, so texts that name
+    /// different materials differ; and copies that share their types have the same texts.
+    /// </remarks>
     public bool IsSame(ValueDef pOtherValueDef) =>
-        Category == pOtherValueDef.Category && TypeId == pOtherValueDef.TypeId
-        && IsSameText(TypeId2, pOtherValueDef.TypeId2) && IsSameText(TypeId3, pOtherValueDef.TypeId3);
+        Category == pOtherValueDef.Category && mMaterialType == pOtherValueDef.mMaterialType
+        && (mTypes == pOtherValueDef.mTypes || HasSameTexts(pOtherValueDef));
 
     public override string ToString() => ValueText;
 
@@ -143,6 +147,9 @@ public partial class ValueDef
     }
 
     protected static bool IsSameText(string? pLeft, string? pRight) => (pLeft ?? "") == (pRight ?? "");
+
+    private bool HasSameTexts(ValueDef pOther) =>
+        TypeId == pOther.TypeId && IsSameText(TypeId2, pOther.TypeId2) && IsSameText(TypeId3, pOther.TypeId3);
 
     private Building? FindBuilding(Settlement pSettlement) =>
         pSettlement.Buildings.GetBuilding(TypeId2 ?? "", BuildingState);
