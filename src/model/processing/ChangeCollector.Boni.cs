@@ -3,8 +3,8 @@ namespace Tarq.Shared;
 // What the boni add to the population's properties, to production and to storage.
 internal sealed partial class ChangeCollector
 {
-    /// <summary>The material changes of this collection that material boni raise, once they are first needed.</summary>
-    private MaterialChanges? mMaterialChanges;
+    /// <summary>The material changes of this collection that material boni raise, noted as groups are walked.</summary>
+    private readonly MaterialChanges mMaterialChanges = MaterialChanges.Start();
 
     private void CollectBonus(SettlementBonus pBonus)
     {
@@ -47,7 +47,7 @@ internal sealed partial class ChangeCollector
     /// </summary>
     private void CollectMaterialBonus(SettlementBonus pBonus)
     {
-        var changes = mMaterialChanges ??= MaterialChanges.Of(this);
+        var changes = mMaterialChanges;
         for (var i = changes.FirstOf(pBonus.MaterialType); i >= 0; i = changes[i].Next)
         {
             var (def, group, enhancement, _) = changes[i];
@@ -105,9 +105,10 @@ internal sealed partial class ChangeCollector
         pBonus.BuildingId == 0 || pBonus.EnhancementId == pEnhancement.Id;
 
     /// <summary>
-    /// The material changes that a material bonus can raise, chained by material in the order of a walk of the groups
-    /// that are On: a group's own production, then the changes of its applied enhancements. One walk serves all boni
-    /// of the collection, which changes no group; the arrays are kept for the next collection on the same thread.
+    /// The material changes that a material bonus can raise, chained by material in the order of the walk of the
+    /// groups that are On: a group's own production, then the changes of its applied enhancements. The walk that
+    /// collects the groups' changes notes them, before any bonus is collected, and the collection changes no group;
+    /// the arrays are kept for the next collection on the same thread.
     /// </summary>
     private sealed class MaterialChanges
     {
@@ -124,30 +125,11 @@ internal sealed partial class ChangeCollector
 
         public ref readonly Entry this[int pIndex] => ref mEntries[pIndex];
 
-        public static MaterialChanges Of(ChangeCollector pCollector)
+        /// <summary>The arrays of this thread, emptied for a new collection.</summary>
+        public static MaterialChanges Start()
         {
             var changes = tReused ??= new MaterialChanges();
             changes.Clear();
-            foreach (var group in pCollector.mBuildings)
-            {
-                if (group.State != BuildingState.On)
-                    continue;
-
-                foreach (var def in group.Def.ChangeDefs)
-                {
-                    if (def.Category == ValueCategory.SettlementMaterial && def.ChangeAmount > 0)
-                        changes.Append(def, group, null);
-                }
-
-                foreach (var enhancement in pCollector.GetEnhancements(group))
-                {
-                    foreach (var def in enhancement.Def.ChangeDefs)
-                    {
-                        if (def.Category == ValueCategory.SettlementMaterial)
-                            changes.Append(def, group, enhancement);
-                    }
-                }
-            }
             return changes;
         }
 
@@ -160,7 +142,7 @@ internal sealed partial class ChangeCollector
             mCount = 0;
         }
 
-        private void Append(ChangeDef pDef, Building pGroup, Enhancement? pEnhancement)
+        public void Append(ChangeDef pDef, Building pGroup, Enhancement? pEnhancement)
         {
             var material = (int)pDef.MaterialType;
             if (mCount == mEntries.Length)

@@ -12,6 +12,8 @@ internal sealed partial class ChangeCollector
 
     private static SettlerDef SettlerDef => GameDefs.SettlerDef;
 
+    private int Children => mChildren ??= mPopulation.GetTotalSettlerCount(SettlerType.Child);
+
     private void CollectSettlers()
     {
         foreach (var def in SettlerDef.ChangeDefs)
@@ -50,8 +52,8 @@ internal sealed partial class ChangeCollector
 
     private void CollectConsumption(ChangeDef pDef)
     {
-        // The collection changes no settlers, so the age groups are counted for the first material only.
-        var children = mChildren ??= mPopulation.GetTotalSettlerCount(SettlerType.Child);
+        // The collection changes no settlers, so each age group is counted once, when first needed.
+        var children = Children;
         var elders = mElders ??= mPopulation.GetTotalSettlerCount(SettlerType.Elder);
         Add(new Change(new ChangeDef(pDef), mSettlersAtHome - children - elders));
         Add(new Change(Scaled(SettlerDef.ChildConsumptionFactor), children, nameof(SettlerType.Child)));
@@ -70,7 +72,7 @@ internal sealed partial class ChangeCollector
 
     private void CollectLackOfChildCare()
     {
-        var children = mPopulation.GetTotalSettlerCount(SettlerType.Child);
+        var children = Children;
         var uncaredFor = children - mBuildings.GetChildCareCapacity(pConsiderState: true);
         if (uncaredFor <= 0 || !mPopulation.IsBirthingActive())
             return;

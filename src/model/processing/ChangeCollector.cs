@@ -29,12 +29,22 @@ internal sealed partial class ChangeCollector(Settlement pSettlement)
     /// Every pass collects, and one collection never runs within another: the index is kept for the next one, one
     /// for each thread, as colonies may be processed side by side. It is emptied after each collection.
     /// </remarks>
-    [ThreadStatic] private static Dictionary<int, (int First, int Last)>? sMainsByType;
-
     [ThreadStatic] private static List<(BuildingChange Main, int Next)>? sMains;
 
-    private readonly Dictionary<int, (int First, int Last)> mMainsByType = sMainsByType ??= [];
+    /// <summary>
+    /// Where each type's chain starts and ends, by building id: the types' ids are small, and a look-up costs no
+    /// search. A start one past its place, so that an empty slot means no chain; the rare other ids are kept aside.
+    /// </summary>
+    [ThreadStatic] private static (int Start, int Last)[]? sChainsById;
+
+    [ThreadStatic] private static Dictionary<int, (int Start, int Last)>? sOtherChains;
+
+    /// <summary>The building ids that have a slot of their own.</summary>
+    private const int INDEXED_IDS = 1024;
+
     private readonly List<(BuildingChange Main, int Next)> mMains = sMains ??= [];
+    private (int Start, int Last)[] mChainsById = sChainsById ??= new (int, int)[64];
+    private readonly Dictionary<int, (int Start, int Last)> mOtherChains = sOtherChains ??= [];
 
     public void Collect()
     {
@@ -53,8 +63,13 @@ internal sealed partial class ChangeCollector(Settlement pSettlement)
         }
         finally
         {
-            // The index would otherwise keep the changes alive until the next collection, even of another colony.
-            mMainsByType.Clear();
+            // Empty slots for the next collection; the list would otherwise keep the changes alive until then.
+            foreach (var (main, _) in mMains)
+            {
+                if ((uint)main.Building.Id < (uint)mChainsById.Length)
+                    mChainsById[main.Building.Id] = default;
+            }
+            mOtherChains.Clear();
             mMains.Clear();
         }
     }
@@ -70,6 +85,7 @@ internal sealed partial class ChangeCollector(Settlement pSettlement)
         }
     }
 
+    /// <summary>The group's own changes and its enhancements', noting those that material boni may raise.</summary>
     private void CollectOperation(Building pGroup)
     {
         foreach (var def in pGroup.Def.ChangeDefs)
@@ -77,6 +93,8 @@ internal sealed partial class ChangeCollector(Settlement pSettlement)
             var property = GetProperty(def);
             if (IsActive(property))
                 Add(CreateChange(new ChangeDef(def), property, pGroup));
+            if (def.Category == ValueCategory.SettlementMaterial && def.ChangeAmount > 0)
+                mMaterialChanges.Append(def, pGroup, null);
         }
 
         foreach (var enhancement in GetEnhancements(pGroup))
@@ -86,6 +104,8 @@ internal sealed partial class ChangeCollector(Settlement pSettlement)
                 var property = GetProperty(def);
                 if (def.Category != ValueCategory.SettlementBonus && IsActive(property))
                     CollectEnhancement(def, property, pGroup);
+                if (def.Category == ValueCategory.SettlementMaterial)
+                    mMaterialChanges.Append(def, pGroup, enhancement);
             }
         }
     }
@@ -131,11 +151,15 @@ internal sealed partial class ChangeCollector(Settlement pSettlement)
     /// <summary>What <see cref="Changes.GetMainChange"/> finds, sought among the changes of that type only.</summary>
     private BuildingChange? FindMainChange(BuildingChange pChange)
     {
-        if (!Changes.CanHaveMainChange(pChange) || !mMainsByType.TryGetValue(pChange.Building.Id, out var chain))
+        if (!Changes.CanHaveMainChange(pChange))
             return null;
 
+        var id = pChange.Building.Id;
+        var start = (uint)id < (uint)mChainsById.Length
+            ? mChainsById[id].Start
+            : mOtherChains.GetValueOrDefault(id).Start;
         var mains = CollectionsMarshal.AsSpan(mMains);
-        for (var i = chain.First; i >= 0; i = mains[i].Next)
+        for (var i = start - 1; i >= 0; i = mains[i].Next)
         {
             if (Changes.IsMainChange(mains[i].Main, pChange))
                 return mains[i].Main;
@@ -164,10 +188,24 @@ internal sealed partial class ChangeCollector(Settlement pSettlement)
 
         var index = mMains.Count;
         mMains.Add((main, -1));
-        ref var chain = ref CollectionsMarshal.GetValueRefOrAddDefault(mMainsByType, main.Building.Id, out var exists);
-        if (exists)
+        ref var chain = ref ChainOf(main.Building.Id);
+        if (chain.Start > 0)
             CollectionsMarshal.AsSpan(mMains)[chain.Last].Next = index;
-        chain = (exists ? chain.First : index, index);
+        chain = (chain.Start > 0 ? chain.Start : index + 1, index);
+    }
+
+    /// <summary>The slot of the type's chain, made if it has none yet.</summary>
+    private ref (int Start, int Last) ChainOf(int pId)
+    {
+        if ((uint)pId >= INDEXED_IDS)
+            return ref CollectionsMarshal.GetValueRefOrAddDefault(mOtherChains, pId, out _);
+
+        if (pId >= mChainsById.Length)
+        {
+            Array.Resize(ref mChainsById, Math.Min(Math.Max(pId + 1, mChainsById.Length * 2), INDEXED_IDS));
+            sChainsById = mChainsById;
+        }
+        return ref mChainsById[pId];
     }
 
     private AppliedEnhancements GetEnhancements(Building pGroup) => pSettlement.Enhancements.EnumerateApplied(pGroup);

@@ -8,9 +8,6 @@ public partial class ValueDef
 
     private ValueCategory mCategory;
 
-    // The text goes into the log with every event and change that is told of: it is made once, until a part changes.
-    private string? mText;
-
     public ValueDef()
     {
     }
@@ -33,21 +30,21 @@ public partial class ValueDef
     protected void KeepFirstTypeOnly()
     {
         if (mTypes.TypeId2 is not null || mTypes.TypeId3 is not null)
-            (mTypes, mText) = (new Types(mTypes.TypeId, null, null), null);
+            mTypes = new Types(mTypes.TypeId, null, null);
     }
 
     [XmlAttribute]
     public ValueCategory Category
     {
         get => mCategory;
-        set => (mCategory, mText) = (value, null);
+        set => mCategory = value;
     }
 
     [XmlAttribute("Type")]
     public string TypeId
     {
         get => mTypes.TypeId;
-        set => (mTypes, mMaterialType, mText) = (mTypes.WithTypeId(value), EnumName.Parse<MaterialType>(value), null);
+        set => (mTypes, mMaterialType) = (mTypes.WithTypeId(value), EnumName.Parse<MaterialType>(value));
     }
 
     /// <summary>A settler type, or the tech name of a building or an organisation.</summary>
@@ -55,7 +52,7 @@ public partial class ValueDef
     public string? TypeId2
     {
         get => mTypes.TypeId2;
-        set => (mTypes, mText) = (mTypes.WithTypeId2(value), null);
+        set => mTypes = mTypes.WithTypeId2(value);
     }
 
     /// <summary>A building state.</summary>
@@ -63,7 +60,7 @@ public partial class ValueDef
     public string? TypeId3
     {
         get => mTypes.TypeId3;
-        set => (mTypes, mText) = (mTypes.WithTypeId3(value), null);
+        set => mTypes = mTypes.WithTypeId3(value);
     }
 
     public float GetValue(Settlement pSettlement, TarqData? pTarq = null) => Category switch
@@ -120,16 +117,39 @@ public partial class ValueDef
     public void ModifyValue(float pModifier, Settlement pSettlement, TarqData? pTarq = null) =>
         SetValue(GetValue(pSettlement, pTarq) + pModifier, pSettlement, pTarq);
 
+    /// <remarks>
+    /// Grouping asks this of many pairs in every pass. The material is read from the first text, so texts that name
+    /// different materials differ; and copies that share their types have the same texts.
+    /// </remarks>
     public bool IsSame(ValueDef pOtherValueDef) =>
-        Category == pOtherValueDef.Category && TypeId == pOtherValueDef.TypeId
-        && IsSameText(TypeId2, pOtherValueDef.TypeId2) && IsSameText(TypeId3, pOtherValueDef.TypeId3);
+        Category == pOtherValueDef.Category && mMaterialType == pOtherValueDef.mMaterialType
+        && (mTypes == pOtherValueDef.mTypes || HasSameTexts(pOtherValueDef));
 
     public override string ToString() => ValueText;
 
     /// <summary>The text of the number that is named, also for a definition that tells more of itself.</summary>
-    public string ValueText => mText ??= $"[ValueDef: {Describe()}]";
+    /// <remarks>
+    /// It goes into the log with every event and change that is told of, and it follows from the category and the
+    /// types alone: it is made once for the definitions that share their types and category, not for every copy.
+    /// </remarks>
+    public string ValueText
+    {
+        get
+        {
+            var types = mTypes;
+            if (types.LastText is { } last && last.Category == mCategory)
+                return last.Text;
+
+            var text = $"[ValueDef: {Describe()}]";
+            types.LastText = new CategoryText(mCategory, text);
+            return text;
+        }
+    }
 
     protected static bool IsSameText(string? pLeft, string? pRight) => (pLeft ?? "") == (pRight ?? "");
+
+    private bool HasSameTexts(ValueDef pOther) =>
+        TypeId == pOther.TypeId && IsSameText(TypeId2, pOther.TypeId2) && IsSameText(TypeId3, pOther.TypeId3);
 
     private Building? FindBuilding(Settlement pSettlement) =>
         pSettlement.Buildings.GetBuilding(TypeId2 ?? "", BuildingState);
@@ -167,10 +187,16 @@ public partial class ValueDef
         /// </summary>
         public object? LastType { get; set; }
 
+        /// <summary>The text last made from these types, with the category that it was made for.</summary>
+        public CategoryText? LastText { get; set; }
+
         public Types WithTypeId(string pTypeId) => new(pTypeId, TypeId2, TypeId3);
 
         public Types WithTypeId2(string? pTypeId2) => new(TypeId, pTypeId2, TypeId3);
 
         public Types WithTypeId3(string? pTypeId3) => new(TypeId, TypeId2, pTypeId3);
     }
+
+    /// <summary>A text with what it was made for, replaced as a whole, so that the two always agree.</summary>
+    private sealed record CategoryText(ValueCategory Category, string Text);
 }

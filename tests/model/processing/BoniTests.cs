@@ -7,9 +7,12 @@ public class BoniTests : BareColonyTest
 {
     private const int PUMP = 2100;
 
-    [Fact]
-    public void Material_boni_raise_what_they_cover_beneath_its_own_change_in_the_order_of_the_groups()
+    [Theory]
+    [InlineData(1000)]
+    [InlineData(70_000)]
+    public void Material_boni_raise_what_they_cover_beneath_its_own_change_in_the_order_of_the_groups(int pFirstId)
     {
+        NextId = pFirstId;
         var pump = new EnhancementDef
         {
             Id = PUMP,

@@ -25,6 +25,9 @@ public abstract class BareColonyTest : ColonyTest
         Colony.RecalcSettlementBoni();
     }
 
+    /// <summary>The id that the next kind of building gets, and those after it the ids that follow.</summary>
+    protected int NextId { set => mNextId = value; }
+
     protected SettlerGroup Technicians => Colony.Population.GetSettlerGroup(SettlerType.Technician)!;
 
     protected static ChangeDef Rate(MaterialType pMaterial, float pAmount, string? pGroup = null) =>

@@ -112,6 +112,23 @@ public class ValueDefTests : ColonyTest
             (copy.SettlerPropertyType, copy.SettlerType, copy.BuildingState));
     }
 
+    [Theory]
+    [InlineData("Ess_Food", null, "Ess_Food", "", true)]
+    [InlineData("Ess_Food", "Child", "Ess_Food", "Elder", false)]
+    [InlineData("ess_food", null, "Ess_Food", null, false)]
+    [InlineData("Ess_Food", null, "Ess_Wood", null, false)]
+    [InlineData("Health", null, "Health", null, true)]
+    [InlineData("Health", null, "Hunger", null, false)]
+    public void Numbers_are_the_same_by_their_category_and_texts(
+        string pType, string? pType2, string pOtherType, string? pOtherType2, bool pIsSame)
+    {
+        var value = new ValueDef(SettlementMaterial, pType, pType2);
+        var other = new ValueDef(SettlementMaterial, pOtherType, pOtherType2);
+
+        Assert.Equal((pIsSame, pIsSame), (value.IsSame(other), other.IsSame(value)));
+        Assert.False(value.IsSame(new ValueDef(TarqMaterial, pType, pType2)));
+    }
+
     [Fact]
     public void The_text_of_a_named_number_follows_every_part_that_changes()
     {
@@ -131,5 +148,12 @@ public class ValueDefTests : ColonyTest
         var change = new ChangeDef(SettlementMaterial, "Ess_Water", 2, ChangeOriginType.Undefined, null);
         Assert.StartsWith("[ChangeDef: ValueDef=[ValueDef: Ess_Water], ChangeAmount=2", change.ToString());
         Assert.Equal("[ValueDef: Ess_Water]", change.ValueText);
+
+        // A copy shares the types, not the category.
+        var copy = new ChangeDef(change) { Category = ValueCategory.SettlementBonus };
+        Assert.Equal("[ValueDef: SettlementBonus]", copy.ValueText);
+        Assert.Equal("[ValueDef: Ess_Water]", change.ValueText);
+        copy.Category = SettlementMaterial;
+        Assert.Equal("[ValueDef: Ess_Water]", copy.ValueText);
     }
 }
