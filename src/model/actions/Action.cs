@@ -143,6 +143,13 @@ public abstract class Action
 
     protected virtual void AssignActionCrews()
     {
+        if (ReadSingleCrew() is { } single)
+        {
+            Settlement.LastAssignments.InsertSettlerGroups(
+                single, AssignmentType.Action, GetActionType(), GetActionObject());
+            return;
+        }
+
         foreach (var crew in GetActionCrews())
         {
             Settlement.LastAssignments.InsertSettlerGroups(
@@ -152,14 +159,20 @@ public abstract class Action
 
     protected virtual void UnassignActionCrews()
     {
-        foreach (var crew in GetActionCrews())
+        if (ReadSingleCrew() is { } single)
         {
-            foreach (var group in crew.Groups)
-            {
-                Settlement.LastAssignments.RemoveAssignments(
-                    AssignmentType.Action, crew.ActionType, group.Type, crew.ActionObject);
-            }
+            Unassign(single, GetActionType(), GetActionObject());
+            return;
         }
+
+        foreach (var crew in GetActionCrews())
+            Unassign(crew.Groups, crew.ActionType, crew.ActionObject);
+    }
+
+    private void Unassign(SettlerGroups pGroups, ActionType pType, IdDef? pObject)
+    {
+        foreach (var group in pGroups)
+            Settlement.LastAssignments.RemoveAssignments(AssignmentType.Action, pType, group.Type, pObject);
     }
 
     /// <summary>The settlers of the only crew that the current object needs; null for several crews.</summary>

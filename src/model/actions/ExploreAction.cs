@@ -7,6 +7,13 @@ public class ExploreAction(IActionObject pExploration) : Action(pExploration)
 
     public float DaysSinceLastProcessing { get; private set; }
 
+    /// <summary>
+    /// The colony's survey bonus for the data collected in this pass, read once by the pass for all expeditions; an
+    /// action that was not handed it (NaN) reads it itself. Every pass makes an action for each expedition, so the
+    /// value takes no room beyond what the action has anyway.
+    /// </summary>
+    internal float SurveyBonus { get; set; } = float.NaN;
+
     /// <summary>Names the expedition also once it is back, when the action no longer holds it.</summary>
     public int ExplorationNumber { get; } = ObjectOf<Exploration>(pExploration).Number;
 
@@ -86,9 +93,13 @@ public class ExploreAction(IActionObject pExploration) : Action(pExploration)
             Settlement.Milestones.AddMilestone(Milestone.FIRST_SOIL_SAMPLE);
     }
 
+    internal static float GetSurveyBonus(Settlement pSettlement) =>
+        pSettlement.LastBoni.GetTotalValue(SettlementBonusType.Survey);
+
     private void CollectData()
     {
-        var bestRate = Def.DataPerDay * (1 + Settlement.LastBoni.GetTotalValue(SettlementBonusType.Survey));
+        var survey = float.IsNaN(SurveyBonus) ? GetSurveyBonus(Settlement) : SurveyBonus;
+        var bestRate = Def.DataPerDay * (1 + survey);
         Current.CollectedData += DaysSinceLastProcessing * (Chance.Fraction() * bestRate) * Current.YieldRate;
     }
 

@@ -50,13 +50,18 @@ public sealed partial class SettlementProcessor
     private void ProcessActions(bool pExplorations)
     {
         // Whoever hears of a completed action may start another, which joins the end of the list and waits for the
-        // next pass: only those that were listed when the walk began are walked.
+        // next pass: only those that were listed when the walk began are walked. The boni stay those of the pass
+        // before for the whole walk, so the expeditions share one reading of their survey bonus.
         var actions = Settlement.LastActions;
+        float? survey = null;
         for (int i = 0, count = actions.Count; i < count; i++)
         {
             var action = actions[i];
-            if (IsExploration(action) == pExplorations && action.State == ActionState.InProgress)
-                action.Process(DaysSinceLastProcessing);
+            if (IsExploration(action) != pExplorations || action.State != ActionState.InProgress)
+                continue;
+            if (action is ExploreAction exploring)
+                exploring.SurveyBonus = survey ??= ExploreAction.GetSurveyBonus(Settlement);
+            action.Process(DaysSinceLastProcessing);
         }
         Settlement.LastActions.RemoveCompleted();
     }

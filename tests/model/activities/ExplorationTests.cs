@@ -35,6 +35,46 @@ public class ExplorationTests : WorkTest
     }
 
     [Fact]
+    public void Every_expedition_of_a_pass_collects_its_data_at_the_survey_bonus_in_force()
+    {
+        Def.FindingsPerDay = 0;
+        GameDefs.ExplorationDefs.ExplorationScoreDivisor = 1e12f;
+
+        var plain = CollectWithSurveyBonus(0);
+        var surveyed = CollectWithSurveyBonus(1);
+
+        Assert.All(plain, data => Assert.True(data > 0));
+        Assert.Equal(plain.Select(data => 2 * data), surveyed, (one, other) => MathF.Abs(one - other) < 1e-3f * one);
+    }
+
+    /// <summary>
+    /// What two expeditions that draw alike collect over two days, once the bonus is in force: a pass uses the boni
+    /// of the pass before.
+    /// </summary>
+    private float[] CollectWithSurveyBonus(float pBonus)
+    {
+        Colony.AnalysisBoni.Clear();
+        Colony.AnalysisBoni.AddBonus(new SettlementBonus(SettlementBonusType.Survey, pBonus, ChangeOriginType.Analysis,
+            null, null));
+        Chance.Seed(7);
+        var (first, second) = (StartShort(), StartShort());
+        Work(0.25);
+        var (before, beforeSecond) = (first.CollectedData, second.CollectedData);
+
+        Work(2);
+
+        float[] data = [first.CollectedData - before, second.CollectedData - beforeSecond];
+        WorkUntilDone();
+        return data;
+    }
+
+    private Exploration StartShort()
+    {
+        ExploreAction.Start(SHORT, Colony);
+        return Colony.Explorations.List[0];
+    }
+
+    [Fact]
     public void A_returned_expedition_leaves_its_action_with_its_number_alone()
     {
         ExploreAction? returned = null;

@@ -4,6 +4,9 @@ namespace Tarq.Client;
 // often many in a row during a catch-up, so they do little.
 public sealed partial class Client
 {
+    /// <summary>A report was taken in within the frame's passes, after which the globe's markers are rebuilt.</summary>
+    private bool mAreGlobeMarkersDue;
+
     public void HandleStartedAction(Action? pAction)
     {
         if (pAction is null)
@@ -103,6 +106,17 @@ public sealed partial class Client
         KnownTarqSettlements.AddOrReplaceReceivedSettlements();
         KnownTarqSettlements.RemoveToBeDeletedSettlements();
         SaveKnownTarqSettlements();
-        TarqVC?.CreateGlobeLocations(Settlement, KnownTarqSettlements, GuiMode, LocationDetails);
+        RebuildGlobeMarkers();
+    }
+
+    /// <summary>
+    /// Within the frame's passes the markers are rebuilt once, after the last of them, as the pane is refreshed: a
+    /// long absence brings a report every few days, and the globe is not drawn before the passes are over.
+    /// </summary>
+    private void RebuildGlobeMarkers()
+    {
+        mAreGlobeMarkersDue = mArePassesRunning;
+        if (!mAreGlobeMarkersDue)
+            TarqVC?.CreateGlobeLocations(Settlement, KnownTarqSettlements, GuiMode, LocationDetails);
     }
 }

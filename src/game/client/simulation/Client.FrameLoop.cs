@@ -90,6 +90,8 @@ public sealed partial class Client
         finally
         {
             mArePassesRunning = false;
+            if (mAreGlobeMarkersDue)
+                RebuildGlobeMarkers();
             TellWrittenKnownSettlements(pIsWaiting: false);
             _CatchUpNotice?.Hide();
         }
