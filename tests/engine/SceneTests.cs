@@ -19,6 +19,31 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
+    public void Each_step_calls_once_the_components_that_take_it_in_the_order_in_which_they_joined()
+    {
+        AddProbe("a");
+        var late = App.Root.Add(new Node("b"));
+        late.Attach(new LateProbe(mCalls));
+        AddProbe("c");
+        mHost.Step();
+        Assert.Equal("a.start b.start c.start a.fixed c.fixed a.frame c.frame a.late b.late c.late",
+            string.Join(' ', mCalls));
+
+        // Switched off and on between two frames, it keeps its place; off for a frame, it joins again last.
+        (late.IsActive, late.IsActive) = (false, true);
+        mCalls.Clear();
+        mHost.Step();
+        Assert.Equal("a.fixed c.fixed a.frame c.frame a.late b.late c.late", string.Join(' ', mCalls));
+
+        late.IsActive = false;
+        mHost.Step();
+        late.IsActive = true;
+        mCalls.Clear();
+        mHost.Step();
+        Assert.Equal("a.fixed c.fixed a.frame c.frame a.late c.late b.late", string.Join(' ', mCalls));
+    }
+
+    [Fact]
     public void A_component_rests_while_an_ancestor_is_switched_off_and_starts_only_once()
     {
         var parent = App.Root.Add(new Node());
@@ -148,5 +173,12 @@ public sealed class SceneTests : IDisposable
         protected override void OnQuit() => Record("quit");
 
         private void Record(string pStep) => pCalls.Add($"{Node.Name}.{pStep}");
+    }
+
+    private sealed class LateProbe(List<string> pCalls) : Component
+    {
+        protected override void OnStart() => pCalls.Add($"{Node.Name}.start");
+
+        protected internal override void OnLateFrame() => pCalls.Add($"{Node.Name}.late");
     }
 }

@@ -196,6 +196,18 @@ public sealed class PaneLookTests
     }
 
     [Fact]
+    public void The_details_card_shows_only_while_something_with_details_is_selected()
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Resource);
+        var right = Pane(game).Widget.Find<Widget>("Right column")!;
+        game.RunFor(0.5);
+        Assert.Equal(0, right.Opacity);
+
+        game.Press("Buildings").RunFor(0.5).Press("Lander").RunFor(0.5);
+        Assert.Equal(1, right.Opacity);
+    }
+
+    [Fact]
     public void The_details_card_ends_below_what_it_shows()
     {
         using var game = TestGame.InPhase(SettlementPhase.Resource);

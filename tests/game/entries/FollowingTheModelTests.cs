@@ -61,6 +61,26 @@ public sealed class FollowingTheModelTests
     }
 
     [Fact]
+    public void The_status_line_keeps_its_time_within_the_minute_and_shows_each_new_minute()
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Resource);
+        var status = (StatusHC)game.Pane()._StatusHC!;
+        game.Open("Status");
+        var (clock, time) = (game.Settlement.GameTime, status._GameTime!);
+        var first = clock.ToString();
+        Assert.Contains(first, time._ValueMLL!.Label.Text);
+
+        // The pane asks late in every frame; within the minute the line is not written again.
+        var written = time.ValueParams;
+        status.UpdateGameTimeText();
+        Assert.Same(written, time.ValueParams);
+
+        game.RunFor(3);
+        Assert.NotEqual(first, clock.ToString());
+        Assert.Contains(clock.ToString(), time._ValueMLL.Label.Text);
+    }
+
+    [Fact]
     public void No_store_reads_full_before_the_first_pass_has_measured_the_capacities()
     {
         using var game = TestGame.InPhase(SettlementPhase.Expansion);

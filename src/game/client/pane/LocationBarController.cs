@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 
 namespace Tarq.Client;
@@ -38,8 +37,8 @@ public sealed partial class LocationBarController : Controller
 
     private Widget mButtonRow = null!;
 
-    /// <summary>The clock's last text, with the minute and the language it was written for.</summary>
-    private (long Minute, CultureInfo? Culture, string Text)? mShownTime;
+    /// <summary>The clock's last text.</summary>
+    private readonly GameTimeText mShownTime = new();
 
     /// <summary>The icon that the render toggle shows, and for which render mode it was loaded.</summary>
     private (bool IsGrid, Sprite? Sprite)? mToggleIcon;
@@ -227,7 +226,7 @@ public sealed partial class LocationBarController : Controller
 
         // Late in every frame: the clock's text is localised again only when its time reads differently. A change
         // of language localises every text by itself.
-        var time = ShownGameTime(GameTime);
+        var time = mShownTime.Of(GameTime);
         if (_GameTimeMLLText.Params is not [string shown] || shown != time)
         {
             _GameTimeMLLText.Params = [time];
@@ -235,18 +234,6 @@ public sealed partial class LocationBarController : Controller
         }
 
         _GameTimeMLLText.IsActive = HasRoomForGameTime();
-    }
-
-    /// <summary>
-    /// The time reads to the minute in every language, so it is written anew only when its minute or the language
-    /// has changed, and not in every frame.
-    /// </summary>
-    private string ShownGameTime(GameTime pGameTime)
-    {
-        var (minute, culture) = (pGameTime.Time.Ticks / TimeSpan.TicksPerMinute, MLL.CultureInfo);
-        if (mShownTime is not { } shown || shown.Minute != minute || shown.Culture != culture)
-            mShownTime = shown = (minute, culture, pGameTime.ToString());
-        return shown.Text;
     }
 
     /// <summary>

@@ -7,6 +7,10 @@ public sealed partial class LocationPaneController
     /// <summary>The building whose first completion brings the courses.</summary>
     private const int COURSE_BUILDING_ID = 148;
 
+    /// <summary>Asked after every pass until the courses show, so it is written once.</summary>
+    private static readonly string COURSE_MILESTONE =
+        Milestone.GetFirstBuildingTypeCompletedMilestoneId(COURSE_BUILDING_ID);
+
     private ExpandableEntry? mPopulationHC;
     private ExpandableEntry? mBuildingsHC;
     private ExpandableEntry? mMaterialStacksHC;
@@ -71,8 +75,7 @@ public sealed partial class LocationPaneController
 
     public void AddCoursesController()
     {
-        var milestone = Milestone.GetFirstBuildingTypeCompletedMilestoneId(COURSE_BUILDING_ID);
-        if (Settlement is { } settlement && _CoursesHC is null && settlement.Milestones.HasReached(milestone))
+        if (Settlement is { } settlement && _CoursesHC is null && settlement.Milestones.HasReached(COURSE_MILESTONE))
             _CoursesHC = AddEntry(Library.CoursesHCTemplate, settlement.Courses);
     }
 

@@ -128,8 +128,18 @@ public sealed partial class LocationPaneController
             mRightColumn.Opacity = opacity;
     }
 
-    private static bool ShowsSomething(Widget pFolder) =>
-        pFolder.Children.OfType<Widget>().Any(child => child.IsActive && (child is Tinted || ShowsSomething(child)));
+    /// <summary>Asked late in every frame, so it walks the children in place.</summary>
+    private static bool ShowsSomething(Widget pFolder)
+    {
+        var children = pFolder.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i] is Widget { IsActive: true } child && (child is Tinted || ShowsSomething(child)))
+                return true;
+        }
+
+        return false;
+    }
 
     private void ShowColumns(bool pHasRightColumn)
     {

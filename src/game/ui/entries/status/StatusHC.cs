@@ -6,6 +6,7 @@ namespace Tarq.Client.ViewController.EntryController;
 /// </summary>
 public class StatusHC : LabeledValueEntryController
 {
+    private readonly GameTimeText mShownTime = new();
     private Settlement? mSubscribed;
 
     public IconLabelValueEC? _GameTime;
@@ -72,13 +73,19 @@ public class StatusHC : LabeledValueEntryController
         base.UpdateDetails();
     }
 
-    /// <summary>The pane calls it late in every frame.</summary>
+    /// <summary>
+    /// The pane calls it late in every frame, and the line is written again only when its time reads differently.
+    /// </summary>
     public virtual void UpdateGameTimeText()
     {
         if (_GameTime is not { } line || Settlement?.GameTime is not { } time)
             return;
 
-        line.ValueParams = [time.ToString()];
+        var text = mShownTime.Of(time);
+        if (line.ValueParams is [string shown] && ReferenceEquals(shown, text))
+            return;
+
+        line.ValueParams = [text];
         line.UpdateController();
     }
 
