@@ -88,7 +88,7 @@ public sealed partial class SettlementProcessor
         {
             if (count * staffed <= 0)
                 continue;
-            building ??= Assignments.BuildingId(pGroup.TechName);
+            building ??= Assignments.BuildingId(pGroup);
             Assignments.AddOrMerge(type, count * staffed, AssignmentType.Operations, building);
             pAvailable.Take(type, count * staffed);
         }
