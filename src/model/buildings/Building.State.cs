@@ -3,6 +3,9 @@ namespace Tarq.Shared.Data;
 // Changes of state, for a whole group or for some of its buildings.
 public partial class Building
 {
+    /// <summary>Whether the group is a copy that is being split off and has not joined the list yet.</summary>
+    private bool mIsSplitOff;
+
     /// <summary>A group that changes its state absorbs the group that it has come to equal.</summary>
     [XmlIgnore]
     public BuildingState State
@@ -18,6 +21,7 @@ public partial class Building
             if (mBuildings is null)
                 return;
 
+            mBuildings.OrderKeyChanged(this);
             if (mBuildings.CheckForMerge(this))
                 TypeLib.Logger.Info("...Building.State setter has merged building");
             mBuildings.BuildingStateWasChanged(Id, oldState, value, changedAmount);
@@ -31,10 +35,28 @@ public partial class Building
 
         var oldState = mState;
         mState = pNewState;
+        OrderKeyChanged();
         Buildings.BuildingStateWasChanged(Id, oldState, pNewState, Amount);
     }
 
-    public void SetStateWithoutMergeAndNotification(BuildingState pNewState) => mState = pNewState;
+    public void SetStateWithoutMergeAndNotification(BuildingState pNewState)
+    {
+        mState = pNewState;
+        OrderKeyChanged();
+    }
+
+    /// <summary>Whether the group refers to that list, as the groups in a settlement's list do.</summary>
+    internal bool RefersTo(Buildings pBuildings) => mBuildings == pBuildings;
+
+    /// <summary>
+    /// Tells the list that the group may now sort elsewhere: its type, state or completion changed. A group split off
+    /// that has not joined the list yet can move no group of it.
+    /// </summary>
+    private void OrderKeyChanged()
+    {
+        if (!mIsSplitOff)
+            mBuildings?.OrderKeyChanged(this);
+    }
 
     /// <summary>Changes the state of some buildings and returns the group that then holds them.</summary>
     /// <param name="pCloneIsNewState">Whether the changing buildings leave this group, or the others do.</param>
@@ -69,7 +91,7 @@ public partial class Building
             return this;
         }
 
-        var clone = new Building(this);
+        var clone = new Building(this) { mIsSplitOff = true };
         var (moving, staying) = pCloneMoves ? (clone, this) : (this, clone);
         staying.Amount -= pCount;
         moving.Amount = pCount;
@@ -89,6 +111,7 @@ public partial class Building
             }
         }
 
+        clone.mIsSplitOff = false;
         var cloneGroup = Buildings.AddBuilding_internal(clone);
         return pCloneMoves ? cloneGroup : this;
     }

@@ -49,6 +49,7 @@ public partial class Building : IComparable<Building>, IActionObject
         {
             field = value;
             mDef = null;
+            OrderKeyChanged();
         }
     }
 
@@ -90,7 +91,11 @@ public partial class Building : IComparable<Building>, IActionObject
     public string CompletionString
     {
         get => mCompletion.ToString(FRACTION_FORMAT, TypeLib.FloatFormatProvider);
-        set => mCompletion = TypeLib.ParseFloat(value);
+        set
+        {
+            mCompletion = TypeLib.ParseFloat(value);
+            OrderKeyChanged();
+        }
     }
 
     /// <summary>The operating state that the group returns to after its maintenance.</summary>
@@ -113,7 +118,11 @@ public partial class Building : IComparable<Building>, IActionObject
     public float Completion
     {
         get => mCompletion;
-        set => SetFraction(ref mCompletion, value, "completion");
+        set
+        {
+            SetFraction(ref mCompletion, value, "completion");
+            OrderKeyChanged();
+        }
     }
 
     /// <summary>A group made only to preview its figures refers to the list without being in it.</summary>
@@ -121,7 +130,13 @@ public partial class Building : IComparable<Building>, IActionObject
     public Buildings Buildings
     {
         get => mBuildings ?? throw BackReference.Unset<Buildings>(this);
-        set => mBuildings = value;
+        set
+        {
+            // The list that the group leaves hears no more of it.
+            if (mBuildings != value)
+                mBuildings?.OrderKeyChanged(this);
+            mBuildings = value;
+        }
     }
 
     [XmlIgnore]

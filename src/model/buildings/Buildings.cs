@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tarq.Shared.Data;
 
 /// <summary>
@@ -13,6 +15,14 @@ public partial class Buildings : List<Building>
     public BuildingCallback? BuildingHasBeenAdded { get; set; }
     public BuildingCallback? BuildingHasBeenRemoved { get; set; }
     public BuildingStateWasChangedCallback? BuildingStateWasChangedCallback { get; set; }
+
+    private const int NOT_ORDERED = -1;
+
+    /// <summary>
+    /// The list's own count of its changes when it was last known to be in order, as the stable sort leaves it. While
+    /// no group's order has changed since, a group that joins takes its place without the whole list being sorted.
+    /// </summary>
+    private int mOrderedAt = NOT_ORDERED;
 
     public Settlement Settlement
     {
@@ -39,7 +49,18 @@ public partial class Buildings : List<Building>
     }
 
     /// <summary>Puts the groups into building order; groups that compare equal keep their places.</summary>
-    public new void Sort() => this.SortStably();
+    public new void Sort()
+    {
+        this.SortStably();
+        NoteOrdered();
+    }
+
+    /// <summary>A group of the list may sort elsewhere now, so the list is no longer known to be in order.</summary>
+    internal void OrderKeyChanged(Building pGroup)
+    {
+        if (mOrderedAt != NOT_ORDERED && Holds(pGroup))
+            mOrderedAt = NOT_ORDERED;
+    }
 
     public void BuildingStateWasChanged(int pId, BuildingState pOldState, BuildingState pNewState, int pAmount) =>
         BuildingStateWasChangedCallback?.Invoke(pId, pOldState, pNewState, pAmount);
@@ -152,10 +173,51 @@ public partial class Buildings : List<Building>
 
     private void Append(Building pGroup)
     {
-        Add(pGroup);
-        pGroup.InitData(this);
-        Sort();
+        if (IsOrdered())
+        {
+            // The group joins where the sort would move it: behind every group that does not sort after it.
+            pGroup.InitData(this);
+            var place = Count;
+            while (place > 0 && this[place - 1].CompareTo(pGroup) > 0)
+                place--;
+            Insert(place, pGroup);
+            NoteOrdered();
+        }
+        else
+        {
+            Add(pGroup);
+            pGroup.InitData(this);
+            Sort();
+        }
         BuildingGroupHasBeenAdded?.Invoke(pGroup);
+    }
+
+    private bool IsOrdered() => mOrderedAt == ListChanges<Building>.Of(this);
+
+    /// <summary>
+    /// Notes that the list is in order now. Only while every group refers to this list does each change of a group's
+    /// order tell it.
+    /// </summary>
+    private void NoteOrdered()
+    {
+        mOrderedAt = NOT_ORDERED;
+        foreach (var group in CollectionsMarshal.AsSpan(this))
+        {
+            if (!group.RefersTo(this))
+                return;
+        }
+        mOrderedAt = ListChanges<Building>.Of(this);
+    }
+
+    /// <remarks>Asked at every change of a group's state, also of a group split off that has not joined yet.</remarks>
+    private bool Holds(Building pGroup)
+    {
+        foreach (var group in CollectionsMarshal.AsSpan(this))
+        {
+            if (group == pGroup)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Turns all groups of a type into one working group, as good as new.</summary>

@@ -41,17 +41,18 @@ public sealed partial class SettlementProcessor
     {
         for (var i = pLedger.FindLast(pMaterial); i >= 0; i = pLedger.FindPrevious(i))
         {
-            if (IsConsumption(Changes[i], pMaterial))
+            if (IsConsumption(Changes[i], pLedger.GetRate(i), pMaterial))
                 return ((BuildingChange)Changes[i]).Building;
         }
         return null;
     }
 
-    private static bool IsConsumption(Change pChange, MaterialType pMaterial) =>
+    /// <param name="pFullRate">The change's full rate, which the ledger keeps.</param>
+    private static bool IsConsumption(Change pChange, float pFullRate, MaterialType pMaterial) =>
         pChange.MaterialType == pMaterial
         && pChange is BuildingChange { Category: ValueCategory.SettlementMaterial, Building: { } group }
         && group is { State: BuildingState.On, Amount: > 0 }
-        && GetFullRate(pChange) < 0
+        && pFullRate < 0
         && group.GetTotalProduction(pMaterial) < 0;
 
     /// <summary>Returns the group that now holds the buildings that are off.</summary>
@@ -87,7 +88,7 @@ public sealed partial class SettlementProcessor
         {
             if (count * staffed <= 0)
                 continue;
-            building ??= Assignments.BuildingId(pGroup.TechName);
+            building ??= Assignments.BuildingId(pGroup);
             Assignments.AddOrMerge(type, count * staffed, AssignmentType.Operations, building);
             pAvailable.Take(type, count * staffed);
         }

@@ -8,9 +8,10 @@ public sealed partial class SettlementProcessor
     /// The changes of the pass while consumers are switched off for shortage: the group that causes each one, the full
     /// rate of each material change, and each material's net change as a walk of the changes sums it, in their order.
     /// A switch-off alters only the changes of its own group (the buildings that leave join groups that are off, whose
-    /// changes count for nothing), so only their materials are summed again, each along its own changes. Nothing adds
-    /// changes meanwhile; should the list have grown all the same, the ledger is taken anew. One walk of the changes
-    /// sums them and keeps their rates; their links and groups are noted at the first search for a consumer.
+    /// changes count for nothing), so only their materials are summed again, each along its own changes, and only once
+    /// their net change is asked for: the materials are looked at in order, so most are not asked for again. Nothing
+    /// adds changes meanwhile; should the list have grown all the same, the ledger is taken anew. One walk of the
+    /// changes sums them and keeps their rates; their links and groups are noted at the first search for a consumer.
     /// </summary>
     private sealed class MaterialLedger : IDisposable
     {
@@ -29,6 +30,9 @@ public sealed partial class SettlementProcessor
 
         private int[] mAlignedPositions = [];
         private int mAlignedCount;
+
+        /// <summary>The materials whose changes were aligned since they were last summed.</summary>
+        private ulong mUnsummed;
 
         private int mCount;
         private bool mIsTaken;
@@ -52,8 +56,18 @@ public sealed partial class SettlementProcessor
                 if (wasTaken)
                     Take();
             }
+
+            var bit = 1UL << (int)pMaterial;
+            if ((mUnsummed & bit) != 0)
+            {
+                Sum((int)pMaterial);
+                mUnsummed &= ~bit;
+            }
             return mNetChanges[(int)pMaterial];
         }
+
+        /// <summary>The full rate of the change at that position, as it is now.</summary>
+        public float GetRate(int pPosition) => mEntries[pPosition].Rate;
 
         /// <summary>The position of the material's last change in the list, or -1.</summary>
         public int FindLast(MaterialType pMaterial)
@@ -65,7 +79,7 @@ public sealed partial class SettlementProcessor
         /// <summary>The position of the change of the same material before the given one, or -1.</summary>
         public int FindPrevious(int pPosition) => mEntries[pPosition].Previous;
 
-        /// <summary>Lets the group's changes follow its size and state, and sums their materials again.</summary>
+        /// <summary>Lets the group's changes follow its size and state; they are summed when asked for.</summary>
         public void Align(Building pChangedGroup)
         {
             TakeUnlessInStep();
@@ -74,7 +88,6 @@ public sealed partial class SettlementProcessor
 
             // Set in the order of the list: a change's rate counts the amounts of its sub-changes as they are then.
             var amount = pChangedGroup.State == BuildingState.On ? pChangedGroup.Amount : 0;
-            var changed = 0UL;
             foreach (var position in mAlignedPositions.AsSpan(0, mAlignedCount))
             {
                 var change = mChanges[position];
@@ -83,12 +96,7 @@ public sealed partial class SettlementProcessor
                 if (entry.Material == NONE)
                     continue;
                 entry.Rate = RateOf(change);
-                changed |= 1UL << entry.Material;
-            }
-            for (var material = 0; material < MATERIALS; material++)
-            {
-                if ((changed & (1UL << material)) != 0)
-                    Sum(material);
+                mUnsummed |= 1UL << entry.Material;
             }
         }
 
@@ -107,6 +115,7 @@ public sealed partial class SettlementProcessor
         private void SumAll()
         {
             ReturnEntries();
+            mUnsummed = 0;
             mCount = mChanges.Count;
             mEntries = ArrayPool<Entry>.Shared.Rent(mCount);
             var rates = mNetChanges.AsSpan(0, MATERIALS);

@@ -4,6 +4,8 @@ namespace Tarq.Shared.Tests;
 
 public class BuildingGroupTests : MillTest
 {
+    private const int KILN = 902;
+
     private readonly List<string> mNews = [];
 
     public BuildingGroupTests()
@@ -122,6 +124,55 @@ public class BuildingGroupTests : MillTest
         Mills.Sort();
 
         Assert.Equal([3, 2, 1], Mills.Select(group => group.Amount));
+    }
+
+    /// <summary>A group joins the list in the order that a stable sort of the whole list, it last, gives.</summary>
+    [Theory]
+    [InlineData("in order", MILL, Off, 1f)]
+    [InlineData("in order", KILN, On, 1f)]
+    [InlineData("in order", MILL, UnderRepair, 0.6f)]
+    [InlineData("a group switched since the sort", MILL, Off, 1f)]
+    [InlineData("a group given a new completion", MILL, UnderRepair, 0.6f)]
+    [InlineData("a group put into the list unsorted", KILN, On, 1f)]
+    [InlineData("a group of another list", MILL, Off, 1f)]
+    [InlineData("never sorted", MILL, Off, 1f)]
+    public void A_group_put_in_takes_the_place_that_a_stable_sort_gives_it(
+        string pCase, int pType, BuildingState pState, float pCompletion)
+    {
+        var kilns = XmlUtils.GetObjectFromXml<BuildingDef>("""<BuildingDef Id="902" TN="Kiln" Prio="5" />""")!;
+        kilns.InitAfterDeserialization();
+        GameDefs.BuildingDefs.Defs.Add(kilns);
+        var working = AddMills(3);
+        AddMills(2, Closed);
+        AddMills(1, UnderDismantling);
+        var advanced = AddMills(4, UnderRepair, pCompletion: 0.8f);
+        AddMills(2, UnderRepair, pCompletion: 0.5f);
+        AddMills(1, AbortedRepair);
+        if (pCase == "a group of another list")
+            working.Buildings = new Buildings();
+        if (pCase != "never sorted")
+            Mills.Sort();
+        switch (pCase)
+        {
+            case "a group switched since the sort" or "a group of another list":
+                working.SetStateWithoutMergeAndNotification(UnderEnhancement);
+                break;
+            case "a group given a new completion":
+                advanced.Completion = 0.3f;
+                break;
+            case "a group put into the list unsorted":
+                Mills.Insert(0, new Building(MILL, 1, Mills) { Completion = 0.7f });
+                break;
+        }
+        var joining = new Building(pType, 1, Mills) { Completion = pCompletion };
+        joining.SetStateWithoutMergeAndNotification(pState);
+        List<Building> expected = [.. Mills, joining];
+        expected.SortStably();
+
+        Mills.AddBuilding_internal(joining);
+
+        // The same groups: groups that compare equal are told apart.
+        Assert.Equal(expected, Mills, ReferenceEqualityComparer.Instance);
     }
 
     [Fact]

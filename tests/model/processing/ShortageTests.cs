@@ -81,6 +81,20 @@ public class ShortageTests : BareColonyTest
     }
 
     [Fact]
+    public void Buildings_switched_off_for_one_material_no_longer_count_for_the_next()
+    {
+        Raise(3, new() { TechName = "Pool", ChangeDefs = [Rate(Ess_Water, -10), Rate(Ess_Food, -10)] });
+        SetStock(Ess_Water, 15);
+        SetStock(Ess_Food, 15);
+
+        PassDays(1);
+
+        Assert.Equal((1, 2), (CountBuildings("Pool", BuildingState.On), CountBuildings("Pool", BuildingState.Off)));
+        Assert.Equal([Ess_Water], Assert.Single(Colony.Buildings.GetBuildings(BuildingState.Off)).MaterialShortages);
+        Assert.Equal((5, 5), (Stock(Ess_Water), Stock(Ess_Food)));
+    }
+
+    [Fact]
     public void A_producer_without_a_crew_stops_its_consumers_and_frees_theirs()
     {
         Raise(2, new() { TechName = "Farm", ChangeDefs = [Rate(Ess_Water, -10)], OpsCrews = Crew(2) });

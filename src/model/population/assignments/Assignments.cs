@@ -12,6 +12,7 @@ public partial class Assignments : List<Assignment>
     public Assignments(Settlement pSettlement) => Settlement = pSettlement;
 
     private Dictionary<string, IdDef>? mBuildingIds;
+    private Dictionary<int, IdDef>? mBuildingIdsByType;
 
     public event AssignmentCallback? AssignmentWasDeleted;
 
@@ -96,5 +97,16 @@ public partial class Assignments : List<Assignment>
         mBuildingIds ??= [];
         ref var id = ref CollectionsMarshal.GetValueRefOrAddDefault(mBuildingIds, pTechName, out _);
         return id ??= new IdDef(IdCategory.Building, pTechName);
+    }
+
+    /// <summary>The object that <see cref="BuildingId(string)"/> gives for the group's tech name.</summary>
+    internal IdDef BuildingId(Building pGroup)
+    {
+        // The staffing asks for every working group in every pass; a number is quicker to look up than a name.
+        mBuildingIdsByType ??= [];
+        ref var id = ref CollectionsMarshal.GetValueRefOrAddDefault(mBuildingIdsByType, pGroup.Id, out _);
+        if (id is null || id.Id != pGroup.TechName)
+            id = BuildingId(pGroup.TechName);
+        return id;
     }
 }
