@@ -10,7 +10,8 @@ namespace Lib.Logger;
 /// <remarks>
 /// The program logs from a few hundred fixed texts, so each is parsed once as a composite format and kept; the text is
 /// filled into a buffer that the thread keeps, so that an entry costs no new string. Every logger takes what it needs
-/// of the text before it logs anything itself.
+/// of the text before it logs anything itself. All that a thread keeps lies in one object, which an entry looks up
+/// once at each step rather than once for every field.
 /// </remarks>
 internal static class EntryText
 {
@@ -19,25 +20,22 @@ internal static class EntryText
     /// <summary>The buffer is kept for the next entry unless an unusually long one made it grow beyond this.</summary>
     private const int KEPT_BUFFER_LENGTH = 16 * 1024;
 
-    [ThreadStatic] private static int tDepth;
-    [ThreadStatic] private static string? tFormat;
-    [ThreadStatic] private static object?[]? tArgs;
-    [ThreadStatic] private static CultureInfo? tCulture;
-    [ThreadStatic] private static int tLength;
-    [ThreadStatic] private static char[]? tBuffer;
-    [ThreadStatic] private static Dictionary<string, CompositeFormat>? tParsed;
+    [ThreadStatic] private static State? tState;
+
+    private static State Kept => tState ??= new State();
 
     /// <summary>Marks the start of an entry's way through the loggers; <see cref="Leave"/> marks its end.</summary>
-    public static void Enter() => tDepth++;
+    public static void Enter() => Kept.Depth++;
 
     public static void Leave()
     {
-        if (--tDepth != 0)
+        var state = Kept;
+        if (--state.Depth != 0)
             return;
 
-        (tFormat, tArgs, tCulture) = (null, null, null);
-        if (tBuffer is { Length: > KEPT_BUFFER_LENGTH })
-            tBuffer = null;
+        (state.Format, state.Args, state.Culture) = (null, null, null);
+        if (state.Buffer.Length > KEPT_BUFFER_LENGTH)
+            state.Buffer = new char[State.FIRST_BUFFER_LENGTH];
     }
 
     /// <summary>
@@ -47,34 +45,50 @@ internal static class EntryText
     /// <exception cref="FormatException">The text is no composite format, or it asks for more arguments.</exception>
     public static ReadOnlySpan<char> Format(CultureInfo pCulture, string pFormat, object?[] pArgs)
     {
-        var buffer = tBuffer ??= new char[256];
-        if (tFormat is not null && ReferenceEquals(pFormat, tFormat) && ReferenceEquals(pArgs, tArgs)
-            && ReferenceEquals(pCulture, tCulture))
-            return buffer.AsSpan(0, tLength);
+        var state = Kept;
+        var buffer = state.Buffer;
+        if (state.Format is not null && ReferenceEquals(pFormat, state.Format) && ReferenceEquals(pArgs, state.Args)
+            && ReferenceEquals(pCulture, state.Culture))
+            return buffer.AsSpan(0, state.Length);
 
         // A nested entry, logged while another is on its way, must not write over the text that is kept.
-        if (tDepth > 1)
-            return string.Format(pCulture, Parsed(pFormat), pArgs);
+        if (state.Depth > 1)
+            return string.Format(pCulture, state.Parsed(pFormat), pArgs);
 
-        tFormat = null;
+        state.Format = null;
+        var parsed = state.Parsed(pFormat);
         int length;
-        while (!buffer.AsSpan().TryWrite(pCulture, Parsed(pFormat), out length, pArgs))
-            tBuffer = buffer = new char[2 * buffer.Length];
-        if (tDepth > 0)
-            (tFormat, tArgs, tCulture, tLength) = (pFormat, pArgs, pCulture, length);
+        while (!buffer.AsSpan().TryWrite(pCulture, parsed, out length, pArgs))
+            state.Buffer = buffer = new char[2 * buffer.Length];
+        if (state.Depth > 0)
+            (state.Format, state.Args, state.Culture, state.Length) = (pFormat, pArgs, pCulture, length);
         return buffer.AsSpan(0, length);
     }
 
-    private static CompositeFormat Parsed(string pFormat)
+    /// <summary>What one thread keeps: the entry on its way, its text, and the texts parsed so far.</summary>
+    private sealed class State
     {
-        var parsed = tParsed ??= new Dictionary<string, CompositeFormat>(ReferenceEqualityComparer.Instance);
-        if (parsed.TryGetValue(pFormat, out var format))
-            return format;
+        public const int FIRST_BUFFER_LENGTH = 256;
 
-        format = CompositeFormat.Parse(pFormat);
-        if (parsed.Count >= MAX_KEPT_FORMATS)
-            parsed.Clear();
-        parsed.Add(pFormat, format);
-        return format;
+        private readonly Dictionary<string, CompositeFormat> mParsed = new(ReferenceEqualityComparer.Instance);
+
+        public int Depth;
+        public string? Format;
+        public object?[]? Args;
+        public CultureInfo? Culture;
+        public int Length;
+        public char[] Buffer = new char[FIRST_BUFFER_LENGTH];
+
+        public CompositeFormat Parsed(string pFormat)
+        {
+            if (mParsed.TryGetValue(pFormat, out var format))
+                return format;
+
+            format = CompositeFormat.Parse(pFormat);
+            if (mParsed.Count >= MAX_KEPT_FORMATS)
+                mParsed.Clear();
+            mParsed.Add(pFormat, format);
+            return format;
+        }
     }
 }

@@ -3,6 +3,7 @@ using System.ComponentModel;
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Lib.Logger;
@@ -21,6 +22,9 @@ public partial class NetworkLogger
 
     private static readonly byte[] FRAME_MARK = [1, 1, 1, 1];
     private static readonly byte[] LINE_END = "\r\n"u8.ToArray();
+
+    private const char SURROGATES_FIRST = '\uD800';
+    private const char SURROGATES_LAST = '\uDFFF';
 
     /// <summary>Where the icon's digit lies in <see cref="mEntryHead"/>, in UTF-16.</summary>
     private const int ICON_AT = 4;
@@ -101,8 +105,7 @@ public partial class NetworkLogger
         mEntryHead.CopyTo(mBuffer, start);
         // The icon is a single digit, and in UTF-16 its low byte comes first.
         mBuffer[start + ICON_AT] = (byte)('0' + pIcon);
-        var at = start + mEntryHead.Length;
-        SendPayload(at + Encoding.Unicode.GetBytes(pText, mBuffer.AsSpan(at)));
+        SendPayload(PutUtf16(start + mEntryHead.Length, pText));
     }
 
     /// <summary>Where the payload starts in the buffer: after the frame's head, when there is one.</summary>
@@ -112,7 +115,21 @@ public partial class NetworkLogger
     private int PutText(int pAt, ReadOnlySpan<char> pText)
     {
         Reserve(pAt, Encoding.Unicode.GetMaxByteCount(pText.Length));
-        return pAt + Encoding.Unicode.GetBytes(pText, mBuffer.AsSpan(pAt));
+        return PutUtf16(pAt, pText);
+    }
+
+    /// <summary>
+    /// Puts the text in UTF-16 into the buffer, which has room for it. Text without surrogates is already what the
+    /// encoder would write on a little-endian machine, and is copied as it lies; the encoder replaces a half pair.
+    /// </summary>
+    private int PutUtf16(int pAt, ReadOnlySpan<char> pText)
+    {
+        if (!BitConverter.IsLittleEndian || pText.ContainsAnyInRange(SURROGATES_FIRST, SURROGATES_LAST))
+            return pAt + Encoding.Unicode.GetBytes(pText, mBuffer.AsSpan(pAt));
+
+        var bytes = MemoryMarshal.AsBytes(pText);
+        bytes.CopyTo(mBuffer.AsSpan(pAt));
+        return pAt + bytes.Length;
     }
 
     /// <summary>Sends the buffer up to the end of its payload, with the frame's head in the framed mode.</summary>
