@@ -40,7 +40,8 @@ public sealed partial class SettlementProcessor
         _ => null,
     };
 
-    private static bool IsExploration(Action pAction) => TypeLib.IsExploration(pAction.GetActionType());
+    /// <summary>Only an expedition works under an exploration's action type: its kind tells, without a call.</summary>
+    private static bool IsExploration(Action pAction) => pAction is ExploreAction;
 
     private void ProcessExplorations() => ProcessActions(pExplorations: true);
 

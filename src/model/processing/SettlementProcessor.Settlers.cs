@@ -59,10 +59,11 @@ public sealed partial class SettlementProcessor
 
     private void AssignExplorers()
     {
-        foreach (var action in Settlement.LastActions)
+        var actions = Settlement.LastActions;
+        for (var i = 0; i < actions.Count; i++)
         {
-            if (IsExploration(action))
-                action.EnterCrews(Assignments);
+            if (IsExploration(actions[i]))
+                actions[i].EnterCrews(Assignments);
         }
     }
 
