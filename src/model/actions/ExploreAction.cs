@@ -1,7 +1,7 @@
 namespace Tarq.Shared;
 
 /// <summary>Sends a crew away to gather data and findings. It cannot be called back.</summary>
-public class ExploreAction(IActionObject pExploration) : Action(pExploration)
+public sealed class ExploreAction(IActionObject pExploration) : Action(pExploration)
 {
     public ExplorationType Type { get; } = ObjectOf<Exploration>(pExploration).Type;
 

@@ -18,14 +18,18 @@ public sealed partial class SettlementProcessor
             if (CreateRunningAction(building) is { } action)
                 actions.Add(action);
         }
-        foreach (var exploration in Settlement.Explorations.PeekRunningExplorations())
-            actions.Add(new ExploreAction(exploration));
+        // The running activities are read by index: a walk through their read-only lists would make an enumerator.
+        var explorations = Settlement.Explorations.PeekRunningExplorations();
+        for (var i = 0; i < explorations.Count; i++)
+            actions.Add(new ExploreAction(explorations[i]));
         if (Settlement.Report is { Phase: not ReportPhase.Undefined })
             actions.Add(new ReportAction(Settlement));
-        foreach (var analysis in Settlement.Analyses.PeekRunningAnalyses())
-            actions.Add(new AnalyzeAction(analysis));
-        foreach (var course in Settlement.Courses.PeekRunningCourses())
-            actions.Add(new CourseAction(course));
+        var analyses = Settlement.Analyses.PeekRunningAnalyses();
+        for (var i = 0; i < analyses.Count; i++)
+            actions.Add(new AnalyzeAction(analyses[i]));
+        var courses = Settlement.Courses.PeekRunningCourses();
+        for (var i = 0; i < courses.Count; i++)
+            actions.Add(new CourseAction(courses[i]));
         if (Settlement.Influence is { RemainingDays: > 0 })
             actions.Add(new InfluenceAction(Settlement));
     }
@@ -40,7 +44,8 @@ public sealed partial class SettlementProcessor
         _ => null,
     };
 
-    private static bool IsExploration(Action pAction) => TypeLib.IsExploration(pAction.GetActionType());
+    /// <summary>Only an expedition works under an exploration's action type: its kind tells, without a call.</summary>
+    private static bool IsExploration(Action pAction) => pAction is ExploreAction;
 
     private void ProcessExplorations() => ProcessActions(pExplorations: true);
 

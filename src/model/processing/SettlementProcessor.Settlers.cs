@@ -44,10 +44,11 @@ public sealed partial class SettlementProcessor
     /// <summary>An expedition goes on short-handed when its settlers have fallen sick or died.</summary>
     private void MarkExplorers()
     {
-        // Marking changes no expedition, so the running ones need no copy.
-        foreach (var exploration in Settlement.Explorations.PeekRunningExplorations())
+        // Marking changes no expedition, so the running ones need no copy; read by index, they need no enumerator.
+        var explorations = Settlement.Explorations.PeekRunningExplorations();
+        for (var i = 0; i < explorations.Count; i++)
         {
-            foreach (var crew in exploration.Def.RequiredCrews)
+            foreach (var crew in explorations[i].Def.RequiredCrews)
             {
                 if (Population.GetSettlerGroup(crew.Type) is { } group)
                     group.ExploreCount += Math.Min(crew.Count, group.GetHealthyInSettlementCount());
@@ -59,10 +60,11 @@ public sealed partial class SettlementProcessor
 
     private void AssignExplorers()
     {
-        foreach (var action in Settlement.LastActions)
+        var actions = Settlement.LastActions;
+        for (var i = 0; i < actions.Count; i++)
         {
-            if (IsExploration(action))
-                action.EnterCrews(Assignments);
+            if (IsExploration(actions[i]))
+                actions[i].EnterCrews(Assignments);
         }
     }
 
