@@ -35,6 +35,7 @@ public sealed partial class SettlementProcessor
             }
         }
         ArrayPool<float>.Shared.Return(stocks);
+        KeepNetChanges(ledger);
     }
 
     private Building? FindLastConsumer(MaterialLedger pLedger, MaterialType pMaterial)
@@ -60,6 +61,7 @@ public sealed partial class SettlementProcessor
     {
         var switchedOff = pGroup.ChangeStatePartially(BuildingState.Off, pCount, pCloneIsNewState: true);
         Changes.AlignBuildingChanges(pGroup);
+        ForgetNetChanges();
         return switchedOff;
     }
 

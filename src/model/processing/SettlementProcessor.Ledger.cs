@@ -5,6 +5,40 @@ namespace Tarq.Shared;
 public sealed partial class SettlementProcessor
 {
     /// <summary>
+    /// The net changes of all materials as the last switch-off for shortage left them, and the list's own count of its
+    /// changes then. Production follows that step at once and applies them, unless the list has changed since or
+    /// buildings were switched off without the ledger; the staffing forgets them for that.
+    /// </summary>
+    private float[]? mKeptNetChanges;
+
+    private int mKeptNetChangesVersion;
+
+    private void KeepNetChanges(MaterialLedger pLedger)
+    {
+        mKeptNetChanges ??= ArrayPool<float>.Shared.Rent((int)MaterialType.Max);
+        pLedger.GetNetChanges(mKeptNetChanges.AsSpan(0, (int)MaterialType.Max));
+        mKeptNetChangesVersion = ListChanges<Change>.Of(Changes);
+    }
+
+    private void ForgetNetChanges()
+    {
+        if (mKeptNetChanges is null)
+            return;
+        ArrayPool<float>.Shared.Return(mKeptNetChanges);
+        mKeptNetChanges = null;
+    }
+
+    /// <summary>Gives the kept net changes, once, if they still hold.</summary>
+    private bool TakeKeptNetChanges(Span<float> rNetChanges)
+    {
+        var holds = mKeptNetChanges is not null && mKeptNetChangesVersion == ListChanges<Change>.Of(Changes);
+        if (holds)
+            mKeptNetChanges.AsSpan(0, rNetChanges.Length).CopyTo(rNetChanges);
+        ForgetNetChanges();
+        return holds;
+    }
+
+    /// <summary>
     /// The changes of the pass while consumers are switched off for shortage: the group that causes each one, the full
     /// rate of each material change, and each material's net change as a walk of the changes sums it, in their order.
     /// A switch-off alters only the changes of its own group (the buildings that leave join groups that are off, whose
@@ -64,6 +98,13 @@ public sealed partial class SettlementProcessor
                 mUnsummed &= ~bit;
             }
             return mNetChanges[(int)pMaterial];
+        }
+
+        /// <summary>Every material's net change, as a walk of the changes as they are now sums it.</summary>
+        public void GetNetChanges(Span<float> rNetChanges)
+        {
+            for (var material = 0; material < MATERIALS; material++)
+                rNetChanges[material] = GetNetChange((MaterialType)material);
         }
 
         /// <summary>The full rate of the change at that position, as it is now.</summary>

@@ -7,9 +7,11 @@ public sealed partial class SettlementProcessor
 {
     private void ApplyProductionAndConsumption()
     {
-        // The net changes of all materials from one walk; a shortage may add changes, and takes a new walk.
+        // The net changes of all materials as the switch-off left them, or from one walk; a shortage may add changes,
+        // and takes a new walk.
         var netChanges = ArrayPool<float>.Shared.Rent((int)MaterialType.Max);
-        GetNetChanges(netChanges);
+        if (!TakeKeptNetChanges(netChanges.AsSpan(0, (int)MaterialType.Max)))
+            GetNetChanges(netChanges);
         foreach (var material in TypeLib.Materials)
         {
             var change = netChanges[(int)material];

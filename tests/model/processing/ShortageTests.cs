@@ -95,6 +95,23 @@ public class ShortageTests : BareColonyTest
     }
 
     [Fact]
+    public void A_switch_off_for_a_later_material_lowers_the_use_of_an_earlier_one()
+    {
+        // The farm finds no crew, so the pools run short of food only after the water has been looked at.
+        Raise(3, new() { TechName = "Pool", ChangeDefs = [Rate(Ess_Water, -10), Rate(Ess_Food, -10)] });
+        Raise(1, new() { TechName = "Farm", ChangeDefs = [Rate(Ess_Food, 20)], OpsCrews = Crew(SETTLERS + 1) });
+        SetStock(Ess_Water, 100);
+        SetStock(Ess_Food, 15);
+
+        PassDays(1);
+
+        var pools = Assert.Single(Colony.Buildings.GetBuildings("Pool", BuildingState.Off));
+        Assert.Equal([Ess_Food], pools.MaterialShortages);
+        Assert.Equal(2, pools.Amount);
+        Assert.Equal((90, 5), (Stock(Ess_Water), Stock(Ess_Food)));
+    }
+
+    [Fact]
     public void A_producer_without_a_crew_stops_its_consumers_and_frees_theirs()
     {
         Raise(2, new() { TechName = "Farm", ChangeDefs = [Rate(Ess_Water, -10)], OpsCrews = Crew(2) });
