@@ -14,7 +14,12 @@ internal sealed partial class ChangeCollector(Settlement pSettlement)
     private readonly StorageCapacities mCapacities = pSettlement.LastCapacities;
     private readonly int mSettlersAtHome = pSettlement.GetSettlerCountInSettlement();
 
-    /// <summary>The collection changes no settlers, so they are counted once, when first needed.</summary>
+    /// <summary>
+    /// The collection changes no settlers, so they are counted once, when first needed: everyone, and the adults as
+    /// those who are neither children nor elders.
+    /// </summary>
+    private int? mEveryone;
+
     private int? mAdults;
 
     /// <summary>Nor does it reach a milestone or a phase, so each property is asked about once.</summary>
@@ -232,7 +237,9 @@ internal sealed partial class ChangeCollector(Settlement pSettlement)
         ? mActiveProperties[(int)pProperty] ??= mPopulation.IsActive(pProperty)
         : mPopulation.IsActive(pProperty);
 
-    private int Adults => mAdults ??= mPopulation.SettlerGroups.GetAdultSettlerCount();
+    private int Everyone => mEveryone ??= mPopulation.GetTotalSettlerCount();
+
+    private int Adults => mAdults ??= Everyone - Children - Elders;
 
     private static PopulationPropertyType? GetProperty(ChangeDef pDef) =>
         pDef.Category == ValueCategory.PopulationProperty ? pDef.PopulationPropertyType : null;
