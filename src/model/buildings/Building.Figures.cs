@@ -160,10 +160,15 @@ public partial class Building
 
     private void AddBoniOf(SettlementBoni pBoni, ConstructionDef pDef, ChangeOriginType pOrigin, string? pParent)
     {
-        foreach (var change in pDef.GetBonusChangeDefs())
+        var boni = pDef.GetBonusChangeDefs();
+        if (boni.IsEmpty)
+            return;
+
+        var (amount, efficiency, origin) = (Amount, GetEfficiency(), pDef.TechName);
+        foreach (var (change, type) in boni)
         {
-            var value = change.ChangeAmount * Amount * GetEfficiency();
-            pBoni.AddOrMerge(new SettlementBonus(change.SettlementBonusType, value, pOrigin, pDef.TechName, pParent));
+            var value = change.ChangeAmount * amount * efficiency;
+            pBoni.AddOrMerge(new SettlementBonus(type, value, pOrigin, origin, pParent));
         }
     }
 }

@@ -14,6 +14,8 @@ internal sealed partial class ChangeCollector
 
     private int Children => mChildren ??= mPopulation.GetTotalSettlerCount(SettlerType.Child);
 
+    private int Elders => mElders ??= mPopulation.GetTotalSettlerCount(SettlerType.Elder);
+
     private void CollectSettlers()
     {
         foreach (var def in SettlerDef.ChangeDefs)
@@ -52,9 +54,7 @@ internal sealed partial class ChangeCollector
 
     private void CollectConsumption(ChangeDef pDef)
     {
-        // The collection changes no settlers, so each age group is counted once, when first needed.
-        var children = Children;
-        var elders = mElders ??= mPopulation.GetTotalSettlerCount(SettlerType.Elder);
+        var (children, elders) = (Children, Elders);
         Add(new Change(new ChangeDef(pDef), mSettlersAtHome - children - elders));
         Add(new Change(Scaled(SettlerDef.ChildConsumptionFactor), children, nameof(SettlerType.Child)));
         Add(new Change(Scaled(SettlerDef.ElderConsumptionFactor), elders, nameof(SettlerType.Elder)));
@@ -77,7 +77,7 @@ internal sealed partial class ChangeCollector
         if (uncaredFor <= 0 || !mPopulation.IsBirthingActive())
             return;
 
-        var perChild = SettlerDef.LackOfChildCareUnhappiness / mPopulation.GetTotalSettlerCount();
+        var perChild = SettlerDef.LackOfChildCareUnhappiness / Everyone;
         AddUnhappiness(perChild, ChangeOriginType.LackOfChildCare, uncaredFor);
     }
 

@@ -14,7 +14,12 @@ internal sealed partial class ChangeCollector(Settlement pSettlement)
     private readonly StorageCapacities mCapacities = pSettlement.LastCapacities;
     private readonly int mSettlersAtHome = pSettlement.GetSettlerCountInSettlement();
 
-    /// <summary>The collection changes no settlers, so they are counted once, when first needed.</summary>
+    /// <summary>
+    /// The collection changes no settlers, so they are counted once, when first needed: everyone, and the adults as
+    /// those who are neither children nor elders.
+    /// </summary>
+    private int? mEveryone;
+
     private int? mAdults;
 
     /// <summary>Nor does it reach a milestone or a phase, so each property is asked about once.</summary>
@@ -88,7 +93,7 @@ internal sealed partial class ChangeCollector(Settlement pSettlement)
     /// <summary>The group's own changes and its enhancements', noting those that material boni may raise.</summary>
     private void CollectOperation(Building pGroup)
     {
-        foreach (var def in pGroup.Def.ChangeDefs)
+        foreach (var def in CollectionsMarshal.AsSpan(pGroup.Def.ChangeDefs))
         {
             var property = GetProperty(def);
             if (IsActive(property))
@@ -99,7 +104,7 @@ internal sealed partial class ChangeCollector(Settlement pSettlement)
 
         foreach (var enhancement in GetEnhancements(pGroup))
         {
-            foreach (var def in enhancement.Def.ChangeDefs)
+            foreach (var def in CollectionsMarshal.AsSpan(enhancement.Def.ChangeDefs))
             {
                 var property = GetProperty(def);
                 if (def.Category != ValueCategory.SettlementBonus && IsActive(property))
@@ -149,20 +154,27 @@ internal sealed partial class ChangeCollector(Settlement pSettlement)
     }
 
     /// <summary>What <see cref="Changes.GetMainChange"/> finds, sought among the changes of that type only.</summary>
+    /// <remarks>
+    /// The chains hold only the buildings' own changes, each of the building type of its chain: what is left to ask of
+    /// a candidate is whether its group and its kind of value are the same.
+    /// </remarks>
     private BuildingChange? FindMainChange(BuildingChange pChange)
     {
-        if (!Changes.CanHaveMainChange(pChange))
+        if (pChange.OriginType is not (ChangeOriginType.Analysis or ChangeOriginType.BuildingEnhancement))
             return null;
 
-        var id = pChange.Building.Id;
+        var group = pChange.Building;
+        var id = group.Id;
         var start = (uint)id < (uint)mChainsById.Length
             ? mChainsById[id].Start
             : mOtherChains.GetValueOrDefault(id).Start;
+        ValueDef value = pChange.ChangeDef;
         var mains = CollectionsMarshal.AsSpan(mMains);
         for (var i = start - 1; i >= 0; i = mains[i].Next)
         {
-            if (Changes.IsMainChange(mains[i].Main, pChange))
-                return mains[i].Main;
+            var main = mains[i].Main;
+            if (main.Building.IsSame(group) && value.IsSame(main.ChangeDef))
+                return main;
         }
         return null;
     }
@@ -170,10 +182,17 @@ internal sealed partial class ChangeCollector(Settlement pSettlement)
     private void Add(Change pChange)
     {
         mChanges.Add(pChange);
+        if (pChange is BuildingChange change)
+            Index(change);
+    }
+
+    private void Add(BuildingChange pChange)
+    {
+        mChanges.Add(pChange);
         Index(pChange);
     }
 
-    private void AddOrMerge(Change pChange)
+    private void AddOrMerge(BuildingChange pChange)
     {
         var count = mChanges.Count;
         mChanges.AddOrMerge(pChange);
@@ -181,14 +200,14 @@ internal sealed partial class ChangeCollector(Settlement pSettlement)
             Index(pChange);
     }
 
-    private void Index(Change pChange)
+    private void Index(BuildingChange pChange)
     {
-        if (pChange is not BuildingChange main || !Changes.IsMainCandidate(main))
+        if (!Changes.IsMainCandidate(pChange))
             return;
 
         var index = mMains.Count;
-        mMains.Add((main, -1));
-        ref var chain = ref ChainOf(main.Building.Id);
+        mMains.Add((pChange, -1));
+        ref var chain = ref ChainOf(pChange.Building.Id);
         if (chain.Start > 0)
             CollectionsMarshal.AsSpan(mMains)[chain.Last].Next = index;
         chain = (chain.Start > 0 ? chain.Start : index + 1, index);
@@ -218,7 +237,9 @@ internal sealed partial class ChangeCollector(Settlement pSettlement)
         ? mActiveProperties[(int)pProperty] ??= mPopulation.IsActive(pProperty)
         : mPopulation.IsActive(pProperty);
 
-    private int Adults => mAdults ??= mPopulation.SettlerGroups.GetAdultSettlerCount();
+    private int Everyone => mEveryone ??= mPopulation.GetTotalSettlerCount();
+
+    private int Adults => mAdults ??= Everyone - Children - Elders;
 
     private static PopulationPropertyType? GetProperty(ChangeDef pDef) =>
         pDef.Category == ValueCategory.PopulationProperty ? pDef.PopulationPropertyType : null;

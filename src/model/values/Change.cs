@@ -62,11 +62,61 @@ public class Change(ChangeDef pChangeDef, float pOriginAmount, string? pOriginId
         }
     }
 
-    public bool IsShortage { get; set; }
-    public float ShortageAmount { get; set; }
-    public bool IsGroupShortage { get; set; }
-    public float GroupShortageAmount { get; set; }
-    public string? OriginIdOverride { get; set; } = pOriginIdOverride;
+    /// <summary>
+    /// What few changes carry, held apart: most changes never fall short and keep their definition's origin, and a
+    /// pass makes hundreds of them. Made when one of its values is first set to anything but its default.
+    /// </summary>
+    private Extras? mExtras = pOriginIdOverride is null ? null : new Extras { OriginIdOverride = pOriginIdOverride };
+
+    public bool IsShortage
+    {
+        get => mExtras?.IsShortage ?? false;
+        set
+        {
+            if (value || mExtras is not null)
+                (mExtras ??= new Extras()).IsShortage = value;
+        }
+    }
+
+    public float ShortageAmount
+    {
+        get => mExtras?.ShortageAmount ?? 0;
+        set
+        {
+            if (!IsZero(value) || mExtras is not null)
+                (mExtras ??= new Extras()).ShortageAmount = value;
+        }
+    }
+
+    public bool IsGroupShortage
+    {
+        get => mExtras?.IsGroupShortage ?? false;
+        set
+        {
+            if (value || mExtras is not null)
+                (mExtras ??= new Extras()).IsGroupShortage = value;
+        }
+    }
+
+    public float GroupShortageAmount
+    {
+        get => mExtras?.GroupShortageAmount ?? 0;
+        set
+        {
+            if (!IsZero(value) || mExtras is not null)
+                (mExtras ??= new Extras()).GroupShortageAmount = value;
+        }
+    }
+
+    public string? OriginIdOverride
+    {
+        get => mExtras?.OriginIdOverride;
+        set
+        {
+            if (value is not null || mExtras is not null)
+                (mExtras ??= new Extras()).OriginIdOverride = value;
+        }
+    }
 
     /// <summary>Changes folded into this one, such as those of a building's enhancements.</summary>
     public List<Change> SubChanges => mSubChanges as List<Change> ?? MakeSubChangeList();
@@ -236,5 +286,17 @@ public class Change(ChangeDef pChangeDef, float pOriginAmount, string? pOriginId
             return PopulationPropertyType < pOther.PopulationPropertyType ? -1 : 1;
 
         return pOther.GetChangeAmount(true, true).CompareTo(GetChangeAmount(true, true));
+    }
+
+    /// <summary>Only a positive zero is the default: a negative one is kept, as it was set.</summary>
+    private static bool IsZero(float pValue) => BitConverter.SingleToInt32Bits(pValue) == 0;
+
+    private sealed class Extras
+    {
+        public bool IsShortage;
+        public float ShortageAmount;
+        public bool IsGroupShortage;
+        public float GroupShortageAmount;
+        public string? OriginIdOverride;
     }
 }

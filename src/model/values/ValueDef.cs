@@ -4,13 +4,12 @@ namespace Tarq.Shared;
 public partial class ValueDef
 {
     /// <summary>The type texts and what is read from them, shared by copies until a text changes.</summary>
-    private Types mTypes = Types.NONE;
+    /// <remarks>Set by each constructor, so that a copy writes it once.</remarks>
+    private Types mTypes;
 
     private ValueCategory mCategory;
 
-    public ValueDef()
-    {
-    }
+    public ValueDef() => mTypes = Types.NONE;
 
     public ValueDef(ValueCategory pCategory, string? pTypeId, string? pTypeId2 = null, string? pTypeId3 = null)
     {

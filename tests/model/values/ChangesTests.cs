@@ -19,6 +19,30 @@ public class ChangesTests : ColonyTest
     }
 
     [Fact]
+    public void A_shortage_or_another_origin_set_and_taken_back_leaves_a_change_as_it_was()
+    {
+        var (plain, marked) = (OfSettlers(Ess_Water, -2), OfSettlers(Ess_Water, -2));
+        (marked.IsShortage, marked.ShortageAmount) = (true, 1);
+        (marked.IsGroupShortage, marked.GroupShortageAmount) = (true, 0.5f);
+        Assert.Equal((true, 1f, true, 0.5f),
+            (marked.IsShortage, marked.ShortageAmount, marked.IsGroupShortage, marked.GroupShortageAmount));
+        Assert.False(plain.IsSameType(marked));
+
+        (marked.IsShortage, marked.ShortageAmount) = (false, 0);
+        (marked.IsGroupShortage, marked.GroupShortageAmount) = (false, 0);
+        Assert.True(plain.IsSameType(marked));
+
+        var children = new Change(plain.ChangeDef, 3, nameof(SettlerType.Child));
+        Assert.Equal((nameof(SettlerType.Child), false), (children.OriginId, plain.IsSameType(children)));
+        children.OriginIdOverride = null;
+        Assert.Equal(plain.OriginId, children.OriginId);
+
+        // A negative zero is a value of its own, also on a change that has carried nothing yet.
+        plain.GroupShortageAmount = -0f;
+        Assert.True(float.IsNegative(plain.GroupShortageAmount));
+    }
+
+    [Fact]
     public void Power_is_rated_by_the_hour_and_all_else_by_the_day()
     {
         Changes changes = [OfSettlers(Ess_Power, -4), OfSettlers(Ess_Power, -6), OfSettlers(Ess_Water, -10)];

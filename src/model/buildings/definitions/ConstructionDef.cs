@@ -58,17 +58,23 @@ public class ConstructionDef : IDeserializeInit
     }
 
     /// <summary>
-    /// The changes that are settlement boni, in their order: the boni are made anew in every pass, from the few among
-    /// the changes of every working group. They are picked again whenever the list of changes is another one or has
-    /// changed since; a change read from the files keeps its category.
+    /// The changes that are settlement boni, in their order, each with the type of bonus that it names: the boni are
+    /// made anew in every pass, from the few among the changes of every working group. They are picked again whenever
+    /// the list of changes is another one or has changed since; a change read from the files keeps its category and
+    /// its type.
     /// </summary>
-    public ReadOnlySpan<ChangeDef> GetBonusChangeDefs()
+    public ReadOnlySpan<BonusChange> GetBonusChangeDefs()
     {
         var changes = ChangeDefs;
         var version = ListChanges<ChangeDef>.Of(changes);
         if (mBonusChanges is not { } known || known.From != changes || known.Version != version)
         {
-            ChangeDef[] boni = [.. changes.Where(change => change.Category == ValueCategory.SettlementBonus)];
+            BonusChange[] boni =
+            [
+                .. changes
+                    .Where(change => change.Category == ValueCategory.SettlementBonus)
+                    .Select(change => new BonusChange(change, change.SettlementBonusType)),
+            ];
             mBonusChanges = known = new BonusChanges(changes, version, boni);
         }
         return known.Boni;
@@ -92,5 +98,8 @@ public class ConstructionDef : IDeserializeInit
     }
 
     /// <summary>One object: a pass on another thread sees the boni with the list they were taken from.</summary>
-    private sealed record BonusChanges(List<ChangeDef> From, int Version, ChangeDef[] Boni);
+    private sealed record BonusChanges(List<ChangeDef> From, int Version, BonusChange[] Boni);
 }
+
+/// <summary>A change that is a settlement bonus, with the type of bonus that its type text names.</summary>
+public readonly record struct BonusChange(ChangeDef Def, SettlementBonusType Type);
