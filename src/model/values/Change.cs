@@ -71,51 +71,31 @@ public class Change(ChangeDef pChangeDef, float pOriginAmount, string? pOriginId
     public bool IsShortage
     {
         get => mExtras?.IsShortage ?? false;
-        set
-        {
-            if (value || mExtras is not null)
-                (mExtras ??= new Extras()).IsShortage = value;
-        }
+        set => ExtrasToSet(!value)?.IsShortage = value;
     }
 
     public float ShortageAmount
     {
         get => mExtras?.ShortageAmount ?? 0;
-        set
-        {
-            if (!IsZero(value) || mExtras is not null)
-                (mExtras ??= new Extras()).ShortageAmount = value;
-        }
+        set => ExtrasToSet(IsZero(value))?.ShortageAmount = value;
     }
 
     public bool IsGroupShortage
     {
         get => mExtras?.IsGroupShortage ?? false;
-        set
-        {
-            if (value || mExtras is not null)
-                (mExtras ??= new Extras()).IsGroupShortage = value;
-        }
+        set => ExtrasToSet(!value)?.IsGroupShortage = value;
     }
 
     public float GroupShortageAmount
     {
         get => mExtras?.GroupShortageAmount ?? 0;
-        set
-        {
-            if (!IsZero(value) || mExtras is not null)
-                (mExtras ??= new Extras()).GroupShortageAmount = value;
-        }
+        set => ExtrasToSet(IsZero(value))?.GroupShortageAmount = value;
     }
 
     public string? OriginIdOverride
     {
         get => mExtras?.OriginIdOverride;
-        set
-        {
-            if (value is not null || mExtras is not null)
-                (mExtras ??= new Extras()).OriginIdOverride = value;
-        }
+        set => ExtrasToSet(value is null)?.OriginIdOverride = value;
     }
 
     /// <summary>Changes folded into this one, such as those of a building's enhancements.</summary>
@@ -287,6 +267,9 @@ public class Change(ChangeDef pChangeDef, float pOriginAmount, string? pOriginId
 
         return pOther.GetChangeAmount(true, true).CompareTo(GetChangeAmount(true, true));
     }
+
+    /// <summary>Where a value is to be written: nowhere when it is the default and nothing else has been set.</summary>
+    private Extras? ExtrasToSet(bool pIsDefault) => pIsDefault ? mExtras : mExtras ??= new Extras();
 
     /// <summary>Only a positive zero is the default: a negative one is kept, as it was set.</summary>
     private static bool IsZero(float pValue) => BitConverter.SingleToInt32Bits(pValue) == 0;
