@@ -13,16 +13,8 @@ public class CourseAction(IActionObject pCourse) : Action(pCourse)
     public static SettlerGroups GetPrimaryActionCrews(SettlerType pCourseType) =>
         new(GameDefs.CourseDefs.GetRequiredDef(pCourseType).TeachingCrews);
 
-    /// <summary>Whether the first group of academies works. Each pass asks for every course: a walk in place.</summary>
-    public static bool IsAcademyOn(Settlement pSettlement)
-    {
-        foreach (var group in pSettlement.Buildings)
-        {
-            if (group.TechName == BuildingDef.TN_ACADEMY)
-                return group.State == BuildingState.On;
-        }
-        return false;
-    }
+    public static bool IsAcademyOn(Settlement pSettlement) =>
+        pSettlement.Buildings.GetBuilding(BuildingDef.TN_ACADEMY)?.State == BuildingState.On;
 
     /// <summary>The settlers who can enrol: those of the other professions, and colonists.</summary>
     public static SettlerType[] GetCandidateTypes(SettlerType pCourseType) => PROFESSIONS.Contains(pCourseType)

@@ -28,7 +28,16 @@ public partial class Buildings
         return null;
     }
 
-    public Building? GetBuilding(string? pTechName) => Find(group => group.TechName == pTechName);
+    /// <remarks>Asked for every course in every pass: a walk in place, without a predicate to allocate.</remarks>
+    public Building? GetBuilding(string? pTechName)
+    {
+        foreach (var group in this)
+        {
+            if (group.TechName == pTechName)
+                return group;
+        }
+        return null;
+    }
 
     /// <remarks>Each change of a group's state looks for a group to merge with, walking without a predicate.</remarks>
     public Building? GetBuilding(
