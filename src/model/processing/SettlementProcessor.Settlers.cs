@@ -72,10 +72,8 @@ public sealed partial class SettlementProcessor
     {
         foreach (var group in Population.SettlerGroups)
         {
-            if (group.SickCount == 0)
-                continue;
-            var sick = new SettlerGroup(group.Type, group.SickCount);
-            Assignments.AssignSettlerGroup(sick, AssignmentType.Incapacitated, ActionType.Undefined, null);
+            if (group.SickCount > 0)
+                Assignments.AddOrMerge(group.Type, group.SickCount, AssignmentType.Incapacitated, null);
         }
     }
 

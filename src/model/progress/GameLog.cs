@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Tarq.Shared;
 
 /// <summary>The colony's chronicle, oldest entry first. Entries of one kind and day add up to one.</summary>
@@ -16,7 +19,7 @@ public class GameLog : List<GameLogEntry>
     /// of log. It covers the first <see cref="mIndexedCount"/> entries and catches up on those added since; a log that
     /// was cleared or changed in between is indexed anew.
     /// </summary>
-    private readonly Dictionary<(string LogId, DateTime Day), List<GameLogEntry>> mEntriesByDay = [];
+    private readonly Dictionary<(string LogId, DateTime Day), DayEntries> mEntriesByDay = [];
 
     private int mIndexedCount;
 
@@ -71,10 +74,10 @@ public class GameLog : List<GameLogEntry>
     public GameLogEntry? GetEntry(
         string? pLogId, DateTime pTimestamp, string? pParam1 = null, string? pParam2 = null, string? pParam3 = null)
     {
-        var candidates = pTimestamp == DateTime.MinValue || pLogId is null ? this : EntriesOfDay(pLogId, pTimestamp);
-        if (candidates is null)
-            return null;
-        foreach (var entry in candidates)
+        if (pTimestamp != DateTime.MinValue && pLogId is not null)
+            return EntriesOfDay(pLogId, pTimestamp).Find(pLogId, pTimestamp, pParam1, pParam2, pParam3);
+
+        foreach (var entry in this)
         {
             if (entry.Matches(pLogId, pTimestamp, pParam1, pParam2, pParam3))
                 return entry;
@@ -113,7 +116,7 @@ public class GameLog : List<GameLogEntry>
 
     public override string ToString() => $"{nameof(GameLog)}: count={Count}";
 
-    private List<GameLogEntry>? EntriesOfDay(string pLogId, DateTime pTimestamp)
+    private DayEntries EntriesOfDay(string pLogId, DateTime pTimestamp)
     {
         if (!IndexIsCurrent)
             ClearIndex();
@@ -123,10 +126,8 @@ public class GameLog : List<GameLogEntry>
         for (; mIndexedCount < Count; mIndexedCount++)
         {
             var entry = this[mIndexedCount];
-            var key = (entry.LogId, entry.Timestamp.Date);
-            if (!mEntriesByDay.TryGetValue(key, out var entries))
-                mEntriesByDay[key] = entries = [];
-            entries.Add(entry);
+            CollectionsMarshal.GetValueRefOrAddDefault(mEntriesByDay, (entry.LogId, entry.Timestamp.Date), out _)
+                .Add(entry);
         }
 
         mLastIndexed = Count > 0 ? this[Count - 1] : null;
@@ -138,7 +139,10 @@ public class GameLog : List<GameLogEntry>
 
     private void Unindex(GameLogEntry pEntry)
     {
-        mEntriesByDay.GetValueOrDefault((pEntry.LogId, pEntry.Timestamp.Date))?.Remove(pEntry);
+        var key = (pEntry.LogId, pEntry.Timestamp.Date);
+        ref var entries = ref CollectionsMarshal.GetValueRefOrNullRef(mEntriesByDay, key);
+        if (!Unsafe.IsNullRef(ref entries))
+            entries.Remove(pEntry);
         mIndexedCount--;
         mLastIndexed = mIndexedCount > 0 ? this[mIndexedCount - 1] : null;
     }
@@ -162,4 +166,53 @@ public class GameLog : List<GameLogEntry>
     /// <summary>Zero, give or take the rounding of a float.</summary>
     private static bool IsZero(float pValue) =>
         MathF.Abs(pValue) < MathF.Max(0.000001f * MathF.Abs(pValue), 8 * SMALLEST_NORMAL_FLOAT);
+
+    /// <summary>
+    /// The entries of one kind and day in log order. Most days hold one entry of a kind, which then needs no list of
+    /// its own.
+    /// </summary>
+    private struct DayEntries
+    {
+        private GameLogEntry? mFirst;
+        private List<GameLogEntry>? mLater;
+
+        public void Add(GameLogEntry pEntry)
+        {
+            if (mFirst is null)
+                mFirst = pEntry;
+            else
+                (mLater ??= []).Add(pEntry);
+        }
+
+        public void Remove(GameLogEntry pEntry)
+        {
+            if (mFirst != pEntry)
+            {
+                mLater?.Remove(pEntry);
+                return;
+            }
+
+            mFirst = null;
+            if (mLater is not { Count: > 0 })
+                return;
+            mFirst = mLater[0];
+            mLater.RemoveAt(0);
+        }
+
+        /// <inheritdoc cref="GameLogEntry.Matches"/>
+        public readonly GameLogEntry? Find(
+            string pLogId, DateTime pTimestamp, string? pParam1, string? pParam2, string? pParam3)
+        {
+            if (mFirst is null || mFirst.Matches(pLogId, pTimestamp, pParam1, pParam2, pParam3))
+                return mFirst;
+            if (mLater is null)
+                return null;
+            foreach (var entry in mLater)
+            {
+                if (entry.Matches(pLogId, pTimestamp, pParam1, pParam2, pParam3))
+                    return entry;
+            }
+            return null;
+        }
+    }
 }

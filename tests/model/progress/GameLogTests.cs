@@ -34,6 +34,22 @@ public class GameLogTests : ColonyTest
     }
 
     [Fact]
+    public void Entries_of_a_kind_and_day_stay_found_when_the_first_of_them_cancels_out()
+    {
+        Write("FllSck", 3, pParam: "a");
+        Write("FllSck", 2, pParam: "b");
+        Write("FllSck", 2, pParam: "c");
+        Colony.GameLog.AddEntry("RcvSck", "FllSck", MORNING, pIsImportant: false, pNoMerge: false, 3, "a");
+        Colony.GameLog.AddEntry("RcvSck", "FllSck", MORNING, pIsImportant: false, pNoMerge: false, 2, "b");
+
+        Write("FllSck", 1, pParam: "c");
+        Write("FllSck", 1, pParam: "a");
+        Write("FllSck", 4, pParam: "a");
+
+        Assert.Equal("FllSck=3 FllSck=5", Chronicle);
+    }
+
+    [Fact]
     public void An_entry_finds_its_day_after_the_clock_was_set_back_and_forward_again()
     {
         Write("Sff", 1);

@@ -63,14 +63,17 @@ public partial class Assignments
 
             public int GetHashCode(EntryKey pKey)
             {
+                // The small fields share one number, and all go into one combination.
                 var target = pKey.AssignmentObject;
-                var names = HashCode.Combine(target?.Category, Sketch(target?.Id), Sketch(target?.Id2));
-                return HashCode.Combine(pKey.SettlerType, pKey.Type, pKey.ActionType, names);
+                var kinds = (byte)pKey.SettlerType | ((int)pKey.Type << 8) | ((int)pKey.ActionType << 16)
+                    | ((target is null ? 0xFF : (int)target.Category) << 24);
+                return HashCode.Combine(kinds, Sketch(target?.Id), Sketch(target?.Id2));
             }
 
             /// <summary>The length and the first and last letters of a name, which tell most names apart.</summary>
-            private static int Sketch(string? pName) =>
-                pName is [var first, .., var last] ? HashCode.Combine(pName.Length, first, last) : pName?.Length ?? -1;
+            private static long Sketch(string? pName) => pName is [var first, .., var last]
+                ? (uint)pName.Length | ((long)first << 32) | ((long)last << 48)
+                : pName?.Length ?? -1;
         }
     }
 }

@@ -11,8 +11,10 @@ public partial class Assignments : List<Assignment>
 
     public Assignments(Settlement pSettlement) => Settlement = pSettlement;
 
+    private const int MOST_INDEXED_BUILDING_TYPES = 1024;
+
     private Dictionary<string, IdDef>? mBuildingIds;
-    private Dictionary<int, IdDef>? mBuildingIdsByType;
+    private IdDef?[] mBuildingIdsByType = [];
 
     public event AssignmentCallback? AssignmentWasDeleted;
 
@@ -102,9 +104,15 @@ public partial class Assignments : List<Assignment>
     /// <summary>The object that <see cref="BuildingId(string)"/> gives for the group's tech name.</summary>
     internal IdDef BuildingId(Building pGroup)
     {
-        // The staffing asks for every working group in every pass; a number is quicker to look up than a name.
-        mBuildingIdsByType ??= [];
-        ref var id = ref CollectionsMarshal.GetValueRefOrAddDefault(mBuildingIdsByType, pGroup.Id, out _);
+        // The staffing asks for every working group in every pass; building type numbers are small, so they index an
+        // array. A number out of its range, as a damaged save may hold, is looked up by its name.
+        var type = pGroup.Id;
+        if ((uint)type >= MOST_INDEXED_BUILDING_TYPES)
+            return BuildingId(pGroup.TechName);
+
+        if (type >= mBuildingIdsByType.Length)
+            Array.Resize(ref mBuildingIdsByType, Math.Max(type + 1, mBuildingIdsByType.Length * 2));
+        ref var id = ref mBuildingIdsByType[type];
         if (id is null || id.Id != pGroup.TechName)
             id = BuildingId(pGroup.TechName);
         return id;
