@@ -77,6 +77,21 @@ public sealed class PaintingTests : WidgetTest
             new(Fragmenter.Cut(pText, style, pIsRich: true), style, line.Width, pWraps: true, TextBlock.LINE_HEIGHT);
     }
 
+    /// <summary>Each fragment as its text, marked "^" where a line may break after it.</summary>
+    [Theory]
+    [InlineData("March 14, 2031 6:00 AM", "March| ^|14,| ^|2031| ^|6:00| ^|AM")]
+    [InlineData("well-known a-b", "well-^|known| ^|a-b")]
+    [InlineData("two\nlines\tand tabs", "two|\n^|lines| ^|and| ^|tabs")]
+    [InlineData("Cafe\u0301 \u65E5\u672C", "Cafe\u0301| ^|\u65E5^|\u672C^")]
+    [InlineData("a <nobr>b c</nobr>", "a| ^|b| |c")]
+    [InlineData("ab\u0007cd\r\ne", "abcd|\n^|e")]
+    [InlineData("go \U0001F680 now", "go| ^|\U0001F680| ^|now")]
+    public void A_text_is_cut_into_words_at_its_blanks_hyphens_and_line_ends(string pText, string pFragments)
+    {
+        var fragments = Fragmenter.Cut(pText, new TextStyle(24, Theme.TEXT), pIsRich: true);
+        Assert.Equal(pFragments, string.Join("|", fragments.Select(each => each.Text + (each.AllowsBreak ? "^" : ""))));
+    }
+
     [Theory]
     [InlineData("Inter")]
     [InlineData("DejaVu Sans")]

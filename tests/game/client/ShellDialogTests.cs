@@ -47,6 +47,25 @@ public sealed class ShellDialogTests
     }
 
     [Fact]
+    public void A_gate_opens_as_soon_as_its_tech_is_researched_however_often_it_was_asked_before()
+    {
+        using var game = TestGame.InPhase(SettlementPhase.Resource);
+        var (client, colony) = (game.Client, game.Settlement);
+        var dashboard = colony.Techs.First(each => each.TechName == "Dashboard");
+        dashboard.State = TechState.NotResearched;
+        Assert.False(client.HasResearchedDashboard());
+
+        dashboard.State = TechState.UnderResearch;
+        Assert.False(client.HasResearchedDashboard());
+
+        dashboard.State = TechState.Researched;
+        Assert.True(client.HasResearchedDashboard());
+
+        colony.ResearchedTechs = [];
+        Assert.False(client.HasResearchedDashboard());
+    }
+
+    [Fact]
     public void A_hint_read_twice_is_saved_only_the_first_time()
     {
         using var game = TestGame.InPhase(SettlementPhase.Resource);

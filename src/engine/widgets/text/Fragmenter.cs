@@ -25,10 +25,74 @@ internal static class Fragmenter
 
     private static List<Fragment> Cut(TextSpan pSpan)
     {
+        var text = pSpan.Text.Replace('\t', ' ');
+        return IsEachCharacterShown(text) ? CutInPlace(text, pSpan) : CutRuneByRune(text, pSpan);
+    }
+
+    /// <summary>
+    /// In most texts every unit is a character that shows, and the words are cut straight out of the text. A text
+    /// with a control character, which is left out, or with a character of two units is cut rune by rune.
+    /// </summary>
+    private static bool IsEachCharacterShown(string pText)
+    {
+        foreach (var unit in pText)
+        {
+            if ((char.IsControl(unit) && unit != '\n') || char.IsSurrogate(unit))
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>The cut of <see cref="CutRuneByRune"/> for a text in which every unit shows as a character.</summary>
+    private static List<Fragment> CutInPlace(string pText, TextSpan pSpan)
+    {
+        var fragments = new List<Fragment>();
+        var (start, face) = (0, (Face?)null);
+        for (var at = 0; at < pText.Length; at++)
+        {
+            var unit = pText[at];
+            if (unit == '\n')
+            {
+                EndWord(at, pAllowsBreak: false);
+                fragments.Add(new("\n", pSpan, null) { AllowsBreak = true });
+                start = at + 1;
+                continue;
+            }
+
+            var character = new Rune(unit);
+            var ownFace =
+                face is not null && IsAttached(character) ? face : Fonts.FaceFor(character, pSpan.FontStyle);
+            if (ownFace != face || unit == ' ')
+            {
+                EndWord(at, pAllowsBreak: false);
+                start = at;
+            }
+
+            face = ownFace;
+            if (unit == ' ' || (unit == '-' && at + 1 - start > 2) || IsIdeograph(character))
+            {
+                EndWord(at + 1, pAllowsBreak: !pSpan.IsUnbreakable);
+                start = at + 1;
+            }
+        }
+
+        EndWord(pText.Length, pAllowsBreak: false);
+        return fragments;
+
+        void EndWord(int pEnd, bool pAllowsBreak)
+        {
+            if (pEnd > start)
+                fragments.Add(new(pText[start..pEnd], pSpan, face) { AllowsBreak = pAllowsBreak });
+        }
+    }
+
+    private static List<Fragment> CutRuneByRune(string pText, TextSpan pSpan)
+    {
         var fragments = new List<Fragment>();
         var word = new StringBuilder();
         Face? face = null;
-        foreach (var character in pSpan.Text.Replace('\t', ' ').EnumerateRunes())
+        foreach (var character in pText.EnumerateRunes())
         {
             if (character.Value == '\n')
             {
