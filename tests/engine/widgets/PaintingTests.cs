@@ -92,6 +92,16 @@ public sealed class PaintingTests : WidgetTest
         Assert.Equal(pFragments, string.Join("|", fragments.Select(each => each.Text + (each.AllowsBreak ? "^" : ""))));
     }
 
+    [Fact]
+    public void A_half_of_a_surrogate_pair_is_cut_as_the_replacement_character()
+    {
+        var style = new TextStyle(24, Theme.TEXT);
+        string Words(string pText) => string.Join("|", Fragmenter.Cut(pText, style, pIsRich: false).Select(
+            each => each.Text));
+
+        Assert.Equal(Words("a\uFFFDb c\uFFFD"), Words("a\uD800b c\uDC00"));
+    }
+
     [Theory]
     [InlineData("Inter")]
     [InlineData("DejaVu Sans")]

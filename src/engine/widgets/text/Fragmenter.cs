@@ -25,109 +25,85 @@ internal static class Fragmenter
 
     private static List<Fragment> Cut(TextSpan pSpan)
     {
-        var text = pSpan.Text.Replace('\t', ' ');
-        return IsEachCharacterShown(text) ? CutInPlace(text, pSpan) : CutRuneByRune(text, pSpan);
-    }
-
-    /// <summary>
-    /// In most texts every unit is a character that shows, and the words are cut straight out of the text. A text
-    /// with a control character, which is left out, or with a character of two units is cut rune by rune.
-    /// </summary>
-    private static bool IsEachCharacterShown(string pText)
-    {
-        foreach (var unit in pText)
-        {
-            if ((char.IsControl(unit) && unit != '\n') || char.IsSurrogate(unit))
-                return false;
-        }
-
-        return true;
-    }
-
-    /// <summary>The cut of <see cref="CutRuneByRune"/> for a text in which every unit shows as a character.</summary>
-    private static List<Fragment> CutInPlace(string pText, TextSpan pSpan)
-    {
+        // The words are cut straight out of the text: a label cuts its text anew whenever it changes, as a clock's
+        // does every minute.
+        var text = Shown(pSpan.Text);
         var fragments = new List<Fragment>();
         var (start, face) = (0, (Face?)null);
-        for (var at = 0; at < pText.Length; at++)
+        for (var at = 0; at < text.Length;)
         {
-            var unit = pText[at];
-            if (unit == '\n')
+            Rune.DecodeFromUtf16(text.AsSpan(at), out var character, out var units);
+            var end = at + units;
+            if (character.Value == '\n')
             {
                 EndWord(at, pAllowsBreak: false);
                 fragments.Add(new("\n", pSpan, null) { AllowsBreak = true });
-                start = at + 1;
-                continue;
+                start = end;
+            }
+            else
+            {
+                var ownFace =
+                    face is not null && IsAttached(character) ? face : Fonts.FaceFor(character, pSpan.FontStyle);
+                if (ownFace != face || character.Value == ' ')
+                {
+                    EndWord(at, pAllowsBreak: false);
+                    start = at;
+                }
+
+                face = ownFace;
+                if (character.Value == ' ' || (character.Value == '-' && end - start > 2) || IsIdeograph(character))
+                {
+                    EndWord(end, pAllowsBreak: !pSpan.IsUnbreakable);
+                    start = end;
+                }
             }
 
-            var character = new Rune(unit);
-            var ownFace =
-                face is not null && IsAttached(character) ? face : Fonts.FaceFor(character, pSpan.FontStyle);
-            if (ownFace != face || unit == ' ')
-            {
-                EndWord(at, pAllowsBreak: false);
-                start = at;
-            }
-
-            face = ownFace;
-            if (unit == ' ' || (unit == '-' && at + 1 - start > 2) || IsIdeograph(character))
-            {
-                EndWord(at + 1, pAllowsBreak: !pSpan.IsUnbreakable);
-                start = at + 1;
-            }
+            at = end;
         }
 
-        EndWord(pText.Length, pAllowsBreak: false);
+        EndWord(text.Length, pAllowsBreak: false);
         return fragments;
 
         void EndWord(int pEnd, bool pAllowsBreak)
         {
             if (pEnd > start)
-                fragments.Add(new(pText[start..pEnd], pSpan, face) { AllowsBreak = pAllowsBreak });
+                fragments.Add(new(text[start..pEnd], pSpan, face) { AllowsBreak = pAllowsBreak });
         }
     }
 
-    private static List<Fragment> CutRuneByRune(string pText, TextSpan pSpan)
+    /// <summary>
+    /// The text as it shows: a tab as a blank, without the control characters other than line ends, and with a half
+    /// of a surrogate pair that has lost its other half as the replacement character. Most texts show as they are.
+    /// </summary>
+    private static string Shown(string pText)
     {
-        var fragments = new List<Fragment>();
-        var word = new StringBuilder();
-        Face? face = null;
+        if (!HasHiddenUnits(pText))
+            return pText.Replace('\t', ' ');
+
+        var shown = new StringBuilder(pText.Length);
         foreach (var character in pText.EnumerateRunes())
         {
-            if (character.Value == '\n')
-            {
-                EndWord(pAllowsBreak: false);
-                fragments.Add(new("\n", pSpan, null) { AllowsBreak = true });
-            }
-            else if (!Rune.IsControl(character))
-            {
-                Append(character);
-            }
+            if (character.Value == '\t')
+                shown.Append(' ');
+            else if (character.Value == '\n' || !Rune.IsControl(character))
+                shown.Append(character.ToString());
         }
 
-        EndWord(pAllowsBreak: false);
-        return fragments;
+        return shown.ToString();
+    }
 
-        void Append(Rune pCharacter)
+    private static bool HasHiddenUnits(string pText)
+    {
+        for (var at = 0; at < pText.Length; at++)
         {
-            var ownFace =
-                face is not null && IsAttached(pCharacter) ? face : Fonts.FaceFor(pCharacter, pSpan.FontStyle);
-            if (ownFace != face || pCharacter.Value == ' ')
-                EndWord(pAllowsBreak: false);
-
-            face = ownFace;
-            Span<char> units = stackalloc char[2];
-            word.Append(units[..pCharacter.EncodeToUtf16(units)]);
-            if (pCharacter.Value == ' ' || (pCharacter.Value == '-' && word.Length > 2) || IsIdeograph(pCharacter))
-                EndWord(pAllowsBreak: !pSpan.IsUnbreakable);
+            var unit = pText[at];
+            if (char.IsHighSurrogate(unit) && at + 1 < pText.Length && char.IsLowSurrogate(pText[at + 1]))
+                at++;
+            else if (char.IsSurrogate(unit) || (char.IsControl(unit) && unit is not '\n' and not '\t'))
+                return true;
         }
 
-        void EndWord(bool pAllowsBreak)
-        {
-            if (word.Length > 0)
-                fragments.Add(new(word.ToString(), pSpan, face) { AllowsBreak = pAllowsBreak });
-            word.Clear();
-        }
+        return false;
     }
 
     /// <summary>Accents and joiners are shaped together with the letter before them.</summary>
