@@ -71,4 +71,26 @@ public class ResearchTests : WorkTest
         Assert.Equal(TURBINE, Assert.Single(Colony.ResearchedTechs).TechName);
         Assert.Contains(Log.Warnings, warning => warning.Contains("deleting tech"));
     }
+
+    [Fact]
+    public void A_tech_is_found_by_its_name_however_the_list_of_started_techs_has_changed()
+    {
+        var started = Colony.ResearchedTechs;
+        var (early, late) = (Colony.Techs[0], Colony.Techs[^1]);
+        Assert.Null(started.GetTech(late.TechName));
+
+        late.State = TechState.UnderResearch;
+        Assert.Same(late, started.GetTech(late.TechName));
+        Assert.Null(started.GetTech(early.TechName));
+
+        early.State = TechState.Researched;
+        Assert.Same(early, started.GetTech(early.TechName));
+        Assert.Same(late, started.GetTech(late.TechName));
+        Assert.True(started.HasResearched(early.TechName));
+
+        started.Remove(early);
+        started.Add(new Tech { Id = late.Id });
+        Assert.Same(late, started.GetTech(late.TechName));
+        Assert.Null(started.GetTech(early.TechName));
+    }
 }

@@ -3,12 +3,6 @@ namespace Tarq.Client;
 // The feature gates: the interface asks here which features the colony has unlocked and may show now.
 public sealed partial class Client
 {
-    /// <summary>
-    /// The techs that the gates have found in the colony's list of started techs, by name. The bar asks for some
-    /// after every pass, and a tech once started stays in the list, so each is looked for only until it is there.
-    /// </summary>
-    private (Techs? List, Dictionary<string, Tech> Found) mGateTechs = (null, []);
-
     public bool AllowsRegistration() =>
         Phase >= SettlementPhase.Resource && Settlement is { IsRegisteredWithTarqServer: false }
             && IsViewingOwnSettlement;
@@ -53,21 +47,5 @@ public sealed partial class Client
 
     private SettlementPhase Phase => Settlement?.SettlementPhase ?? SettlementPhase.Undefined;
 
-    private bool HasResearched(string pTechName)
-    {
-        if (Settlement?.ResearchedTechs is not { } techs)
-            return false;
-
-        if (!ReferenceEquals(mGateTechs.List, techs))
-            mGateTechs = (techs, []);
-        if (!mGateTechs.Found.TryGetValue(pTechName, out var tech))
-        {
-            if (techs.GetTech(pTechName) is not { } found)
-                return false;
-
-            mGateTechs.Found[pTechName] = tech = found;
-        }
-
-        return tech.IsResearched;
-    }
+    private bool HasResearched(string pTechName) => Settlement?.ResearchedTechs.HasResearched(pTechName) ?? false;
 }

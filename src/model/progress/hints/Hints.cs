@@ -76,5 +76,11 @@ public static class Hints
     public static bool HasNewHint(Settlement? pSettlement) =>
         pSettlement != null && !pSettlement.Milestones.HasReached(GetReadMilestoneId(GetCurrentHint(pSettlement)));
 
-    public static string GetReadMilestoneId(Hint pHint) => $"{Milestone.HINT_READ}{(int)pHint}";
+    /// <summary>The pane asks after every pass whether the current hint has been read.</summary>
+    private static readonly string[] sReadMilestoneIds =
+        [.. Enumerable.Range(0, (int)Enum.GetValues<Hint>().Max() + 1).Select(hint => $"{Milestone.HINT_READ}{hint}")];
+
+    public static string GetReadMilestoneId(Hint pHint) => (uint)pHint < (uint)sReadMilestoneIds.Length
+        ? sReadMilestoneIds[(int)pHint]
+        : $"{Milestone.HINT_READ}{(int)pHint}";
 }

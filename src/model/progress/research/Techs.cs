@@ -33,22 +33,37 @@ public class Techs : List<Tech>
         }
 
         all.SortStably();
+        all.mNameIndex = null;
         return all;
     }
 
-    public void AddTech(Tech pTech) => Add(pTech);
+    /// <summary>
+    /// Where each name stands in the list, asked for every button and entry that the pane refreshes and many times
+    /// in a pass. The list's own changes drop it; one that changed its count by other hands, or a tech that no longer
+    /// stands where it was noted under that name, makes it anew.
+    /// </summary>
+    private NameIndex? mNameIndex;
 
-    // The two look-ups below are asked for every button and entry that the pane refreshes, and many times in a pass:
-    // they walk the list in place rather than through a predicate made for each question.
+    public void AddTech(Tech pTech)
+    {
+        Add(pTech);
+        mNameIndex = null;
+    }
+
     public Tech? GetTech(string? pTechName)
     {
-        for (var i = 0; i < Count; i++)
-        {
-            if (this[i].TechName == pTechName)
-                return this[i];
-        }
+        if (pTechName is null)
+            return Find(tech => tech.TechName is null);
 
-        return null;
+        var index = mNameIndex is { } kept && kept.Count == Count ? kept : IndexNames();
+        if (!index.Places.TryGetValue(pTechName, out var place))
+            return null;
+
+        if (place.Position >= Count || !ReferenceEquals(this[place.Position], place.Tech)
+            || place.Tech.TechName != pTechName)
+            return IndexNames().Places.TryGetValue(pTechName, out place) ? place.Tech : null;
+
+        return place.Tech;
     }
 
     public Tech? GetTech(int pId)
@@ -129,6 +144,7 @@ public class Techs : List<Tech>
 
         AddTech(pTech);
         this.SortStably();
+        mNameIndex = null;
     }
 
     /// <summary>A save may name a tech that the tech tree has lost since.</summary>
@@ -139,5 +155,19 @@ public class Techs : List<Tech>
             TypeLib.Logger.Warning("No definition for tech ID '{0}' --> deleting tech!", tech.Id);
             Remove(tech);
         }
+
+        mNameIndex = null;
     }
+
+    /// <summary>A tech that stands twice under one name is found where it stands first, as a walk would find it.</summary>
+    private NameIndex IndexNames()
+    {
+        var places = new Dictionary<string, (Tech Tech, int Position)>(Count);
+        for (var i = 0; i < Count; i++)
+            places.TryAdd(this[i].TechName, (this[i], i));
+
+        return mNameIndex = new NameIndex(places, Count);
+    }
+
+    private sealed record NameIndex(Dictionary<string, (Tech Tech, int Position)> Places, int Count);
 }
