@@ -159,7 +159,7 @@ public class Techs : List<Tech>
         mNameIndex = null;
     }
 
-    /// <summary>A tech that stands twice under one name is found where it stands first, as a walk would find it.</summary>
+    /// <summary>A tech that stands twice under one name is found where it stands first, as a walk finds it.</summary>
     private NameIndex IndexNames()
     {
         var places = new Dictionary<string, (Tech Tech, int Position)>(Count);
