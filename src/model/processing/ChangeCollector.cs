@@ -181,14 +181,15 @@ internal sealed partial class ChangeCollector(Settlement pSettlement)
 
     private void Add(Change pChange)
     {
-        mChanges.Add(pChange);
-        if (pChange is BuildingChange change)
+        mChanges.Append(pChange);
+        // The settlers' and the boni's changes are plain ones, told apart without asking for the class's ancestry.
+        if (pChange.GetType() != typeof(Change) && pChange is BuildingChange change)
             Index(change);
     }
 
     private void Add(BuildingChange pChange)
     {
-        mChanges.Add(pChange);
+        mChanges.Append(pChange);
         Index(pChange);
     }
 

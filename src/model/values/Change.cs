@@ -128,16 +128,19 @@ public class Change(ChangeDef pChangeDef, float pOriginAmount, string? pOriginId
             case null:
                 mSubChanges = pChange;
                 break;
+            // Written through spans: the sub-changes are mostly of a derived type, and a store into the array would
+            // check each one's type first.
             case Change only:
                 var pair = new Change[FIRST_ROOM];
-                (pair[0], pair[1]) = (only, pChange);
+                var room = pair.AsSpan();
+                (room[0], room[1]) = (only, pChange);
                 mSubChanges = pair;
                 break;
             case Change[] array:
                 var count = Held(array).Length;
                 if (count == array.Length)
                     mSubChanges = array = Grow(array);
-                array[count] = pChange;
+                array.AsSpan()[count] = pChange;
                 break;
             default:
                 ((List<Change>)mSubChanges).Add(pChange);

@@ -170,7 +170,18 @@ public class Changes : List<Change>
             existing.ChangeDef.ChangeAmount += pChange.ChangeAmount;
             return;
         }
-        Add(pChange);
+        Append(pChange);
+    }
+
+    /// <summary>
+    /// What <see cref="List{T}.Add"/> does, written through a span: most changes are of a derived type, and a store
+    /// into the array of the base type would check each one's type first. Every pass adds some hundred changes.
+    /// </summary>
+    internal void Append(Change pChange)
+    {
+        var count = Count;
+        CollectionsMarshal.SetCount(this, count + 1);
+        CollectionsMarshal.AsSpan(this)[count] = pChange;
     }
 
     /// <summary>Power changes by the hour, everything else by the day.</summary>
