@@ -13,7 +13,11 @@ public sealed partial class SettlementProcessor
             group.ChangeStatePartially(BuildingState.On, group.Amount);
     }
 
-    private void ClearBuildingShortages() => Buildings.ForEach(group => group.MaterialShortages.Clear());
+    private void ClearBuildingShortages()
+    {
+        foreach (var group in Buildings)
+            group.ClearMaterialShortages();
+    }
 
     /// <summary>Switches off consumers one by one, least important first, until each stock lasts the pass.</summary>
     private void SwitchOffBuildingsDueToMaterialShortage(bool pAlignAssignments)
