@@ -8,8 +8,13 @@ public class SettlementBoni : List<SettlementBonus>
     /// <summary>No amount of boni stops wear altogether.</summary>
     private const float LOWEST_WEAR_TOTAL = -0.9f;
 
-    /// <summary>While the boni in force are collected, the positions of those of each type in list order.</summary>
+    /// <summary>
+    /// The positions of the boni of each type in list order, made when the boni in force are collected. They hold as
+    /// long as the list's own count of its changes is what it was when they were last brought in step.
+    /// </summary>
     private TypeChains? mChains;
+
+    private int mChainsVersion;
 
     private bool mIsCollecting;
 
@@ -33,7 +38,10 @@ public class SettlementBoni : List<SettlementBonus>
         {
             Add(pBonus);
             if (mIsCollecting)
+            {
                 mChains!.Append(Count - 1, pBonus.Type);
+                mChainsVersion = ListChanges<SettlementBonus>.Of(this);
+            }
             return;
         }
 
@@ -46,12 +54,11 @@ public class SettlementBoni : List<SettlementBonus>
     /// <summary>
     /// Until <see cref="StopCollection"/>, a merge looks among the boni of its own type only. Collecting the boni in
     /// force merges every one of them into a list of dozens; the first bonus of the same kind and origin is the same
-    /// either way.
+    /// either way. Until the list changes in another way, the totals of a type are summed along its own boni too.
     /// </summary>
     public void StartCollection()
     {
-        mChains ??= new TypeChains();
-        mChains.Index(this);
+        IndexTypes();
         mIsCollecting = true;
     }
 
@@ -60,13 +67,23 @@ public class SettlementBoni : List<SettlementBonus>
     public void ApplyAnalysisSettlementBonus(int pAnalysisBonusDefId) => AddOrMerge(
         new SettlementBonus(pAnalysisBonusDefId), SettlementBonus.GetAnalysisBonusDef(pAnalysisBonusDefId).Max);
 
+    /// <remarks>Asked several times in every pass; the boni of the type add up in list order either way.</remarks>
     public float GetTotalValue(SettlementBonusType pType)
     {
         var total = 0f;
-        foreach (var bonus in this)
+        if (HasChainsInStep())
         {
-            if (bonus.Type == pType)
-                total += bonus.Value;
+            var boni = CollectionsMarshal.AsSpan(this);
+            for (var i = mChains!.FirstOf(pType); i >= 0; i = mChains.NextOf(i))
+                total += boni[i].Value;
+        }
+        else
+        {
+            foreach (var bonus in this)
+            {
+                if (bonus.Type == pType)
+                    total += bonus.Value;
+            }
         }
         return pType == SettlementBonusType.Wear ? Math.Max(total, LOWEST_WEAR_TOTAL) : total;
     }
@@ -109,9 +126,9 @@ public class SettlementBoni : List<SettlementBonus>
     {
         if (mIsCollecting && mChains is { } chains)
         {
-            // A list that grew or shrank in another way meanwhile is indexed anew.
-            if (chains.Count != Count)
-                chains.Index(this);
+            // A list that changed in another way meanwhile is indexed anew.
+            if (!HasChainsInStep())
+                IndexTypes();
             var boni = CollectionsMarshal.AsSpan(this);
             for (var i = chains.FirstOf(pBonus.Type); i >= 0; i = chains.NextOf(i))
             {
@@ -128,6 +145,15 @@ public class SettlementBoni : List<SettlementBonus>
         }
         return null;
     }
+
+    private void IndexTypes()
+    {
+        mChains ??= new TypeChains();
+        mChains.Index(this);
+        mChainsVersion = ListChanges<SettlementBonus>.Of(this);
+    }
+
+    private bool HasChainsInStep() => mChains is not null && mChainsVersion == ListChanges<SettlementBonus>.Of(this);
 
     /// <summary>The positions of the boni of each type, each chained to the next one of its type.</summary>
     private sealed class TypeChains

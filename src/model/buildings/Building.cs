@@ -15,6 +15,9 @@ public partial class Building : IComparable<Building>, IActionObject
     private Buildings? mBuildings;
     private BuildingDef? mDef;
 
+    /// <summary>Made at the first shortage; most groups never have one, nor do copies merged back.</summary>
+    private List<MaterialType>? mMaterialShortages;
+
     public Building()
     {
     }
@@ -148,7 +151,7 @@ public partial class Building : IComparable<Building>, IActionObject
 
     /// <summary>The materials for lack of which the last pass switched this group off.</summary>
     [XmlIgnore]
-    public List<MaterialType> MaterialShortages { get; } = [];
+    public IReadOnlyList<MaterialType> MaterialShortages => mMaterialShortages ?? [];
 
     public BuildingDef Def => mDef ??= GameDefs.GetBuildingDef(Id);
 
@@ -166,9 +169,12 @@ public partial class Building : IComparable<Building>, IActionObject
 
     public void SetShortageMaterial(MaterialType pMaterialType)
     {
-        if (!MaterialShortages.Contains(pMaterialType))
-            MaterialShortages.Add(pMaterialType);
+        mMaterialShortages ??= [];
+        if (!mMaterialShortages.Contains(pMaterialType))
+            mMaterialShortages.Add(pMaterialType);
     }
+
+    public void ClearMaterialShortages() => mMaterialShortages?.Clear();
 
     public float GetEfficiency() => Math.Clamp(Condition + WEAR_TOLERANCE, 0, 1);
 

@@ -175,13 +175,14 @@ public partial class Buildings : List<Building>
     {
         if (IsOrdered())
         {
-            // The group joins where the sort would move it: behind every group that does not sort after it.
+            // The group joins where the sort would move it: behind every group that does not sort after it. The
+            // others all referred to this list while it was in order, and the group refers to it now.
             pGroup.InitData(this);
             var place = Count;
             while (place > 0 && this[place - 1].CompareTo(pGroup) > 0)
                 place--;
             Insert(place, pGroup);
-            NoteOrdered();
+            mOrderedAt = pGroup.RefersTo(this) ? ListChanges<Building>.Of(this) : NOT_ORDERED;
         }
         else
         {

@@ -13,7 +13,11 @@ public sealed partial class SettlementProcessor
             group.ChangeStatePartially(BuildingState.On, group.Amount);
     }
 
-    private void ClearBuildingShortages() => Buildings.ForEach(group => group.MaterialShortages.Clear());
+    private void ClearBuildingShortages()
+    {
+        foreach (var group in Buildings)
+            group.ClearMaterialShortages();
+    }
 
     /// <summary>Switches off consumers one by one, least important first, until each stock lasts the pass.</summary>
     private void SwitchOffBuildingsDueToMaterialShortage(bool pAlignAssignments)
@@ -38,23 +42,26 @@ public sealed partial class SettlementProcessor
         KeepNetChanges(ledger);
     }
 
-    private Building? FindLastConsumer(MaterialLedger pLedger, MaterialType pMaterial)
+    /// <remarks>
+    /// The ledger's chain of the material holds its changes alone, each with its full rate and its group, so the
+    /// changes themselves are not read again.
+    /// </remarks>
+    private static Building? FindLastConsumer(MaterialLedger pLedger, MaterialType pMaterial)
     {
         for (var i = pLedger.FindLast(pMaterial); i >= 0; i = pLedger.FindPrevious(i))
         {
-            if (IsConsumption(Changes[i], pLedger.GetRate(i), pMaterial))
-                return ((BuildingChange)Changes[i]).Building;
+            if (IsConsumption(pLedger.GetRate(i), pLedger.GetGroup(i), pMaterial))
+                return pLedger.GetGroup(i);
         }
         return null;
     }
 
-    /// <param name="pFullRate">The change's full rate, which the ledger keeps.</param>
-    private static bool IsConsumption(Change pChange, float pFullRate, MaterialType pMaterial) =>
-        pChange.MaterialType == pMaterial
-        && pChange is BuildingChange { Category: ValueCategory.SettlementMaterial, Building: { } group }
-        && group is { State: BuildingState.On, Amount: > 0 }
-        && pFullRate < 0
-        && group.GetTotalProduction(pMaterial) < 0;
+    /// <param name="pFullRate">The full rate of a change of the material, which the ledger keeps.</param>
+    /// <param name="pGroup">The group that causes the change, if a group does.</param>
+    private static bool IsConsumption(float pFullRate, Building? pGroup, MaterialType pMaterial) =>
+        pFullRate < 0
+        && pGroup is { State: BuildingState.On, Amount: > 0 }
+        && pGroup.GetTotalProduction(pMaterial) < 0;
 
     /// <summary>Returns the group that now holds the buildings that are off.</summary>
     private Building SwitchOff(Building pGroup, int pCount)

@@ -110,6 +110,9 @@ public sealed partial class SettlementProcessor
         /// <summary>The full rate of the change at that position, as it is now.</summary>
         public float GetRate(int pPosition) => mEntries[pPosition].Rate;
 
+        /// <summary>The group that causes the change at that position, if a group does.</summary>
+        public Building? GetGroup(int pPosition) => mEntries[pPosition].Owner;
+
         /// <summary>The position of the material's last change in the list, or -1.</summary>
         public int FindLast(MaterialType pMaterial)
         {

@@ -64,6 +64,47 @@ public class SettlementBoniTests : ColonyTest
                 $"{bonus.Type} {bonus.OriginId}{(bonus.OriginId2 is { } parent ? "/" + parent : "")} {bonus.Value}")));
     }
 
+    [Theory]
+    [InlineData("none", -0.35f, 0.7f)]
+    [InlineData("merge", -0.85f, 0.7f)]
+    [InlineData("add", -0.35f, 1.7f)]
+    [InlineData("replace", -0.35f, 1.5f)]
+    [InlineData("remove", -0.25f, 0.7f)]
+    [InlineData("refill", -0.9f, 0f)]
+    public void The_totals_of_a_type_follow_every_change_of_the_list_after_a_collection(
+        string pChange, float pWear, float pResearch)
+    {
+        var boni = new SettlementBoni();
+        boni.StartCollection();
+        boni.AddOrMerge(Bonus(Wear, -0.1f, "Lab"));
+        boni.AddOrMerge(Bonus(RnDSpeed, 0.2f, "Lab"));
+        boni.AddOrMerge(Bonus(Wear, -0.25f, "Workshop"));
+        boni.AddOrMerge(Bonus(RnDSpeed, 0.5f, "Workshop"));
+        boni.StopCollection();
+
+        switch (pChange)
+        {
+            case "merge":
+                boni.AddOrMerge(Bonus(Wear, -0.5f, "Lab"));
+                break;
+            case "add":
+                boni.AddBonus(Bonus(RnDSpeed, 1, "Lab"));
+                break;
+            case "replace":
+                boni[1] = Bonus(RnDSpeed, 1, "Dome");
+                break;
+            case "remove":
+                boni.RemoveAt(0);
+                break;
+            case "refill":
+                boni.Clear();
+                boni.AddBonus(Bonus(Wear, -2, "Lab"));
+                break;
+        }
+
+        Assert.Equal((pWear, pResearch), (boni.GetTotalValue(Wear), boni.GetTotalValue(RnDSpeed)));
+    }
+
     [Fact]
     public void Repeated_finds_grow_one_bonus_to_its_bound_across_restarts()
     {

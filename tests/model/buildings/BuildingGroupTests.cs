@@ -134,6 +134,8 @@ public class BuildingGroupTests : MillTest
     [InlineData("a group switched since the sort", MILL, Off, 1f)]
     [InlineData("a group given a new completion", MILL, UnderRepair, 0.6f)]
     [InlineData("a group put into the list unsorted", KILN, On, 1f)]
+    [InlineData("another group joined after the sort", MILL, Off, 1f)]
+    [InlineData("another group joined after the sort", MILL, UnderRepair, 0.6f)]
     [InlineData("a group of another list", MILL, Off, 1f)]
     [InlineData("never sorted", MILL, Off, 1f)]
     public void A_group_put_in_takes_the_place_that_a_stable_sort_gives_it(
@@ -162,6 +164,11 @@ public class BuildingGroupTests : MillTest
                 break;
             case "a group put into the list unsorted":
                 Mills.Insert(0, new Building(MILL, 1, Mills) { Completion = 0.7f });
+                break;
+            case "another group joined after the sort":
+                var first = new Building(KILN, 1, Mills);
+                first.SetStateWithoutMergeAndNotification(Off);
+                Mills.AddBuilding_internal(first);
                 break;
         }
         var joining = new Building(pType, 1, Mills) { Completion = pCompletion };

@@ -78,6 +78,7 @@ public class ShortageTests : BareColonyTest
         SetStock(Ess_Water, 50);
         PassDays(1);
         Assert.Equal([2, 3], Colony.Buildings.Select(group => group.Amount));
+        Assert.All(Colony.Buildings, group => Assert.Empty(group.MaterialShortages));
     }
 
     [Fact]
