@@ -38,7 +38,16 @@ public partial class Widget
     /// <summary>
     /// Placed by its anchors over the whole parent, and left out of the parent's size, row or column.
     /// </summary>
-    public bool IsFloating { get; set => SetShape(ref field, value); }
+    public bool IsFloating
+    {
+        get;
+        set
+        {
+            // The parent's measure counted the widget before or counts it now.
+            if (SetShape(ref field, value))
+                ParentWidget?.InvalidateLayout();
+        }
+    }
 
     /// <summary>
     /// Fractions of the parent, y upwards. Where the two anchors differ the widget stretches between them, moved by
@@ -99,13 +108,20 @@ public partial class Widget
 
     private static bool IsFlowing(Node pChild) => pChild is Widget { IsActive: true, IsFloating: false };
 
+    /// <summary>
+    /// Forgets the measures of the widget and of those around it, which are laid out again at the end of the frame. A
+    /// floating widget counts in no measure of its parent's, so above it only the layout is due and the measures
+    /// stay: a clock that floats over its bar and changes in every frame leaves the bar's.
+    /// </summary>
     public void InvalidateLayout()
     {
+        var keepsMeasures = false;
         for (var widget = this; widget is not null; widget = widget.ParentWidget)
         {
-            widget.mWidthExtent = null;
-            widget.mHeightAtWidth = null;
+            if (!keepsMeasures)
+                (widget.mWidthExtent, widget.mHeightAtWidth) = (null, null);
             widget.NeedsLayout = true;
+            keepsMeasures |= widget.IsFloating;
         }
     }
 

@@ -3,8 +3,17 @@ namespace Tarq.Shared.Data;
 // Counts, always of buildings and never of groups, and yes-or-no questions about the list.
 public partial class Buildings
 {
-    public int GetTotalBuildingCount(bool pIncludeUnfinishedBuildings = true) =>
-        CountBuildings(group => pIncludeUnfinishedBuildings || group.IsFull());
+    /// <remarks>The pane asks for it after every pass, so it walks in place.</remarks>
+    public int GetTotalBuildingCount(bool pIncludeUnfinishedBuildings = true)
+    {
+        var total = 0;
+        foreach (var group in this)
+        {
+            if (pIncludeUnfinishedBuildings || group.IsFull())
+                total = checked(total + group.Amount);
+        }
+        return total;
+    }
 
     public int GetBuildingCount(string pTechName, bool pIncludeUnfinishedBuildings) =>
         GetBuildings(pTechName).GetTotalBuildingCount(pIncludeUnfinishedBuildings);

@@ -77,6 +77,28 @@ public sealed class LayoutTests : WidgetTest
         Host.AssertTidy();
     }
 
+    [Fact]
+    public void A_floating_label_follows_its_text_at_once_and_takes_room_only_once_it_stops_floating()
+    {
+        var clock = Label("March 01, 2031 3:05 AM").OneLine().At(Anchor.CENTER).Floating();
+        var column = Show(Column(new Widget { PreferredHeight = 50 }, clock).Gap(0));
+        Assert.Equal(50, column.Height);
+
+        clock.Text = "December 31, 2031 11:55 PM";
+        Host.Step();
+        Assert.Equal(clock.NaturalSize.Width, clock.Width, 0.01f);
+        Assert.Equal(300, clock.ScreenRect.X + clock.Width / 2, 0.01f);
+        Assert.Equal(50, column.Height);
+
+        clock.IsFloating = false;
+        Host.Step();
+        Assert.Equal(50 + clock.Height, column.Height, 0.01f);
+
+        clock.IsFloating = true;
+        Host.Step();
+        Assert.Equal(50, column.Height);
+    }
+
     [Theory]
     [InlineData(1920, 1080, 1, 1)]
     [InlineData(1080, 1920, 1, 1)]

@@ -6,6 +6,8 @@ namespace Lib.Engine;
 /// <summary>Cuts a text into fragments: wherever a line may break, and wherever the tags or the face change.</summary>
 internal static class Fragmenter
 {
+    private const string BLANK = " ";
+
     public static List<Fragment> Cut(string pText, TextStyle pStyle, bool pIsRich)
     {
         if (!pIsRich || !pText.Contains('<'))
@@ -26,9 +28,9 @@ internal static class Fragmenter
     private static List<Fragment> Cut(TextSpan pSpan)
     {
         // The words are cut straight out of the text: a label cuts its text anew whenever it changes, as a clock's
-        // does every minute.
+        // does every minute. A word and the blank after it are most of the fragments, and the list is made as long.
         var text = Shown(pSpan.Text);
-        var fragments = new List<Fragment>();
+        var fragments = new List<Fragment>(2 * text.AsSpan().Count(' ') + text.AsSpan().Count('\n') + 1);
         var (start, face) = (0, (Face?)null);
         for (var at = 0; at < text.Length;)
         {
@@ -67,9 +69,17 @@ internal static class Fragmenter
         void EndWord(int pEnd, bool pAllowsBreak)
         {
             if (pEnd > start)
-                fragments.Add(new(text[start..pEnd], pSpan, face) { AllowsBreak = pAllowsBreak });
+                fragments.Add(new(Slice(text, start, pEnd), pSpan, face) { AllowsBreak = pAllowsBreak });
         }
     }
+
+    /// <summary>A text of one word is its own word, and every blank is the same.</summary>
+    private static string Slice(string pText, int pStart, int pEnd) => (pEnd - pStart) switch
+    {
+        var length when length == pText.Length => pText,
+        1 when pText[pStart] == ' ' => BLANK,
+        _ => pText[pStart..pEnd],
+    };
 
     /// <summary>
     /// The text as it shows: a tab as a blank, without the control characters other than line ends, and with a half

@@ -54,6 +54,9 @@ internal sealed class LineBreaker(float pWidth)
 
     public List<List<Fragment>> Break(List<Fragment> pFragments)
     {
+        // A text in its own size takes one line but where it ends one, so the first is made long enough at once.
+        if (float.IsPositiveInfinity(pWidth))
+            mLines[0].Capacity = pFragments.Count;
         foreach (var (start, end) in Words(pFragments))
         {
             MakeRoomFor(InkWidth(pFragments, start, end));
