@@ -6,12 +6,6 @@ public sealed partial class SettlementProcessor
     private const string ORIGIN_KEY_PREFIX = "ChangeOrigin.";
     private const string SPOILAGE_KEY = ORIGIN_KEY_PREFIX + nameof(ChangeOriginType.Spoilage);
 
-    /// <summary>
-    /// For each material, what a change of it is a change of: the losses of every pass copy it rather than reading the
-    /// material's name again. Made at a material's first loss; no one else holds them, and none of them ever changes.
-    /// </summary>
-    private static readonly ValueDef?[] LOST_MATERIALS = new ValueDef?[(int)MaterialType.Max];
-
     private static readonly (StorageType Type, MaterialType[] Materials)[] STORES =
     [
         .. TypeLib.Materials.GroupBy(TypeLib.GetStorageType).OrderBy(store => store.Key)
@@ -120,17 +114,6 @@ public sealed partial class SettlementProcessor
     };
 
     /// <summary>Lets the player see the loss among the material's changes, under the text key of its origin.</summary>
-    private void NoteLoss(MaterialType pMaterial, float pRate, ChangeOriginType pOrigin, string? pKey = null)
-    {
-        var key = pKey ?? GetLossKey(pOrigin);
-        if ((uint)pMaterial >= (uint)MaterialType.Max)
-        {
-            Changes.Add(new Change(pMaterial, -pRate, pOrigin, 1, key));
-            return;
-        }
-
-        ref var material = ref LOST_MATERIALS[(int)pMaterial];
-        material ??= new ValueDef(ValueCategory.SettlementMaterial, EnumName.Of(pMaterial));
-        Changes.Add(new Change(new ChangeDef(material, -pRate, pOrigin, key), 1));
-    }
+    private void NoteLoss(MaterialType pMaterial, float pRate, ChangeOriginType pOrigin, string? pKey = null) =>
+        Changes.Add(new Change(pMaterial, -pRate, pOrigin, 1, pKey ?? GetLossKey(pOrigin)));
 }

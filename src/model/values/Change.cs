@@ -16,6 +16,11 @@ public class Change(ChangeDef pChangeDef, float pOriginAmount, string? pOriginId
     /// </summary>
     private object? mSubChanges;
 
+    /// <summary>
+    /// For each material, what a change of it is a change of. A change copies it into its own definition rather than
+    /// reading the material's name again; made at the material's first change, and never changed.
+    /// </summary>
+    private static readonly ValueDef?[] sMaterialValues = new ValueDef?[(int)MaterialType.Max];
 
     public Change() : this(new ChangeDef(), 0)
     {
@@ -29,10 +34,22 @@ public class Change(ChangeDef pChangeDef, float pOriginAmount, string? pOriginId
 
     public Change(MaterialType pMaterialType, float pChangeAmount, ChangeOriginType pOriginType, int pOriginAmount,
         string? pOriginId)
-        : this(new ChangeDef(
-            ValueCategory.SettlementMaterial, EnumName.Of(pMaterialType), pChangeAmount, pOriginType, pOriginId),
-            pOriginAmount)
+        : this(DefOf(pMaterialType, pChangeAmount, pOriginType, pOriginId), pOriginAmount)
     {
+    }
+
+    private static ChangeDef DefOf(MaterialType pMaterial, float pChangeAmount, ChangeOriginType pOriginType,
+        string? pOriginId)
+    {
+        if ((uint)pMaterial >= (uint)MaterialType.Max)
+        {
+            return new ChangeDef(
+                ValueCategory.SettlementMaterial, EnumName.Of(pMaterial), pChangeAmount, pOriginType, pOriginId);
+        }
+
+        ref var value = ref sMaterialValues[(int)pMaterial];
+        value ??= new ValueDef(ValueCategory.SettlementMaterial, EnumName.Of(pMaterial));
+        return new ChangeDef(value, pChangeAmount, pOriginType, pOriginId);
     }
 
     /// <summary>The change's own copy of its definition: merging writes into it.</summary>
