@@ -3,17 +3,10 @@ namespace Tarq.Shared.Data;
 // Counts, always of buildings and never of groups, and yes-or-no questions about the list.
 public partial class Buildings
 {
-    /// <remarks>The pane asks for it after every pass, so it walks in place.</remarks>
-    public int GetTotalBuildingCount(bool pIncludeUnfinishedBuildings = true)
-    {
-        var total = 0;
-        foreach (var group in this)
-        {
-            if (pIncludeUnfinishedBuildings || group.IsFull())
-                total = checked(total + group.Amount);
-        }
-        return total;
-    }
+    /// <remarks>The pane asks for it after every pass; neither question captures anything, so none allocates.</remarks>
+    public int GetTotalBuildingCount(bool pIncludeUnfinishedBuildings = true) => pIncludeUnfinishedBuildings
+        ? CountBuildings(static _ => true)
+        : CountBuildings(static group => group.IsFull());
 
     public int GetBuildingCount(string pTechName, bool pIncludeUnfinishedBuildings) =>
         GetBuildings(pTechName).GetTotalBuildingCount(pIncludeUnfinishedBuildings);
@@ -85,7 +78,17 @@ public partial class Buildings
         return !def.NotConstructable && !(def.UniqueBuilding && GetBuilding(pTechName) is not null);
     }
 
-    private int CountBuildings(Func<Building, bool> pMatches) => this.Where(pMatches).Sum(group => group.Amount);
+    /// <summary>The buildings of the groups that match, counted in place.</summary>
+    private int CountBuildings(Func<Building, bool> pMatches)
+    {
+        var total = 0;
+        foreach (var group in this)
+        {
+            if (pMatches(group))
+                total = checked(total + group.Amount);
+        }
+        return total;
+    }
 
     private int CountBuildings(Func<Building, bool> pMatches, out Building? rFirst)
     {
